@@ -1,0 +1,91 @@
+using System.Text;
+using System.Text.Json;
+
+namespace DouDiZhu.App.Config;
+
+/// <summary>
+/// The game's settings file: the cipher keys shared with the servers and a few texts. The file shipped under
+/// assets/config is read first; a user file in the data folder may replace any member. The keys are never logged.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    private const int AesKeyLength = 16;
+
+    private AppSettings(byte[] accountCipherKey, byte[] assetBundleKey, string wechatName)
+    {
+        AccountCipherKey = accountCipherKey;
+        AssetBundleKey = assetBundleKey;
+        WechatName = wechatName;
+    }
+
+    /// <summary>The 16 key bytes of the account cipher (AES-128-ECB), the ASCII codes of the setting's text.</summary>
+    public byte[] AccountCipherKey { get; }
+
+    /// <summary>The 16 key bytes of the asset-bundle cipher.</summary>
+    public byte[] AssetBundleKey { get; }
+
+    /// <summary>The name of the official account shown on the weekly-code screen.</summary>
+    public string WechatName { get; }
+
+    /// <summary>
+    /// Reads <paramref name="shippedFile"/> and, when it exists, <paramref name="userFile"/> on top of it.
+    /// A missing member or a key that is not 16 ASCII characters is an error naming the file and the member.
+    /// </summary>
+    public static AppSettings Load(string shippedFile, string? userFile)
+    {
+        var values = new Dictionary<string, (string Value, string File)>(StringComparer.Ordinal);
+        Merge(values, shippedFile);
+        if (userFile != null && File.Exists(userFile))
+        {
+            Merge(values, userFile);
+        }
+        return new AppSettings(
+            Key(values, "AccountCipherKey", shippedFile),
+            Key(values, "AssetBundleKey", shippedFile),
+            Text(values, "WechatName", shippedFile));
+    }
+
+    /// <summary>Settings made in code, for tests and tools.</summary>
+    public static AppSettings Create(string accountCipherKey, string assetBundleKey, string wechatName) =>
+        new(KeyBytes(accountCipherKey, "AccountCipherKey", "(code)"), KeyBytes(assetBundleKey, "AssetBundleKey", "(code)"), wechatName);
+
+    private static void Merge(Dictionary<string, (string Value, string File)> values, string file)
+    {
+        using var document = JsonDocument.Parse(File.ReadAllText(file));
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException($"{file}: the settings must be a JSON object.");
+        }
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (member.Value.ValueKind != JsonValueKind.String)
+            {
+                throw new InvalidDataException($"{file}: setting \"{member.Name}\" must be a text.");
+            }
+            values[member.Name] = (member.Value.GetString()!, file);
+        }
+    }
+
+    private static string Text(Dictionary<string, (string Value, string File)> values, string name, string shippedFile) =>
+        values.TryGetValue(name, out var entry)
+            ? entry.Value
+            : throw new InvalidDataException($"{shippedFile}: setting \"{name}\" is missing.");
+
+    private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    {
+        var text = Text(values, name, shippedFile);
+        return KeyBytes(text, name, values[name].File);
+    }
+
+    private static byte[] KeyBytes(string text, string name, string file)
+    {
+        // The message names the member only: the value is a secret.
+        if (text.Length != AesKeyLength || text.Any(c => c > 0x7F))
+        {
+            throw new InvalidDataException($"{file}: setting \"{name}\" must be {AesKeyLength} ASCII characters.");
+        }
+        return Encoding.ASCII.GetBytes(text);
+    }
+}

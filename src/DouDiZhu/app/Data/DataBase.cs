@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Text.Json;
+using DouDiZhu.App.Config;
+using DouDiZhu.Engine.Storage;
+
+namespace DouDiZhu.App.Data;
+
+/// <summary>
+/// Base of every persistent data class: typed access to the preference store under fixed keys (nothing is cached,
+/// every read goes to the store), the change hook the account layer uploads on, and the server-corrected clock.
+/// </summary>
+public class DataBase
+{
+    /// <summary>Date-times are stored as invariant general text, to the second, whatever the device language.</summary>
+    public const string DateTimeFormat = "MM/dd/yyyy HH:mm:ss";
+
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0);
+
+    private static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true };
+
+    /// <summary>The single change listener; a later assignment replaces it. Raised with the data object itself.</summary>
+    public Action<DataBase>? dataChangedAction;
+
+    public DataBase(GameServices services) => Services = services;
+
+    protected GameServices Services { get; }
+
+    private IPreferenceStore Store => Services.Preferences;
+
+    public int GetIntData(string keys) => Store.GetInt(keys);
+
+    public void SaveIntData(string keys, int value) => Store.SetInt(keys, value);
+
+    public string GetStringData(string key) => Store.GetString(key);
+
+    public void SaveStringData(string key, string value) => Store.SetString(key, value);
+
+    /// <summary>Stores the double as round-trip text, so reading gives back the identical value.</summary>
+    public void SaveDouble(string key, double value) =>
+        Store.SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
+
+    /// <summary>0 when the text is absent or empty.</summary>
+    public double GetDoubleData(string keys)
+    {
+        var text = Store.GetString(keys);
+        return text.Length == 0 ? 0 : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Deletes the key when it exists and says whether it did.</summary>
+    public bool DeleteData(string key)
+    {
+        if (!Store.HasKey(key))
+        {
+            return false;
+        }
+        Store.DeleteKey(key);
+        return true;
+    }
+
+    /// <summary>The stored date-time; the minimum date-time when the text is absent or empty.</summary>
+    public DateTime GetFormattingDataTime(string key)
+    {
+        var text = Store.GetString(key);
+        if (text.Length == 0)
+        {
+            text = DateTime.MinValue.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+        }
+        return DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture);
+    }
+
+    public void SaveDateTimeData(string key, DateTime value) =>
+        Store.SetString(key, value.ToString(DateTimeFormat, CultureInfo.InvariantCulture));
+
+    /// <summary>The server-corrected now: local seconds since 1970 plus the network-time offset.</summary>
+    public double GetNowTime() => Services.LocalNowSeconds() + DataCfg.webTimeLerp;
+
+    /// <summary>The server-corrected now as a date-time, to the millisecond.</summary>
+    public DateTime GetNewDateTime() => Epoch.AddMilliseconds(Math.Round(GetNowTime() * 1000));
+
+    /// <summary>A boolean stored as 0/1 that reads true only for 1.</summary>
+    protected bool GetBoolData(string key) => GetIntData(key) == 1;
+
+    protected void SaveBoolData(string key, bool value) => SaveIntData(key, value ? 1 : 0);
+
+    /// <summary>The JSON text of a record's public fields, in declaration order.</summary>
+    protected static string ToJson<T>(T value) => JsonSerializer.Serialize(value, JsonOptions);
+
+    protected static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, JsonOptions);
+
+    protected void RaiseDataChanged() => dataChangedAction?.Invoke(this);
+}

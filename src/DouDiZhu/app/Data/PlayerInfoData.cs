@@ -1,0 +1,239 @@
+using System.Security.Cryptography;
+using DouDiZhu.Accounts;
+using DouDiZhu.App.Config;
+
+namespace DouDiZhu.App.Data;
+
+/// <summary>
+/// The player's profile: gold, score (the experience behind the level), games won and lost, streaks, the highest
+/// level reached, crash compensation, head sex and the account fields. The password is kept protected.
+/// </summary>
+public sealed partial class PlayerInfoData : DataBase
+{
+    /// <summary>Slot of <see cref="GameTableData"/> holding the streak at which the stronger computer play began.</summary>
+    public const string StartAiRowWinKey = "start_ai_2_0_rwo_win";
+
+    public readonly ResourceLoading resourceLoad;
+
+    private readonly GameData owner;
+
+    public PlayerInfoData(GameData owner, ResourceLoading levels)
+        : base(owner.Services)
+    {
+        this.owner = owner;
+        resourceLoad = levels;
+    }
+
+    public event Action<int>? PlayerGoldChanged;
+
+    public event Action? playerIntegralChanged;
+
+    public event Action? GameNumChanged;
+
+    public int PlayerGold
+    {
+        get => GetIntData(DataCfg.PlayerGlod);
+        set
+        {
+            var stored = Math.Max(0, value);
+            SaveIntData(DataCfg.PlayerGlod, stored);
+            PlayerGoldChanged?.Invoke(stored);
+            RaiseDataChanged();
+        }
+    }
+
+    /// <summary>The score, stored enciphered with the account cipher under "PlayerIntegralM".</summary>
+    public int PlayerIntegral
+    {
+        get
+        {
+            PlayerIntegralExchanged();
+            var text = GetStringData(DataCfg.PlayerIntegralM);
+            if (TryDecipherScore(text, out var score))
+            {
+                return score;
+            }
+            // An unreadable score would otherwise fail every read; it restarts from 0.
+            Debuger.LogWarning("The stored score does not decipher; it is reset to 0.");
+            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(0));
+            return 0;
+        }
+        set
+        {
+            var stored = Math.Max(0, value);
+            DeleteData(DataCfg.PlayerIntegral);
+            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(stored));
+            playerIntegralChanged?.Invoke();
+            RaiseDataChanged();
+            owner.rankListData.SaveAllRankListInfoScore(stored);
+        }
+    }
+
+    public int PlayerWinNum
+    {
+        get => GetIntData(DataCfg.PlayerWinNum);
+        set
+        {
+            SaveIntData(DataCfg.PlayerWinNum, value);
+            GameNumChanged?.Invoke();
+            RaiseDataChanged();
+            owner.rankListData.SaveAllRankListInfoWinNum(value);
+        }
+    }
+
+    public int PlayerFailedNum
+    {
+        get => GetIntData(DataCfg.PlayerFailedNum);
+        set
+        {
+            SaveIntData(DataCfg.PlayerFailedNum, value);
+            GameNumChanged?.Invoke();
+            RaiseDataChanged();
+            owner.rankListData.SaveAllRankListInfoFailNum(value);
+        }
+    }
+
+    /// <summary>The current winning streak; a new best is written through <see cref="PlayerMaxRowWinNum"/> first.</summary>
+    public int PlayerRowWinNum
+    {
+        get => GetIntData(DataCfg.PlayerRowWinNum);
+        set
+        {
+            SaveIntData(DataCfg.PlayerRowWinNum, value);
+            if (PlayerMaxRowWinNum < value)
+            {
+                PlayerMaxRowWinNum = value;
+            }
+            RaiseDataChanged();
+            owner.rankListData.SaveAllRankListInfoWinningStreak(value);
+        }
+    }
+
+    public int PlayerMaxRowWinNum
+    {
+        get => GetIntData(DataCfg.PlayerMaxRowWinNum);
+        set
+        {
+            SaveIntData(DataCfg.PlayerMaxRowWinNum, value);
+            RaiseDataChanged();
+            owner.rankListData.SaveAllRankListInfoMaxWinNum(value);
+        }
+    }
+
+    public int PlayerMaxLevel
+    {
+        get => GetIntData(DataCfg.PlayerMaxLevel);
+        set
+        {
+            SaveIntData(DataCfg.PlayerMaxLevel, value);
+            RaiseDataChanged();
+        }
+    }
+
+    /// <summary>Gold owed after a crash; the lobby offers it when above 0.</summary>
+    public int RecoverGold
+    {
+        get => GetIntData(DataCfg.PlayerRecoverGold);
+        set => SaveIntData(DataCfg.PlayerRecoverGold, value);
+    }
+
+    public bool FirstClickLevel
+    {
+        get => GetBoolData(DataCfg.FirstClickLevel);
+        set => SaveBoolData(DataCfg.FirstClickLevel, value);
+    }
+
+    /// <summary>Nan when the stored int is 0, Nv for any other value.</summary>
+    public HeadSex PlayerSex
+    {
+        get => GetIntData(DataCfg.PlayerSex) == 0 ? HeadSex.Nan : HeadSex.Nv;
+        set => SaveIntData(DataCfg.PlayerSex, (int)value);
+    }
+
+    public string UserID
+    {
+        get => GetStringData(DataCfg.PlayerUserID);
+        set => SaveStringData(DataCfg.PlayerUserID, value);
+    }
+
+    public string UserName
+    {
+        get => GetStringData(DataCfg.PlayerUserName);
+        set => SaveStringData(DataCfg.PlayerUserName, value);
+    }
+
+    /// <summary>The account password, kept protected; a plain value left by an earlier version is protected on first read.</summary>
+    public string PassWorld
+    {
+        get => Services.Credentials.ReadProtected(Services.Preferences, DataCfg.PlayerPwd);
+        set
+        {
+            Services.Credentials.WriteProtected(Services.Preferences, DataCfg.PlayerPwd, value);
+            RaiseDataChanged();
+        }
+    }
+
+    public string TelPhone
+    {
+        get => GetStringData(DataCfg.PlayerTelPhone);
+        set => SaveStringData(DataCfg.PlayerTelPhone, value);
+    }
+
+    public string PlayerName
+    {
+        get => GetStringData(DataCfg.PlayerName);
+        set
+        {
+            SaveStringData(DataCfg.PlayerName, value);
+            RaiseDataChanged();
+        }
+    }
+
+    public string PlayerHeadURL
+    {
+        get => GetStringData(DataCfg.PlayerHeadURL);
+        set => SaveStringData(DataCfg.PlayerHeadURL, value);
+    }
+
+    /// <summary>Moves the plain score of an earlier version into the enciphered key, or seeds an enciphered 0.</summary>
+    public void PlayerIntegralExchanged()
+    {
+        if (Services.Preferences.HasKey(DataCfg.PlayerIntegral))
+        {
+            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(GetIntData(DataCfg.PlayerIntegral)));
+            DeleteData(DataCfg.PlayerIntegral);
+        }
+        else if (GetStringData(DataCfg.PlayerIntegralM).Length == 0)
+        {
+            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(0));
+        }
+    }
+
+    /// <summary>True once per installation data: the first call records that the first start has run.</summary>
+    public bool IsFirstStartGame()
+    {
+        if (GetIntData(DataCfg.FirstPlayGame) != 0)
+        {
+            return false;
+        }
+        SaveIntData(DataCfg.FirstPlayGame, 1);
+        return true;
+    }
+
+    private string EncipherScore(int score) =>
+        AccountsTools.AESEncrypt(score.ToString(System.Globalization.CultureInfo.InvariantCulture), Services.Settings.AccountCipherKey);
+
+    private bool TryDecipherScore(string text, out int score)
+    {
+        score = 0;
+        try
+        {
+            var plain = AccountsTools.AESDecrypt(text, Services.Settings.AccountCipherKey);
+            return int.TryParse(plain, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out score);
+        }
+        catch (Exception e) when (e is FormatException or CryptographicException)
+        {
+            return false;
+        }
+    }
+}

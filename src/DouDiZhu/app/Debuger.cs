@@ -1,0 +1,40 @@
+using System.Globalization;
+using DouDiZhu.Engine.Diagnostics;
+
+namespace DouDiZhu.App;
+
+/// <summary>
+/// The game's logging wrapper over the engine log. Ordinary lines and warnings are written only while
+/// <see cref="EnableLog"/> is on (set from the debug switch when the main scene starts); errors always go through,
+/// because the crash handler listens for them on the engine log.
+/// </summary>
+public static class Debuger
+{
+    public static bool EnableLog { get; set; }
+
+    public static void Log(object? message)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(message?.ToString() ?? "Null");
+        }
+    }
+
+    public static void LogFormat(string format, params object?[] args)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(string.Format(CultureInfo.InvariantCulture, format, args));
+        }
+    }
+
+    public static void LogWarning(object? message)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Warning(message?.ToString() ?? "Null");
+        }
+    }
+
+    public static void LogError(object? message) => EngineLog.Error(message?.ToString() ?? "Null");
+}
