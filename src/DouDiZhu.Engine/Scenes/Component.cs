@@ -1,3 +1,6 @@
+using System.Collections;
+using DouDiZhu.Engine.Tasks;
+
 namespace DouDiZhu.Engine.Scenes;
 
 /// <summary>
@@ -5,7 +8,8 @@ namespace DouDiZhu.Engine.Scenes;
 /// object is first active in a live scene, <see cref="OnEnable"/> each time it becomes active and enabled,
 /// <see cref="Start"/> once before its first <see cref="Update"/>, <see cref="Update"/> and <see cref="LateUpdate"/>
 /// every frame while active and enabled, <see cref="OnDisable"/> each time it stops being so, and
-/// <see cref="OnDestroy"/> once when destroyed (if it had awoken).
+/// <see cref="OnDestroy"/> once when destroyed (if it had awoken). Its step-wise tasks stop when its object is
+/// deactivated or it is destroyed; disabling the component alone leaves them running.
 /// </summary>
 public abstract class Component
 {
@@ -31,7 +35,7 @@ public abstract class Component
                 return;
             }
             enabled = value;
-            if (gameObject is { ActiveInHierarchy: true, IsLive: true } && IsAwake)
+            if (gameObject is { ActiveInHierarchy: true, IsLive: true } && IsAwake && !IsDestroyed)
             {
                 if (value)
                 {
@@ -54,7 +58,18 @@ public abstract class Component
 
     public bool IsDestroyed { get; internal set; }
 
+    /// <summary>How many of this component's tasks are still running.</summary>
+    internal int RunningTaskCount { get; set; }
+
+    internal StepTaskRunner? TaskRunner { get; set; }
+
     internal void Attach(SceneObject owner) => gameObject = owner;
+
+    /// <summary>Starts a step-wise task owned by this component; its first step runs inside this call.</summary>
+    public StepTask StartTask(IEnumerator routine) => RunningHost.Tasks.Start(this, routine);
+
+    /// <summary>Stops every task this component owns.</summary>
+    public void StopAllTasks() => TaskRunner?.StopAll(this);
 
     protected internal virtual void Awake()
     {

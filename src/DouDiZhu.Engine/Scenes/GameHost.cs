@@ -1,24 +1,65 @@
+using System.Numerics;
+using DouDiZhu.Engine.Bridge;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Input;
+using DouDiZhu.Engine.Net;
+using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Timing;
 
 namespace DouDiZhu.Engine.Scenes;
 
 /// <summary>
-/// Runs the game: owns the frame clock, the loaded scene and the persistent scene, and advances one frame at a time.
+/// Runs the game: owns the frame clock, the loaded scene and the persistent scene, the tasks, the main-thread queue,
+/// the native bridge, the HTTP service and the preference stores, and advances one frame at a time.
 /// The window backend and the headless host both drive <see cref="RunFrame"/>, so tests run the same frame path.
 /// </summary>
-public sealed partial class GameHost
+public sealed partial class GameHost : IDisposable
 {
     private readonly Dictionary<int, Action<Scene>> sceneBuilders = [];
-    private readonly List<Component> frameComponents = [];
     private int? pendingSceneLoad;
+    private HttpService? http;
 
     public GameHost()
     {
         PersistentScene = new Scene("DontDestroyOnLoad", -1);
         PersistentScene.MarkLoaded(this);
+        Tasks = new StepTaskRunner(Time);
+        Bridge = new NativeBridge(this);
+        Preferences = new();
+        ActivityStore = new();
+        WatchStores();
     }
 
     public FrameClock Time { get; } = new();
+
+    /// <summary>The step-wise tasks of this host.</summary>
+    public StepTaskRunner Tasks { get; }
+
+    /// <summary>Work posted from any thread, run at the start of the next frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The bus between the game and the native side.</summary>
+    public NativeBridge Bridge { get; }
+
+    /// <summary>HTTP requests whose completions arrive on the main thread; created on first use.</summary>
+    public HttpService Http => http ??= new HttpService(MainThread);
+
+    /// <summary>The user's input this frame; the backend installs its own source, the headless host a scripted one.</summary>
+    public IInputSource Input { get; set; } = new ScriptedInput();
+
+    /// <summary>Where the render systems draw; draws nothing until a backend installs its surface.</summary>
+    public IDrawSurface Surface { get; set; } = NullDrawSurface.Instance;
+
+    public ITextMeasurer TextMeasurer { get; set; } = CrudeTextMeasurer.Instance;
+
+    /// <summary>Size of the window's drawing area in pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1920, 1080);
+
+    /// <summary>The game's random source; tests install a seeded one.</summary>
+    public IRandomSource Random { get; set; } = new SeededRandom();
+
+    public IWallClock WallClock { get; set; } = new SystemWallClock();
 
     /// <summary>The scene loaded last; null before the first load.</summary>
     public Scene? ActiveScene { get; private set; }
@@ -32,7 +73,10 @@ public sealed partial class GameHost
     /// <summary>Registers how the scene with <paramref name="buildIndex"/> is built when loaded.</summary>
     public void RegisterScene(int buildIndex, Action<Scene> build) => sceneBuilders[buildIndex] = build;
 
-    /// <summary>Replaces the active scene with a freshly built scene <paramref name="buildIndex"/> now.</summary>
+    /// <summary>
+    /// Replaces the active scene with a freshly built scene <paramref name="buildIndex"/> now: the old scene's
+    /// objects are destroyed, persistent ones stay. Loading the active index again reloads it.
+    /// </summary>
     public void LoadScene(int buildIndex)
     {
         if (!sceneBuilders.TryGetValue(buildIndex, out var build))
@@ -75,73 +119,49 @@ public sealed partial class GameHost
     /// <summary>Finds a root object by name (or a path from it) in the active scene, then the persistent one.</summary>
     public SceneObject? Find(string path) => ActiveScene?.Find(path) ?? PersistentScene.Find(path);
 
-    private void UpdateTree()
-    {
-        frameComponents.Clear();
-        Collect(PersistentScene);
-        if (ActiveScene != null)
-        {
-            Collect(ActiveScene);
-        }
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var c = frameComponents[i];
-            if (!c.IsStarted && c.IsActiveAndEnabled)
-            {
-                c.IsStarted = true;
-                SceneObject.Safely(c, static x => x.Start());
-            }
-        }
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var c = frameComponents[i];
-            if (c.IsStarted && c.IsActiveAndEnabled)
-            {
-                SceneObject.Safely(c, static x => x.Update());
-            }
-        }
-    }
+    /// <summary>Finds the first active object named <paramref name="name"/> at any depth, active scene first.</summary>
+    public SceneObject? FindActiveByName(string name) =>
+        FindActiveByName(ActiveScene, name) ?? FindActiveByName(PersistentScene, name);
 
-    private void LateUpdateTree()
-    {
-        for (var i = 0; i < frameComponents.Count; i++)
-        {
-            var c = frameComponents[i];
-            if (c.IsStarted && c.IsActiveAndEnabled)
-            {
-                SceneObject.Safely(c, static x => x.LateUpdate());
-            }
-        }
-        frameComponents.Clear();
-    }
+    public void Dispose() => http?.Dispose();
 
-    private void Collect(Scene scene)
+    private static SceneObject? FindActiveByName(Scene? scene, string name)
     {
+        if (scene == null)
+        {
+            return null;
+        }
         for (var i = 0; i < scene.Roots.Count; i++)
         {
-            Collect(scene.Roots[i]);
+            var found = FindActiveByName(scene.Roots[i], name);
+            if (found != null)
+            {
+                return found;
+            }
         }
+        return null;
     }
 
-    private void Collect(SceneObject obj)
+    private static SceneObject? FindActiveByName(SceneObject obj, string name)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed)
         {
-            return;
+            return null;
         }
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
+        if (obj.Name == name)
         {
-            if (components[i].Enabled)
-            {
-                frameComponents.Add(components[i]);
-            }
+            return obj;
         }
-        var children = obj.Children;
+        var children = obj.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
-            Collect(children[i]);
+            var found = FindActiveByName(children[i], name);
+            if (found != null)
+            {
+                return found;
+            }
         }
+        return null;
     }
 
     private void LoadPendingScene()

@@ -24,6 +24,11 @@ public sealed partial class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    // The frame walk reads the lists directly, without interface dispatch.
+    internal List<SceneObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
+
     /// <summary>The scene whose tree holds this object, or null while detached.</summary>
     public Scene? Scene => Parent != null ? Parent.Scene : rootScene;
 
@@ -244,6 +249,7 @@ public sealed partial class SceneObject
             Safely(component, static c => c.OnDestroy());
         }
         component.IsDestroyed = true;
+        component.StopAllTasks();
     }
 
     private void DestroySubtree(bool wasLiveActive)
@@ -252,9 +258,11 @@ public sealed partial class SceneObject
         {
             children[i].DestroySubtree(wasLiveActive && children[i].activeSelf);
         }
-        foreach (var c in components)
+        // Indexed: a callback may add components to the object being destroyed.
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c.IsAwake)
+            var c = components[i];
+            if (c.IsAwake && !c.IsDestroyed)
             {
                 if (wasLiveActive && c.Enabled)
                 {
@@ -263,6 +271,7 @@ public sealed partial class SceneObject
                 Safely(c, static x => x.OnDestroy());
             }
             c.IsDestroyed = true;
+            c.StopAllTasks();
         }
         IsDestroyed = true;
     }
@@ -339,6 +348,7 @@ public sealed partial class SceneObject
                 {
                     Safely(c, static x => x.OnDisable());
                 }
+                c.StopAllTasks();
             }
         }
         for (var i = 0; i < children.Count; i++)

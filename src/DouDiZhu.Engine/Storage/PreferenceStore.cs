@@ -74,7 +74,12 @@ public sealed class PreferenceStore : IPreferenceStore
         }
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         var temporary = filePath + ".tmp";
-        File.WriteAllText(temporary, Serialize());
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(Serialize()));
+            // On disk before the rename, so a crash leaves either the old file or the new one, never a torn one.
+            stream.Flush(flushToDisk: true);
+        }
         File.Move(temporary, filePath, overwrite: true);
         IsDirty = false;
     }
@@ -119,25 +124,38 @@ public sealed class PreferenceStore : IPreferenceStore
         }
         try
         {
-            var root = JsonSerializer.Deserialize<Dictionary<string, string[]>>(File.ReadAllText(filePath))
+            var root = JsonSerializer.Deserialize<Dictionary<string, string[]?>>(File.ReadAllText(filePath))
                 ?? throw new InvalidDataException("empty store");
             foreach (var (key, value) in root)
             {
                 entries[key] = Parse(value);
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException or IOException or OverflowException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException or IOException
+            or OverflowException or UnauthorizedAccessException)
         {
             entries.Clear();
-            var aside = $"{filePath}.corrupt-{Guid.NewGuid():N}";
-            File.Move(filePath, aside);
-            EngineLog.Warning($"Preference file {filePath} could not be read ({e.Message}); kept as {aside}, starting fresh.");
+            MoveAside(filePath, e.Message);
         }
     }
 
-    private static Entry Parse(string[] value)
+    private static void MoveAside(string path, string reason)
     {
-        if (value is not [var kind, var text])
+        var aside = $"{path}.corrupt-{Guid.NewGuid():N}";
+        try
+        {
+            File.Move(path, aside);
+            EngineLog.Warning($"Preference file {path} could not be read ({reason}); kept as {aside}, starting fresh.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Preference file {path} could not be read ({reason}) nor moved aside ({e.Message}); starting fresh.");
+        }
+    }
+
+    private static Entry Parse(string[]? value)
+    {
+        if (value is not [{ } kind, { } text])
         {
             throw new InvalidDataException("malformed entry");
         }

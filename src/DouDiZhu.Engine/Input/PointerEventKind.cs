@@ -1,0 +1,8 @@
+namespace DouDiZhu.Engine.Input;
+
+public enum PointerEventKind
+{
+    Down,
+    Move,
+    Up,
+}

@@ -1,0 +1,9 @@
+namespace DouDiZhu.Engine.Tasks;
+
+internal enum StepWaitKind
+{
+    Frame,
+    ScaledSeconds,
+    UnscaledSeconds,
+    Waitable,
+}
