@@ -1,0 +1,7 @@
+namespace DouDiZhu.Engine.Ui;
+
+/// <summary>Told when the pointer leaves its object, held or not.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}
