@@ -1,0 +1,54 @@
+using System.Text;
+using DouDiZhu.App.Config;
+
+namespace DouDiZhu.Tests.App.Config;
+
+public sealed class AppSettingsTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("settings-").FullName;
+
+    private static string Shipped => Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private string Write(string json)
+    {
+        var path = Path.Combine(folder, AppSettings.FileName);
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    [Fact]
+    public void A_user_file_replaces_only_the_members_it_names()
+    {
+        var user = Write("""{ "AccountCipherKey": "ABCDEFGHIJKLMNOP" }""");
+
+        var settings = AppSettings.Load(Shipped, user);
+
+        Assert.Equal(Encoding.ASCII.GetBytes("ABCDEFGHIJKLMNOP"), settings.AccountCipherKey);
+        Assert.Equal(TestGame.Settings.AssetBundleKey, settings.AssetBundleKey);
+        Assert.Equal(TestGame.Settings.WechatName, settings.WechatName);
+    }
+
+    [Fact]
+    public void A_missing_user_file_leaves_the_shipped_settings()
+    {
+        var settings = AppSettings.Load(Shipped, Path.Combine(folder, "absent.json"));
+
+        Assert.Equal(TestGame.Settings.AccountCipherKey, settings.AccountCipherKey);
+    }
+
+    [Theory]
+    [InlineData("short")]
+    [InlineData("seventeen-chars!!")]
+    [InlineData("密钥密钥密钥密钥密钥密钥密钥密钥")]
+    public void A_key_of_the_wrong_form_is_refused_without_showing_it(string key)
+    {
+        var user = Write($$"""{ "AssetBundleKey": "{{key}}" }""");
+
+        var error = Assert.Throws<InvalidDataException>(() => AppSettings.Load(Shipped, user));
+
+        Assert.Contains("AssetBundleKey", error.Message);
+        Assert.DoesNotContain(key, error.Message);
+    }
+}

@@ -1,0 +1,47 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Timing;
+
+namespace DouDiZhu.Tests.App;
+
+/// <summary>A fresh in-memory data world: its own stores, a manual clock, a seeded random source and a holder.</summary>
+public sealed class TestGame
+{
+    public static readonly DateTime Start = new(2024, 5, 14, 10, 30, 0);
+
+    public static readonly string RepoRoot = FindRepoRoot();
+
+    private static readonly Lazy<AppSettings> ShippedSettings = new(() =>
+        AppSettings.Load(Path.Combine(RepoRoot, "assets", "config", AppSettings.FileName), null));
+
+    public TestGame(int seed = 1)
+    {
+        Clock = new ManualWallClock(Start);
+        Services = GameServices.InMemory(Settings, Clock, new SeededRandom(seed));
+        Levels = new ResourceLoading();
+        Levels.CreateUpdateStatus();
+        Data = new GameData(Services, Levels);
+    }
+
+    public static AppSettings Settings => ShippedSettings.Value;
+
+    public ManualWallClock Clock { get; }
+
+    public GameServices Services { get; }
+
+    public ResourceLoading Levels { get; }
+
+    public GameData Data { get; }
+
+    private static string FindRepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "DouDiZhu.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+        throw new InvalidOperationException("The repository root was not found above the test directory.");
+    }
+}
