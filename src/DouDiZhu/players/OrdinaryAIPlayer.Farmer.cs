@@ -1,0 +1,386 @@
+using DouDiZhu.Cards;
+using static DouDiZhu.Players.CardLists;
+
+namespace DouDiZhu.Players;
+
+public sealed partial class OrdinaryAIPlayer
+{
+    private static readonly PokerType[] SafeKinds =
+    {
+        PokerType.SanShun, PokerType.ShuangShun, PokerType.DanShun, PokerType.SanZhang, PokerType.DuiPai, PokerType.DanPai,
+    };
+
+    private static List<List<int>> GroupsOf(IPokerAnalyze a, PokerType kind) => kind switch
+    {
+        PokerType.SanShun => a.GetCard_sanshun,
+        PokerType.ShuangShun => a.GetCard_shuangshun,
+        PokerType.DanShun => a.GetCard_danshun,
+        PokerType.SanZhang => a.GetCard_sanzhang,
+        PokerType.DuiPai => a.GetCard_duipai,
+        _ => a.GetCard_danpai,
+    };
+
+    private sealed partial class FollowContext
+    {
+        private List<int> Others => Concat(L.tilesHand, N.tilesHand);
+
+        private int LandlordCount => Dz == L.id ? L.tilesHand.Count : N.tilesHand.Count;
+
+        public List<int> AfterPartner()
+        {
+            if (seat.IsHigherSplit())
+            {
+                List<int>? sure = PartnerPlayIsSafeToTake();
+                if (sure != null)
+                {
+                    return sure;
+                }
+            }
+            if (P == N.id)
+            {
+                if (N.tilesHand.Count > 1)
+                {
+                    List<int> f = Beat(100);
+                    if (f.Count > 0 && (f.Count == Hand.Count || GroupsWithout(f) < 2))
+                    {
+                        return f;
+                    }
+                }
+                return new List<int>();
+            }
+            return AfterPartnerBeforeLandlord() ?? new List<int>();
+        }
+
+        private int GroupsWithout(List<int> play)
+        {
+            OrdinaryAnalyzePoker rest = NewAnalyze();
+            rest.SetPoker(Without(Hand, play));
+            return rest.RemainCount();
+        }
+
+        /// <summary>Take the partner's trick when the rest of the hand then holds enough groups nobody can top.</summary>
+        private List<int>? PartnerPlayIsSafeToTake()
+        {
+            int c = LandlordCount;
+            List<int> others = Others;
+            if (c > 1)
+            {
+                OrdinaryAnalyzePoker bombs = NewAnalyze();
+                bombs.SetPoker(others, PokerType.ZhaDan, true);
+                bool rocket = others.Contains(53) && others.Contains(52);
+                if ((c is 2 or 3 && rocket) || (c >= 4 && bombs.GetCard_zhadan.Count > 0))
+                {
+                    return null;
+                }
+            }
+            List<int> f = Beat(100);
+            if (f.Count == 0)
+            {
+                return null;
+            }
+            OrdinaryAnalyzePoker rest = NewAnalyze();
+            rest.SetPokerOutself(Without(Hand, f));
+            int m = rest.RemainCountNew() - 1;
+            int safe = 0;
+            foreach (PokerType kind in SafeKinds)
+            {
+                List<List<int>> mine = GroupsOf(rest, kind);
+                if (mine.Count == 0)
+                {
+                    continue;
+                }
+                List<List<int>> theirs = OpponentGroups(others, kind);
+                foreach (List<int> group in mine)
+                {
+                    bool higher = theirs.Any(g => Value(g, kind) > Value(group, kind));
+                    safe += kind == PokerType.DanPai
+                        ? theirs.Count > 0 && !higher ? 1 : 0
+                        : group.Count > c || theirs.Count == 0 || !higher ? 1 : 0;
+                }
+                if (safe >= m && safe > 0)
+                {
+                    return f;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>The other hands' groups of one kind, with the cards their bombs could spare for that kind.</summary>
+        private static List<List<int>> OpponentGroups(List<int> others, PokerType kind)
+        {
+            OrdinaryAnalyzePoker o = NewAnalyze();
+            o.SetPoker(others, kind, true);
+            List<List<int>> groups = Player.CloneList(GroupsOf(o, kind));
+            List<List<int>> bombs = o.GetCard_zhadan;
+            switch (kind)
+            {
+                case PokerType.SanZhang:
+                    groups.AddRange(bombs.Where(b => b.Count == 4).Select(b => b.Take(3).ToList()));
+                    break;
+                case PokerType.DuiPai:
+                    groups.AddRange(bombs.Where(b => b.Count == 4).Select(b => b.Take(2).ToList()));
+                    break;
+                case PokerType.DanPai:
+                    if (others.Count > 0)
+                    {
+                        groups.Add(new List<int> { others.Max() });
+                    }
+                    groups.AddRange(bombs.Select(b => new List<int> { b[0] }));
+                    break;
+            }
+            return groups;
+        }
+
+        /// <summary>The partner (previous seat) played and the landlord plays after me.</summary>
+        private List<int>? AfterPartnerBeforeLandlord()
+        {
+            if (seat.IsCardCounterAllowed() && IsSingleOrPair && NearEnd)
+            {
+                List<int> counted = seat.CheckSendForJPQ(D, Hand);
+                if (counted.Count > 0)
+                {
+                    return counted;
+                }
+            }
+            if (G <= 2)
+            {
+                List<int>? end = FinishWithBomb(V, () => Beat(100)) ?? FinishSingle();
+                if (end != null)
+                {
+                    return end;
+                }
+            }
+            int nCount = N.tilesHand.Count;
+            if (nCount < D.disCards.Count)
+            {
+                return new List<int>();
+            }
+            if (nCount is 1 or 2 && T == PokerType.DanPai && V < Face(N.tilesHand[0]))
+            {
+                List<int>? blocked = BlockLandlordSingle(Face(N.tilesHand[0]), nCount);
+                if (blocked != null)
+                {
+                    return blocked;
+                }
+            }
+            int must = L.tilesHand.Count < 5 ? 0 : 100 - L.tilesHand.Count * 100 / 17;
+            if (nCount <= 4 && IsSingleOrPair)
+            {
+                List<int> f = Beat(must);
+                PokerType t2 = NewAnalyze().GetPokeType(f, (int)T);
+                if (t2 == T && Value(f, t2) <= 12)
+                {
+                    return f;
+                }
+            }
+            if (V > 12 || !IsSingleOrPair)
+            {
+                return new List<int>();
+            }
+            List<int> low = Beat(0);
+            if (low.Count > 0 && T == PokerType.DanPai && low[0] < MinOr(L.tilesHand) && low[0] < MinOr(N.tilesHand))
+            {
+                return low;
+            }
+            if (L.tilesHand.Count > 2)
+            {
+                return OverPartnerBeforeLandlord(must);
+            }
+            return new List<int>();
+        }
+
+        private static int MinOr(List<int> cards) => cards.Count == 0 ? int.MaxValue : cards.Min();
+
+        private List<int>? FinishSingle()
+        {
+            if (T != PokerType.DanPai)
+            {
+                return null;
+            }
+            List<int> f = Beat(100);
+            if (f.Count == 0)
+            {
+                return null;
+            }
+            OrdinaryAnalyzePoker rest = NewAnalyze();
+            rest.SetPoker(Without(Given, f));
+            int g = rest.RemainCount();
+            int triples = rest.GetCard_sanzhang.Count;
+            int loose = rest.GetCard_danpai.Count + rest.GetCard_duipai.Count;
+            if (triples > 0 && loose > 0)
+            {
+                g -= triples < loose ? triples : loose;
+            }
+            return g < 2 ? f : null;
+        }
+
+        private List<int> OverPartnerBeforeLandlord(int must)
+        {
+            OrdinaryAnalyzePoker landlord = NewAnalyze();
+            landlord.SetPoker(Sorted(N.tilesHand));
+            if (landlord.RemainCount() < 2)
+            {
+                return landlord.LastCardTypeEq((int)T) ? Beat(100) : new List<int>();
+            }
+            List<int> f = Beat(must);
+            PokerType t2 = NewAnalyze().GetPokeType(f, (int)T);
+            if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && N.tilesHand.Count > 4))
+            {
+                return new List<int>();
+            }
+            return f;
+        }
+
+        /// <summary>The landlord (next) holds one or two cards and could top the partner's single.</summary>
+        private List<int>? BlockLandlordSingle(int m, int nCount)
+        {
+            List<List<int>> singles = Split.GetCard_danpai;
+            int o = singles.Count > 0 ? Face(singles[^1][0]) : 0;
+            if (nCount == 1)
+            {
+                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), null);
+            }
+            if (o <= m)
+            {
+                return null;
+            }
+            OrdinaryAnalyzePoker best = NewAnalyze();
+            best.SetPokerOutself(Hand);
+            int j = best.GetCard_danpai.Count(g => Face(g[0]) < m);
+            foreach (List<int> run in best.GetCard_sanshun)
+            {
+                int r3 = run.Count / 3;
+                if (j >= r3)
+                {
+                    j -= r3;
+                }
+            }
+            int triples = best.GetCard_sanzhang.Count;
+            if (j - triples < 2)
+            {
+                return new List<int>();
+            }
+            if (j == triples + 2)
+            {
+                List<int> f = Beat(0);
+                if (f.Count > 0 && Value(f, PokerType.DanPai) != o)
+                {
+                    return f;
+                }
+            }
+            return null;
+        }
+
+        /// <summary>The lowest single of the hint search above <paramref name="valueBigger"/>.</summary>
+        private List<int>? SingleAtLeast(int valueBigger)
+        {
+            OrdinaryAnalyzePoker hint = NewAnalyze();
+            hint.SetPoker(Sorted(Given), T, 1, valueBigger, false);
+            return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
+        }
+
+        /// <summary>A beating non-single, else the first bomb when the top card belongs to one, else the top card.</summary>
+        private List<int> HighestOrBomb(List<int> beat, int? faceToReach)
+        {
+            if (beat.Count > 1)
+            {
+                return beat;
+            }
+            int highest = Hand[0];
+            if (Split.GetCard_zhadan.Any(b => b.Take(4).Contains(highest)))
+            {
+                return FirstBomb;
+            }
+            if (faceToReach is int v && v >= Face(highest))
+            {
+                return beat;
+            }
+            return new List<int> { highest };
+        }
+
+        public List<int> AfterLandlord()
+        {
+            int c = LandlordCount;
+            int must = c < 3 ? 100 : c < 9 ? 99 : (20 - c) * 100 / 20;
+            if (seat.IsNoShuffle && !IsSingleOrPair)
+            {
+                must = 100;
+            }
+            if (seat.IsPartnerRule() && N.id != Dz && N.tilesHand.Count <= 2 && IsSingleOrPair && LeaveToPartner(must))
+            {
+                return new List<int>();
+            }
+            var answer = new List<int>();
+            if (seat.IsCardCounterAllowed() && IsSingleOrPair && NearEnd)
+            {
+                answer = seat.CheckSendForJPQ(D, Hand);
+            }
+            if (answer.Count == 0)
+            {
+                answer = Beat(must);
+                if (TypeOf(answer) == PokerType.ZhaDan)
+                {
+                    List<int> lower = Beat(95);
+                    if (TypeOf(lower) == PokerType.ZhaDan && Value(lower, PokerType.ZhaDan) < Value(answer, PokerType.ZhaDan))
+                    {
+                        answer = lower;
+                    }
+                }
+            }
+            answer = KeepBigJoker(answer);
+            if (Dz == N.id && N.tilesHand.Count <= 1 && T == PokerType.DanPai)
+            {
+                List<int>? stop = StopLandlordLastCard(answer);
+                if (stop != null)
+                {
+                    return stop;
+                }
+            }
+            if (must == 100 && answer.Count == 0 && IsSingleOrPair)
+            {
+                return seat.FindPairsOrSingle(D, Hand);
+            }
+            return answer;
+        }
+
+        /// <summary>The partner next to play can take the landlord's single or pair as cheaply.</summary>
+        private bool LeaveToPartner(int must)
+        {
+            List<int> mine = Beat(must);
+            if (mine.Count == 0)
+            {
+                return false;
+            }
+            List<int> his = seat.FindBigThanCardSimple2(D, N.tilesHand, must);
+            if (his.Count == 0)
+            {
+                return false;
+            }
+            return TypeOf(mine) == PokerType.ZhaDan
+                || (TypeOf(his) != PokerType.ZhaDan && Value(mine, T) >= Value(his, T));
+        }
+
+        /// <summary>The landlord (next) holds one card: answer with a card at least as high as it.</summary>
+        private List<int>? StopLandlordLastCard(List<int> answer)
+        {
+            int e = Value(answer, TypeOf(answer));
+            int f = Math.Max(V, N.tilesHand.Count == 1 ? Face(N.tilesHand[0]) : 0);
+            if (e >= f)
+            {
+                return null;
+            }
+            List<List<int>> singles = Split.GetCard_danpai;
+            int h = singles.Count > 0 ? Face(singles[^1][0]) : 0;
+            if (f < h)
+            {
+                return new List<int>(singles[^1]);
+            }
+            List<int>? single = SingleAtLeast(f - 1);
+            if (single != null && Face(single[0]) > V)
+            {
+                return single;
+            }
+            return HighestOrBomb(Beat(100), V);
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Players;
+
+public sealed partial class OrdinaryAIPlayer
+{
+    /// <summary>A lead must be distinct cards of the hand forming a legal combination; else the lowest single goes.</summary>
+    private List<int> GuardLead(List<int> play, List<int> hand)
+    {
+        if (IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
+        {
+            return play;
+        }
+        List<int> lowest = hand.Count == 0 ? new List<int>() : new List<int> { hand.Min() };
+        ReportFallback("lead", play, lowest);
+        return lowest;
+    }
+
+    /// <summary>A follow must be distinct cards of the hand that beat the last play; else the seat passes.</summary>
+    private List<int> GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
+    {
+        if (play.Count == 0
+            || (IsFromHand(play, hand)
+                && rule.IsCanOutCardType(play, last.disCardPokerType) != PokerType.Error
+                && rule.IsGreaterThanLastPokers(play, last)))
+        {
+            return play;
+        }
+        var pass = new List<int>();
+        ReportFallback("follow", play, pass);
+        return pass;
+    }
+
+    private static bool IsFromHand(List<int> play, List<int> hand) =>
+        play.Count > 0 && play.Distinct().Count() == play.Count && play.All(hand.Contains);
+
+    private void ReportFallback(string turn, List<int> refused, List<int> replacement)
+    {
+        GuardFallbackCount++;
+        Debuger.LogWarning($"AI {playerID} {turn}: refused [{string.Join(",", refused)}], playing [{string.Join(",", replacement)}]");
+    }
+}

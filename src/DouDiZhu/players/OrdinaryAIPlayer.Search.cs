@@ -1,0 +1,340 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using static DouDiZhu.Players.CardLists;
+
+namespace DouDiZhu.Players;
+
+public sealed partial class OrdinaryAIPlayer
+{
+    /// <summary>The value by which the computer compares plays: a face, 0 when the type has none.</summary>
+    public int GetPokeTypeValue(List<int> getPokes, PokerType pokeType)
+    {
+        List<int> cards = Sorted(getPokes);
+        switch (pokeType)
+        {
+            case <= PokerType.Error or > PokerType.SiDaiDui or PokerType.HuoJian or PokerType.Spring:
+                return 0;
+            case PokerType.SanDaiYi or PokerType.SanDaiEr:
+                for (int i = 0; i + 2 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 2]))
+                    {
+                        Debuger.LogFormat("AI poke[{0}] triple {1}", playerID, Face(cards[i]));
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            case PokerType.FeiJi or PokerType.FeiJiChiBang:
+                for (int i = 0; i + 5 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 2]) && Face(cards[i + 3]) == Face(cards[i + 5])
+                        && Face(cards[i + 3]) == Face(cards[i]) - 1)
+                    {
+                        Debuger.LogFormat("AI poke[{0}] plane {1}", playerID, Face(cards[i]));
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            case PokerType.SiDaiEr or PokerType.SiDaiDui:
+                for (int i = 0; i + 3 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 3]))
+                    {
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            default:
+                return cards.Count > 0 ? Face(cards[0]) : 0;
+        }
+    }
+
+    /// <summary>
+    /// A play that beats the last play, preferring the one that leaves the strongest rest; a bomb when nothing else
+    /// beats and the willingness <paramref name="must"/> (0 to 100) allows it; empty for a pass.
+    /// </summary>
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    {
+        PokerType t = disCardsInfo.disCardPokerType;
+        int d = GetPokeTypeValue(disCardsInfo.disCards, t);
+        int n = disCardsInfo.disCards.Count;
+        List<int> hand = Sorted(pokers);
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        if (!IsHigherSplit())
+        {
+            a.SetPoker(hand);
+        }
+        else if (must < 99 || t == PokerType.DanPai)
+        {
+            a.SetPokerOutself(hand);
+        }
+        else
+        {
+            a.SetPoker(hand, t, true);
+        }
+        List<int>? found = t switch
+        {
+            PokerType.DanPai => BeatSingle(a, hand, d, must),
+            PokerType.DuiPai => BeatPair(a, hand, d, must),
+            PokerType.SanZhang => BestTriple(a, hand, d),
+            PokerType.SanDaiYi => BeatTripleWithSingle(a, hand, d, must),
+            PokerType.DanShun => BeatStraight(a, d, n),
+            PokerType.ShuangShun => BeatPairRun(a, d, n),
+            PokerType.SanShun => BeatTripleRun(a, d, n),
+            PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(a, hand, d, n),
+            PokerType.ZhaDan => LowestFirst(a, a.GetCard_zhadan).FirstOrDefault(b => Face(b[0]) > d),
+            PokerType.HuoJian => new List<int>(),
+            PokerType.SanDaiEr => BeatTripleWithPair(a, hand, d),
+            _ => null,
+        };
+        return found ?? BombDecision(a, t, must);
+    }
+
+    private List<int> BombDecision(IPokerAnalyze a, PokerType t, int must)
+    {
+        if (t is PokerType.ZhaDan or PokerType.HuoJian)
+        {
+            return new List<int>();
+        }
+        if (must < 90 && random.Range(0, 200) / 2 >= must)
+        {
+            return new List<int>();
+        }
+        return a.GetCard_zhadan.Count > 0 ? new List<int>(a.GetCard_zhadan[0]) : new List<int>();
+    }
+
+    /// <summary>Power of the cards after the best-power split.</summary>
+    private static float Power(List<int> cards)
+    {
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        a.SetPokerOutself(cards);
+        return a.CalculateHandsPokePower(null);
+    }
+
+    /// <summary>The candidate whose removal leaves the strongest hand; ties keep the earlier.</summary>
+    private static List<int>? BestRest(List<int> hand, IEnumerable<List<int>> candidates, Func<List<int>, List<int>> removed)
+    {
+        List<int>? best = null;
+        float bestPower = -1;
+        foreach (List<int> candidate in candidates)
+        {
+            float power = Power(Without(hand, removed(candidate)));
+            if (power > bestPower)
+            {
+                bestPower = power;
+                best = candidate;
+            }
+        }
+        return best;
+    }
+
+    private List<int>? BeatSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
+    {
+        List<int>? single = LowestFirst(a, a.GetCard_danpai).FirstOrDefault(g => Face(g[0]) > d);
+        if (single != null)
+        {
+            return new List<int> { single[0] };
+        }
+        var pairs = a.GetCard_duipai.Where(g => Face(g[0]) > d).ToList();
+        List<int>? broken = BestRest(hand, pairs, g => new List<int> { g[0] });
+        if (broken != null)
+        {
+            return new List<int> { broken[0] };
+        }
+        foreach (List<int> straight in a.GetCard_danshun.Where(g => g.Count >= 6).Select(Sorted))
+        {
+            if (Face(straight[^1]) > d)
+            {
+                return new List<int> { straight[^1] };
+            }
+            if (Face(straight[0]) > d)
+            {
+                return new List<int> { straight[0] };
+            }
+        }
+        if (must < 99)
+        {
+            return null;
+        }
+        int pos = (hand.Contains(53) && hand.Contains(52) ? 2 : 0) + (a.GetPokerTwoCount == 4 ? 4 : 0);
+        while (pos < hand.Count && hand.Count(id => Face(id) == Face(hand[pos])) == 4)
+        {
+            pos += 4;
+        }
+        if (pos < hand.Count && Face(hand[pos]) > d)
+        {
+            return new List<int> { hand[pos] };
+        }
+        List<int>? bomb = a.GetCard_zhadan.FirstOrDefault(g => g.Count > 0);
+        return bomb == null ? null : new List<int>(bomb);
+    }
+
+    private List<int>? BeatPair(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
+    {
+        var pairs = LowestFirst(a, a.GetCard_duipai).Where(g => Face(g[0]) > d).ToList();
+        if (must == 100 && pairs.Count > 0)
+        {
+            return pairs[0];
+        }
+        List<int>? best = BestRest(hand, pairs, g => g);
+        if (best != null)
+        {
+            return best;
+        }
+        if (must >= 99)
+        {
+            return null;
+        }
+        foreach (List<int> run in a.GetCard_shuangshun.Where(g => g.Count >= 7).Select(Sorted))
+        {
+            if (Face(run[^1]) > d)
+            {
+                return run.Skip(run.Count - 2).ToList();
+            }
+            if (Face(run[0]) > d)
+            {
+                return run.Take(2).ToList();
+            }
+        }
+        return null;
+    }
+
+    private static List<int>? BestTriple(OrdinaryAnalyzePoker a, List<int> hand, int d)
+    {
+        List<int>? best = BestRest(hand, LowestFirst(a, a.GetCard_sanzhang).Where(g => Face(g[0]) > d), g => g);
+        return best == null ? null : new List<int>(best);
+    }
+
+    private static List<int>? BeatTripleWithSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
+    {
+        if (hand.Count < 4)
+        {
+            return null;
+        }
+        List<int>? triple = BestTriple(a, hand, d);
+        if (triple == null)
+        {
+            return null;
+        }
+        List<int> rest = Without(hand, triple);
+        OrdinaryAnalyzePoker r = NewAnalyze();
+        r.SetPokerOutself(rest);
+        int kicker = -1;
+        if (r.GetCard_danpai.Count > 0)
+        {
+            kicker = LowestFirst(r, r.GetCard_danpai)[0][0];
+        }
+        else if (must == 100)
+        {
+            var onePerFace = rest.GroupBy(id => id / 4).Select(g => new List<int> { g.First() });
+            kicker = BestRest(rest, onePerFace, g => g)?[0] ?? -1;
+        }
+        return kicker < 0 ? null : Concat(triple, new[] { kicker });
+    }
+
+    private List<int>? BeatTripleWithPair(OrdinaryAnalyzePoker a, List<int> hand, int d)
+    {
+        if (hand.Count < 5)
+        {
+            return null;
+        }
+        List<int>? triple = BestTriple(a, hand, d);
+        if (triple == null)
+        {
+            return null;
+        }
+        List<int> rest = Without(hand, triple);
+        OrdinaryAnalyzePoker r = NewAnalyze();
+        r.SetPoker(rest, PokerType.DuiPai, true);
+        List<int>? pair = BestRest(rest, r.GetCard_duipai, g => g);
+        return pair == null ? null : Concat(triple, pair);
+    }
+
+    private static List<int>? BeatStraight(OrdinaryAnalyzePoker a, int d, int n)
+    {
+        List<List<int>> straights = LowestFirst(a, a.GetCard_danshun);
+        List<int>? exact = straights.FirstOrDefault(s => s.Count == n && Face(s[0]) > d);
+        if (exact != null)
+        {
+            return exact;
+        }
+        foreach (List<int> s in straights.Where(s => (s.Count == n + 1 || s.Count == n + 2) && Face(s[0]) > d))
+        {
+            int drop = s.Count == n + 2
+                ? Face(s[2]) > d ? 2 : Face(s[1]) > d ? 1 : 0
+                : Face(s[1]) > d ? 1 : 0;
+            return s.Skip(drop).Take(n).ToList();
+        }
+        return null;
+    }
+
+    private static List<int>? BeatPairRun(OrdinaryAnalyzePoker a, int d, int n)
+    {
+        List<int>? run = LowestFirst(a, a.GetCard_shuangshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
+        if (run == null || run.Count == n)
+        {
+            return run;
+        }
+        int lowest = run.FindLastIndex(id => Face(id) > d);
+        int m = Math.Min(run.Count / 2, lowest / 2 + n / 2);
+        return run.Skip(2 * (m - n / 2)).Take(n).ToList();
+    }
+
+    private static List<int>? BeatTripleRun(OrdinaryAnalyzePoker a, int d, int n)
+    {
+        List<int>? run = LowestFirst(a, a.GetCard_sanshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
+        return run?.Take(n).ToList();
+    }
+
+    private static List<int>? BeatPlane(OrdinaryAnalyzePoker a, List<int> hand, int d, int n)
+    {
+        int k = n % 4 != 0 ? n / 5 * 3 : n / 4 * 3;
+        foreach (List<int> run in LowestFirst(a, a.GetCard_sanshun).Where(r => r.Count >= k))
+        {
+            List<int> body = run.Skip(run.Count - k).ToList();
+            if (Face(body[0]) < d)
+            {
+                body = run.Take(k).ToList();
+            }
+            if (Face(body[0]) <= d)
+            {
+                continue;
+            }
+            List<int>? wings = PlaneWings(Without(hand, body), n - k, n % 5 != 0);
+            return wings != null && body.Count + wings.Count == n ? Concat(body, wings) : null;
+        }
+        return null;
+    }
+
+    private static List<int>? PlaneWings(List<int> rest, int w, bool singleWings)
+    {
+        OrdinaryAnalyzePoker r = NewAnalyze();
+        r.SetPoker(rest);
+        List<List<int>> pairs = r.GetCard_duipai;
+        if (!singleWings)
+        {
+            List<List<int>> lowPairs = LowestFirst(r, pairs);
+            return 2 * lowPairs.Count < w ? null : lowPairs.Take(w / 2).SelectMany(g => g).ToList();
+        }
+        List<List<int>> singles = LowestFirst(r, r.GetCard_danpai);
+        if (singles.Count >= w)
+        {
+            return singles.Take(w).Select(g => g[0]).ToList();
+        }
+        if (singles.Count + pairs.Count < w)
+        {
+            return null;
+        }
+        var wings = new List<int>();
+        int cursor = 0;
+        foreach (List<int> single in singles)
+        {
+            while (cursor < pairs.Count && pairs[cursor][0] < single[0])
+            {
+                wings.AddRange(pairs[cursor++]);
+            }
+            wings.Add(single[0]);
+        }
+        return wings;
+    }
+}

@@ -1,0 +1,230 @@
+using System.Text;
+using DouDiZhu.App;
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+
+namespace DouDiZhu.Players;
+
+/// <summary>
+/// A computer seat of the modes without wild cards: bids, leads and follows with the ordinary analyser and answers
+/// inside the call that asks it. Every play is checked against the hand and the table before it is handed on.
+/// </summary>
+public sealed partial class OrdinaryAIPlayer : Player
+{
+    private readonly IRandomSource random;
+    private readonly Func<LeadProfile> profile;
+
+    /// <param name="random">The match's random source (bids and bomb decisions).</param>
+    /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
+    public OrdinaryAIPlayer(IRandomSource random, Func<LeadProfile> profile)
+    {
+        this.random = random ?? throw new ArgumentNullException(nameof(random));
+        this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+    }
+
+    /// <summary>How often a search proposed a play that the hand or the table did not allow (the seat then fell back).</summary>
+    public int GuardFallbackCount { get; private set; }
+
+    public override void Thebe(int callDZLowestMark, Action<int> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        action(ChooseBid(callDZLowestMark));
+    }
+
+    public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
+    {
+        var hand = new List<int>(handPokers);
+        List<int> play = GuardLead(OutCardByItsself(hand), hand);
+        action(new List<int>(play), NewAnalyze().GetPokeType(play, (int)PokerType.None));
+    }
+
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
+    {
+        bool following = disCardsInfo.disCards.Count > 0;
+        PokerType t = disCardsInfo.disCardPokerType;
+        if (following && t == PokerType.HuoJian)
+        {
+            action(new List<int>(), PokerType.None);
+            return;
+        }
+        var hand = new List<int>(playerInfo[playerID].tilesHand);
+        List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
+        if (answer.Count == 0 && following && disCardsInfo.dzID == disCardsInfo.disCardPlayerID
+            && hand.Count >= disCardsInfo.disCards.Count && LandlordCount(disCardsInfo.dzID) <= 8)
+        {
+            answer = t switch
+            {
+                PokerType.SanDaiEr => FindThreePlusTwo(disCardsInfo, hand),
+                PokerType.DanShun => FindStraightSimple(disCardsInfo, hand),
+                PokerType.SanDaiYi => FindBiggerSanDaiYi(disCardsInfo, hand),
+                PokerType.SanZhang => FindBiggerThree(disCardsInfo, hand),
+                _ => answer,
+            };
+        }
+        answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
+        action(answer, NewAnalyze().GetPokeType(answer, (int)t));
+    }
+
+    /// <summary>A computer seat never shows the cannot-beat mark.</summary>
+    public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) => false;
+
+    public override List<int> SlideHintPoker(List<int> arg) => new();
+
+    public override List<int> PlayerHint(bool isInitiativeClick) => new();
+
+    public override List<int> HintPoker(List<int> selectCards) => new();
+
+    public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
+
+    public override bool IsRightPokerType(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetDanShunPoker(int idOne, int idTwo, int idThree) => throw new NotImplementedException();
+
+    public override List<int> GetShuangShunPoker(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetTiShiPoker(int idOne) => throw new NotImplementedException();
+
+    public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
+
+    private static OrdinaryAnalyzePoker NewAnalyze() => new();
+
+    private LeadProfile Profile => profile();
+
+    private bool IsHigherSplit() => Profile.IsStrongerAI;
+
+    private bool IsCardCounterAllowed()
+    {
+        LeadProfile p = Profile;
+        return p.IsChallenge ? p.ChallengeLevel > 3 : p.PlayerRowWinNum >= p.CounterThreshold;
+    }
+
+    private bool IsPartnerRule() => !Profile.IsChallenge && Profile.CanOpenAI_3_0;
+
+    private bool IsNoShuffle => gameTable.gameModel == GameModel.NoShuffle;
+
+    private int LandlordCount(int dzID) =>
+        dzID == lastPlayerInfo.id ? lastPlayerInfo.tilesHand.Count
+        : dzID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count
+        : currentPlayerInfo.tilesHand.Count;
+
+    private int ChooseBid(int callDZLowestMark)
+    {
+        Debuger.LogFormat("最低分{0}:", callDZLowestMark);
+        List<int> hand = CardLists.Sorted(currentPlayerInfo.tilesHand);
+        if (Debuger.EnableLog)
+        {
+            var line = new StringBuilder("pokes is :");
+            hand.ForEach(id => line.Append(',').Append(id));
+            Debuger.Log(line.ToString());
+        }
+        OrdinaryAnalyzePoker analyze = NewAnalyze();
+        analyze.SetPoker(hand);
+        int hands = HandsAfterKickers(analyze);
+        int bombs = analyze.GetCard_zhadan.Count;
+        int big = BigCardScore(hand);
+        int score;
+        if (IsNoShuffle)
+        {
+            big -= NoShuffleDeduction(hand, analyze);
+            score = 6 * bombs + big / 2 + 100 / (hands + 1) - 6;
+        }
+        else
+        {
+            score = big + 100 / hands + 5 * bombs;
+        }
+        Debuger.LogFormat("nCardScore:{0},nHandsCount:{1},nZhaDanCount:{2},nBigCardScore:{3}", score, hands, bombs, big);
+        return DrawBid(score, callDZLowestMark);
+    }
+
+    /// <summary>The split's group count less the singles and pairs that its triples and triple runs take as kickers.</summary>
+    private static int HandsAfterKickers(IPokerAnalyze analyze)
+    {
+        int hands = analyze.RemainCount();
+        int s = analyze.GetCard_danpai.Count;
+        int p = analyze.GetCard_duipai.Count;
+        foreach (List<int> run in analyze.GetCard_sanshun)
+        {
+            Absorb(run.Count / 3);
+        }
+        foreach (List<int> _ in analyze.GetCard_sanzhang)
+        {
+            Absorb(1);
+        }
+        return hands;
+
+        void Absorb(int n)
+        {
+            if (s >= n)
+            {
+                hands -= n;
+                s -= n;
+            }
+            else if (p >= n)
+            {
+                hands -= n;
+                p -= n;
+            }
+        }
+    }
+
+    /// <summary>1 for every K or A (ids 40 to 47), 2 for every 2 or joker (48 and up).</summary>
+    private static int BigCardScore(List<int> sortedHand)
+    {
+        int big = 0;
+        foreach (int id in sortedHand)
+        {
+            if (id < 40)
+            {
+                break;
+            }
+            big += id >= 48 ? 2 : 1;
+        }
+        return big;
+    }
+
+    /// <summary>NoShuffle scores bombs of high cards as bombs only, so their big-card points are taken back.</summary>
+    private static int NoShuffleDeduction(List<int> hand, IPokerAnalyze analyze)
+    {
+        int deduction = analyze.GetPokerWangCount == 2 ? 4 : 0;
+        deduction += analyze.GetPokerTwoCount == 4 ? 8 : 0;
+        deduction += hand.Count(id => id is >= 44 and <= 47) == 4 ? 4 : 0;
+        deduction += hand.Count(id => id is >= 40 and <= 43) == 4 ? 4 : 0;
+        return deduction;
+    }
+
+    private int DrawBid(int score, int callDZLowestMark)
+    {
+        float r = random.Value();
+        int g;
+        if (score >= 25)
+        {
+            if (r < 0.1f)
+            {
+                Debuger.LogFormat("1 AI:{0},不叫", playerID);
+                return 0;
+            }
+            g = random.Range(2, 4);
+        }
+        else if (score >= 16)
+        {
+            if (r < 0.5f)
+            {
+                Debuger.LogFormat("2 AI:{0},0~2分", playerID);
+            }
+            g = r < 0.5f ? random.Range(0, 3) : random.Range(0, 4);
+        }
+        else
+        {
+            if (r < 0.7f)
+            {
+                Debuger.LogFormat("3 AI:{0},不叫", playerID);
+                return 0;
+            }
+            g = random.Range(0, 4);
+        }
+        int bid = g > callDZLowestMark ? g : 0;
+        Debuger.LogFormat("{0} AI:{1},叫分:{2}", score >= 25 ? 1 : score >= 16 ? 2 : 3, playerID, bid);
+        return bid;
+    }
+}

@@ -1,0 +1,156 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Players;
+
+/// <summary>
+/// The base of every seat: keeps the neighbours' records, the table, rule and view, binds the view's hooks,
+/// validates a selection against the table and routes every answer to the turn's <see cref="IOutCard"/>.
+/// </summary>
+public abstract class Player : IGamePlayer
+{
+    /// <summary>Ids above this are wild ids.</summary>
+    private const int HighestNaturalId = 53;
+
+    protected PlayerInfo lastPlayerInfo = new();
+    protected PlayerInfo currentPlayerInfo = new();
+    protected PlayerInfo nextPlayerInfo = new();
+    protected int playerID;
+    protected int nHintIndex;
+    protected IPlayerTable gameTable = null!;
+    protected IUIPlayer? uIPlayer;
+    protected IGameRule rule = null!;
+    protected IOutCard? outCard;
+    protected DisCardsInfo? _disCardsInfo;
+
+    public virtual void Init(int playerID, IUIPlayer? uIPlayer, IGameRule rule, IPlayerTable gameTable)
+    {
+        this.playerID = playerID;
+        this.uIPlayer = uIPlayer;
+        this.rule = rule ?? throw new ArgumentNullException(nameof(rule));
+        this.gameTable = gameTable ?? throw new ArgumentNullException(nameof(gameTable));
+        if (uIPlayer == null)
+        {
+            return;
+        }
+        uIPlayer.SetPlayerHint(PlayerHint);
+        uIPlayer.SetHintPoker(HintPoker);
+        uIPlayer.IsRightPokerType(IsRightPokerType);
+        uIPlayer.SetSlideHintePoker(SlideHintPoker);
+        uIPlayer.SetAllCardTypeByWillSend(GetAllCardTypeByWillSend);
+        uIPlayer.SetIsCanOutCards(IsCanOutCards);
+        uIPlayer.SetLzOutPoker(OutLZOutCard);
+    }
+
+    public virtual void SetPlayeInfo(PlayerInfo[] playerInfos)
+    {
+        ArgumentNullException.ThrowIfNull(playerInfos);
+        int last = playerID == 0 ? 2 : playerID - 1;
+        int next = playerID == 2 ? 0 : playerID + 1;
+        lastPlayerInfo = playerInfos[last];
+        currentPlayerInfo = playerInfos[playerID];
+        nextPlayerInfo = playerInfos[next];
+        Debuger.LogFormat("上一家{0},我{1},下一家{2}", last, playerID, next);
+    }
+
+    public abstract void Thebe(int callDZLowestMark, Action<int> action);
+
+    public virtual void OutCard(List<int> handPokers, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        OutCard(handPokers, TransitionOutCardToLZ);
+    }
+
+    public virtual void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        IsAskForCard(playerID, disCardsInfo, playerInfo, IsAskForCard);
+    }
+
+    public abstract bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers);
+
+    public abstract void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action);
+
+    public abstract void OutCard(List<int> handPokers, Action<List<int>, PokerType> action);
+
+    public abstract List<int> SlideHintPoker(List<int> arg);
+
+    public abstract List<int> PlayerHint(bool isInitiativeClick);
+
+    public abstract List<int> HintPoker(List<int> selectCards);
+
+    public abstract SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands);
+
+    public abstract bool IsRightPokerType(List<int> pokers);
+
+    public abstract List<int> GetDanShunPoker(int idOne, int idTwo, int idThree);
+
+    public abstract List<int> GetShuangShunPoker(List<int> pokers);
+
+    public abstract List<int> GetTiShiPoker(int idOne);
+
+    public abstract List<int> CheckSendForJPQ(DisCardsInfo disCardsInfo, List<int> pokers);
+
+    public abstract List<int> SelectOutDanShun(List<int> pokers);
+
+    /// <summary>Whether a selection may go on the table: a legal combination, and on a follow one that beats the last play.</summary>
+    public bool IsCanOutCards(List<int> _pokers)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        PokerType type = rule.IsCanOutCardType(_pokers, last.disCardPokerType);
+        if (last.disCardPokerType == PokerType.None)
+        {
+            return type != PokerType.Error;
+        }
+        return type != PokerType.Error && rule.IsGreaterThanLastPokers(_pokers, last);
+    }
+
+    /// <summary>The view's answer after the user picked one reading of a selection with wild cards.</summary>
+    public void OutLZOutCard(List<int> needRemovePokers, List<int> disCardPokers, int disCardSecretID, PokerType pokerType)
+    {
+        var wild = needRemovePokers.Where(id => id > HighestNaturalId).ToList();
+        outCard?.OutCardCallBack(needRemovePokers, disCardPokers, wild, pokerType, disCardSecretID);
+    }
+
+    /// <summary>Records the hint just shown, as a last-play record of the seat's own.</summary>
+    public void SetDisCardsInfo(List<int> hintPokers)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        _disCardsInfo = new DisCardsInfo
+        {
+            dzID = last.dzID,
+            disCardPlayerID = last.disCardPlayerID,
+            disCardPokerType = rule.GetCurrentCardType(hintPokers),
+            disCards = new List<int>(hintPokers),
+        };
+    }
+
+    public static List<List<int>> CloneList(List<List<int>> targetList) =>
+        targetList.Select(group => new List<int>(group)).ToList();
+
+    /// <summary>
+    /// The answer callback of a lead. Without wild cards the play passes unchanged, shown sorted from the
+    /// highest id down; the wild-card seats resolve mixed plays before handing them on.
+    /// </summary>
+    protected virtual void TransitionOutCardToLZ(List<int> poker, PokerType pokerType) => HandOn(poker, pokerType);
+
+    /// <summary>The answer callback of a follow; an empty list is a pass.</summary>
+    protected virtual void IsAskForCard(List<int> poker, PokerType pokerType) => HandOn(poker, pokerType);
+
+    private void HandOn(List<int> poker, PokerType pokerType)
+    {
+        poker ??= new List<int>();
+        var shown = new List<int>(poker);
+        shown.Sort((a, b) => b.CompareTo(a));
+        var wild = poker.Where(id => id > HighestNaturalId).ToList();
+        outCard?.OutCardCallBack(poker, shown, wild, pokerType);
+    }
+
+    /// <summary>A value record used by the seats' play searches.</summary>
+    public struct FastSendReturn
+    {
+        public List<int> returnPokes;
+        public int nRemainCount;
+        public float fPokesPowerScore;
+    }
+}
