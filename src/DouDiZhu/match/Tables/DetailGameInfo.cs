@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Text;
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Match.Tables;
+
+/// <summary>
+/// The compact text record of one match uploaded with the result. Its members, their order and their small
+/// syntax are a stored form.
+/// </summary>
+public class DetailGameInfo
+{
+    /// <summary>Mode code: "1" Classics, "2" NoShuffle, "4" LZ.</summary>
+    public string t = "";
+
+    /// <summary>One entry per seat: 0 the human, 1 a computer.</summary>
+    public string u = "0;1;1;";
+
+    /// <summary>Per deal: the three hands, then the landlord cards, each group followed by ";".</summary>
+    public string card = "";
+
+    /// <summary>Per bid answer: seat, ",", bid, ";".</summary>
+    public string score = "";
+
+    /// <summary>The human's doubling: "1;0;0;" doubled, "0;0;0;" not.</summary>
+    public string mul = "";
+
+    /// <summary>The wild faces in the order revealed, each followed by ",".</summary>
+    public string l = "";
+
+    /// <summary>Per turn: seat, ",", the cards' face letters, ";"; a pass is the seat and ",0;".</summary>
+    public string play = "";
+
+    public void SetGameModel(GameModel gameModel)
+    {
+        t = gameModel switch
+        {
+            GameModel.Classics => "1",
+            GameModel.NoShuffle => "2",
+            GameModel.LZ => "4",
+            _ => t,
+        };
+    }
+
+    public void SetPlayerCard(PlayerInfo[] playerInfos, List<int> dzCards)
+    {
+        var text = new StringBuilder(card);
+        foreach (var info in playerInfos)
+        {
+            AppendFaces(text, info.tilesHand).Append(';');
+        }
+        AppendFaces(text, dzCards).Append(';');
+        card = text.ToString();
+    }
+
+    public void SetPlayerScore(int playerId, int callDzScore) =>
+        score += string.Create(CultureInfo.InvariantCulture, $"{playerId},{callDzScore};");
+
+    public void SetPlayerMul(bool isDouble) => mul = isDouble ? "1;0;0;" : "0;0;0;";
+
+    public void SetPlayerLZPoker(int lzFace) => l += FaceVauleToChinese(lzFace) + ",";
+
+    public void SetPlayerPlay(int playerId, List<int>? outCards)
+    {
+        var text = new StringBuilder(play).Append(playerId.ToString(CultureInfo.InvariantCulture)).Append(',');
+        if (outCards == null || outCards.Count == 0)
+        {
+            text.Append('0');
+        }
+        else
+        {
+            AppendFaces(text, outCards);
+        }
+        play = text.Append(';').ToString();
+    }
+
+    /// <summary>The letter of a face: T, J, Q, K, A, 2, S (small joker), B (big joker), else its number.</summary>
+    public static string FaceVauleToChinese(int num) => num switch
+    {
+        10 => "T",
+        11 => "J",
+        12 => "Q",
+        13 => "K",
+        14 => "A",
+        15 => "2",
+        16 => "S",
+        17 => "B",
+        _ => num.ToString(CultureInfo.InvariantCulture),
+    };
+
+    private static StringBuilder AppendFaces(StringBuilder text, List<int> cards)
+    {
+        foreach (var id in cards)
+        {
+            text.Append(FaceVauleToChinese(PokerTools.IdToFaceValue(id)));
+        }
+        return text;
+    }
+}
