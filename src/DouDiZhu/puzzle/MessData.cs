@@ -19,12 +19,7 @@ public sealed class MessData : DataBase
     public int StrengthData
     {
         get => GetIntData(DataCfg.MessStrengthNum);
-        set
-        {
-            SaveIntData(DataCfg.MessStrengthNum, value);
-            onStrengthChanged?.Invoke(value);
-            RaiseDataChanged();
-        }
+        set => SaveCount(DataCfg.MessStrengthNum, value, onStrengthChanged);
     }
 
     /// <summary>When the strength will be full again, in local seconds since 1970 (no server offset).</summary>
@@ -41,12 +36,7 @@ public sealed class MessData : DataBase
     public int HintData
     {
         get => GetIntData(DataCfg.MessHintNum);
-        set
-        {
-            SaveIntData(DataCfg.MessHintNum, value);
-            onHintChanged?.Invoke(value);
-            RaiseDataChanged();
-        }
+        set => SaveCount(DataCfg.MessHintNum, value, onHintChanged);
     }
 
     public string MessLevelProgressData
@@ -77,5 +67,12 @@ public sealed class MessData : DataBase
             _messLevelProgress = text.Length == 0 ? new MessLevelProgress() : FromJson<MessLevelProgress>(text) ?? new MessLevelProgress();
         }
         return _messLevelProgress;
+    }
+
+    private void SaveCount(string key, int value, Action<int>? changed)
+    {
+        SaveIntData(key, value);
+        changed?.Invoke(value);
+        RaiseDataChanged();
     }
 }

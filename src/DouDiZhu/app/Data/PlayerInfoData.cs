@@ -72,25 +72,13 @@ public sealed partial class PlayerInfoData : DataBase
     public int PlayerWinNum
     {
         get => GetIntData(DataCfg.PlayerWinNum);
-        set
-        {
-            SaveIntData(DataCfg.PlayerWinNum, value);
-            GameNumChanged?.Invoke();
-            RaiseDataChanged();
-            owner.rankListData.SaveAllRankListInfoWinNum(value);
-        }
+        set => SaveGameCount(DataCfg.PlayerWinNum, value, owner.rankListData.SaveAllRankListInfoWinNum);
     }
 
     public int PlayerFailedNum
     {
         get => GetIntData(DataCfg.PlayerFailedNum);
-        set
-        {
-            SaveIntData(DataCfg.PlayerFailedNum, value);
-            GameNumChanged?.Invoke();
-            RaiseDataChanged();
-            owner.rankListData.SaveAllRankListInfoFailNum(value);
-        }
+        set => SaveGameCount(DataCfg.PlayerFailedNum, value, owner.rankListData.SaveAllRankListInfoFailNum);
     }
 
     /// <summary>The current winning streak; a new best is written through <see cref="PlayerMaxRowWinNum"/> first.</summary>
@@ -218,6 +206,14 @@ public sealed partial class PlayerInfoData : DataBase
         }
         SaveIntData(DataCfg.FirstPlayGame, 1);
         return true;
+    }
+
+    private void SaveGameCount(string key, int value, Action<int> copyToRanking)
+    {
+        SaveIntData(key, value);
+        GameNumChanged?.Invoke();
+        RaiseDataChanged();
+        copyToRanking(value);
     }
 
     private string EncipherScore(int score) =>
