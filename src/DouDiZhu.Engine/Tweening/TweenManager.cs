@@ -1,6 +1,7 @@
 using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
 
 namespace DouDiZhu.Engine.Tweening;
@@ -10,7 +11,7 @@ namespace DouDiZhu.Engine.Tweening;
 /// which the host calls once per frame in its tween phase; its value follows the frame clock's scaled time (or the
 /// unscaled time when set so), so a time scale of 0 holds every scaled tween still. Steady playing allocates nothing.
 /// </summary>
-public sealed class TweenManager
+public sealed class TweenManager : IFrameSystem
 {
     private readonly FrameClock clock;
     private readonly List<Tween> running = [];
@@ -161,6 +162,8 @@ public sealed class TweenManager
         }
         running.RemoveAll(static t => !IsPlayedHere(t));
     }
+
+    void IFrameSystem.RunFrame(GameHost host) => Update();
 
     internal double Now(bool unscaled) => unscaled ? clock.UnscaledTime : clock.Time;
 
