@@ -61,7 +61,7 @@ public sealed class Text : Graphic
         }
         var (box, rotation, pivot, scaleY) = Placement(canvasHeight);
         var outline = Outline is { } o ? Faded(o, alpha) : (Color?)null;
-        var measurer = Host?.Ui.TextMeasurer;
+        var measurer = Host?.TextMeasurer;
         if (!SupportRichText || !RichTextParser.HasTags(text) || measurer == null)
         {
             surface.DrawText(new TextDraw(text, box, fontSize * scaleY, color, Alignment, rotation, pivot, outline, Bold));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Engine.Ui;
 
@@ -30,9 +30,6 @@ public sealed partial class UiSystem
         }
     }
 
-    /// <summary>Measures rich-text pieces; without one, rich text is drawn as one plain run.</summary>
-    public ITextMeasurer? TextMeasurer { get; set; }
-
     /// <summary>Native sprite sizes for <see cref="Image.SetNativeSize()"/>.</summary>
     public ISpriteSizes? SpriteSizes { get; set; }
 
@@ -44,6 +41,15 @@ public sealed partial class UiSystem
 
     /// <summary>The input field that receives typed characters; null when none has focus.</summary>
     public InputField? FocusedInput { get; private set; }
+
+    /// <summary>A toolkit for <paramref name="host"/>, plugged into its input and render phases.</summary>
+    internal static UiSystem Attach(GameHost host)
+    {
+        var system = new UiSystem();
+        host.AddSystem(FramePhase.Input, new InputPhase(system));
+        host.AddSystem(FramePhase.Render, new RenderPhase(system));
+        return system;
+    }
 
     internal void Register(Canvas canvas)
     {
