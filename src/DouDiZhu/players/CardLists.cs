@@ -1,3 +1,4 @@
+using DouDiZhu.App;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Players;
@@ -41,5 +42,48 @@ internal static class CardLists
         var all = new List<int>(first);
         all.AddRange(second);
         return all;
+    }
+
+    /// <summary>The value of a combination read as a type: a face, 0 when the type has none.</summary>
+    public static int TypeValue(List<int> getPokes, PokerType pokeType, string logName)
+    {
+        List<int> cards = Sorted(getPokes);
+        switch (pokeType)
+        {
+            case <= PokerType.Error or > PokerType.SiDaiDui or PokerType.HuoJian or PokerType.Spring:
+                return 0;
+            case PokerType.SanDaiYi or PokerType.SanDaiEr:
+                for (int i = 0; i + 2 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 2]))
+                    {
+                        Debuger.LogFormat("{0}{1}] triple", logName, Face(cards[i]));
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            case PokerType.FeiJi or PokerType.FeiJiChiBang:
+                for (int i = 0; i + 5 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 2]) && Face(cards[i + 3]) == Face(cards[i + 5])
+                        && Face(cards[i + 3]) == Face(cards[i]) - 1)
+                    {
+                        Debuger.LogFormat("{0}{1}] plane", logName, Face(cards[i]));
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            case PokerType.SiDaiEr or PokerType.SiDaiDui:
+                for (int i = 0; i + 3 < cards.Count; i++)
+                {
+                    if (Face(cards[i]) == Face(cards[i + 3]))
+                    {
+                        return Face(cards[i]);
+                    }
+                }
+                return 0;
+            default:
+                return cards.Count > 0 ? Face(cards[0]) : 0;
+        }
     }
 }

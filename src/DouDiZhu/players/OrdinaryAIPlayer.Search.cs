@@ -7,47 +7,7 @@ namespace DouDiZhu.Players;
 public sealed partial class OrdinaryAIPlayer
 {
     /// <summary>The value by which the computer compares plays: a face, 0 when the type has none.</summary>
-    public int GetPokeTypeValue(List<int> getPokes, PokerType pokeType)
-    {
-        List<int> cards = Sorted(getPokes);
-        switch (pokeType)
-        {
-            case <= PokerType.Error or > PokerType.SiDaiDui or PokerType.HuoJian or PokerType.Spring:
-                return 0;
-            case PokerType.SanDaiYi or PokerType.SanDaiEr:
-                for (int i = 0; i + 2 < cards.Count; i++)
-                {
-                    if (Face(cards[i]) == Face(cards[i + 2]))
-                    {
-                        Debuger.LogFormat("AI poke[{0}] triple {1}", playerID, Face(cards[i]));
-                        return Face(cards[i]);
-                    }
-                }
-                return 0;
-            case PokerType.FeiJi or PokerType.FeiJiChiBang:
-                for (int i = 0; i + 5 < cards.Count; i++)
-                {
-                    if (Face(cards[i]) == Face(cards[i + 2]) && Face(cards[i + 3]) == Face(cards[i + 5])
-                        && Face(cards[i + 3]) == Face(cards[i]) - 1)
-                    {
-                        Debuger.LogFormat("AI poke[{0}] plane {1}", playerID, Face(cards[i]));
-                        return Face(cards[i]);
-                    }
-                }
-                return 0;
-            case PokerType.SiDaiEr or PokerType.SiDaiDui:
-                for (int i = 0; i + 3 < cards.Count; i++)
-                {
-                    if (Face(cards[i]) == Face(cards[i + 3]))
-                    {
-                        return Face(cards[i]);
-                    }
-                }
-                return 0;
-            default:
-                return cards.Count > 0 ? Face(cards[0]) : 0;
-        }
-    }
+    public int GetPokeTypeValue(List<int> getPokes, PokerType pokeType) => TypeValue(getPokes, pokeType, "AI poke[");
 
     /// <summary>
     /// A play that beats the last play, preferring the one that leaves the strongest rest; a bomb when nothing else

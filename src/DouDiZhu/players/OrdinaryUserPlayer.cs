@@ -1,0 +1,82 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Players;
+
+/// <summary>
+/// The human seat of the modes without wild cards. It never decides on its own: it hands the seat view the bid
+/// callback and a play check, and answers the view's questions (hints, tap and slide completion, legality).
+/// </summary>
+public sealed partial class OrdinaryUserPlayer : Player
+{
+    public override void Thebe(int callDZLowestMark, Action<int> action) => uIPlayer?.ShowTheBe(callDZLowestMark, action);
+
+    public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
+    {
+        _disCardsInfo = null;
+        uIPlayer?.ShowOutCardButton(cards =>
+        {
+            PokerType type = rule.IsCanOutCardType(cards, PokerType.None);
+            if (type == PokerType.Error)
+            {
+                return false;
+            }
+            action(cards, type);
+            return true;
+        });
+    }
+
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
+    {
+        _disCardsInfo = null;
+        uIPlayer?.ShowAskForCardButton(cards =>
+        {
+            TestHand.ShowCard("判定传出 ", cards ?? new List<int>());
+            if (cards == null || cards.Count == 0)
+            {
+                action(cards!, PokerType.None);
+                return false;
+            }
+            PokerType type = rule.IsCanOutCardType(cards, gameTable.disCardsInfo.disCardPokerType);
+            if (type != PokerType.Error && rule.IsGreaterThanLastPokers(cards, disCardsInfo))
+            {
+                action(cards, type);
+                return true;
+            }
+            return false;
+        });
+    }
+
+    public override bool IsRightPokerType(List<int> pokers)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        return last.disCards.Count > 0
+            ? rule.IsGreaterThanLastPokers(pokers, last)
+            : rule.IsCanOutCardType(pokers, PokerType.None) != PokerType.Error;
+    }
+
+    /// <summary>True when the seat cannot beat another seat's last play.</summary>
+    public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers)
+    {
+        if (disCardsInfo.disCards.Count == 0 || disCardsInfo.disCardPlayerID == currentPlayerInfo.id)
+        {
+            return false;
+        }
+        if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
+        {
+            return true;
+        }
+        nHintIndex = 0;
+        return PlayerHint(disCardsInfo, pokers).Count == 0;
+    }
+
+    /// <summary>The value of a combination, as the analyser reads it.</summary>
+    public int GetPokeTypeValue(List<int> pokers, PokerType type) => CardLists.TypeValue(pokers, type, "player poke[");
+
+    public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
+
+    public override List<int> CheckSendForJPQ(DisCardsInfo disCardsInfo, List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
+
+    private static OrdinaryAnalyzePoker NewAnalyze() => new();
+}
