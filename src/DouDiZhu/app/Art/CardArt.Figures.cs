@@ -1,0 +1,99 @@
+using System.Numerics;
+using DouDiZhu.Engine.Drawing;
+
+namespace DouDiZhu.App.Art;
+
+public static partial class CardArt
+{
+    public const int SmallCardWidth = 60;
+    public const int SmallCardHeight = 80;
+
+    private static readonly Color BackRed = Color.FromBytes(0xB7, 0x1C, 0x1C);
+    private static readonly Color BackDeep = Color.FromBytes(0x6D, 0x0A, 0x0A);
+
+    // A crowned jester's face: colourful for the big joker, gray for the small one.
+    private static SpriteRecipe JokerFigure(bool isBig)
+    {
+        var crown = isBig ? Gold : Color.FromBytes(0x90, 0x90, 0x90);
+        var crownEdge = isBig ? DeepGold : Color.FromBytes(0x42, 0x42, 0x42);
+        var face = isBig ? Color.FromBytes(0xFF, 0xE0, 0xB2) : Color.FromBytes(0xEE, 0xEE, 0xEE);
+        var mark = isBig ? Red : Ink;
+        return new SpriteRecipe(100, 120,
+        [
+            new PolygonShape([new(8, 50), new(14, 10), new(32, 34), new(50, 2), new(68, 34), new(86, 10), new(92, 50)], crown),
+            new LineShape(new Vector2(8, 50), new Vector2(92, 50), 3, crownEdge),
+            new CircleShape(new Vector2(14, 10), 5, mark),
+            new CircleShape(new Vector2(50, 4), 5, mark),
+            new CircleShape(new Vector2(86, 10), 5, mark),
+            new CircleShape(new Vector2(50, 82), 32, face, crownEdge, 2),
+            new CircleShape(new Vector2(38, 76), 4, Ink),
+            new CircleShape(new Vector2(62, 76), 4, Ink),
+            new PolygonShape(Star(new Vector2(50, 92), 9, 4), mark),
+        ]);
+    }
+
+    // Deep red with a gold frame, a lattice and a gold medal in the middle.
+    private static SpriteRecipe CardBack()
+    {
+        var shapes = new List<SpriteShape>
+        {
+            new RoundedRectShape(new RectF(0, 0, CardWidth, CardHeight), 12, Paper, null, Edge, 2),
+            new RoundedRectShape(new RectF(7, 7, CardWidth - 14, CardHeight - 14), 8, BackRed, BackDeep, Gold, 3),
+        };
+        var lattice = Color.FromBytes(0xE5, 0x73, 0x73, 0x90);
+        for (var offset = -CardHeight; offset < CardWidth; offset += 20)
+        {
+            shapes.Add(new LineShape(new Vector2(12 + offset, 12), new Vector2(12 + offset + 176, 188), 1.5f, lattice));
+            shapes.Add(new LineShape(new Vector2(138 - offset, 12), new Vector2(138 - offset - 176, 188), 1.5f, lattice));
+        }
+        shapes.Add(new CircleShape(new Vector2(CardWidth / 2f, CardHeight / 2f), 34, BackDeep, Gold, 3));
+        shapes.Add(new PolygonShape(Star(new Vector2(CardWidth / 2f, CardHeight / 2f), 24, 10), Gold));
+        return new SpriteRecipe(CardWidth, CardHeight, shapes);
+    }
+
+    // A whole small card: rank and suit for a natural card, "JOKER" with a star for a joker, the rank on a gold badge
+    // with the wild mark inside a gold frame for a wild id.
+    private static SpriteRecipe SmallCard(int id)
+    {
+        var isWild = id >= CardSpriteNames.FirstWildId;
+        var shapes = new List<SpriteShape>
+        {
+            new RoundedRectShape(new RectF(0, 0, SmallCardWidth, SmallCardHeight), 6, Paper, PaperShade, isWild ? DeepGold : Edge, isWild ? 3 : 1.5f),
+        };
+        if (id is CardSpriteNames.SmallJoker or CardSpriteNames.BigJoker)
+        {
+            var colour = JokerColour(id);
+            shapes.Add(new TextShape("JOKER", new RectF(0, 6, SmallCardWidth, 18), 13, colour, TextAlign.MiddleCenter, Bold: true));
+            shapes.Add(new PolygonShape(Star(new Vector2(SmallCardWidth / 2f, 50), 18, 7.5f), id == CardSpriteNames.BigJoker ? Gold : Ink));
+            return new SpriteRecipe(SmallCardWidth, SmallCardHeight, shapes);
+        }
+        var label = RankLabel(id);
+        var rankBox = new RectF(4, 4, SmallCardWidth - 8, 34);
+        if (isWild)
+        {
+            shapes.Add(new RoundedRectShape(rankBox, 6, Gold, DeepGold));
+            shapes.Add(new TextShape(label, rankBox, 28, Color.FromBytes(0x7F, 0x00, 0x00), TextAlign.MiddleCenter, Bold: true));
+            shapes.Add(new CircleShape(new Vector2(SmallCardWidth / 2f, 58), 16, Gold, DeepGold, 2));
+            shapes.Add(new TextShape("癞", new RectF(14, 42, 32, 32), 20, Color.FromBytes(0x7F, 0x00, 0x00), TextAlign.MiddleCenter, Bold: true));
+            return new SpriteRecipe(SmallCardWidth, SmallCardHeight, shapes);
+        }
+        var suit = SuitOf(id);
+        var ink = suit is Suit.Heart or Suit.Diamond ? Red : Ink;
+        shapes.Add(new TextShape(label, rankBox, label.Length > 1 ? 26 : 32, ink, TextAlign.MiddleCenter, Bold: true));
+        shapes.Add(new SuitShape(suit, new RectF(14, 40, 32, 32), ink));
+        return new SpriteRecipe(SmallCardWidth, SmallCardHeight, shapes);
+    }
+
+    // A five-pointed star, point up, listed clockwise on screen (y grows downwards).
+    private static Vector2[] Star(Vector2 centre, float outer, float inner)
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var radius = i % 2 == 0 ? outer : inner;
+            var angle = (-MathF.PI / 2) + (i * MathF.PI / 5);
+            points[i] = centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
+        }
+        return points;
+    }
+}
