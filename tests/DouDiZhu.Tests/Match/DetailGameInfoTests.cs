@@ -1,0 +1,47 @@
+using System.Text.Json;
+using DouDiZhu.App.Data;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Tests.Match;
+
+public class DetailGameInfoTests
+{
+    private static readonly JsonSerializerOptions Fields = new() { IncludeFields = true };
+
+    [Fact]
+    public void A_new_record_has_seven_members_with_only_the_seat_kinds_set()
+    {
+        Assert.Equal(
+            """{"t":"","u":"0;1;1;","card":"","score":"","mul":"","l":"","play":""}""",
+            JsonSerializer.Serialize(new DetailGameInfo(), Fields));
+    }
+
+    [Fact]
+    public void A_known_match_gives_its_golden_record()
+    {
+        var record = new DetailGameInfo();
+        record.SetGameModel(GameModel.LZ);
+        PlayerInfo[] seats =
+        [
+            new() { tilesHand = [53, 52, 28, 56] },
+            new() { tilesHand = [0, 47] },
+            new() { tilesHand = [48] },
+        ];
+        record.SetPlayerCard(seats, [33, 37, 41]);
+        record.SetPlayerScore(0, 3);
+        record.SetPlayerScore(1, 0);
+        record.SetPlayerScore(2, 0);
+        record.SetPlayerLZPoker(5);
+        record.SetPlayerLZPoker(10);
+        record.SetPlayerMul(true);
+        record.SetPlayerPlay(0, [8, 56]);
+        record.SetPlayerPlay(1, null);
+        record.SetPlayerPlay(2, []);
+        record.SetGameModel(GameModel.BreakThrough);
+
+        Assert.Equal(
+            """{"t":"4","u":"0;1;1;","card":"BST5;3A;2;JQK;","score":"0,3;1,0;2,0;","mul":"1;0;0;","l":"5,T,","play":"0,55;1,0;2,0;"}""",
+            JsonSerializer.Serialize(record, Fields));
+    }
+}
