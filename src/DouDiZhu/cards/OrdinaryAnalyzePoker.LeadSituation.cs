@@ -1,0 +1,112 @@
+namespace DouDiZhu.Cards;
+
+public partial class OrdinaryAnalyzePoker
+{
+    /// <summary>A lead candidate of <see cref="DisposeMinType"/>: a kind, an index into my split's list of it, and whether a pair is to be broken.</summary>
+    private readonly record struct LeadChoice(PokerType Type, int Index = 0, bool NeedSplit = false);
+
+    /// <summary>
+    /// The table as the lead choice sees it: the previous seat P, the next seat N, the landlord, my hand, the pooled
+    /// opponents' cards and their card-counter analysis, and the watch values (the short hand to watch, else 20).
+    /// </summary>
+    private sealed class LeadSituation
+    {
+        public const int NoWatch = 20;
+
+        private OrdinaryAnalyzePoker? previousSplit;
+        private OrdinaryAnalyzePoker? nextSplit;
+
+        public LeadSituation(OrdinaryAnalyzePoker me, IPlayerInfo previous, IPlayerInfo next, int landlord)
+        {
+            Previous = previous;
+            Next = next;
+            Landlord = landlord;
+            Own = new List<int>(me.handPokers);
+            Pool = new List<int>(previous.tilesHand.Count + next.tilesHand.Count);
+            Pool.AddRange(previous.tilesHand);
+            Pool.AddRange(next.tilesHand);
+            SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
+            PoolCounter = new OrdinaryAnalyzePoker();
+            PoolCounter.SetPokerForJPQ(Pool);
+            CounterOn = me.Profile.IsCounterOn(previous.id);
+            SetWatch();
+        }
+
+        public IPlayerInfo Previous { get; }
+        public IPlayerInfo Next { get; }
+        public int Landlord { get; }
+        public List<int> Own { get; }
+
+        /// <summary>Both other hands together, highest first.</summary>
+        public List<int> Pool { get; }
+
+        public OrdinaryAnalyzePoker PoolCounter { get; }
+        public bool CounterOn { get; }
+        public int Watch { get; private set; } = NoWatch;
+        public int Watch2 { get; private set; } = NoWatch;
+
+        public int PreviousCount => Previous.tilesHand.Count;
+        public int NextCount => Next.tilesHand.Count;
+        public bool LandlordIsPrevious => Landlord == Previous.id;
+        public bool LandlordIsNext => Landlord == Next.id;
+        public bool IAmLandlord => !LandlordIsPrevious && !LandlordIsNext;
+
+        /// <summary>The landlord's card count when an opponent is the landlord; -1 when I am.</summary>
+        public int LandlordCount => LandlordIsPrevious ? PreviousCount : LandlordIsNext ? NextCount : -1;
+
+        public int PoolTopId => Pool.Count > 0 ? Pool[0] : -1;
+        public int PoolTopFace => Pool.Count > 0 ? Face(Pool[0]) : 0;
+        public bool PoolHasRocket => Pool.Contains(PokerTools.BigJoker) && Pool.Contains(PokerTools.SmallJoker);
+        public bool OwnHasRocket => Own.Contains(PokerTools.BigJoker) && Own.Contains(PokerTools.SmallJoker);
+        public bool AnyOpponentBelowSix => PreviousCount < 6 || NextCount < 6 || Own.Count <= 3;
+
+        /// <summary>Whether either opponent's default split holds a bomb.</summary>
+        public bool OpponentsHoldBomb
+        {
+            get
+            {
+                previousSplit ??= DefaultSplit(Previous.tilesHand);
+                nextSplit ??= DefaultSplit(Next.tilesHand);
+                return previousSplit.zhadan.Count > 0 || nextSplit.zhadan.Count > 0;
+            }
+        }
+
+        /// <summary>The landlord when it is an opponent and short of cards (the previous seat below 6, the next at most 5).</summary>
+        public IPlayerInfo? ShortLandlord =>
+            LandlordIsPrevious && PreviousCount < 6 ? Previous : LandlordIsNext && NextCount <= 5 ? Next : null;
+
+        public static OrdinaryAnalyzePoker DefaultSplit(List<int> cards)
+        {
+            var split = new OrdinaryAnalyzePoker();
+            split.SetPoker(cards);
+            return split;
+        }
+
+        private void SetWatch()
+        {
+            if (IAmLandlord)
+            {
+                if (PreviousCount <= 5)
+                {
+                    Watch = Watch2 = PreviousCount;
+                }
+                if (NextCount < 6)
+                {
+                    Watch2 = NextCount;
+                    if (Watch == NoWatch)
+                    {
+                        Watch = NextCount;
+                    }
+                }
+            }
+            if (LandlordIsNext && NextCount <= 5)
+            {
+                Watch = Watch2 = NextCount;
+            }
+            if (LandlordIsPrevious && PreviousCount <= 5)
+            {
+                Watch = Watch2 = PreviousCount;
+            }
+        }
+    }
+}

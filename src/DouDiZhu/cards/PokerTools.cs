@@ -1,0 +1,62 @@
+namespace DouDiZhu.Cards;
+
+/// <summary>
+/// Conversions between card ids and faces. Ids 0-51 are the natural cards, four per face from the 3 up;
+/// 52 and 53 the small and big joker; 54-66 the wild ids of faces 3 to 2 (face + 51).
+/// </summary>
+public static class PokerTools
+{
+    public const int SmallJoker = 52;
+    public const int BigJoker = 53;
+
+    public static int IdToFaceValue(int id)
+    {
+        if (id < 52)
+        {
+            return id / 4 + 3;
+        }
+        return id switch
+        {
+            SmallJoker => 16,
+            BigJoker => 17,
+            _ => id - 51,
+        };
+    }
+
+    public static string IdToFaceValueName(int id) => IdToFaceValue(id) switch
+    {
+        11 => "J",
+        12 => "Q",
+        13 => "K",
+        14 => "A",
+        15 => "2",
+        16 => "S",
+        17 => "B",
+        var face => face.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    /// <summary>The lowest id of a face.</summary>
+    public static int FaceValueToId(int faceValue) => faceValue switch
+    {
+        16 => SmallJoker,
+        17 => BigJoker,
+        _ => 4 * faceValue - 12,
+    };
+
+    /// <summary>The highest id of a face.</summary>
+    public static int FaceValueToIdMess(int faceValue) => faceValue switch
+    {
+        16 => SmallJoker,
+        17 => BigJoker,
+        _ => 4 * faceValue - 9,
+    };
+
+    /// <summary>Whether a card belongs to the wild face; a face of -1 (not fixed yet) matches nothing.</summary>
+    public static bool IsLZPoker(int pokerID, int lzPokerFaceValue) =>
+        lzPokerFaceValue >= 0 && IdToFaceValue(pokerID) == lzPokerFaceValue;
+
+    public static int LZFaceValueToID(int lzPokerFaceValue) => lzPokerFaceValue + 51;
+
+    /// <summary>The highest natural id of a wild id's face, whose picture stands for the wild card.</summary>
+    public static int LZIDToPokerID(int lzID) => 4 * lzID - 213;
+}

@@ -1,0 +1,35 @@
+using System.Text;
+using DouDiZhu.Engine.Diagnostics;
+
+namespace DouDiZhu.Cards;
+
+/// <summary>
+/// Debug traces of hands and plays. Off by default: the traces run inside the computer players' loops,
+/// so nothing is formatted unless <see cref="Enabled"/> is switched on.
+/// </summary>
+public static class TestHand
+{
+    public static bool Enabled { get; set; }
+
+    public static void ShowCard(string name, List<int> pokers)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+        var line = new StringBuilder(name);
+        foreach (int id in pokers)
+        {
+            line.Append(id).Append(',');
+        }
+        Log(line.ToString());
+    }
+
+    public static void Log(string message)
+    {
+        if (Enabled)
+        {
+            EngineLog.Log(message);
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+
+namespace DouDiZhu.Tests.Cards;
+
+public class OrdinaryAnalyzePokerPropertyTests
+{
+    private const int Rounds = 400;
+
+    /// <summary>Two disjoint hands of 1 to 20 cards from one shuffled deck.</summary>
+    private static (List<int> Hand, List<int> Other) Deal(IRandomSource random)
+    {
+        var deck = Enumerable.Range(0, 54).ToList();
+        for (int i = deck.Count - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (deck[i], deck[j]) = (deck[j], deck[i]);
+        }
+        int handSize = random.Range(1, 21);
+        int otherSize = random.Range(1, 21);
+        return (deck.GetRange(0, handSize), deck.GetRange(handSize, otherSize));
+    }
+
+    /// <summary>A random group of the other hand's default split: a legal last play of a known kind.</summary>
+    private static List<int> LastPlayFrom(List<int> other, IRandomSource random)
+    {
+        var split = new OrdinaryAnalyzePoker();
+        split.SetPoker(other);
+        List<List<int>> groups = [.. SplitText.AllGroups(split).SelectMany(g => g)];
+        return groups[random.Range(0, groups.Count)];
+    }
+
+    /// <summary>The finder's list for a type: its groups alone are plays of that type.</summary>
+    private static List<List<int>>? CandidatesOf(AnalyzePoker analyzer, PokerType type) => type switch
+    {
+        PokerType.DanPai => analyzer.GetCard_danpai,
+        PokerType.DuiPai => analyzer.GetCard_duipai,
+        PokerType.SanZhang => analyzer.GetCard_sanzhang,
+        PokerType.DanShun => analyzer.GetCard_danshun,
+        PokerType.ShuangShun => analyzer.GetCard_shuangshun,
+        PokerType.SanShun => analyzer.GetCard_sanshun,
+        _ => null,
+    };
+
+    [Fact]
+    public void Every_hint_candidate_is_legal_beats_the_last_play_and_uses_only_the_hands_cards()
+    {
+        var random = new SeededRandom(20240601);
+        var rule = new OrdinaryPokerRule();
+        var reader = new OrdinaryAnalyzePoker();
+        int checkedCandidates = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, List<int> other) = Deal(random);
+            List<int> last = LastPlayFrom(other, random);
+            PokerType type = reader.GetPokeType(last, -1);
+            if (type == PokerType.HuoJian)
+            {
+                continue; // nothing beats the rocket; the search is not asked then
+            }
+            var table = new DisCardsInfo { disCards = last, disCardPokerType = type };
+            var hints = new OrdinaryAnalyzePoker();
+            hints.SetPoker(hand, type, last.Count, reader.GetPokeTypeValue(last, (int)type), round % 2 == 0);
+
+            IEnumerable<List<int>> candidates = hints.GetCard_zhadan.Concat(CandidatesOf(hints, type) ?? []);
+            foreach (List<int> candidate in candidates)
+            {
+                string context = $"round {round}: hand [{string.Join(",", hand)}], last [{string.Join(",", last)}] ({type}), candidate [{string.Join(",", candidate)}]";
+                Assert.True(rule.IsCanOutCardType(candidate, type) != PokerType.Error, context);
+                Assert.True(rule.IsGreaterThanLastPokers(candidate, table), context);
+                Assert.True(candidate.Distinct().Count() == candidate.Count && candidate.All(hand.Contains), context);
+                checkedCandidates++;
+            }
+        }
+        Assert.True(checkedCandidates > Rounds, $"only {checkedCandidates} candidates checked");
+    }
+
+    [Fact]
+    public void Every_split_names_each_card_of_the_hand_and_only_those_in_groups_of_their_kind()
+    {
+        var random = new SeededRandom(77);
+        var reader = new OrdinaryAnalyzePoker();
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, _) = Deal(random);
+            var splits = new List<(string Name, OrdinaryAnalyzePoker Split)>();
+            void Add(string name, Action<OrdinaryAnalyzePoker> load)
+            {
+                var split = new OrdinaryAnalyzePoker();
+                load(split);
+                splits.Add((name, split));
+            }
+            Add("default", a => a.SetPoker(hand));
+            Add("pairs and singles", a => a.SetPoker(hand, true));
+            Add("best", a => a.SetPokerOutself(hand));
+            foreach (PokerType aim in new[] { PokerType.DuiPai, PokerType.SanZhang, PokerType.DanShun, PokerType.ShuangShun, PokerType.SanShun })
+            {
+                Add($"aimed at {aim}", a => a.SetPoker(hand, aim, true));
+            }
+            foreach ((string name, OrdinaryAnalyzePoker split) in splits)
+            {
+                string context = $"round {round}, {name}: hand [{string.Join(",", hand)}] split {SplitText.Of(split)}";
+                List<int> named = [.. SplitText.AllGroups(split).SelectMany(g => g).SelectMany(g => g)];
+                Assert.True(named.ToHashSet().SetEquals(hand), context);
+                AssertKind(reader, split.GetCard_zhadan, [PokerType.ZhaDan, PokerType.HuoJian], context);
+                AssertKind(reader, split.GetCard_sanshun, [PokerType.SanShun], context);
+                AssertKind(reader, split.GetCard_shuangshun, [PokerType.ShuangShun], context);
+                AssertKind(reader, split.GetCard_danshun, [PokerType.DanShun], context);
+                AssertKind(reader, split.GetCard_sanzhang, [PokerType.SanZhang], context);
+                AssertKind(reader, split.GetCard_duipai, [PokerType.DuiPai], context);
+                AssertKind(reader, split.GetCard_danpai, [PokerType.DanPai], context);
+            }
+            // Without runs no face is divided between groups, so the pairs-and-singles split covers the hand exactly.
+            Assert.Equal(hand.Count, CardCount(splits[1].Split));
+        }
+    }
+
+    private static int CardCount(AnalyzePoker split) => SplitText.AllGroups(split).SelectMany(g => g).Sum(g => g.Count);
+
+    private static void AssertKind(OrdinaryAnalyzePoker reader, List<List<int>> groups, PokerType[] kinds, string context)
+    {
+        foreach (List<int> group in groups)
+        {
+            Assert.True(kinds.Contains(reader.GetPokeType(group, -1)), context);
+        }
+    }
+}
