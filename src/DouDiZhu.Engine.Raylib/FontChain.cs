@@ -1,0 +1,188 @@
+using System.Numerics;
+using System.Text;
+using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Drawing;
+using Raylib_cs;
+
+namespace DouDiZhu.Engine.Raylib;
+
+/// <summary>
+/// The text renderer's fonts: each character comes from the first font that has it, Latin (regular or bold) first,
+/// then CJK. The CJK atlas holds a growing set of characters: text that needs one it lacks queues it, and
+/// <see cref="Refresh"/> rebuilds the atlas once before the frame is drawn. Measuring and drawing share one layout,
+/// so the sizes screens compute agree with the pixels. Needs an open window.
+/// </summary>
+public sealed partial class FontChain : ITextMeasurer, IDisposable
+{
+    public const string LatinFile = "DejaVuSans.ttf";
+    public const string LatinBoldFile = "DejaVuSans-Bold.ttf";
+    public const string CjkFile = "DroidSansFallbackFull.ttf";
+
+    /// <summary>Atlas glyph height in pixels; larger text is rarely drawn, smaller text samples the mipmaps.</summary>
+    public const int BaseSize = 64;
+
+    /// <summary>A line is this many font sizes high; the glyphs' em box sits in its middle.</summary>
+    public const float LineHeight = 1.2f;
+
+    private readonly string cjkPath;
+    private readonly HashSet<int> cjkCodepoints = [];
+    private readonly HashSet<int> pending = [];
+    private readonly HashSet<int> missing = [];
+    private readonly List<PlacedGlyph> placed = [];
+    private readonly List<float> lineWidths = [];
+    private readonly OwnedFont latin;
+    private readonly OwnedFont latinBold;
+    private OwnedFont cjk;
+    private float cjkScale = 1f;
+    private float cjkShift;
+
+    /// <summary>Loads the three fonts from <paramref name="fontFolder"/> (see the file name constants).</summary>
+    public FontChain(string fontFolder)
+    {
+        ArgumentNullException.ThrowIfNull(fontFolder);
+        var latinSet = LatinCodepoints();
+        latin = new OwnedFont(Path.Combine(fontFolder, LatinFile), BaseSize, latinSet);
+        latinBold = new OwnedFont(Path.Combine(fontFolder, LatinBoldFile), BaseSize, latinSet);
+        cjkPath = Path.Combine(fontFolder, CjkFile);
+        AddCodepoints(cjkCodepoints, CjkSeed.Punctuation + CjkSeed.Common);
+        cjk = LoadCjk();
+    }
+
+    /// <summary>Number of times the CJK atlas was built, the first load included.</summary>
+    public int CjkAtlasBuilds { get; private set; } = 1;
+
+    /// <summary>Queues every character of <paramref name="text"/> the atlases lack, e.g. a screen's texts before it shows.</summary>
+    public void Preload(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            Resolve(rune.Value, bold: false);
+        }
+    }
+
+    /// <summary>Rebuilds the CJK atlas when text asked for characters it lacks; called once per frame, before drawing.</summary>
+    public void Refresh()
+    {
+        if (pending.Count == 0)
+        {
+            return;
+        }
+        cjkCodepoints.UnionWith(pending);
+        var next = LoadCjk();
+        cjk.Dispose();
+        cjk = next;
+        CjkAtlasBuilds++;
+        foreach (var c in pending)
+        {
+            if (!cjk.Has(c))
+            {
+                missing.Add(c);
+                EngineLog.Warning($"No font has the character U+{c:X4}; it is left out of text.");
+            }
+        }
+        pending.Clear();
+    }
+
+    /// <summary>True when some font of the chain has drawn or can draw <paramref name="codepoint"/> now.</summary>
+    public bool CanDraw(int codepoint) => latin.Has(codepoint) || cjk.Has(codepoint);
+
+    public Vector2 Measure(string text, float fontSize)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Layout(text, fontSize, bold: false);
+        var widest = 0f;
+        for (var i = 0; i < lineWidths.Count; i++)
+        {
+            widest = MathF.Max(widest, lineWidths[i]);
+        }
+        return new Vector2(widest, lineWidths.Count * LineHeight * fontSize);
+    }
+
+    public void Dispose()
+    {
+        latin.Dispose();
+        latinBold.Dispose();
+        cjk.Dispose();
+    }
+
+    private OwnedFont LoadCjk()
+    {
+        var font = new OwnedFont(cjkPath, BaseSize, cjkCodepoints);
+        MatchCjkToLatin(font);
+        return font;
+    }
+
+    /// <summary>
+    /// The two fonts fit different boxes into the same pixel height. Scales the CJK glyphs so an ideograph's em
+    /// (the advance of 中) equals the Latin em (the advance of an em dash), and centres 中 on the height of H.
+    /// </summary>
+    private void MatchCjkToLatin(OwnedFont font)
+    {
+        var dash = latin.IndexOf('\u2014');
+        var h = latin.IndexOf('H');
+        var zhong = font.IndexOf('中');
+        if (dash < 0 || h < 0 || zhong < 0)
+        {
+            cjkScale = 1f;
+            cjkShift = 0f;
+            return;
+        }
+        cjkScale = (float)latin.Glyph(dash).AdvanceX / font.Glyph(zhong).AdvanceX;
+        var latinMiddle = latin.Glyph(h).OffsetY + (latin.Rec(h).Height * 0.5f);
+        var cjkMiddle = (font.Glyph(zhong).OffsetY + (font.Rec(zhong).Height * 0.5f)) * cjkScale;
+        cjkShift = latinMiddle - cjkMiddle;
+    }
+
+    private static HashSet<int> LatinCodepoints()
+    {
+        var set = new HashSet<int>();
+        AddRange(set, 0x20, 0x7E);
+        AddRange(set, 0xA0, 0xFF);
+        AddRange(set, 0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
+        AddRange(set, 0x2190, 0x2193); // arrows
+        AddRange(set, 0x2660, 0x2667); // card suits
+        AddCodepoints(set, "€™✓✔✕✖★☆♪");
+        return set;
+    }
+
+    private static void AddRange(HashSet<int> set, int first, int last)
+    {
+        for (var c = first; c <= last; c++)
+        {
+            set.Add(c);
+        }
+    }
+
+    private static void AddCodepoints(HashSet<int> set, string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            set.Add(rune.Value);
+        }
+    }
+
+    /// <summary>Which font draws <paramref name="codepoint"/> and at which atlas index; queues it when none can yet.</summary>
+    private (OwnedFont? Font, int Index) Resolve(int codepoint, bool bold)
+    {
+        var first = bold ? latinBold : latin;
+        var i = first.IndexOf(codepoint);
+        if (i >= 0)
+        {
+            return (first, i);
+        }
+        i = cjk.IndexOf(codepoint);
+        if (i >= 0)
+        {
+            return (cjk, i);
+        }
+        if (!missing.Contains(codepoint) && !Rune.IsControl(new Rune(codepoint)))
+        {
+            pending.Add(codepoint);
+        }
+        return (null, -1);
+    }
+
+    /// <summary>One glyph placed on a line: its font and atlas index (font null for a gap), x offset in canvas units.</summary>
+    private readonly record struct PlacedGlyph(OwnedFont? Font, int Index, int Line, float X);
+}

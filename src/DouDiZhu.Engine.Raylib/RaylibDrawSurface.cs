@@ -1,0 +1,189 @@
+using System.Numerics;
+using DouDiZhu.Engine.Drawing;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace DouDiZhu.Engine.Raylib;
+
+/// <summary>
+/// The window's draw surface. Draw calls made during the frame are recorded; once the frame's update is over the
+/// window rasterises any new sprites and atlas characters, then replays the calls into the canvas target. Recording
+/// keeps drawing out of the update (a sprite's first rasterisation needs a render target of its own).
+/// </summary>
+public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
+{
+    private readonly List<Command> commands = [];
+    private readonly List<SpriteDraw> sprites = [];
+    private readonly List<TextDraw> texts = [];
+    private readonly FontChain fonts;
+    private readonly SpriteCache cache;
+    private Mode mode;
+
+    /// <summary>A surface drawing text with <paramref name="fonts"/> and sprites from <paramref name="recipes"/>.</summary>
+    public RaylibDrawSurface(FontChain fonts, Func<string, SpriteRecipe?> recipes)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        ArgumentNullException.ThrowIfNull(recipes);
+        this.fonts = fonts;
+        cache = new SpriteCache(fonts) { Recipes = recipes };
+    }
+
+    /// <summary>Where sprite paths find their recipes. Setting it drops the textures made from the old ones.</summary>
+    public Func<string, SpriteRecipe?> Recipes
+    {
+        get => cache.Recipes;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            cache.Clear();
+            cache.Recipes = value;
+        }
+    }
+
+    public void DrawSprite(in SpriteDraw sprite)
+    {
+        commands.Add(new Command(Kind.Sprite, sprites.Count));
+        sprites.Add(sprite);
+    }
+
+    public void DrawText(in TextDraw text)
+    {
+        commands.Add(new Command(Kind.Text, texts.Count));
+        texts.Add(text);
+    }
+
+    public void FillRect(RectF rect, Drawing.Color color) => commands.Add(new Command(Kind.Fill, 0, rect, color));
+
+    public void PushClip(RectF clip) => commands.Add(new Command(Kind.PushClip, 0, clip));
+
+    public void PopClip() => commands.Add(new Command(Kind.PopClip, 0));
+
+    /// <summary>Makes every recorded sprite's texture and text's characters ready; runs outside any render target.</summary>
+    internal void Prepare()
+    {
+        for (var i = 0; i < texts.Count; i++)
+        {
+            fonts.Preload(texts[i].Text);
+        }
+        fonts.Refresh();
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            cache.Prepare(sprites[i].SpritePath, sprites[i].Gray);
+        }
+    }
+
+    /// <summary>Draws the recorded calls, back to front, into the current target, then forgets them.</summary>
+    internal void Replay()
+    {
+        var clipStack = new Stack<RectF>();
+        mode = Mode.None;
+        foreach (var command in commands)
+        {
+            switch (command.Kind)
+            {
+                case Kind.Sprite:
+                    Replay(sprites[command.Index]);
+                    break;
+                case Kind.Text:
+                    Use(Mode.Straight);
+                    fonts.Draw(texts[command.Index]);
+                    break;
+                case Kind.Fill:
+                    Use(Mode.Premultiplied);
+                    Rl.DrawRectangleRec(ToRec(command.Rect), RaylibColors.Premultiplied(command.Color));
+                    break;
+                case Kind.PushClip:
+                    clipStack.Push(clipStack.Count == 0 ? command.Rect : clipStack.Peek().Intersect(command.Rect));
+                    Scissor(clipStack.Peek());
+                    break;
+                case Kind.PopClip when clipStack.Count > 0:
+                    clipStack.Pop();
+                    Rl.EndScissorMode();
+                    if (clipStack.Count > 0)
+                    {
+                        Scissor(clipStack.Peek());
+                    }
+                    break;
+            }
+        }
+        if (clipStack.Count > 0)
+        {
+            Rl.EndScissorMode();
+        }
+        Use(Mode.None);
+        commands.Clear();
+        sprites.Clear();
+        texts.Clear();
+    }
+
+    public void Dispose() => cache.Dispose();
+
+    private void Replay(in SpriteDraw sprite)
+    {
+        var texture = cache.Get(sprite.SpritePath, sprite.Gray);
+        var fill = Math.Clamp(sprite.FillAmount, 0f, 1f);
+        if (texture == null || fill <= 0f || sprite.Tint.A <= 0f)
+        {
+            return;
+        }
+        Use(Mode.Premultiplied);
+        var t = texture.Texture;
+        var d = sprite.Destination;
+        // Fill crops from the left edge, in the texture and on the canvas alike.
+        var source = new Rectangle(0f, 0f, t.Width * fill, t.Height);
+        var dest = new Rectangle(sprite.Pivot.X, sprite.Pivot.Y, d.Width * fill, d.Height);
+        var origin = new Vector2(sprite.Pivot.X - d.X, sprite.Pivot.Y - d.Y);
+        Rl.DrawTexturePro(t, source, dest, origin, sprite.RotationDegrees, RaylibColors.Premultiplied(sprite.Tint));
+    }
+
+    private void Use(Mode next)
+    {
+        if (next == mode)
+        {
+            return;
+        }
+        if (mode != Mode.None)
+        {
+            BlendModes.End();
+        }
+        mode = next;
+        if (next == Mode.Straight)
+        {
+            BlendModes.BeginStraight();
+        }
+        else if (next == Mode.Premultiplied)
+        {
+            BlendModes.BeginPremultiplied();
+        }
+    }
+
+    private static void Scissor(RectF clip)
+    {
+        // Whole pixels covering the clip; raylib flips Y for the target itself.
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(clip.Right) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(clip.Bottom) - y);
+        Rl.BeginScissorMode(x, y, w, h);
+    }
+
+    private static Rectangle ToRec(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private enum Kind
+    {
+        Sprite,
+        Text,
+        Fill,
+        PushClip,
+        PopClip,
+    }
+
+    private enum Mode
+    {
+        None,
+        Straight,
+        Premultiplied,
+    }
+
+    private readonly record struct Command(Kind Kind, int Index, RectF Rect = default, Drawing.Color Color = default);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Scenes;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace DouDiZhu.Engine.Raylib;
+
+/// <summary>
+/// Owns the window and the frame loop: opens a resizable window, installs its surface, text measurer and input on
+/// the host, runs one host frame per displayed frame, draws the canvas letterboxed, takes screenshots, and on close
+/// runs the host's quit (stores written) before unloading everything and closing the window.
+/// </summary>
+public sealed partial class RaylibWindow
+{
+    private readonly WindowSettings settings;
+    private readonly Queue<string> screenshots = new();
+    private Func<string, SpriteRecipe?> recipes = static _ => null;
+    private RaylibDrawSurface? surface;
+    private bool closeRequested;
+
+    public RaylibWindow(WindowSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        if (settings.Width <= 0 || settings.Height <= 0)
+        {
+            throw new ArgumentException("the window needs a positive size", nameof(settings));
+        }
+        this.settings = settings;
+        // Fails early on a bad logical size instead of inside the loop.
+        Letterbox = Letterbox.Fit(new Vector2(settings.Width, settings.Height), settings.LogicalSize);
+    }
+
+    /// <summary>The canvas placement in the window this frame.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Raised with the path of each screenshot written.</summary>
+    public event Action<string>? ScreenshotTaken;
+
+    /// <summary>Where sprite paths find their recipes (the asset store); may be set before or while running.</summary>
+    public Func<string, SpriteRecipe?> Recipes
+    {
+        get => recipes;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            recipes = value;
+            if (surface != null)
+            {
+                surface.Recipes = value;
+            }
+        }
+    }
+
+    /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>
+    public void TakeScreenshot(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        screenshots.Enqueue(Path.GetFullPath(path));
+    }
+
+    /// <summary>Leaves the loop after the current frame, as the window's close button does.</summary>
+    public void RequestClose() => closeRequested = true;
+
+    /// <summary>Opens the window and runs <paramref name="host"/> until the window closes or the host quits.</summary>
+    public void Run(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Rl.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Rl.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+        // Escape is the game's back key, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetTargetFPS(host.TargetFrameRate);
+        RaylibAudio? audio = null;
+        FontChain? fonts = null;
+        OwnedRenderTexture? canvas = null;
+        try
+        {
+            audio = RaylibAudio.Open();
+            fonts = new FontChain(settings.FontFolder);
+            surface = new RaylibDrawSurface(fonts, recipes);
+            canvas = new OwnedRenderTexture((int)settings.LogicalSize.X, (int)settings.LogicalSize.Y);
+            Rl.SetTextureFilter(canvas.Target.Texture, TextureFilter.Bilinear);
+            host.Surface = surface;
+            host.TextMeasurer = fonts;
+            host.Input = new RaylibInput(() => Letterbox, settings.LogicalSize);
+            Loop(host, surface, canvas);
+        }
+        finally
+        {
+            // Quit callbacks and the store flush come before anything native goes away.
+            host.Quit();
+            host.Surface = NullDrawSurface.Instance;
+            host.TextMeasurer = CrudeTextMeasurer.Instance;
+            surface?.Dispose();
+            surface = null;
+            canvas?.Dispose();
+            fonts?.Dispose();
+            audio?.Dispose();
+            Rl.CloseWindow();
+        }
+    }
+}

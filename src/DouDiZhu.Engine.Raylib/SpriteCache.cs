@@ -1,0 +1,68 @@
+using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Drawing;
+
+namespace DouDiZhu.Engine.Raylib;
+
+/// <summary>
+/// Sprite textures by path: each recipe is rasterised the first time it is drawn, its gray look the first time that
+/// is drawn. A path with no recipe draws nothing and is reported once.
+/// </summary>
+internal sealed class SpriteCache(FontChain fonts) : IDisposable
+{
+    private readonly Dictionary<string, OwnedTexture?> textures = [];
+    private readonly Dictionary<string, OwnedTexture> grays = [];
+
+    /// <summary>Finds the recipe of a sprite path; null when the path names none.</summary>
+    public Func<string, SpriteRecipe?> Recipes { get; set; } = static _ => null;
+
+    /// <summary>Rasterises what <paramref name="path"/> needs now; must run outside any render target.</summary>
+    public void Prepare(string path, bool gray)
+    {
+        var texture = Base(path);
+        if (gray && texture != null && !grays.ContainsKey(path))
+        {
+            grays[path] = SpriteRasterizer.Grayscale(texture);
+        }
+    }
+
+    /// <summary>The prepared texture of <paramref name="path"/>, or null when it has none.</summary>
+    public OwnedTexture? Get(string path, bool gray) =>
+        gray && grays.TryGetValue(path, out var g) ? g : textures.GetValueOrDefault(path);
+
+    /// <summary>Drops every texture, e.g. when recipes were replaced.</summary>
+    public void Clear()
+    {
+        foreach (var t in textures.Values)
+        {
+            t?.Dispose();
+        }
+        foreach (var t in grays.Values)
+        {
+            t.Dispose();
+        }
+        textures.Clear();
+        grays.Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    private OwnedTexture? Base(string path)
+    {
+        if (textures.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+        OwnedTexture? made = null;
+        var recipe = Recipes(path);
+        if (recipe == null)
+        {
+            EngineLog.Warning($"No sprite recipe for \"{path}\"; it is not drawn.");
+        }
+        else
+        {
+            made = SpriteRasterizer.Rasterize(recipe, fonts);
+        }
+        textures[path] = made;
+        return made;
+    }
+}
