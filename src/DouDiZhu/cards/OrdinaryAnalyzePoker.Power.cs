@@ -78,7 +78,7 @@ public partial class OrdinaryAnalyzePoker
     /// How many singles and pairs (from the front of their lists) the triple runs and then the plain triples take
     /// as kickers, each preferring the weaker of the two.
     /// </summary>
-    private static (int Singles, int Pairs) TakeWings(ReadOnlySpan<int> runWingNeeds, int plainTriples,
+    internal static (int Singles, int Pairs) TakeWings(ReadOnlySpan<int> runWingNeeds, int plainTriples,
         ReadOnlySpan<int> singlePowers, ReadOnlySpan<int> pairPowers)
     {
         int s = 0, p = 0;

@@ -47,7 +47,8 @@ public abstract partial class GameTable
             return sum;
         }
 
-        var (s, p) = CountWings(wingNeeds, analyser.GetCard_sanzhang.Count, singles, pairs);
+        // The kickers are chosen exactly as the analyser chooses them.
+        var (s, p) = OrdinaryAnalyzePoker.TakeWings(wingNeeds.ToArray(), analyser.GetCard_sanzhang.Count, singles.ToArray(), pairs.ToArray());
         var withoutWings = sum - singles.Take(s).Sum() - pairs.Take(p).Sum();
         var groups = analyser.RemainCount();
         var e = Divide(sum, groups);
@@ -58,61 +59,6 @@ public abstract partial class GameTable
     private float Divide(int power, int groups) => groups < 14 ? power / remaindCoefficient[groups] : 0f;
 
     private static int Face(List<int> group) => PokerTools.IdToFaceValue(group[0]);
-
-    /// <summary>How many singles and pairs the triple runs, then the plain triples, take as kickers.</summary>
-    private static (int Singles, int Pairs) CountWings(List<int> wingNeeds, int triples, List<int> singles, List<int> pairs)
-    {
-        int s = 0, p = 0;
-        foreach (var k in wingNeeds)
-        {
-            var singlesSuffice = singles.Count - s >= k;
-            var pairsSuffice = pairs.Count - p >= k;
-            if (singlesSuffice && pairsSuffice)
-            {
-                if (pairs.Skip(p).Take(k).Sum() < singles.Skip(s).Take(k).Sum())
-                {
-                    p += k;
-                }
-                else
-                {
-                    s += k;
-                }
-            }
-            else if (singlesSuffice)
-            {
-                s += k;
-            }
-            else if (pairsSuffice)
-            {
-                p += k;
-            }
-        }
-        for (var t = 0; t < triples; t++)
-        {
-            var singleLeft = s < singles.Count;
-            var pairLeft = p < pairs.Count;
-            if (singleLeft && pairLeft)
-            {
-                if (pairs[p] < singles[s])
-                {
-                    p++;
-                }
-                else
-                {
-                    s++;
-                }
-            }
-            else if (singleLeft)
-            {
-                s++;
-            }
-            else if (pairLeft)
-            {
-                p++;
-            }
-        }
-        return (s, p);
-    }
 
     // The analyser's table, copied row by row so the table's own rows stay mutable lists.
     private static List<List<int>> BuildCardPowerValue() =>
