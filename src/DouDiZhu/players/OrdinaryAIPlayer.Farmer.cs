@@ -238,7 +238,7 @@ public sealed partial class OrdinaryAIPlayer
             int o = singles.Count > 0 ? Face(singles[^1][0]) : 0;
             if (nCount == 1)
             {
-                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), null);
+                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), V);
             }
             if (o <= m)
             {
@@ -279,8 +279,8 @@ public sealed partial class OrdinaryAIPlayer
             return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
         }
 
-        /// <summary>A beating non-single, else the first bomb when the top card belongs to one, else the top card.</summary>
-        private List<int> HighestOrBomb(List<int> beat, int? faceToReach)
+        /// <summary>A beating non-single, else the first bomb when the top card belongs to one, else the top card when it beats.</summary>
+        private List<int> HighestOrBomb(List<int> beat, int faceToReach)
         {
             if (beat.Count > 1)
             {
@@ -291,7 +291,7 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return FirstBomb;
             }
-            if (faceToReach is int v && v >= Face(highest))
+            if (faceToReach >= Face(highest))
             {
                 return beat;
             }
