@@ -88,7 +88,7 @@ public abstract class Tween
         IsActive = false;
     }
 
-    /// <summary>Jumps to the end state (the end of the current loop for endless loops) and calls the completion callbacks.</summary>
+    /// <summary>Jumps to the end state and calls the completion callbacks; an endless tween only jumps to the end of its current loop.</summary>
     public void Complete()
     {
         if (!IsActive || IsComplete)
