@@ -26,7 +26,7 @@ public sealed record TextShape(string Text, RectF Box, float FontSize, Color Col
 /// <summary>A card suit symbol centred in <see cref="Box"/>.</summary>
 public sealed record SuitShape(Suit Suit, RectF Box, Color Color) : SpriteShape;
 
-/// <summary>The four French suits, in card-id order within a face.</summary>
+/// <summary>The four French suits; which card ids carry which suit is the card art's business.</summary>
 public enum Suit
 {
     Spade,
