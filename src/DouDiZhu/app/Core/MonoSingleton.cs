@@ -1,0 +1,30 @@
+using DouDiZhu.Engine.Scenes;
+
+namespace DouDiZhu.App.Core;
+
+/// <summary>
+/// Base of a scene service of which the process keeps one registered instance. A component registers itself when it
+/// awakes (first active in a live scene) if none is registered or the registered one was destroyed; a second one logs
+/// an error and stays unregistered. <see cref="Instance"/> is null until one has registered, so the start-up code
+/// creates these services before anything reads them. Subclasses that override <see cref="Awake"/> call the base first.
+/// </summary>
+public abstract class MonoSingleton<T> : Component
+    where T : MonoSingleton<T>
+{
+    private static T? instance;
+
+    /// <summary>The registered instance; it may have been destroyed with its object since.</summary>
+    public static T? Instance => instance;
+
+    protected override void Awake()
+    {
+        if (instance == null || instance.IsDestroyed)
+        {
+            instance = (T)this;
+        }
+        else if (!ReferenceEquals(instance, this))
+        {
+            Debuger.LogError("Get a second instance of this class" + GetType());
+        }
+    }
+}
