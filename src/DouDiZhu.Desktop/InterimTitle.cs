@@ -12,8 +12,14 @@ public sealed class InterimTitle : IFrameSystem
 {
     public const string Title = "斗地主 Dou Di Zhu";
 
-    /// <summary>The title's box on the 1280 x 720 canvas.</summary>
-    public static readonly RectF TitleBox = new(140f, 160f, 1000f, 140f);
+    /// <summary>
+    /// The title's box on the 1280 x 720 canvas. The title is drawn from its left edge, so its Chinese characters
+    /// fill the first <see cref="ChineseShare"/> of the box; the box is as wide as the title, so it looks centred.
+    /// </summary>
+    public static readonly RectF TitleBox = new(252f, 160f, 776f, 140f);
+
+    /// <summary>The fraction of the title box's width, from its left, that 斗地主 covers at least.</summary>
+    public const float ChineseShare = 0.28f;
 
     public static readonly Color Background = Color.FromBytes(0x1b, 0x5e, 0x20);
 
@@ -23,7 +29,7 @@ public sealed class InterimTitle : IFrameSystem
     {
         var surface = host.Surface;
         surface.FillRect(new RectF(0f, 0f, 1280f, 720f), Background);
-        surface.DrawText(new TextDraw(Title, TitleBox, 96f, Color.FromBytes(0xff, 0xe0, 0x82), TextAlign.MiddleCenter,
+        surface.DrawText(new TextDraw(Title, TitleBox, 96f, Color.FromBytes(0xff, 0xe0, 0x82), TextAlign.MiddleLeft,
             Outline: Color.FromBytes(0x3e, 0x27, 0x23), Bold: true));
         surface.DrawText(new TextDraw("一名玩家对两名电脑 · One player against two computers", new RectF(140f, 310f, 1000f, 50f), 30f,
             Color.White, TextAlign.MiddleCenter));
