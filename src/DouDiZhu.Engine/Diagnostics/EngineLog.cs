@@ -15,6 +15,15 @@ public static class EngineLog
 
     public static void Error(string message) => Report(message, "", LogType.Error);
 
+    /// <summary>Reports a broken expectation (an assertion) when <paramref name="condition"/> is false.</summary>
+    public static void Assert(bool condition, string message)
+    {
+        if (!condition)
+        {
+            Report(message, Environment.StackTrace, LogType.Assert);
+        }
+    }
+
     public static void Exception(Exception exception) =>
         Report($"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "", LogType.Exception);
 
