@@ -71,7 +71,7 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         if (Content != null)
         {
             contentStart = Content.Position;
-            pointerStart = eventData.Position;
+            pointerStart = eventData.PressPosition;
         }
     }
 
