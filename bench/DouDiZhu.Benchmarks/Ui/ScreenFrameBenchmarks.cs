@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
@@ -29,7 +30,7 @@ public class ScreenFrameBenchmarks
         grid.Spacing = new Vector2(-60, 10);
         grid.Constraint = GridConstraint.FixedRowCount;
         grid.ConstraintCount = 3;
-        grid.ChildAlignment = Engine.Drawing.TextAlign.MiddleCenter;
+        grid.ChildAlignment = TextAlign.MiddleCenter;
         var faces = new List<RectTransform>();
         for (var i = 0; i < 60; i++)
         {
