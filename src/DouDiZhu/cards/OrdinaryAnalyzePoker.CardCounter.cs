@@ -6,15 +6,7 @@ public partial class OrdinaryAnalyzePoker
     public override void AnalyzeForJPQ()
     {
         const int faces = 13;
-        countNowPokes = new List<List<int>>(faces);
-        for (int f = 0; f < faces; f++)
-        {
-            countNowPokes.Add(new List<int>(4));
-        }
-        countPokes = new int[faces];
-        ClearGroups();
-        pokerTwo = 0;
-        wang = 0;
+        ResetCounts(faces);
         foreach (int id in handPokers)
         {
             int face = Face(id);

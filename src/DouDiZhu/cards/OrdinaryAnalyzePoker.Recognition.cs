@@ -13,20 +13,14 @@ public partial class OrdinaryAnalyzePoker
     /// </summary>
     public override PokerType GetPokeType(List<int> pokers, int nPokeType)
     {
-        int n = pokers.Count;
-        Span<int> sorted = n <= MaxStackCards ? stackalloc int[n] : new int[n];
-        CollectionsMarshal.AsSpan(pokers).CopyTo(sorted);
-        SortDescending(sorted);
-        return Recognise(sorted, nPokeType);
+        Span<int> sorted = pokers.Count <= MaxStackCards ? stackalloc int[pokers.Count] : new int[pokers.Count];
+        return Recognise(SortedInto(pokers, sorted), nPokeType);
     }
 
     public override int GetPokeTypeValue(List<int> pokers, int nType)
     {
-        int n = pokers.Count;
-        Span<int> sorted = n <= MaxStackCards ? stackalloc int[n] : new int[n];
-        CollectionsMarshal.AsSpan(pokers).CopyTo(sorted);
-        SortDescending(sorted);
-        return TypeValue(sorted, nType);
+        Span<int> sorted = pokers.Count <= MaxStackCards ? stackalloc int[pokers.Count] : new int[pokers.Count];
+        return TypeValue(SortedInto(pokers, sorted), nType);
     }
 
     /// <summary>Sorts the list (highest first) and tells whether its faces run down one by one, topped by the A at most.</summary>
@@ -64,6 +58,14 @@ public partial class OrdinaryAnalyzePoker
             return 0;
         }
         return GetPokeTypeValue(disCardsInfo.disCards, recorded == -1 ? (int)recognised : recorded);
+    }
+
+    /// <summary>Copies the set into a buffer of its size, highest first, leaving the caller's list alone.</summary>
+    private static Span<int> SortedInto(List<int> pokers, Span<int> buffer)
+    {
+        CollectionsMarshal.AsSpan(pokers).CopyTo(buffer);
+        SortDescending(buffer);
+        return buffer;
     }
 
     private static PokerType Recognise(ReadOnlySpan<int> s, int nPokeType)

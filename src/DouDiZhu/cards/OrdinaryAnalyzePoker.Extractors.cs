@@ -1,0 +1,226 @@
+namespace DouDiZhu.Cards;
+
+public partial class OrdinaryAnalyzePoker
+{
+    public override void checkZhadan()
+    {
+        for (int f = 0; f < SplitFaces; f++)
+        {
+            if (countPokes[f] == 4)
+            {
+                zhadan.Add([4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f]);
+                countPokes[f] = -1;
+            }
+        }
+    }
+
+    /// <summary>Runs of two or more faces of three or four cards, each taken whole; a four keeps its lowest card.</summary>
+    public override void checkSanshun()
+    {
+        int start = -1;
+        for (int f = 0; f <= SplitFaces; f++)
+        {
+            if (f < SplitFaces && countPokes[f] >= 3)
+            {
+                start = start < 0 ? f : start;
+                continue;
+            }
+            if (start >= 0 && f - start >= 2)
+            {
+                sanshun.Add(RunGroup(start, f - 1, 3));
+                for (int g = start; g < f; g++)
+                {
+                    countPokes[g] = countPokes[g] == 4 ? 1 : -1;
+                }
+            }
+            start = -1;
+        }
+    }
+
+    /// <summary>Runs of three or more faces of two cards (or more, when splitting is allowed).</summary>
+    public override void checkShuangshun(bool bIsSplite)
+    {
+        int start = -1;
+        for (int f = 0; f <= SplitFaces; f++)
+        {
+            if (f < SplitFaces && (bIsSplite ? countPokes[f] >= 2 : countPokes[f] == 2))
+            {
+                start = start < 0 ? f : start;
+                continue;
+            }
+            if (start >= 0 && f - start >= 3)
+            {
+                shuangshun.Add(RunGroup(start, f - 1, 2));
+                for (int g = start; g < f; g++)
+                {
+                    countPokes[g] = countPokes[g] > 2 ? countPokes[g] - 2 : -1;
+                }
+            }
+            start = -1;
+        }
+    }
+
+    /// <summary>
+    /// Straights of five or more faces. A face of two or three cards joins only while the straight is shorter than
+    /// five faces or when the next face is a lone card, so pairs and triples are not broken needlessly.
+    /// </summary>
+    public override void checkDanshun()
+    {
+        int start = -1, end = -1;
+        for (int f = 0; f <= SplitFaces; f++)
+        {
+            if (f < SplitFaces && ExtendsStraight(f, start < 0 ? 0 : end - start + 1))
+            {
+                start = start < 0 ? f : start;
+                end = f;
+                continue;
+            }
+            if (start >= 0 && end - start >= 4)
+            {
+                danshun.Add(RunGroup(start, end, 1));
+                for (int g = start; g <= end; g++)
+                {
+                    countPokes[g]--;
+                }
+            }
+            start = end = -1;
+        }
+    }
+
+    public override void checkSanzhang(bool bIsSplite)
+    {
+        for (int f = 0; f < SplitFaces; f++)
+        {
+            if (countPokes[f] == 3)
+            {
+                sanzhang.Add(countNowPokes[f].GetRange(0, 3));
+                countPokes[f] = -1;
+            }
+        }
+    }
+
+    public override void checkDuizi(bool bIsSplite)
+    {
+        for (int f = 0; f < SplitFaces; f++)
+        {
+            int c = countPokes[f];
+            if (c == 2 || (bIsSplite && c == 3))
+            {
+                duipai.Add(countNowPokes[f].GetRange(0, 2));
+                countPokes[f] = c > 2 ? c - 2 : -1;
+            }
+        }
+    }
+
+    /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
+    public override void checkDanpai()
+    {
+        var rest = new List<int>(handPokers);
+        RemoveGroups(rest, zhadan);
+        RemoveGroups(rest, sanshun);
+        RemoveGroups(rest, shuangshun);
+        RemoveGroups(rest, danshun);
+        RemoveGroups(rest, sanzhang);
+        RemoveGroups(rest, duipai);
+        SortCard(rest);
+        foreach (int id in rest)
+        {
+            if (id <= 47)
+            {
+                danpai.Add([id]);
+            }
+        }
+    }
+
+    public override void check2Type()
+    {
+        switch (pokerTwo)
+        {
+            case 1:
+                danpai.Add(Twos(1));
+                break;
+            case 2:
+                duipai.Add(Twos(2));
+                break;
+            case 3:
+                sanzhang.Add(Twos(3));
+                break;
+            case 4:
+                zhadan.Add(Twos(4));
+                break;
+        }
+    }
+
+    public override void checkWangType()
+    {
+        if (wang == 2)
+        {
+            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+        }
+        else if (wang == 1)
+        {
+            danpai.Add([handPokers.Find(id => Face(id) >= 16)]);
+        }
+    }
+
+    /// <summary>Adds the highest card of the hand as a single.</summary>
+    public void checkBiggestSingle()
+    {
+        if (handPokers.Count > 0)
+        {
+            danpai.Add([handPokers[0]]);
+        }
+    }
+
+    private bool ExtendsStraight(int f, int runLength)
+    {
+        int c = countPokes[f];
+        return c == 1
+            || (c > 1 && runLength <= 4)
+            || (f <= 10 && c > 1 && countPokes[f + 1] == 1);
+    }
+
+    /// <summary>The highest ids of each face from the top face down to the lowest, perFace of each.</summary>
+    private List<int> RunGroup(int low, int high, int perFace)
+    {
+        var group = new List<int>((high - low + 1) * perFace);
+        for (int f = high; f >= low; f--)
+        {
+            List<int> ids = countNowPokes[f];
+            for (int k = 0; k < perFace; k++)
+            {
+                group.Add(ids[k]);
+            }
+        }
+        return group;
+    }
+
+    /// <summary>The highest count 2s of the hand.</summary>
+    private List<int> Twos(int count)
+    {
+        var twos = new List<int>(count);
+        foreach (int id in handPokers)
+        {
+            if (twos.Count == count)
+            {
+                break;
+            }
+            if (Face(id) == 15)
+            {
+                twos.Add(id);
+            }
+        }
+        return twos;
+    }
+
+    private static void RemoveGroups(List<int> rest, List<List<int>> groups)
+    {
+        foreach (List<int> group in groups)
+        {
+            foreach (int id in group)
+            {
+                rest.Remove(id);
+            }
+        }
+    }
+}
