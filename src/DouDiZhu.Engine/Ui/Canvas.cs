@@ -19,11 +19,7 @@ public sealed class Canvas : Component
         get => size;
         set
         {
-            if (value.X <= 0f || value.Y <= 0f)
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), "a canvas needs a positive size");
-            }
-            size = value;
+            size = UiSystem.CheckedSize(value);
             ApplySize();
         }
     }

@@ -24,21 +24,9 @@ public sealed class DragListener : Component, IDragHandler
         return obj.RequireComponent<DragListener>();
     }
 
-    void IDragHandler.OnBeginDrag(PointerEventData eventData)
-    {
-        OnBeginDrag?.Invoke(eventData);
-        DragStarted?.Invoke(eventData);
-    }
+    void IDragHandler.OnBeginDrag(PointerEventData eventData) => PointerListener.Raise(OnBeginDrag, DragStarted, eventData);
 
-    void IDragHandler.OnDrag(PointerEventData eventData)
-    {
-        OnDrag?.Invoke(eventData);
-        Dragged?.Invoke(eventData);
-    }
+    void IDragHandler.OnDrag(PointerEventData eventData) => PointerListener.Raise(OnDrag, Dragged, eventData);
 
-    void IDragHandler.OnEndDrag(PointerEventData eventData)
-    {
-        OnEndDrag?.Invoke(eventData);
-        DragEnded?.Invoke(eventData);
-    }
+    void IDragHandler.OnEndDrag(PointerEventData eventData) => PointerListener.Raise(OnEndDrag, DragEnded, eventData);
 }

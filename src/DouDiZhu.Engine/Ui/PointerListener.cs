@@ -37,33 +37,20 @@ public sealed class PointerListener : Component, IPointerDownHandler, IPointerUp
         return obj.RequireComponent<PointerListener>();
     }
 
-    void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
-    {
-        OnDown?.Invoke(eventData);
-        Pressed?.Invoke(eventData);
-    }
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => Raise(OnDown, Pressed, eventData);
 
-    void IPointerUpHandler.OnPointerUp(PointerEventData eventData)
-    {
-        OnUp?.Invoke(eventData);
-        Released?.Invoke(eventData);
-    }
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => Raise(OnUp, Released, eventData);
 
-    void IPointerClickHandler.OnPointerClick(PointerEventData eventData)
-    {
-        OnClick?.Invoke(eventData);
-        Clicked?.Invoke(eventData);
-    }
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => Raise(OnClick, Clicked, eventData);
 
-    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData)
-    {
-        OnEnter?.Invoke(eventData);
-        Entered?.Invoke(eventData);
-    }
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData) => Raise(OnEnter, Entered, eventData);
 
-    void IPointerExitHandler.OnPointerExit(PointerEventData eventData)
+    void IPointerExitHandler.OnPointerExit(PointerEventData eventData) => Raise(OnExit, Exited, eventData);
+
+    /// <summary>Calls the replaceable handler, then the added listeners.</summary>
+    internal static void Raise(Action<PointerEventData>? handler, Action<PointerEventData>? listeners, PointerEventData eventData)
     {
-        OnExit?.Invoke(eventData);
-        Exited?.Invoke(eventData);
+        handler?.Invoke(eventData);
+        listeners?.Invoke(eventData);
     }
 }

@@ -20,14 +20,7 @@ public sealed partial class UiSystem
     public Vector2 LogicalSize
     {
         get => logicalSize;
-        set
-        {
-            if (value.X <= 0f || value.Y <= 0f)
-            {
-                throw new ArgumentOutOfRangeException(nameof(value), "the canvas needs a positive size");
-            }
-            logicalSize = value;
-        }
+        set => logicalSize = CheckedSize(value);
     }
 
     /// <summary>Native sprite sizes for <see cref="Image.SetNativeSize()"/>.</summary>
@@ -50,6 +43,9 @@ public sealed partial class UiSystem
         host.AddSystem(FramePhase.Render, new RenderPhase(system));
         return system;
     }
+
+    internal static Vector2 CheckedSize(Vector2 value) =>
+        value.X > 0f && value.Y > 0f ? value : throw new ArgumentOutOfRangeException(nameof(value), "a canvas needs a positive size");
 
     internal void Register(Canvas canvas)
     {
