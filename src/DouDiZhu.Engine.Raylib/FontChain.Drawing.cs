@@ -126,8 +126,9 @@ public sealed partial class FontChain
             }
             else if (pending.Contains(c))
             {
-                // Not in an atlas until the next refresh: hold the room it will most likely take.
-                x += (c >= 0x1100 ? 1f : 0.6f) * fontSize;
+                // Not in an atlas until the next refresh: hold the room it will take. Ideographs are all one em
+                // wide, so a layout measured now is already right for them.
+                x += c >= 0x1100 ? EmAdvance() * scale : 0.6f * fontSize;
             }
         }
         lineWidths.Add(x);

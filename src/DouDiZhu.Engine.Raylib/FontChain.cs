@@ -119,19 +119,25 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     /// </summary>
     private void MatchCjkToLatin(OwnedFont font)
     {
-        var dash = latin.IndexOf('\u2014');
         var h = latin.IndexOf('H');
         var zhong = font.IndexOf('中');
-        if (dash < 0 || h < 0 || zhong < 0)
+        if (h < 0 || zhong < 0)
         {
             cjkScale = 1f;
             cjkShift = 0f;
             return;
         }
-        cjkScale = (float)latin.Glyph(dash).AdvanceX / font.Glyph(zhong).AdvanceX;
+        cjkScale = EmAdvance() / font.Glyph(zhong).AdvanceX;
         var latinMiddle = latin.Glyph(h).OffsetY + (latin.Rec(h).Height * 0.5f);
         var cjkMiddle = (font.Glyph(zhong).OffsetY + (font.Rec(zhong).Height * 0.5f)) * cjkScale;
         cjkShift = latinMiddle - cjkMiddle;
+    }
+
+    /// <summary>The Latin em in atlas pixels, which CJK glyphs are scaled to.</summary>
+    private float EmAdvance()
+    {
+        var dash = latin.IndexOf('\u2014');
+        return dash < 0 ? BaseSize : latin.Glyph(dash).AdvanceX;
     }
 
     private static HashSet<int> LatinCodepoints()
