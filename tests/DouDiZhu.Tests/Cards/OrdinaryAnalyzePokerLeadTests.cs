@@ -13,7 +13,7 @@ public class OrdinaryAnalyzePokerLeadTests
     /// or seventeen of the cards nobody else holds.
     /// </summary>
     private static Lead Choose(int[] mine, int landlord, int[]? previous = null, int[]? next = null,
-        LeadProfile? profile = null, int seat = 1, PokerType previousPassed = PokerType.None)
+        LeadProfile? profile = null, int seat = 1, PokerType previousPassed = PokerType.None, int[]? previousPassedCards = null)
     {
         var rest = new Queue<int>(Enumerable.Range(0, 54).Except(mine).Except(previous ?? []).Except(next ?? []));
         List<int> previousHand = previous?.ToList() ?? [.. Enumerable.Range(0, 17).Select(_ => rest.Dequeue())];
@@ -23,7 +23,7 @@ public class OrdinaryAnalyzePokerLeadTests
         analyzer.SetPoker([.. mine]);
         var sent = new List<int>();
         analyzer.DisposeMinType(
-            new SeatRecord(previousSeat, previousHand, landlord == previousSeat, previousPassed),
+            new SeatRecord(previousSeat, previousHand, landlord == previousSeat, previousPassed, previousPassedCards?.ToList()),
             new SeatRecord(nextSeat, nextHand, landlord == nextSeat),
             sent, landlord, out PokerType type, out int index, out bool split);
         return new Lead(type, index, split, sent);
@@ -79,6 +79,16 @@ public class OrdinaryAnalyzePokerLeadTests
         Lead fed = Choose([8, 9, 40, 24], landlord: 0, next: [44, 45], profile: CounterProfile);
         Assert.Equal(PokerType.DuiPai, fed.Type);
         Assert.Equal([9, 8], fed.Sent);
+    }
+
+    [Fact]
+    public void Repeating_a_pair_the_short_landlord_passed_on_leads_the_pair_above_the_opponents_best_pair()
+    {
+        // The landlord before me holds J-J, 10, 4 and passed on 4-4; the partner holds only singles, so J-J is their best pair.
+        // My pairs 5-5, 9-9, K-K: the two below the Js are skipped, and the index names K-K in my own list.
+        Lead lead = Choose([8, 9, 24, 25, 40, 41, 44], landlord: 0, previous: [32, 33, 28, 4], next: [12, 16, 20, 26, 29, 36],
+            profile: LeadProfile.Default with { PlayerRowWinNum = 100 }, previousPassed: PokerType.DuiPai, previousPassedCards: [5, 6]);
+        Assert.Equal((PokerType.DuiPai, 2), (lead.Type, lead.Index));
     }
 
     [Theory]

@@ -115,6 +115,46 @@ public class OrdinaryAnalyzePokerPropertyTests
         }
     }
 
+    [Fact]
+    public void The_lead_choice_answers_every_table_with_a_kind_it_may_lead()
+    {
+        var random = new SeededRandom(3);
+        PokerType[] leadable =
+        [
+            PokerType.DanPai, PokerType.DuiPai, PokerType.SanZhang, PokerType.SanDaiYi, PokerType.DanShun,
+            PokerType.ShuangShun, PokerType.SanShun, PokerType.SiDaiEr, PokerType.ZhaDan, PokerType.SanDaiEr,
+        ];
+        for (int round = 0; round < Rounds; round++)
+        {
+            var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Value()).ToList();
+            int mine = random.Range(1, 21), before = random.Range(1, 21), after = random.Range(1, 14);
+            List<int> hand = deck.GetRange(0, mine);
+            var previous = new SeatRecord(0, deck.GetRange(mine, before), noTubePokerType: (PokerType)random.Range(-1, 6));
+            var next = new SeatRecord(2, deck.GetRange(mine + before, after));
+            var profile = new LeadProfile
+            {
+                PlayerRowWinNum = random.Range(0, 2) * 100,
+                CanOpenHigherAI = random.Range(0, 2) == 1,
+                CanOpenAI_3_0 = random.Range(0, 2) == 1,
+            };
+            var analyzer = new OrdinaryAnalyzePoker { Profile = profile };
+            if (profile.IsStrongerAI)
+            {
+                analyzer.SetPokerOutself(hand);
+            }
+            else
+            {
+                analyzer.SetPoker(hand);
+            }
+            var sent = new List<int>();
+            analyzer.DisposeMinType(previous, next, sent, random.Range(0, 3), out PokerType type, out int index, out _);
+            string context = $"round {round}: hand [{string.Join(",", hand)}]";
+            Assert.True(leadable.Contains(type), context);
+            Assert.True(index >= 0, context);
+            Assert.True(sent.All(hand.Contains), context);
+        }
+    }
+
     private static int CardCount(AnalyzePoker split) => SplitText.AllGroups(split).SelectMany(g => g).Sum(g => g.Count);
 
     private static void AssertKind(OrdinaryAnalyzePoker reader, List<List<int>> groups, PokerType[] kinds, string context)
