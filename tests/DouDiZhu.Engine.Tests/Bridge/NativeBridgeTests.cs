@@ -2,7 +2,6 @@ using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Engine.Tests.Headless;
 using static DouDiZhu.Engine.Tests.Headless.Threads;
 
 namespace DouDiZhu.Engine.Tests.Bridge;

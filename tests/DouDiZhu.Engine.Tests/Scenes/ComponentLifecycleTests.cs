@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Engine.Tests.Headless;
 
 namespace DouDiZhu.Engine.Tests.Scenes;
 

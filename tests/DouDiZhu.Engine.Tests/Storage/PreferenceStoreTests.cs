@@ -1,6 +1,7 @@
+using DouDiZhu.Engine.Tests.Headless;
+using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Engine.Tests.Headless;
 
 namespace DouDiZhu.Engine.Tests.Storage;
 

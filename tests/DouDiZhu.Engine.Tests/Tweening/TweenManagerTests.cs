@@ -1,3 +1,4 @@
+using DouDiZhu.Engine.Headless;
 using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
@@ -192,22 +193,13 @@ public class TweenManagerTests
     {
         var time = new TweenClock();
         var good = new Box();
-        var logged = new List<LogType>();
-        void Listen(string message, string stack, LogType type) => logged.Add(type);
-        EngineLog.MessageReceived += Listen;
-        try
-        {
-            time.Tweens.To(null, () => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
-            time.Tweens.To(good, () => good.X, v => good.X = v, 1f, 1f);
+        using var log = new LogCapture();
+        time.Tweens.To(null, () => 0f, _ => throw new InvalidOperationException("broken"), 1f, 1f);
+        time.Tweens.To(good, () => good.X, v => good.X = v, 1f, 1f);
 
-            time.Run(0.5f, 2);
-        }
-        finally
-        {
-            EngineLog.MessageReceived -= Listen;
-        }
+        time.Run(0.5f, 2);
 
-        Assert.Contains(LogType.Exception, logged);
+        Assert.NotEmpty(log.Of(LogType.Exception));
         Assert.Equal(1f, good.X);
     }
 

@@ -26,7 +26,8 @@ public sealed class UiTweensTests : IDisposable
 
         bg.TweenAnchorPosY(0f, 0.4f).SetEase(Ease.OutBack);
         headless.Step(2);
-        Assert.InRange(bg.AnchoredPosition.Y, 1f, 899f);
+        // Half-way, OutBack has already overshot the end (about 9 % of the distance) before it settles back.
+        Assert.InRange(bg.AnchoredPosition.Y, -100f, -1f);
         headless.Step(2);
 
         Assert.Equal(new Vector2(12, 0), bg.AnchoredPosition);

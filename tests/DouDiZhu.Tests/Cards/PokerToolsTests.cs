@@ -58,9 +58,7 @@ public class PokerToolsTests
     [Fact]
     public void The_hand_trace_writes_the_name_then_each_id_with_a_comma_only_when_enabled()
     {
-        var lines = new List<string>();
-        void Listen(string message, string stack, DouDiZhu.Engine.Diagnostics.LogType type) => lines.Add(message);
-        DouDiZhu.Engine.Diagnostics.EngineLog.MessageReceived += Listen;
+        using var log = new DouDiZhu.Engine.Headless.LogCapture();
         try
         {
             TestHand.ShowCard("off", [1]);
@@ -71,8 +69,8 @@ public class PokerToolsTests
         finally
         {
             TestHand.Enabled = false;
-            DouDiZhu.Engine.Diagnostics.EngineLog.MessageReceived -= Listen;
         }
+        var lines = log.Messages.Select(m => m.Condition);
         Assert.Equal(["hand53,0,", "empty"], lines.Where(l => l is "hand53,0," or "empty" or "off1,"));
     }
 }

@@ -1,3 +1,4 @@
+using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Match;
 
@@ -45,17 +46,9 @@ public class StateMachineTests
         first.next = second;
         machine.StartStateMachine(first);
         machine.ChangeState(first);
-        var lines = new List<string>();
-        void Listen(string text, string stack, LogType type) => lines.Add(text);
-        EngineLog.MessageReceived += Listen;
-        try
-        {
-            machine.ChangeState(first);
-        }
-        finally
-        {
-            EngineLog.MessageReceived -= Listen;
-        }
+        using var log = new LogCapture();
+        machine.ChangeState(first);
+        var lines = log.Messages.Select(m => m.Condition);
 
         Assert.Contains("不切换:由second切换到first", lines);
         Assert.Same(second, machine.Current);

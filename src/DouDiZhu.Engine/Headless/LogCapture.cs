@@ -1,8 +1,11 @@
 using DouDiZhu.Engine.Diagnostics;
 
-namespace DouDiZhu.Engine.Tests.Headless;
+namespace DouDiZhu.Engine.Headless;
 
-/// <summary>Records the engine log messages raised on the creating thread while it lives (tests run in parallel).</summary>
+/// <summary>
+/// Records the engine log messages raised on the creating thread while it lives. Tests run in parallel and the log is
+/// process-wide, so a test sees only its own messages.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
     private readonly int thread = Environment.CurrentManagedThreadId;
