@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Engine.Headless;
 
@@ -85,6 +86,25 @@ public sealed class HeadlessHost : IDisposable
         Input.PointerUp(at);
         Step();
     }
+
+    /// <summary>
+    /// The canvas point (Y down, as pointer events carry it) at the centre of the object at <paramref name="path"/>
+    /// (a root name followed by child names); throws when there is no such visible object.
+    /// </summary>
+    public Vector2 PointOf(string path)
+    {
+        var obj = Host.Find(path) ?? throw new ArgumentException($"no object at '{path}'", nameof(path));
+        if (!obj.ActiveInHierarchy)
+        {
+            throw new ArgumentException($"'{path}' is hidden", nameof(path));
+        }
+        var bounds = RectTransform.Of(obj).WorldBounds;
+        var centre = (bounds.Min + bounds.Max) / 2f;
+        return new Vector2(centre.X, Host.Ui.LogicalSize.Y - centre.Y);
+    }
+
+    /// <summary>Clicks the centre of the object at <paramref name="path"/> (whatever is topmost there receives it).</summary>
+    public void Click(string path) => Click(PointOf(path));
 
     /// <summary>Presses <paramref name="key"/> and runs the frame that sees it.</summary>
     public void PressKey(Key key)
