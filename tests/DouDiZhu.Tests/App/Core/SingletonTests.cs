@@ -1,0 +1,22 @@
+using DouDiZhu.App.Core;
+
+namespace DouDiZhu.Tests.App.Core;
+
+public sealed class SingletonTests
+{
+    [Fact]
+    public void Instance_is_made_once_on_first_read()
+    {
+        var first = Counter.Instance;
+
+        Assert.Same(first, Counter.Instance);
+        Assert.Equal(1, Counter.Made);
+    }
+
+    private sealed class Counter : Singleton<Counter>
+    {
+        public Counter() => Made++;
+
+        public static int Made { get; private set; }
+    }
+}
