@@ -1,3 +1,5 @@
+using System.Numerics;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Players;
@@ -30,4 +32,15 @@ public interface IUIPlayer
 
     /// <summary>Opens the input for a follow; the check is called with the selected ids, an empty list being a pass.</summary>
     void ShowAskForCardButton(Func<List<int>, bool> check);
+
+    /// <summary>Screen position of the seat's avatar, where most card-type effects play.</summary>
+    Vector2 GetHeadPos() => Vector2.Zero;
+
+    /// <summary>Screen position of the seat's effect anchor, where straights play.</summary>
+    Vector2 GetEffectPos() => Vector2.Zero;
+
+    /// <summary>The seat view takes the avatar sex.</summary>
+    void SetHeadSex(HeadSex headSex)
+    {
+    }
 }

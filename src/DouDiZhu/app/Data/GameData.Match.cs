@@ -1,0 +1,45 @@
+using DouDiZhu.Match;
+using DouDiZhu.Match.Snapshot;
+
+namespace DouDiZhu.App.Data;
+
+public sealed partial class GameData
+{
+    public void SetCurrentGameModelScheduleMachine(GameModel gameModel, StateMachine machine) =>
+        currentScheduleDict[gameModel].machine = machine;
+
+    public void SetCurrentGameModelGameInfo(GameModel gameModel, GameInfo gameInfo) =>
+        currentScheduleDict[gameModel].gameInfo = gameInfo;
+
+    /// <summary>
+    /// With <paramref name="pause"/> false (the host pauses or quits), stores a snapshot of every unfinished match
+    /// of the modes that keep one; with true nothing happens.
+    /// </summary>
+    public void OnApplicationFocusFunc(bool pause)
+    {
+        if (pause)
+        {
+            return;
+        }
+        foreach (var (mode, record) in currentScheduleDict)
+        {
+            if (mode == GameModel.Mess || record.gameInfo == null || !IsSavable(record.gameSessionState))
+            {
+                continue;
+            }
+            recoverData.SaveGamblingPartyInfo(record.gameInfo, record.gameSessionState, record.noADData);
+        }
+    }
+
+    private static bool IsSavable(GameSessionState state) =>
+        state is not (GameSessionState.None or GameSessionState.Wait or GameSessionState.Over);
+
+    public sealed partial class ScheduleInfo
+    {
+        /// <summary>The mode's match machine, kept so that leaving to the lobby and coming back resumes it.</summary>
+        public StateMachine? machine;
+
+        /// <summary>The running match's game information.</summary>
+        public GameInfo? gameInfo;
+    }
+}

@@ -1,0 +1,29 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Match.States;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Match.LZ;
+
+/// <summary>The LZ match: the GameLZTable dealer, the ordinary rule, one human and two computer seats.</summary>
+public sealed class LZGameInfo : GameInfo
+{
+    /// <summary>A new match.</summary>
+    public LZGameInfo(IUIPlayer?[] uIPlayers)
+        : base(uIPlayers) => StructureInit();
+
+    /// <summary>A match restored around saved seat records.</summary>
+    public LZGameInfo(IUIPlayer?[] uIPlayers, PlayerInfo[] data)
+        : base(uIPlayers) => StructureInit(data);
+
+    public override IGamePlayer GetUserGamePlayer() => OrdinarySeats.NewUser();
+
+    public override IGamePlayer GetAiPlayerGamePlayer() => OrdinarySeats.NewAi();
+
+    public override GameModel GetGameModel() => GameModel.LZ;
+
+    public override GameTable GetGameTable() => new GameLZTable();
+
+    public override IGameRule GetRule() => OrdinarySeats.NewRule();
+}

@@ -1,0 +1,72 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Match.LZ;
+
+/// <summary>Reveals the heaven wild face before the deal or the earth wild face after the bidding.</summary>
+public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
+{
+    private IState? next;
+
+    public LZModel lZModel = lZModel;
+
+    public override IState? NextState => next;
+
+    private int Face => lZModel == LZModel.TianLZ ? this.Table().lzTian : this.Table().lzDi;
+
+    public override void GameEnter()
+    {
+        var data = MatchContext.Data;
+        MatchContext.Services.soundManager.PlayLZChanged();
+        var candidates = this.Table().GetRandomLZ(lZModel);
+        if (lZModel == LZModel.DiLZ)
+        {
+            data.SetCurrentGameModelScheduleIsPlaying(this.Info()._gameModel, true);
+            data.SetCurrentGameModelGameSessionState(GameModel.LZ, GameSessionState.MakeSureLZDi);
+        }
+        else
+        {
+            this.Screen().SetIsButtonCorresponding(false);
+            data.SetCurrentGameModelGameSessionState(GameModel.LZ, GameSessionState.MakeSureLZTian);
+        }
+        this.Screen().ShowMakeSureLZEffect(lZModel, Face + 51, candidates, ConfirmFinish, AllFinish);
+    }
+
+    public override void UpdateState()
+    {
+    }
+
+    public override void ExitState() => this.Table().detailGameInfo.SetPlayerLZPoker(Face);
+
+    private void ConfirmFinish()
+    {
+        var screen = this.Screen();
+        var isTian = lZModel == LZModel.TianLZ;
+        if (!isTian)
+        {
+            gameMachine!.TilesHandToLZ(LZModel.DiLZ);
+            foreach (var seat in this.Info().playerInfos)
+            {
+                seat.tilesHand.Sort((a, b) => b.CompareTo(a));
+                screen.RefreshTilesHand(seat.id, seat.tilesHand);
+            }
+            gameMachine.PokersToLZ(this.Table().landlordsPokers);
+            screen.ShowSmallThreeCard(this.Table().landlordsPokers);
+        }
+        screen.ShowNoADLZ(Face - 3, isTian);
+    }
+
+    private void AllFinish()
+    {
+        if (lZModel == LZModel.DiLZ)
+        {
+            this.Screen().SetIsButtonCorresponding(true);
+            next = new LZ_BeDoubled();
+        }
+        else
+        {
+            next = new LZ_Deal();
+        }
+        machine!.ChangeState(this);
+    }
+}

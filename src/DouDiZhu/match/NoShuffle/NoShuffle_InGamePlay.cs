@@ -1,0 +1,13 @@
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Match.NoShuffle;
+
+public sealed class NoShuffle_InGamePlay(bool isHaveUnfinishGame) : InGamePlay(isHaveUnfinishGame)
+{
+    public override IState NextState => new NoShuffle_Result();
+
+    // A resumed hand whose landlord has played continues with the Classics think state in every mode.
+    public override void CreateNextState() => StartFirstTurn(() => new Classics.Classics_ThinkDeeply());
+
+    protected override IState NewOutCards(int playerID) => new NoShuffle_OutCards(playerID);
+}

@@ -1,0 +1,11 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Match.NoShuffle;
+
+public sealed class NoShuffle_Result : Result
+{
+    public override IState NextState => new NoShuffle_WaitDeal(false);
+
+    public override void AddPlayerGold(int gold) => CreditGold(Math.Min(gold, DataCfg.NoShuffleResultUpperLimit));
+}

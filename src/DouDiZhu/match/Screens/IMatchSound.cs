@@ -1,0 +1,32 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Match.Screens;
+
+/// <summary>The music and voice lines the match states start.</summary>
+public interface IMatchSound
+{
+    void StartPlayBGM();
+
+    /// <summary>Starts the fast music; nothing when it already plays.</summary>
+    void PlayQuickMusic();
+
+    /// <summary>Stops the fast music and resumes the normal music if it was playing.</summary>
+    void StopQuickMusic();
+
+    void PlayDealFinish();
+
+    void PlayLZChanged();
+
+    void PlayGrade(HeadSex headSex, int num);
+
+    void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID);
+
+    void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID);
+
+    void PlayPass(HeadSex headSex);
+
+    void PlayWinSound();
+
+    void PlayCloseSound();
+}

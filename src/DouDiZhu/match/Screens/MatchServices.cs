@@ -1,0 +1,43 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Timing;
+
+namespace DouDiZhu.Match.Screens;
+
+/// <summary>
+/// What the match states reach beyond their machine: the data holder, the frame clock whose scaled delta counts
+/// their waits down, the screens, sound, effects, ads and reports. Start-up installs one; tests install their own.
+/// </summary>
+public sealed class MatchServices(
+    GameData gameData,
+    FrameClock time,
+    IMatchScreens screens,
+    IMatchSound sound,
+    EffectManager effects,
+    IMatchAds ads,
+    IMatchReports reports)
+{
+    private static MatchServices? current;
+
+    public static MatchServices Current
+    {
+        get => current ?? throw new InvalidOperationException("The match services have not been installed yet.");
+        set => current = value;
+    }
+
+    public GameData gameData { get; } = gameData;
+
+    public FrameClock Time { get; } = time;
+
+    public IMatchScreens uIManager { get; } = screens;
+
+    public IMatchSound soundManager { get; } = sound;
+
+    public EffectManager effectManager { get; } = effects;
+
+    public IMatchAds Ads { get; } = ads;
+
+    public IMatchReports Reports { get; } = reports;
+
+    /// <summary>Seconds of the current frame, on scaled time (stopped behind a rewarded video).</summary>
+    public float DeltaTime => Time.DeltaTime;
+}

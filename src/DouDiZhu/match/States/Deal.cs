@@ -1,0 +1,91 @@
+using DouDiZhu.App;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+
+namespace DouDiZhu.Match.States;
+
+/// <summary>Makes the deck, deals the hands with the deal animation, sorts them, fills the card counter, then bids.</summary>
+public abstract class Deal : IGameState
+{
+    /// <summary>The seat that opens the bidding of this deal.</summary>
+    public int inquriyPlayer;
+
+    /// <summary>Cards landed in the deal animation so far.</summary>
+    public int pokerNum;
+
+    public override void UpdateState()
+    {
+    }
+
+    public override void ExitState()
+    {
+    }
+
+    /// <summary>Called when the animation has ended, before the hands are sorted.</summary>
+    public abstract void TransitionHand();
+
+    public void InitStateInfo()
+    {
+        var data = MatchContext.Data;
+        var info = this.Info();
+        var table = info.gameTable;
+        var mode = info._gameModel;
+        data.SetCurrentGameModelGameSessionState(mode, GameSessionState.Deal);
+        MatchContext.Services.Ads.AnalyticsExitScene(DataCfg.u_waitPlay);
+        MatchContext.Services.Ads.AnalyticsEnterScene(DataCfg.u_PlayGameing);
+        this.Screen().AllPlayerWaitDeal();
+        inquriyPlayer = data.gameTableData.CallDZStartID;
+        table.currentInquiryPlayer = inquriyPlayer;
+        var isGoodLuck = data.gamePropData.GoodLuckShuffle;
+        data.SetCurrentGameModelGoodLuck(mode, isGoodLuck);
+        table.CreatePoker(isGoodLuck);
+        if (isGoodLuck)
+        {
+            data.gamePropData.GoodLuckShuffle = false;
+        }
+        table.Deal(info);
+        this.Screen().DealAnimation(mode, info.playerInfos[0].tilesHand, SendCallBack, SendFinish);
+        table.detailGameInfo.SetPlayerCard(info.playerInfos, table.landlordsPokers);
+    }
+
+    /// <summary>One card landed: the seats receive them in turn, whatever index the screen passes.</summary>
+    public void SendCallBack(int index)
+    {
+        this.Screen().ShowPlayerPoker(pokerNum % 3, 0);
+        pokerNum++;
+    }
+
+    public void SendFinish()
+    {
+        var screen = this.Screen();
+        var props = MatchContext.Data.gamePropData;
+        screen.ShowPokers(0, this.Info().playerInfos[0].tilesHand);
+        TransitionHand();
+        SendPokerFinish();
+        screen.OpenNoAD(!props.IsOverTimeNoAD() && MatchContext.Data.gameTableData.IsHaveLastNoAD);
+        screen.OpenBtnProp();
+        Debuger.Log("发牌个数" + pokerNum);
+    }
+
+    public void SendPokerFinish()
+    {
+        var info = this.Info();
+        var screen = this.Screen();
+        MatchContext.Services.soundManager.PlayDealFinish();
+        Debuger.Log("发牌完成");
+        foreach (var seat in info.playerInfos)
+        {
+            seat.tilesHand.Sort((a, b) => b.CompareTo(a));
+            screen.ShowSortPlayerPoker(seat.id, seat.tilesHand, DealFinish);
+        }
+        screen.RefreshShowNoAD(info.gameTable.TablePokerToNoAD(info.playerInfos[1].tilesHand, info.playerInfos[2].tilesHand));
+    }
+
+    public void DealFinish()
+    {
+        var info = this.Info();
+        this.Screen().SetThreePokers(info.gameTable.landlordsPokers);
+        MatchContext.Data.SetCurrentGameModelIsSendPokerFinish(info._gameModel, true);
+        machine!.ChangeState(this);
+    }
+}

@@ -1,0 +1,33 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.Tables;
+
+namespace DouDiZhu.Match.States;
+
+/// <summary>Short ways from a match or turn state to its match, its screen and the installed services.</summary>
+internal static class MatchContext
+{
+    public static MatchServices Services => MatchServices.Current;
+
+    public static GameData Data => Services.gameData;
+
+    public static GameInfo Info(this IGameState state) =>
+        state.gameMachine?.gameInfo ?? throw new InvalidOperationException("The match state runs without a match.");
+
+    public static UI_Game Screen(this IGameState state) => AsScreen(state.gameMachine?.uI_Game);
+
+    public static GameTable Table(this IGameState state) => state.Info().gameTable;
+
+    public static GameInfo Info(this IGamePlayState state) =>
+        state.playStateMachine?.gameInfo ?? throw new InvalidOperationException("The turn state runs without a match.");
+
+    public static UI_Game Screen(this IGamePlayState state) => AsScreen(state.playStateMachine?.uI_Game);
+
+    public static GameTable Table(this IGamePlayState state) => state.Info().gameTable;
+
+    /// <summary>The view of the report server: mode number + 2.</summary>
+    public static int ReportView(GameModel gameModel) => (int)gameModel + 2;
+
+    private static UI_Game AsScreen(IGameScreen? screen) =>
+        screen as UI_Game ?? throw new InvalidOperationException("The match machine has no game screen.");
+}

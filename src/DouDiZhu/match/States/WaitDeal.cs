@@ -1,0 +1,104 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+
+namespace DouDiZhu.Match.States;
+
+/// <summary>The empty table with the start button; the match begins when the player starts it.</summary>
+public abstract class WaitDeal : IGameState
+{
+    public const string SmallPropScreen = "UISmallProp";
+    public const string EntranceScreen = "UIPopUpEntranceGame";
+
+    /// <summary>The free start from the entrance pop-up's video, as counted by the analytics.</summary>
+    private const int FreeStartVideoEvent = 7;
+
+    public override void UpdateState()
+    {
+    }
+
+    public override void ExitState() => this.Screen().ShowPlayerHead();
+
+    /// <summary>The start button was pressed.</summary>
+    public abstract void ChangedNextChanged();
+
+    /// <summary>The screen's free start was paid for with a video.</summary>
+    public abstract void FreeChangedNextCHanged();
+
+    public void InitWaitDealState(GameModel gameModel, bool isNeedEffect)
+    {
+        var services = MatchContext.Services;
+        var screen = this.Screen();
+        services.Ads.AnalyticsEnterScene(DataCfg.u_waitPlay);
+        MatchContext.Data.SetCurrentGameModelGameSessionState(gameModel, GameSessionState.Wait);
+        gameMachine!.StartState();
+        screen.ClearnNoADInfo();
+        screen.SetIsButtonCorresponding(true);
+        MatchContext.Data.SetCurrentGameModelGameInfo(gameModel, this.Info());
+        services.uIManager.OpenUI(SmallPropScreen, true);
+        screen.GetUIPlayers();
+        screen.NewGameBureau(gameModel, this.Info().playerInfos);
+        screen.SetGameStartButton(true, (int)gameModel);
+        screen.GameStartAction = isFree =>
+        {
+            if (isFree)
+            {
+                FreeChangedNextCHanged();
+            }
+            else
+            {
+                ChangedNextChanged();
+            }
+            services.Reports.StartReportLocalInfo(MatchContext.ReportView(gameModel), 1, -1, -1);
+        };
+    }
+
+    /// <summary>The closing steps of every start that goes through.</summary>
+    protected void StartMatch()
+    {
+        var mode = this.Info()._gameModel;
+        this.Screen().SetGameStartButton(false, -1);
+        MatchContext.Services.uIManager.DestroyUI(SmallPropScreen);
+        this.Table().detailGameInfo.SetGameModel(mode);
+        machine!.ChangeState(this);
+    }
+
+    /// <summary>The start of a free game from the screen's own video button: nothing was paid.</summary>
+    protected void StartFree()
+    {
+        MatchContext.Data.SetCurrentGameModelPayGold(this.Info()._gameModel, 0);
+        StartMatch();
+    }
+
+    /// <summary>Takes the entry fee and starts, or offers the entrance pop-up when the gold does not reach it.</summary>
+    protected void StartForFee(int fee, Action<Screens.UI_PopUp_EntranceGame> showMode)
+    {
+        var mode = this.Info()._gameModel;
+        var player = MatchContext.Data.playerInfoData;
+        if (player.PlayerGold >= fee)
+        {
+            // Hidden before anything else so that one press takes one fee.
+            this.Screen().SetGameStartButton(false, -1);
+            player.PlayerGold -= fee;
+            MatchContext.Data.SetCurrentGameModelPayGold(mode, fee);
+            StartMatch();
+            return;
+        }
+        var services = MatchContext.Services;
+        services.uIManager.OpenUI(EntranceScreen, true);
+        var popUp = services.uIManager.GetUI<Screens.UI_PopUp_EntranceGame>(EntranceScreen);
+        showMode(popUp);
+        popUp.freeGameAction = () => services.Ads.ShowVideo(
+            () =>
+            {
+                services.uIManager.CloseUI(EntranceScreen);
+                services.Ads.AnalyticsUseVideoEvent(FreeStartVideoEvent);
+                StartMatch();
+            },
+            () => services.uIManager.CloseUI(EntranceScreen));
+        popUp.classicGameAction = () =>
+        {
+            services.uIManager.CloseUI(EntranceScreen);
+            gameMachine?.BackLoobyToClassic?.Invoke();
+        };
+    }
+}
