@@ -1,0 +1,198 @@
+using System.Numerics;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
+using DouDiZhu.Match.Tables;
+
+namespace DouDiZhu.Tests.Match.States;
+
+/// <summary>The root machine in the lobby state over fake screens, advanced frame by frame on a frame clock.</summary>
+public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IMatchAds, IMatchReports, UI_Lobby, UI_Result
+{
+    private readonly Dictionary<string, object> screens = new();
+    private readonly HashSet<string> open = new();
+    private readonly FrameClock clock = new();
+    private double elapsed;
+
+    public MatchHarness(int seed = 1, params int[] humanBids)
+    {
+        DataCfg.ResetDefaults();
+        Fixture = new MatchFixture(seed);
+        Fixture.NoGoodHandRules();
+        Script = new MatchScript(humanBids);
+        MatchServices.Current = new MatchServices(Fixture.Game.Data, clock, this, this, this, this, this);
+        Root = new StateMachine();
+        Lobby = new StateLobby();
+        Root.StartStateMachine(Lobby);
+    }
+
+    public MatchFixture Fixture { get; }
+
+    public GameData Data => Fixture.Game.Data;
+
+    public MatchScript Script { get; }
+
+    public Pending Pending { get; } = new();
+
+    public StateMachine Root { get; }
+
+    public StateLobby Lobby { get; }
+
+    public Action<GameModel>? startGameAction { get; set; }
+
+    public Action? AgainGameAction { get; set; }
+
+    public int Results { get; private set; }
+
+    public List<int> Bombs { get; } = new();
+
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[PlayerStateGame.ScreenName(model)];
+
+    public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
+
+    /// <summary>One frame: owed callbacks first, then the machines.</summary>
+    public void Step(float seconds = 1f / 60f)
+    {
+        elapsed += seconds;
+        clock.Advance(seconds, elapsed);
+        Pending.Flush();
+        Root.UpdateState();
+    }
+
+    public void StepUntil(Func<bool> condition, int maxFrames = 200_000, float seconds = 0.25f)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+        {
+            Step(seconds);
+        }
+        Assert.True(condition(), "the match did not get there");
+    }
+
+    public T GetUI<T>(string name)
+        where T : class
+    {
+        if (!screens.TryGetValue(name, out var ui))
+        {
+            ui = name.StartsWith("UIGame", StringComparison.Ordinal) ? new FakeGameScreen(Pending, Script) : this;
+            screens[name] = ui;
+            open.Add(name);
+        }
+        return (T)ui;
+    }
+
+    public void OpenUI(string name, bool isAsLastSibling)
+    {
+        GetUI<object>(name);
+        open.Add(name);
+    }
+
+    public void CloseUI(string name) => open.Remove(name);
+
+    public void DestroyUI(string name)
+    {
+        open.Remove(name);
+        screens.Remove(name);
+    }
+
+    public bool IsOpen(string name) => open.Contains(name);
+
+    public bool IsExist(string name) => screens.ContainsKey(name);
+
+    public void SetCanvasDefault()
+    {
+    }
+
+    public void ShowEffectPokerType(PokerType pokerType, Vector2 playerPos, Action actionFinish, Action addBet)
+    {
+        if (pokerType is PokerType.ZhaDan or PokerType.HuoJian)
+        {
+            Bombs.Add((int)pokerType);
+            addBet();
+            Pending.Later(actionFinish);
+        }
+    }
+
+    public void ShowResult(GameTable gameTable, bool isWin, int histroyLV, int histroyExp) => Results++;
+
+    public void ShowOpenEffect(Action? action) => Pending.Later(() => action?.Invoke());
+
+    public bool isCanShowEndAD { get; set; }
+
+    public void ShowVideo(Action videoFinish, Action videoFailed) => Pending.Later(videoFinish);
+
+    public void StartReportLocalInfo(int view, int open, int messId, int messLevel)
+    {
+    }
+
+    public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
+    {
+    }
+
+    public void ShowSpringEffect()
+    {
+    }
+
+    public void VibratePhone(int level)
+    {
+    }
+
+    public void AnalyticsEnterScene(string sceneName)
+    {
+    }
+
+    public void AnalyticsExitScene(string sceneName)
+    {
+    }
+
+    public void AnalyticsUseVideoEvent(int id)
+    {
+    }
+
+    public void StartPlayBGM()
+    {
+    }
+
+    public void PlayQuickMusic()
+    {
+    }
+
+    public void StopQuickMusic()
+    {
+    }
+
+    public void PlayDealFinish()
+    {
+    }
+
+    public void PlayLZChanged()
+    {
+    }
+
+    public void PlayGrade(HeadSex headSex, int num)
+    {
+    }
+
+    public void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID)
+    {
+    }
+
+    public void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID)
+    {
+    }
+
+    public void PlayPass(HeadSex headSex)
+    {
+    }
+
+    public void PlayWinSound()
+    {
+    }
+
+    public void PlayCloseSound()
+    {
+    }
+}
