@@ -72,9 +72,10 @@ public sealed class FakeSeatView(int seat, Pending pending, MatchScript script) 
     {
         script.HumanTurns++;
         var play = Hint!(mayPass);
-        if (!check(play) && mayPass)
+        if (!check(play))
         {
-            check(new List<int>());
+            // A refused suggestion: pass on a follow, or lead the lowest single card.
+            check(mayPass ? new List<int>() : [script.HandOfHuman!().Min()]);
         }
     }
 }
@@ -95,6 +96,8 @@ public sealed class MatchScript
     public bool IsDoubling { get; set; }
 
     public int HumanTurns { get; set; }
+
+    public Func<List<int>>? HandOfHuman { get; set; }
 
     public int NextBid() => bids.Count > 0 ? bids.Dequeue() : 0;
 }

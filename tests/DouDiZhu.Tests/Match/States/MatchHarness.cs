@@ -25,6 +25,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
         Fixture.NoGoodHandRules();
         Script = new MatchScript(humanBids);
         MatchServices.Current = new MatchServices(Fixture.Game.Data, clock, this, this, this, this, this);
+        Script.HandOfHuman = () => Data.GetCurrentGameModelSchedule(Data._gameModel).gameInfo!.playerInfos[0].tilesHand;
         Root = new StateMachine();
         Lobby = new StateLobby();
         Root.StartStateMachine(Lobby);
