@@ -100,6 +100,8 @@ public sealed class RaylibInput : IInputSource
         TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
 
+    public bool IsKeyHeld(Key key) => key is >= Key.A and <= Key.Z && Rl.IsKeyDown((KeyboardKey)(int)key);
+
     /// <summary>The game's key for a raylib key; <see cref="Key.None"/> for keys the game does not use.</summary>
     internal static Key ToKey(KeyboardKey key) => key switch
     {

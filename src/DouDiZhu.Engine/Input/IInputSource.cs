@@ -27,6 +27,9 @@ public interface IInputSource
     /// <summary>Mouse-wheel movement this frame, positive away from the user.</summary>
     float WheelDelta { get; }
 
+    /// <summary>True while <paramref name="key"/> is held down; sources that cannot tell answer false.</summary>
+    bool IsKeyHeld(Key key) => false;
+
     /// <summary>Takes the events gathered since the last frame as this frame's input.</summary>
     void BeginFrame();
 

@@ -36,6 +36,15 @@ public sealed class ScriptedInput : IInputSource
 
     public void PressKey(Key key) => queuedKeys.Add(key);
 
+    private readonly HashSet<Key> held = [];
+
+    /// <summary>Holds <paramref name="key"/> down until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key) => held.Add(key);
+
+    public void ReleaseKey(Key key) => held.Remove(key);
+
+    public bool IsKeyHeld(Key key) => held.Contains(key);
+
     public void Type(string text) => queuedText.Append(text);
 
     public void Scroll(float delta) => queuedWheel += delta;

@@ -79,6 +79,9 @@ public sealed partial class GameData
     /// <summary>The one holder, made from the installed services and the level table on first read.</summary>
     public static GameData Instance => instance ??= new GameData(GameServices.Current, ResourceLoading.Instance);
 
+    /// <summary>Makes <paramref name="data"/> the process-wide holder (start-up, and each headless boot of a test).</summary>
+    public static void Install(GameData data) => instance = data ?? throw new ArgumentNullException(nameof(data));
+
     public GameServices Services { get; }
 
     public ScheduleInfo GetCurrentGameModelSchedule(GameModel gameModel) => currentScheduleDict[gameModel];

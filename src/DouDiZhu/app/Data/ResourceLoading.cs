@@ -18,6 +18,9 @@ public sealed class ResourceLoading
 
     public static ResourceLoading Instance => instance ??= new ResourceLoading();
 
+    /// <summary>Makes <paramref name="levels"/> the process-wide table (start-up, and each headless boot of a test).</summary>
+    public static void Install(ResourceLoading levels) => instance = levels ?? throw new ArgumentNullException(nameof(levels));
+
     /// <summary>The text of the built-in level file.</summary>
     public static string BuiltInLevelXml()
     {

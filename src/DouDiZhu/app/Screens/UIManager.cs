@@ -65,6 +65,9 @@ public sealed class UIManager
     /// <summary>The one registry of the process, over the installed host (<see cref="AppHost"/>), made on first use.</summary>
     public static UIManager GetInstance() => instance ??= new UIManager(AppHost.Current);
 
+    /// <summary>Forgets the process-wide registry, so the next <see cref="GetInstance"/> makes one over the installed host (a new boot).</summary>
+    public static void ResetInstance() => instance = null;
+
     /// <summary>Selects the scene's "Canvas"; called on each lobby entry because a scene reload replaces it.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(canvas))]
     public void SetCanvasDefault() => canvas = CanvasOf(host.FindActiveByName(MainCanvasName), MainCanvasName);
