@@ -88,6 +88,11 @@ public sealed partial class OrdinaryAIPlayer
                     continue;
                 }
                 TakeFrom(triples[w + 1], set, k);
+                if (set.Count < k)
+                {
+                    // Still short: leading it would not be a plane.
+                    continue;
+                }
             }
             OrdinaryAnalyzePoker left = NewAnalyze();
             left.SetPoker(Without(rest, set));
@@ -101,10 +106,10 @@ public sealed partial class OrdinaryAIPlayer
         return winner ?? new List<int>();
     }
 
+    /// <summary>Takes cards of a triple while fewer are taken from it than are still missing, so a triple gives about half the gap.</summary>
     private static void TakeFrom(List<int> triple, List<int> set, int k)
     {
-        int missing = k - set.Count;
-        for (int taken = 0; taken < triple.Count && taken < missing; taken++)
+        for (int taken = 0; taken < triple.Count && taken < k - set.Count; taken++)
         {
             set.Add(triple[taken]);
         }

@@ -4,7 +4,7 @@ using DouDiZhu.Players;
 
 namespace DouDiZhu.Tests.Players;
 
-public class OrdinaryAIPlayerTests
+public partial class OrdinaryAIPlayerTests
 {
     private static readonly LeadProfile Strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
 
