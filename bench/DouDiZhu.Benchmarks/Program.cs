@@ -1,3 +1,9 @@
 using BenchmarkDotNet.Running;
+using DouDiZhu.Benchmarks.Players;
 
+if (args.Length > 0 && args[0] == "worst-case")
+{
+    AIDecisionWorstCase.Run();
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
