@@ -17,6 +17,7 @@ internal sealed class AiMatchDriver : IOutCard
     private readonly IRandomSource random;
     private List<int>? answerRemoved;
     private List<int>? answerShown;
+    private PokerType answerType;
     private readonly List<int> played = new();
 
     public AiMatchDriver(int seed, Func<int, IRandomSource, Player> makeSeat)
@@ -114,7 +115,8 @@ internal sealed class AiMatchDriver : IOutCard
         answerShown = null;
         List<int> hand = infos[seat].tilesHand;
         var before = new List<int>(hand);
-        if (lead)
+        // The first play after the bidding is asked like a follow of an empty table, as the match does.
+        if (lead && played.Count > 0)
         {
             seats[seat].OutCard(hand, this);
         }
@@ -127,6 +129,7 @@ internal sealed class AiMatchDriver : IOutCard
         if (answerShown!.Count == 0)
         {
             Assert.False(lead, "a lead must not be a pass");
+            Assert.True(answerType is PokerType.Error or PokerType.None, $"a pass reported as {answerType}");
             infos[seat].isPass = true;
             return;
         }
@@ -134,6 +137,7 @@ internal sealed class AiMatchDriver : IOutCard
         Assert.Equal(answerRemoved!.Count, answerRemoved.Distinct().Count());
         PokerType type = rule.IsCanOutCardType(answerShown, lead ? PokerType.None : last.disCardPokerType);
         Assert.NotEqual(PokerType.Error, type);
+        Assert.Equal(type, answerType);
         if (!lead)
         {
             Assert.True(rule.IsGreaterThanLastPokers(answerShown, last), $"[{string.Join(",", answerShown)}] does not beat [{string.Join(",", last.disCards)}]");
@@ -162,6 +166,7 @@ internal sealed class AiMatchDriver : IOutCard
         Assert.Null(answerShown);
         answerRemoved = needRemovePokers;
         answerShown = pokersID;
+        answerType = pokerType;
     }
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID) =>
