@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Scenes;
 namespace DouDiZhu.Window.Tests;
 
 /// <summary>The font chain in a real window: characters outside the first CJK atlas are added on demand.</summary>
+[Collection(OwnWindowCollection.Name)]
 public class FontChainTests
 {
     private const string Rare = "龘齉 Dou"; // neither ideograph is among the pre-loaded characters
