@@ -1,6 +1,12 @@
+using System.Numerics;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Startup;
+using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -22,17 +28,25 @@ internal static class Program
         EngineLog.MessageReceived += static (message, stack, type) =>
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}{(stack.Length > 0 ? "\n" + stack : "")}");
 
-        using var host = new GameHost();
-        host.AddSystem(FramePhase.Render, new InterimTitle());
+        var folder = DataFolder.FromEnvironment();
+        Directory.CreateDirectory(folder.Path);
+        var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
+        var userSettings = folder.FileFor(AppSettings.FileName);
         var window = new RaylibWindow(new WindowSettings
         {
+            LogicalSize = new Vector2(1920, 1080),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
-        })
+        });
+        using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
+        GameBoot.Start(host, new BootOptions
         {
-            Recipes = InterimTitle.Recipe,
-        };
+            Settings = AppSettings.Load(shippedSettings, userSettings),
+            StandIns = StandInSettings.Load(shippedSettings, userSettings),
+            DataFolder = folder.Path,
+        });
+        window.Recipes = host.Assets.GetRecipe;
         window.Run(host);
         return 0;
     }

@@ -82,11 +82,15 @@ public sealed partial class RaylibWindow
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(host.TargetFrameRate);
         RaylibAudio? audio = null;
+        Audio.RaylibAudioBackend? audioBackend = null;
         FontChain? fonts = null;
         OwnedRenderTexture? canvas = null;
         try
         {
             audio = RaylibAudio.Open();
+            audioBackend = new Audio.RaylibAudioBackend(audio);
+            host.Audio = audioBackend;
+            host.AddSystem(FramePhase.Render, audioBackend);
             fonts = new FontChain(settings.FontFolder);
             surface = new RaylibDrawSurface(fonts, recipes);
             canvas = new OwnedRenderTexture((int)settings.LogicalSize.X, (int)settings.LogicalSize.Y);
@@ -106,6 +110,12 @@ public sealed partial class RaylibWindow
             surface = null;
             canvas?.Dispose();
             fonts?.Dispose();
+            if (audioBackend != null)
+            {
+                host.RemoveSystem(FramePhase.Render, audioBackend);
+                host.Audio = new Engine.Audio.SilentAudioBackend();
+                audioBackend.Dispose();
+            }
             audio?.Dispose();
             Rl.CloseWindow();
         }

@@ -40,7 +40,12 @@ public sealed class ExceptionHandler : Component
         subscribed = true;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Unsubscribe();
+
+    /// <summary>The process ends: nothing is left to restart.</summary>
+    protected override void OnApplicationQuit() => Unsubscribe();
+
+    private void Unsubscribe()
     {
         if (subscribed)
         {
