@@ -1,0 +1,52 @@
+using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Tests.App;
+
+namespace DouDiZhu.Tests.GameScreen;
+
+/// <summary>
+/// A headless host on a main scene with "Canvas" and "CanvasPopUp", the effect manager installed with its
+/// templates, and a fresh data world installed as the process's data.
+/// </summary>
+public sealed class EffectWorld : IDisposable
+{
+    public EffectWorld()
+    {
+        AppHost.Install(Host);
+        GameData.Install(Game.Data);
+        ResourceLoading.Install(Game.Levels);
+        EffectTemplates.Register(Host.Assets);
+        ToastTemplates.Register(Host.Assets);
+        Host.RegisterScene(1, _ =>
+        {
+            Canvas.Create(Host, UIManager.MainCanvasName);
+            Canvas.Create(Host, UIManager.PopUpCanvasName, sortOrder: 1);
+        });
+        Host.LoadScene(1);
+        Effects = EffectManager.Install(Host);
+        Effects.InitCanvas();
+        Headless.Step();
+    }
+
+    public TestGame Game { get; } = new();
+
+    public HeadlessHost Headless { get; } = new();
+
+    public GameHost Host => Headless.Host;
+
+    public EffectManager Effects { get; }
+
+    public SceneObject PopUpCanvas => Host.Find(UIManager.PopUpCanvasName)!;
+
+    /// <summary>The manager's effects that are showing now, by name.</summary>
+    public List<string> ShownEffects() =>
+        [.. Effects.GameObject.Children.Where(c => c.ActiveSelf && !c.IsDestroyed).Select(c => c.Name)];
+
+    public void Dispose() => Headless.Dispose();
+}
