@@ -1,4 +1,3 @@
-using System.Reflection;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 
