@@ -1,43 +1,70 @@
 using System.Diagnostics;
-using DouDiZhu.Desktop;
 
 namespace DouDiZhu.Window.Tests;
 
-/// <summary>Starts the real desktop program in a window, lets it write a screenshot and close, and looks at the picture.</summary>
+/// <summary>
+/// Starts the real desktop program in a window, lets it write a screenshot and close, and looks at the picture.
+/// The screenshots are kept under the test output's artifacts folder.
+/// </summary>
 public class DesktopSmokeTests
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
 
+    private static readonly string Artifacts = Path.Combine(AppContext.BaseDirectory, "artifacts");
+
     [DisplayFact]
-    public void The_window_shows_the_title_in_chinese_and_latin_and_closes_cleanly()
+    public void The_window_opens_on_the_loading_picture_with_its_bar()
     {
-        var shot = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}.png");
+        var image = Shoot("loading.png", frames: 2);
+
+        // The red felt of the loading picture, the gold bar inside its track below the title.
+        var (r, g, b) = Rgb(image, 60, 60);
+        Assert.True(r > 120 && g < 80 && b < 80, $"the background at (60, 60) is ({r}, {g}, {b}), not the red felt");
+        var bar = Rgb(image, 640, 573);
+        Assert.True(bar.R > 200 && bar.G > 120 && bar.B < 80, $"the bar at (640, 573) is {bar}, not gold");
+        Assert.True(InkColumns(image, 440, 170, 840, 320, Rgb(image, 450, 175)) > 200, "the title 斗地主 did not draw");
+    }
+
+    [DisplayFact]
+    public void The_game_reaches_the_lobby_within_a_few_seconds()
+    {
+        var image = Shoot("lobby.png", frames: 240);
+
+        var (r, g, b) = Rgb(image, 60, 200);
+        Assert.True(g > r + 20 && g > b + 20, $"the background at (60, 200) is ({r}, {g}, {b}), not the green lobby felt");
+        // The five mode buttons stand in a row across the middle of the window.
+        foreach (var x in new[] { 173, 406, 640, 873, 1106 })
+        {
+            Assert.NotEqual(Rgb(image, 60, 200), Rgb(image, x, 520));
+        }
+    }
+
+    private static PngImage Shoot(string name, int frames)
+    {
+        Directory.CreateDirectory(Artifacts);
+        var shot = Path.Combine(Artifacts, name);
+        File.Delete(shot);
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
         try
         {
-            var (exitCode, output) = RunDesktop("--screenshot", shot, "--exit-after-screenshot");
-
+            var (exitCode, output) = RunDesktop(data, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "--exit-after-screenshot");
             Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
             var image = PngImage.Load(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            var background = ToBytes(InterimTitle.Background);
-            Assert.Equal(background, Rgb(image, 5, 5));
-
-            var box = InterimTitle.TitleBox;
-            var ink = InkColumns(image, (int)box.X, (int)box.Y, (int)box.Right, (int)box.Bottom, background);
-            Assert.True(ink.Count > box.Width * 0.5f, $"only {ink.Count} columns of the title box differ from the background");
-            // 斗地主 comes first, drawn from the box's left edge: its share of the box must be inked, not left blank.
-            var chineseEnd = box.X + (box.Width * InterimTitle.ChineseShare);
-            var chineseColumns = ink.Count(x => x < chineseEnd);
-            Assert.True(chineseColumns > (chineseEnd - box.X) * 0.5f, $"the Chinese part of the title drew only {chineseColumns} columns");
+            return image;
         }
         finally
         {
-            File.Delete(shot);
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
         }
     }
 
-    private static (int ExitCode, string Output) RunDesktop(params string[] args)
+    private static (int ExitCode, string Output) RunDesktop(string dataFolder, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -46,6 +73,8 @@ public class DesktopSmokeTests
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        // A fresh data folder: every run is a first start, whatever the machine played before.
+        start.Environment["DOUDIZHU_DATA_DIR"] = dataFolder;
         start.ArgumentList.Add(dll);
         foreach (var a in args)
         {
@@ -62,17 +91,17 @@ public class DesktopSmokeTests
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    /// <summary>The x of each column in the box with at least one pixel unlike the background.</summary>
-    private static List<int> InkColumns(PngImage image, int left, int top, int right, int bottom, (byte, byte, byte) background)
+    /// <summary>How many columns of the box have at least one pixel unlike <paramref name="background"/>.</summary>
+    private static int InkColumns(PngImage image, int left, int top, int right, int bottom, (byte, byte, byte) background)
     {
-        var columns = new List<int>();
+        var columns = 0;
         for (var x = left; x < right; x++)
         {
             for (var y = top; y < bottom; y++)
             {
                 if (Rgb(image, x, y) != background)
                 {
-                    columns.Add(x);
+                    columns++;
                     break;
                 }
             }
@@ -80,12 +109,9 @@ public class DesktopSmokeTests
         return columns;
     }
 
-    private static (byte, byte, byte) Rgb(PngImage image, int x, int y)
+    private static (byte R, byte G, byte B) Rgb(PngImage image, int x, int y)
     {
         var (r, g, b, _) = image[x, y];
         return (r, g, b);
     }
-
-    private static (byte, byte, byte) ToBytes(Engine.Drawing.Color c) =>
-        ((byte)MathF.Round(c.R * 255f), (byte)MathF.Round(c.G * 255f), (byte)MathF.Round(c.B * 255f));
 }

@@ -65,8 +65,8 @@ public static class StartupArt
             store.RegisterSprite(ModeButton(i), () => new SpriteRecipe(320, 480,
             [
                 new RoundedRectShape(new RectF(0f, 0f, 320f, 480f), 36f, top, bottom, TitleGold, 6f),
-                new CircleShape(new Vector2(160f, 150f), 90f, new Color(1f, 1f, 1f, 0.18f), new Color(1f, 1f, 1f, 0.6f), 4f),
-                new TextShape(mark, new RectF(70f, 60f, 180f, 180f), 110f, Color.White, TextAlign.MiddleCenter, Bold: true),
+                new CircleShape(new Vector2(160f, 125f), 80f, new Color(1f, 1f, 1f, 0.18f), new Color(1f, 1f, 1f, 0.6f), 4f),
+                new TextShape(mark, new RectF(70f, 35f, 180f, 180f), 96f, Color.White, TextAlign.MiddleCenter, Bold: true),
             ]));
         }
     }
