@@ -41,14 +41,20 @@ public sealed class FakeGameScreen(Pending pending, MatchScript script) : UI_Gam
 
     public void SetGameStartButton(bool isOpen, int id) => IsStartButtonShown = isOpen;
 
-    public void DealAnimation(GameModel gameModel, List<int> pokers, Action<int> sendCallBack, Action finish) => pending.Later(() =>
+    public int Deals { get; private set; }
+
+    public void DealAnimation(GameModel gameModel, List<int> pokers, Action<int> sendCallBack, Action finish)
     {
-        for (var i = 0; i < 51; i++)
+        Deals++;
+        pending.Later(() =>
         {
-            sendCallBack(i);
-        }
-        finish();
-    });
+            for (var i = 0; i < 51; i++)
+            {
+                sendCallBack(i);
+            }
+            finish();
+        });
+    }
 
     public void ShowSortPlayerPoker(int id, List<int> pokers, Action action)
     {
@@ -97,8 +103,12 @@ public sealed class FakeGameScreen(Pending pending, MatchScript script) : UI_Gam
         allFinish();
     });
 
+    /// <summary>Each seat's amount as the result effects showed it.</summary>
+    public int[] ResultAmounts { get; } = new int[3];
+
     public void ShowResultEffect(int id, int num, bool isWin, bool isDZ, Action action)
     {
+        ResultAmounts[id] = num;
         if (isWin)
         {
             pending.Later(action);

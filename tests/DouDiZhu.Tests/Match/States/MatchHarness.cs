@@ -49,11 +49,46 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
 
     public int Results { get; private set; }
 
+    /// <summary>Seconds of frames stepped so far.</summary>
+    public double Elapsed => elapsed;
+
     public List<int> Bombs { get; } = new();
 
     public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[PlayerStateGame.ScreenName(model)];
 
     public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
+
+    /// <summary>The mode's match machine, reached through the mode state that set the screen's leave hook.</summary>
+    public GameMachine Machine(GameModel model) => ((PlayerStateGame)Screen(model).BackLobbyAction!.Target!).gameMachine!;
+
+    /// <summary>Opens the mode and presses its start button.</summary>
+    public void Start(GameModel model)
+    {
+        startGameAction!(model);
+        Step();
+        Screen(model).GameStartAction!(false);
+    }
+
+    /// <summary>Puts watched seats in the running match: seat 0 a computer when asked, the given bids first.</summary>
+    public PlayLedger Watch(GameModel model, bool isComputerOnly, params int[][] bids)
+    {
+        var info = Info(model);
+        var ledger = new PlayLedger();
+        for (var i = 0; i < 3; i++)
+        {
+            var seat = info.players[i];
+            if (i == 0 && isComputerOnly)
+            {
+                seat = info.GetAiPlayerGamePlayer();
+                seat.Init(0, null, info.rule, info.gameTable);
+                seat.SetPlayeInfo(info.playerInfos);
+            }
+            info.players[i] = new WatchedSeat(seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
+        }
+        return ledger;
+    }
+
+    public GameSessionState Phase(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameSessionState;
 
     /// <summary>One frame: owed callbacks first, then the machines.</summary>
     public void Step(float seconds = 1f / 60f)

@@ -1,0 +1,92 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Tests.Match.States;
+
+/// <summary>
+/// Stands in for a seat: bids from a script while it lasts, otherwise lets the wrapped seat decide, and checks every
+/// play the seat hands back before the match state sees it.
+/// </summary>
+public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger ledger, params int[] bids) : IGamePlayer
+{
+    private readonly Queue<int> bids = new(bids);
+
+    private PlayLedger Ledger => ledger;
+
+    public void Init(int playerID, IUIPlayer? uIPlayer, IGameRule rule, IPlayerTable gameTable) =>
+        inner.Init(playerID, uIPlayer, rule, gameTable);
+
+    public void SetPlayeInfo(PlayerInfo[] playerInfos) => inner.SetPlayeInfo(playerInfos);
+
+    public void Thebe(int callDZLowestMark, Action<int> action)
+    {
+        if (bids.Count > 0)
+        {
+            action(bids.Dequeue());
+            return;
+        }
+        inner.Thebe(callDZLowestMark, action);
+    }
+
+    public void OutCard(List<int> handPokers, IOutCard outCard) =>
+        inner.OutCard(handPokers, new Checked(this, handPokers, null, outCard));
+
+    public void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard) =>
+        inner.IsAskForCard(playerID, disCardsInfo, playerInfo, new Checked(this, playerInfo[playerID].tilesHand, disCardsInfo, outCard));
+
+    public bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) => inner.IsCapacityDoNotCards(disCardsInfo, pokers);
+
+    private string? FindFault(List<int> hand, DisCardsInfo? last, List<int> removed, List<int> shown, PokerType type)
+    {
+        if (shown.Count == 0)
+        {
+            return last == null ? "a pass on a lead" : null;
+        }
+        var left = new List<int>(hand);
+        if (removed.Count != shown.Count || !removed.All(left.Remove))
+        {
+            return "cards not in the hand";
+        }
+        if (type == PokerType.Error || rule.IsCanOutCardType(shown, last?.disCardPokerType ?? PokerType.None) == PokerType.Error)
+        {
+            return "not a combination";
+        }
+        return last != null && !rule.IsGreaterThanLastPokers(shown, last) ? "does not beat the table" : null;
+    }
+
+    private sealed class Checked(WatchedSeat seat, List<int> hand, DisCardsInfo? last, IOutCard outCard) : IOutCard
+    {
+        public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType) =>
+            OutCardCallBack(needRemovePokers, pokersID, lzPokersID, pokerType, -1);
+
+        public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID)
+        {
+            var fault = seat.FindFault(hand, last, needRemovePokers, pokerID, pokerType);
+            seat.Ledger.Record(needRemovePokers, pokerType, fault == null ? null : $"{fault}: {string.Join(",", pokerID)} from {string.Join(",", hand)}");
+            outCard.OutCardCallBack(needRemovePokers, pokerID, lzPokerID, pokerType, disCardSecretID);
+        }
+    }
+}
+
+/// <summary>What the seats of one match have played: the cards taken from the hands, the bombs and any illegal play.</summary>
+public sealed class PlayLedger
+{
+    public List<int> Played { get; } = new();
+
+    public int Bombs { get; private set; }
+
+    public List<string> Faults { get; } = new();
+
+    public void Record(List<int> removed, PokerType type, string? fault)
+    {
+        Played.AddRange(removed);
+        if (type is PokerType.ZhaDan or PokerType.HuoJian)
+        {
+            Bombs++;
+        }
+        if (fault != null)
+        {
+            Faults.Add(fault);
+        }
+    }
+}
