@@ -99,5 +99,12 @@ public sealed class MatchScript
 
     public Func<List<int>>? HandOfHuman { get; set; }
 
-    public int NextBid() => bids.Count > 0 ? bids.Dequeue() : 0;
+    /// <summary>How often the human seat was asked to bid.</summary>
+    public int Asks { get; private set; }
+
+    public int NextBid()
+    {
+        Asks++;
+        return bids.Count > 0 ? bids.Dequeue() : 0;
+    }
 }
