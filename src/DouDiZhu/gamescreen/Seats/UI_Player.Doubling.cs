@@ -1,11 +1,14 @@
+using DouDiZhu.GameScreen.Doubling;
+
 namespace DouDiZhu.GameScreen.Seats;
 
 public sealed partial class UI_Player
 {
-    /// <summary>
-    /// The doubling offer on the turn panel. Until the doubling panel with its countdown is on the screen, an offer
-    /// is answered at once as declined, so the match goes on.
-    /// </summary>
+    private UI_Game_BeDoubled? game_BeDoubled;
+
+    private UI_Game_BeDoubled? BeDoubled => game_BeDoubled ??= playAHandRoot!.GetComponentInChildren<UI_Game_BeDoubled>(includeInactive: true);
+
+    /// <summary>The doubling offer on the turn panel; the doubling panel runs the countdown and answers.</summary>
     public void ShowBeDoubledButton(bool isActiveNo, bool isActiveBe, Action? NoAction, Action? BeAction)
     {
         if (isActiveNo && isActiveBe)
@@ -19,15 +22,21 @@ public sealed partial class UI_Player
             SetActive(btn_pass!.Parent, false);
             SetActive(btn_hit!.Parent, false);
         }
+        var panel = BeDoubled;
+        panel?.ShowDoubledButton(isActiveNo, isActiveBe);
         if (!isActiveNo && !isActiveBe)
         {
+            panel?.RecoverGameBeDoublePosition();
             return;
         }
-        NoAction?.Invoke();
+        if (panel == null)
+        {
+            NoAction?.Invoke();
+            return;
+        }
+        panel.StartShowTime(NoAction!, BeAction!);
+        playAHandRoot!.SetActive(true);
     }
 
-    /// <summary>Stops the doubling panel's buttons when a play is made.</summary>
-    private void StopDoublingButtons()
-    {
-    }
+    private void StopDoublingButtons() => BeDoubled?.StopAllButton();
 }

@@ -1,0 +1,20 @@
+using DouDiZhu.Engine.Assets;
+using DouDiZhu.GameScreen.Art;
+using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.GameScreen.Template;
+
+namespace DouDiZhu.GameScreen;
+
+/// <summary>Registers the match screen's template, its pooled card pieces and its pictures with the asset store.</summary>
+public static class GameScreenAssets
+{
+    public static void Register(AssetStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        TableArt.Register(store);
+        store.RegisterTemplate(UIGameTemplate.Path, UIGameTemplate.Build);
+        store.RegisterTemplate(UI_Poker.TemplatePath, CardTemplates.HandCard);
+        store.RegisterTemplate(UI_OutCard.TemplatePath, CardTemplates.PlayedCard);
+        store.RegisterTemplate(UI_PokerBack.TemplatePath, CardTemplates.CardBack);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Art;
+using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.GameScreen.Table;
+using static DouDiZhu.GameScreen.Template.TableBuild;
+
+namespace DouDiZhu.GameScreen.Template;
+
+internal static partial class UIGameTemplate
+{
+    private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+
+    private static void HumanSeat(RectTransform root)
+    {
+        var left = Box("Left", root, 0f, 0f, 10f, 10f, BottomLeft);
+        var seat = Group("Player0", left, 150f, 400f);
+        SeatPanel(seat, "我");
+        SeatDecor(seat, 0f);
+    }
+
+    private static void ComputerSeat(RectTransform root, string name, bool isRight)
+    {
+        var side = isRight ? -1f : 1f;
+        var seat = Group(name, root, side * -150f, 170f, isRight ? RightMiddle : LeftMiddle);
+        SeatPanel(seat, isRight ? "下家" : "上家");
+        SeatDecor(seat, 0f);
+        var card = PictureBox("Card", seat, TableSprites.CardCount, side * 150f, -30f, 70f, 94f);
+        LabelBox("num", card, "0", 40f, Color.White, 0f, 0f, 70f, 94f, bold: true, outline: TableColours.ButtonInk);
+        PictureBox("warrning", seat, TableSprites.Warning, side * 150f, 60f, 70f, 70f).GameObject.SetActive(false);
+        PictureBox("Time", seat, TableSprites.Clock, side * 260f, 40f, 100f, 100f).GameObject.SetActive(false);
+        Bubble(seat, side * 300f, 120f);
+        var outCards = Box("OutCardRoot", seat, side * 330f, 20f, 10f, 10f);
+        outCards.GameObject.AddComponent<CanvasGroup>();
+        outCards.GameObject.AddComponent<UI_OutCardAiPlayerEffect>().playerDir =
+            isRight ? UI_OutCardAiPlayerEffect.AiPlayerDir.right : UI_OutCardAiPlayerEffect.AiPlayerDir.left;
+        Box("OutCardPos", seat, side * 330f, 20f, 10f, 10f);
+        Box("OutEffect", seat, side * 450f, 20f, 10f, 10f);
+        seat.GameObject.AddComponent<UI_PlayerAI>().isRight = isRight;
+    }
+
+    private static void SeatPanel(RectTransform seat, string name)
+    {
+        PictureBox("Panel", seat, TableSprites.SeatPanel, 0f, 0f, 220f, 300f);
+        LabelBox("Name", seat, name, 30f, TableColours.Cream, 0f, -118f, 200f, 44f, bold: true);
+    }
+
+    /// <summary>The avatar, its head glow, the win animation and the result gold, in drawing order.</summary>
+    private static void SeatDecor(RectTransform seat, float x)
+    {
+        PictureBox("HeadEffect", seat, TableSprites.HeadGlow, x, 20f, 220f, 220f).GameObject.SetActive(false);
+        Avatar(seat, x, 20f);
+        var win = Box("WinEffect", seat, x, 190f, 300f, 100f);
+        win.GameObject.AddComponent<TableAnimation>();
+        foreach (var (animation, text) in new[] { ("dizhusheng", "地主胜利"), ("nongminsheng", "农民胜利") })
+        {
+            var banner = PictureBox(animation, win, TableSprites.Panel, 0f, 0f, 300f, 90f);
+            LabelBox("Text", banner, text, 48f, TableColours.Gold, 0f, 0f, 300f, 90f, bold: true, outline: TableColours.ButtonInk);
+        }
+        win.GameObject.SetActive(false);
+        var gold = Group("Gold", seat, x, 60f);
+        LabelBox("Gold", gold, "", 56f, TableColours.Gold, 0f, 0f, 300f, 80f, bold: true, outline: TableColours.ButtonInk)
+            .GameObject.SetActive(false);
+    }
+
+    /// <summary>The portrait: role groups with their sign "Image" and sex groups of three faces each.</summary>
+    private static void Avatar(RectTransform seat, float x, float y)
+    {
+        var head = Box("Head", seat, x, y, TableArt.PortraitSize, TableArt.PortraitSize);
+        Picture(head, null, Color.Clear, raycast: true);
+        foreach (var work in new[] { "Landlord", "Farmer" })
+        {
+            var group = Stretch(work, head);
+            foreach (var (w, sex, ku, xiao, danJi) in UI_Player_Head.Layout)
+            {
+                if (w != work)
+                {
+                    continue;
+                }
+                var sexGroup = Stretch(sex, group);
+                foreach (var face in new[] { ku, xiao, danJi })
+                {
+                    Picture(Stretch(face, sexGroup), TableSprites.Portrait(face));
+                }
+            }
+            PictureBox("Image", group, work == "Landlord" ? TableSprites.LandlordSign : TableSprites.FarmerSign, 60f, 75f, 90f, 44f);
+        }
+        head.GameObject.AddComponent<UI_Player_Head>();
+    }
+}
