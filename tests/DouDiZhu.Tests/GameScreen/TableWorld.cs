@@ -1,0 +1,159 @@
+using System.Numerics;
+using DouDiZhu.App.Art;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Players;
+using DouDiZhu.Tests.App;
+using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
+using UI_Game = DouDiZhu.GameScreen.UI_Game;
+
+namespace DouDiZhu.Tests.GameScreen;
+
+/// <summary>
+/// A headless host with the table screen's art and template, the effect manager, match services over the real
+/// screen registry (sound and reports silent, videos answered at once), and "UIGame 1" opened.
+/// </summary>
+public sealed class TableWorld : IDisposable, IMatchSound, IMatchAds, IMatchReports
+{
+    public TableWorld(int seed = 1)
+    {
+        DataCfg.ResetDefaults();
+        Game = new TestGame(seed);
+        GameServices.Install(Game.Services);
+        AppHost.Install(Host);
+        GameData.Install(Game.Data);
+        ResourceLoading.Install(Game.Levels);
+        CardArt.Register(Host.Assets);
+        GameScreenAssets.Register(Host.Assets);
+        EffectTemplates.Register(Host.Assets);
+        Host.RegisterScene(1, _ =>
+        {
+            Canvas.Create(Host, UIManager.MainCanvasName);
+            Canvas.Create(Host, UIManager.PopUpCanvasName, sortOrder: 1);
+        });
+        Host.LoadScene(1);
+        Effects = EffectManager.Install(Host);
+        Effects.InitCanvas();
+        Manager = new UIManager(Host);
+        MatchServices.Current = new MatchServices(Game.Data, Host.Time, new UIManagerScreens(Manager), this, Effects, this, this);
+        Headless.Step();
+    }
+
+    public TestGame Game { get; }
+
+    public HeadlessHost Headless { get; } = new();
+
+    public GameHost Host => Headless.Host;
+
+    public UIManager Manager { get; }
+
+    public EffectManager Effects { get; }
+
+    /// <summary>Whether a rewarded video plays to its end; otherwise it fails.</summary>
+    public bool VideosFinish { get; set; } = true;
+
+    public int VideoRequests { get; private set; }
+
+    public bool isCanShowEndAD { get; set; }
+
+    /// <summary>Opens the table screen of <paramref name="mode"/> with its seat views made and a hand set up.</summary>
+    public UI_Game OpenTable(GameModel mode = GameModel.Classics)
+    {
+        Game.Data._gameModel = mode;
+        Manager.OpenUI("UIGame " + ((int)mode + 1), true);
+        var screen = (UI_Game)Manager.GetUI("UIGame " + ((int)mode + 1));
+        screen.GetUIPlayers();
+        screen.NewGameBureau(mode, [new PlayerInfo(), new PlayerInfo { headSex = HeadSex.Nv }, new PlayerInfo()]);
+        Headless.Step();
+        return screen;
+    }
+
+    /// <summary>The pointer point (Y down) of a card's visible left strip: the next card covers the rest of it.</summary>
+    public Vector2 PointOfCard(SceneObject face)
+    {
+        var bounds = RectTransform.Of(face).WorldBounds;
+        return new Vector2(bounds.X + 30f, Host.Ui.LogicalSize.Y - bounds.Center.Y);
+    }
+
+    public void Dispose() => Headless.Dispose();
+
+    public void ShowVideo(Action videoFinish, Action videoFailed)
+    {
+        VideoRequests++;
+        (VideosFinish ? videoFinish : videoFailed)();
+    }
+
+    public void StartPlayBGM()
+    {
+    }
+
+    public void PlayQuickMusic()
+    {
+    }
+
+    public void StopQuickMusic()
+    {
+    }
+
+    public void PlayDealFinish()
+    {
+    }
+
+    public void PlayLZChanged()
+    {
+    }
+
+    public void PlayGrade(HeadSex headSex, int num)
+    {
+    }
+
+    public void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID)
+    {
+    }
+
+    public void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID)
+    {
+    }
+
+    public void PlayPass(HeadSex headSex)
+    {
+    }
+
+    public void PlayWinSound()
+    {
+    }
+
+    public void PlayCloseSound()
+    {
+    }
+
+    public void AnalyticsEnterScene(string sceneName)
+    {
+    }
+
+    public void AnalyticsExitScene(string sceneName)
+    {
+    }
+
+    public void AnalyticsUseVideoEvent(int id)
+    {
+    }
+
+    public void StartReportLocalInfo(int view, int open, int messId, int messLevel)
+    {
+    }
+
+    public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
+    {
+    }
+}
