@@ -25,6 +25,9 @@ public class StateMachine
         state.StartState(this);
     }
 
+    /// <summary>Whether <paramref name="state"/> is the one running, so that its callbacks still count.</summary>
+    public bool IsCurrent(IState state) => ReferenceEquals(state, currentState);
+
     /// <summary>The guarded transition, asked for by the current state with itself.</summary>
     public void ChangeState(IState state)
     {

@@ -40,6 +40,10 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
 
     private void ConfirmFinish()
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         var screen = this.Screen();
         var isTian = lZModel == LZModel.TianLZ;
         if (!isTian)

@@ -52,6 +52,10 @@ public abstract class CallDZ : IGameState
 
     public void CallDZCallBack(int num)
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         var table = this.Table();
         _num = num;
         table.detailGameInfo.SetPlayerScore(callDZID, num);
@@ -147,6 +151,10 @@ public abstract class CallDZ : IGameState
             CloseAllPlayerBubble,
             () =>
             {
+                if (this.IsLeft())
+                {
+                    return;
+                }
                 MatchContext.Data.SetCurrentGameModelInitialPlayerHands(info._gameModel, info.playerInfos.Select(p => p.tilesHand));
                 StateOver(landlordId);
             });

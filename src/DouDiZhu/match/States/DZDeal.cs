@@ -42,6 +42,10 @@ public abstract class DZDeal : IGameState
 
     public void AddThreeLandlordPokers()
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         var screen = this.Screen();
         if (dzID == 0)
         {

@@ -51,12 +51,20 @@ public abstract class Deal : IGameState
     /// <summary>One card landed: the seats receive them in turn, whatever index the screen passes.</summary>
     public void SendCallBack(int index)
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         this.Screen().ShowPlayerPoker(pokerNum % 3, 0);
         pokerNum++;
     }
 
     public void SendFinish()
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         var screen = this.Screen();
         var props = MatchContext.Data.gamePropData;
         screen.ShowPokers(0, this.Info().playerInfos[0].tilesHand);

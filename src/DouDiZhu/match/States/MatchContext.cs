@@ -25,6 +25,9 @@ internal static class MatchContext
 
     public static GameTable Table(this IGamePlayState state) => state.Info().gameTable;
 
+    /// <summary>True once the machine has moved past the state: a late callback of it must change nothing.</summary>
+    public static bool IsLeft(this IState state) => state.machine?.IsCurrent(state) != true;
+
     /// <summary>The view of the report server: mode number + 2.</summary>
     public static int ReportView(GameModel gameModel) => (int)gameModel + 2;
 

@@ -38,6 +38,10 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType)
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         var table = this.Table();
         if (currentPlayer == dzID)
         {

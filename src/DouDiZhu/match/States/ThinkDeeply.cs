@@ -97,6 +97,10 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int disCardSecretID)
     {
+        if (this.IsLeft())
+        {
+            return;
+        }
         this.Table().SaveNextGamePlayer();
         if (resultPoker is { Count: > 0 })
         {

@@ -40,6 +40,10 @@ public abstract class WaitDeal : IGameState
         screen.SetGameStartButton(true, (int)gameModel);
         screen.GameStartAction = isFree =>
         {
+            if (this.IsLeft())
+            {
+                return;
+            }
             if (isFree)
             {
                 FreeChangedNextCHanged();

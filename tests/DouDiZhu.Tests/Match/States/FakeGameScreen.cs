@@ -43,9 +43,16 @@ public sealed class FakeGameScreen(Pending pending, MatchScript script) : UI_Gam
 
     public int Deals { get; private set; }
 
+    /// <summary>The end callback of the last deal animation, for tests that call it again late.</summary>
+    public Action? LastDealFinish { get; private set; }
+
+    /// <summary>The cards-face-up callback of the last landlord-card reveal.</summary>
+    public Action? LastLandlordCardsUp { get; private set; }
+
     public void DealAnimation(GameModel gameModel, List<int> pokers, Action<int> sendCallBack, Action finish)
     {
         Deals++;
+        LastDealFinish = finish;
         pending.Later(() =>
         {
             for (var i = 0; i < 51; i++)
@@ -70,11 +77,15 @@ public sealed class FakeGameScreen(Pending pending, MatchScript script) : UI_Gam
         moveFinish();
     });
 
-    public void ShowBigThreeCardEffect(List<int> pokers, Action rotateAction, Action moveFinishAction) => pending.Later(() =>
+    public void ShowBigThreeCardEffect(List<int> pokers, Action rotateAction, Action moveFinishAction)
     {
-        rotateAction();
-        moveFinishAction();
-    });
+        LastLandlordCardsUp = rotateAction;
+        pending.Later(() =>
+        {
+            rotateAction();
+            moveFinishAction();
+        });
+    }
 
     public void ShowBeDoubledTime(bool isActiveNo, bool isActiveBe, Action clickDouble, Action noFinish, Action beFinish)
     {

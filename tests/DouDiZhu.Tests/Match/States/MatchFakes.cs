@@ -60,6 +60,7 @@ public sealed class FakeSeatView(int seat, Pending pending, MatchScript script) 
         if (seat == 0)
         {
             var num = script.NextBid();
+            script.LastBid = bid;
             pending.Later(() => bid(num > lowestMark ? num : 0));
         }
     }
@@ -94,6 +95,9 @@ public sealed class MatchScript
     }
 
     public bool IsDoubling { get; set; }
+
+    /// <summary>The answer callback of the human's last bidding turn.</summary>
+    public Action<int>? LastBid { get; set; }
 
     public int HumanTurns { get; set; }
 

@@ -28,11 +28,20 @@ public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger le
         inner.Thebe(callDZLowestMark, action);
     }
 
-    public void OutCard(List<int> handPokers, IOutCard outCard) =>
-        inner.OutCard(handPokers, new Checked(this, handPokers, null, outCard));
+    /// <summary>The play states that asked this seat, in turn order.</summary>
+    public List<IOutCard> Receivers { get; } = new();
 
-    public void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard) =>
+    public void OutCard(List<int> handPokers, IOutCard outCard)
+    {
+        Receivers.Add(outCard);
+        inner.OutCard(handPokers, new Checked(this, handPokers, null, outCard));
+    }
+
+    public void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    {
+        Receivers.Add(outCard);
         inner.IsAskForCard(playerID, disCardsInfo, playerInfo, new Checked(this, playerInfo[playerID].tilesHand, disCardsInfo, outCard));
+    }
 
     public bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) => inner.IsCapacityDoNotCards(disCardsInfo, pokers);
 
