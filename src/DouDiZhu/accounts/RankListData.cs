@@ -108,6 +108,14 @@ public sealed class RankListData : DataBase
         PlayerRankAtPresentInfo = ToJson(info);
     }
 
+    /// <summary>Adds <paramref name="score"/> to the current month's score only, counting no game.</summary>
+    public void SaveRankAtPresentInfoScore(int score)
+    {
+        var info = Read(DataCfg.RankAtPresentInfo);
+        info.score += score;
+        PlayerRankAtPresentInfo = ToJson(info);
+    }
+
     public void SaveAllRankListInfoScore(int score)
     {
         InitNewRankInfo();

@@ -11,6 +11,27 @@ public sealed class ADData : DataBase
     {
     }
 
+    /// <summary>Rewarded shares allowed per day.</summary>
+    public const int SharesPerDay = 2;
+
+    private const string ShareDayKey = "ShareWithDaysDate";
+    private const string ShareCountKey = "ShareWithDaysNum";
+
+    /// <summary>True while fewer than <see cref="SharesPerDay"/> rewarded shares were made today; a new day starts the count again.</summary>
+    public bool IsCanShareWithDays() => SharesToday() < SharesPerDay;
+
+    /// <summary>Counts one rewarded share for today.</summary>
+    public void AddShareWithDays()
+    {
+        var count = SharesToday();
+        SaveStringData(ShareDayKey, Today());
+        SaveIntData(ShareCountKey, count + 1);
+    }
+
+    private int SharesToday() => GetStringData(ShareDayKey) == Today() ? GetIntData(ShareCountKey) : 0;
+
+    private string Today() => GetNewDateTime().ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The player's deal test-group letter.</summary>
     public string LocalGroupingManagement
     {

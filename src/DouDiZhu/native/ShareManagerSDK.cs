@@ -5,7 +5,7 @@ using DouDiZhu.Engine.Ui;
 namespace DouDiZhu.Native;
 
 /// <summary>The sharing service: it holds the share scene root whose off-screen canvas renders share pictures.</summary>
-public sealed class ShareManagerSDK : Component
+public sealed partial class ShareManagerSDK : Component
 {
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";

@@ -1,0 +1,71 @@
+using System.Numerics;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+
+namespace DouDiZhu.Native.Share;
+
+/// <summary>
+/// The share screen ("UIShare"). A desktop posts to no social app: it says where the share picture was saved, and
+/// its done button counts the share, paying the share gold once per opening while today's rewarded shares last.
+/// </summary>
+public sealed class UI_Share : UIBase
+{
+    /// <summary>Gold for a rewarded share.</summary>
+    public const int ShareGold = 100;
+
+    public bool isMessShare;
+    public Action? shareSuccess;
+
+    private Text info = null!;
+    private bool isAnswered;
+
+    protected override void Awake()
+    {
+        info = FindAndGetComponent<Text>("BG/Info");
+        AddListenerOnClick(FindChild("BG/BtnDone")!, _ => OnDone());
+    }
+
+    protected override void OnEnable()
+    {
+        isAnswered = false;
+        var file = ShareManagerSDK.Instance?.LastShareImage;
+        SetText(info, file == null ? "分享图片未能生成" : "分享图片已保存到\n" + file);
+    }
+
+    private void OnDone()
+    {
+        // One answer per opening, and the daily limit is checked again at the moment of paying.
+        if (isAnswered)
+        {
+            return;
+        }
+        isAnswered = true;
+        var ads = gameData.aDData;
+        if (ShareManagerSDK.Instance?.LastShareImage != null && ads.IsCanShareWithDays())
+        {
+            ads.AddShareWithDays();
+            gameData.playerInfoData.PlayerGold += ShareGold;
+        }
+        shareSuccess?.Invoke();
+        shareSuccess = null;
+        uIMgr.CloseUI(TemplateStr.UIShare);
+    }
+
+    public static SceneObject Build()
+    {
+        var root = RectTransform.Create(TemplateStr.UIShare);
+        root.AnchorMin = Vector2.Zero;
+        root.AnchorMax = Vector2.One;
+        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
+        var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
+        UiBuild.Picture(bg, ShareArt.Panel);
+        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 220f), new Vector2(900f, 100f)), "分享", 70f, ShareArt.Gold, bold: true, outline: ShareCard.Ink);
+        UiBuild.Label(UiBuild.Box("Info", bg, new Vector2(0f, 30f), new Vector2(900f, 220f)), "", 36f, ShareArt.Cream);
+        UiBuild.Button("BtnDone", bg, new Vector2(0f, -210f), new Vector2(320f, 110f), SharePanels.ButtonSprite, "完成", 48f, Color.White);
+        root.GameObject.AddComponent<UI_Share>();
+        return root.GameObject;
+    }
+}
