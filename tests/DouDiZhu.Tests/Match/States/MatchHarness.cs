@@ -61,14 +61,6 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
     /// <summary>The mode's match machine, reached through the mode state that set the screen's leave hook.</summary>
     public GameMachine Machine(GameModel model) => ((PlayerStateGame)Screen(model).BackLobbyAction!.Target!).gameMachine!;
 
-    /// <summary>Opens the mode and presses its start button.</summary>
-    public void Start(GameModel model)
-    {
-        startGameAction!(model);
-        Step();
-        Screen(model).GameStartAction!(false);
-    }
-
     /// <summary>Puts watched seats in the running match: seat 0 a computer when asked, the given bids first.</summary>
     public PlayLedger Watch(GameModel model, bool isComputerOnly, params int[][] bids)
     {
