@@ -29,7 +29,7 @@ public static class ResultTemplate
         root.AnchorMax = Vector2.One;
         UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
         BuildTitles(UiBuild.Box("Tile", root, Vector2.Zero, new Vector2(600f, 220f)));
-        var bg = UiBuild.Box("BG", root, new Vector2(0f, -40f), new Vector2(1200f, 640f));
+        var bg = UiBuild.Box("BG", root, new Vector2(0f, -70f), new Vector2(1200f, 640f));
         BuildPanel(UiBuild.Fill("Win", bg), isWin: true);
         BuildPanel(UiBuild.Fill("Fail", bg), isWin: false);
         var share = UiBuild.Box("Btn_Share", bg, new Vector2(-518.1f, -7.7f), new Vector2(260f, 96f));
@@ -43,16 +43,16 @@ public static class ResultTemplate
     private static void BuildTitles(RectTransform tile)
     {
         // The title area sits above the panel; the code moves "Tile" itself to (0, 0), so its children carry the height.
-        var effect = UiBuild.Box("Effect", tile, new Vector2(0f, 380f), new Vector2(520f, 200f));
+        var effect = UiBuild.Box("Effect", tile, new Vector2(0f, 410f), new Vector2(560f, 200f));
         UiBuild.Picture(UiBuild.Box("Refresh", effect, Vector2.Zero, new Vector2(760f, 420f)), ResultArt.TitleGlow);
         UiBuild.Picture(UiBuild.Box("OutLine", effect, Vector2.Zero, new Vector2(520f, 200f)), ResultArt.TitleOutline);
         var stars = UiBuild.Box("Start1", effect, Vector2.Zero, new Vector2(10f, 10f)).GameObject.AddComponent<ParticleBurst>();
         (stars.SpritePath, stars.Count, stars.IsContinuous, stars.Gravity, stars.Lifetime) = (EffectSprites.Star, 12, true, 0f, 1.2f);
         (stars.MinSpeed, stars.MaxSpeed, stars.SpawnArea, stars.StartScale, stars.EndScale) = (30f, 90f, new Vector2(260f, 80f), 0.6f, 0.1f);
-        var win = UiBuild.Box("WinTile", tile, new Vector2(0f, 380f), new Vector2(520f, 200f));
+        var win = UiBuild.Box("WinTile", tile, new Vector2(0f, 410f), new Vector2(560f, 200f));
         UiBuild.Picture(win, ResultArt.WinTitle);
         win.GameObject.AddComponent<CanvasGroup>();
-        var failHolder = UiBuild.Box("FailTile", tile, new Vector2(0f, 380f), new Vector2(520f, 200f));
+        var failHolder = UiBuild.Box("FailTile", tile, new Vector2(0f, 410f), new Vector2(560f, 200f));
         var fail = UiBuild.Box("FailTile", failHolder, Vector2.Zero, new Vector2(520f, 200f));
         UiBuild.Picture(fail, ResultArt.FailTitle);
         fail.GameObject.AddComponent<CanvasGroup>();

@@ -52,8 +52,8 @@ public static class ResultArt
         ArgumentNullException.ThrowIfNull(store);
         store.RegisterSprite(WinPanel, () => ArtShapes.Plate(1200, 640, 44, WinTop, WinBottom, ArtShapes.Gold, 6));
         store.RegisterSprite(FailPanel, () => ArtShapes.Plate(1200, 640, 44, FailTop, FailBottom, Steel, 6));
-        store.RegisterSprite(WinTitle, () => ArtShapes.Title("胜利", 520, 200, 170, ArtShapes.Gold, ArtShapes.DeepRed));
-        store.RegisterSprite(FailTitle, () => ArtShapes.Title("失败", 520, 200, 170, Color.FromBytes(0xC8, 0xD8, 0xF0), Color.FromBytes(0x1A, 0x24, 0x40)));
+        store.RegisterSprite(WinTitle, () => ArtShapes.Title("胜利", 560, 200, 140, ArtShapes.Gold, ArtShapes.DeepRed));
+        store.RegisterSprite(FailTitle, () => ArtShapes.Title("失败", 560, 200, 140, Color.FromBytes(0xC8, 0xD8, 0xF0), Color.FromBytes(0x1A, 0x24, 0x40)));
         store.RegisterSprite(Cell, () => ArtShapes.Plate(230, 120, 20, Color.FromBytes(0x00, 0x00, 0x00, 0x50), Color.FromBytes(0x00, 0x00, 0x00, 0x70),
             Color.FromBytes(0xFF, 0xFF, 0xFF, 0x40), 2));
         store.RegisterSprite(ExpBack, () => ArtShapes.Plate(520, 36, 18, Color.FromBytes(0x10, 0x08, 0x04, 0xC0), Color.FromBytes(0x20, 0x10, 0x08, 0xC0),
@@ -72,7 +72,7 @@ public static class ResultArt
         store.RegisterSprite(Done, () => ArtShapes.Label("已领取", 300, 110, 46, Color.FromBytes(0x80, 0x80, 0x80), Color.FromBytes(0x50, 0x50, 0x50),
             ArtShapes.Cream, Color.White));
         store.RegisterSprite(TitleGlow, () => ArtShapes.Glow(640, ArtShapes.Gold));
-        store.RegisterSprite(TitleOutline, () => ArtShapes.Title("胜利", 520, 200, 170, Color.White.WithAlpha(0.7f), Color.Clear));
+        store.RegisterSprite(TitleOutline, () => ArtShapes.Title("胜利", 560, 200, 140, Color.White.WithAlpha(0.7f), Color.Clear));
         store.RegisterSprite(Coin, () => new SpriteRecipe(64, 64,
             [new CircleShape(new Vector2(32), 31, ArtShapes.Gold, ArtShapes.DeepGold, 5), new TextShape("¥", new RectF(0, 0, 64, 64), 40, ArtShapes.DeepGold, TextAlign.MiddleCenter, true)]));
         store.RegisterSprite(AdBlock, () => ArtShapes.Plate(300, 200, 20, Color.FromBytes(0x00, 0x00, 0x00, 0x60), Color.FromBytes(0x00, 0x00, 0x00, 0x60), ArtShapes.Cream, 2));
