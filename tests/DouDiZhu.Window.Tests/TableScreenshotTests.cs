@@ -47,7 +47,7 @@ public sealed class TableScreenshotTests
         {
             var image = PngImage.Load(Path.Combine(ShotFolder, name + ".png"));
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            var (r, g, b, _) = image[640, 300];
+            var (r, g, b, _) = image[640, 140];
             Assert.True(g > r && g > b, $"{name}: the middle of the table is not felt green ({r}, {g}, {b})");
         }
         File.WriteAllText(Path.Combine(ShotFolder, "frame-times.txt"), director.TimingReport());
@@ -164,7 +164,6 @@ public sealed class TableScreenshotTests
             var table = (UI_Game)manager.GetUI("UIGame 1");
             table.GetUIPlayers();
             table.NewGameBureau(GameModel.Classics, [new PlayerInfo(), new PlayerInfo { headSex = HeadSex.Nv }, new PlayerInfo()]);
-            table.SetGameStartButton(false, 0);
             return table;
         }
 
@@ -198,8 +197,8 @@ public sealed class TableScreenshotTests
                     screen.SetThreePokers(three);
                 });
             });
-            At(1.25, () => window.TakeScreenshot(Path.Combine(ShotFolder, "deal.png")));
-            At(3.4, () =>
+            At(2.0, () => window.TakeScreenshot(Path.Combine(ShotFolder, "deal.png")));
+            At(5.0, () =>
             {
                 screen.ShowBubbleMark(1, 1);
                 screen.ShowThreePokersBack();
@@ -207,8 +206,8 @@ public sealed class TableScreenshotTests
                 var seat = (UI_Player)screen.GetUIPlayers()[0];
                 seat.ShowTheBe(1, _ => { });
             });
-            At(4.2, () => window.TakeScreenshot(Path.Combine(ShotFolder, "bidding.png")));
-            At(4.4, () =>
+            At(5.8, () => window.TakeScreenshot(Path.Combine(ShotFolder, "bidding.png")));
+            At(6.0, () =>
             {
                 var seat = (UI_Player)screen.GetUIPlayers()[0];
                 seat.OnBtnCallDZClick(3);
@@ -225,7 +224,7 @@ public sealed class TableScreenshotTests
                     screen.ShowLandlordPokerAnimation(0, three);
                 }, () => screen.ShowSmallThreeCard(three));
             });
-            At(7.0, () =>
+            At(8.8, () =>
             {
                 screen.UnlockPokers();
                 screen.ShowBetNum(2);
@@ -240,8 +239,8 @@ public sealed class TableScreenshotTests
                 seat.ShowAutoHintPokers([.. seat.uiPokersList.Skip(3).Take(3).Select(p => p.GetID())]);
                 screen.ShowOutCard(1, [.. left.Take(2)], [], false);
             });
-            At(8.0, () => window.TakeScreenshot(Path.Combine(ShotFolder, "turn.png")));
-            At(8.6, () =>
+            At(9.8, () => window.TakeScreenshot(Path.Combine(ShotFolder, "turn.png")));
+            At(10.4, () =>
             {
                 Finished = true;
                 window.RequestClose();

@@ -24,14 +24,14 @@ internal static partial class UIGameTemplate
     private static void ComputerSeat(RectTransform root, string name, bool isRight)
     {
         var side = isRight ? -1f : 1f;
-        var seat = Group(name, root, side * -150f, 170f, isRight ? RightMiddle : LeftMiddle);
+        var seat = Group(name, root, side * 150f, 170f, isRight ? RightMiddle : LeftMiddle);
         SeatPanel(seat, isRight ? "下家" : "上家");
         SeatDecor(seat, 0f);
         var card = PictureBox("Card", seat, TableSprites.CardCount, side * 150f, -30f, 70f, 94f);
         LabelBox("num", card, "0", 40f, Color.White, 0f, 0f, 70f, 94f, bold: true, outline: TableColours.ButtonInk);
         PictureBox("warrning", seat, TableSprites.Warning, side * 150f, 60f, 70f, 70f).GameObject.SetActive(false);
         PictureBox("Time", seat, TableSprites.Clock, side * 260f, 40f, 100f, 100f).GameObject.SetActive(false);
-        Bubble(seat, side * 300f, 120f);
+        Bubble(seat, side * 260f, 130f);
         var outCards = Box("OutCardRoot", seat, side * 330f, 20f, 10f, 10f);
         outCards.GameObject.AddComponent<CanvasGroup>();
         outCards.GameObject.AddComponent<UI_OutCardAiPlayerEffect>().playerDir =

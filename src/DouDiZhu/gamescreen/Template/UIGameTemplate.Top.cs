@@ -18,11 +18,11 @@ internal static partial class UIGameTemplate
     private static void TopWidgets(RectTransform root)
     {
         var leftTop = Box("LeftTop", root, 0f, -90f, 10f, 10f, TopLeft);
-        var goldBg = Button("GlodBG", leftTop, TableSprites.Panel, "", 190f, 30f, 300f, 76f);
-        PictureBox("Coin", goldBg, TableSprites.Coin, -118f, 0f, 56f, 56f);
-        var gold = LabelBox("Glod", goldBg, "0", 40f, TableColours.Gold, 10f, 0f, 180f, 70f, bold: true);
-        PictureBox("W", gold.RectTransform, TableSprites.Wan, 110f, 0f, 40f, 40f).GameObject.SetActive(false);
-        PictureBox("Y", gold.RectTransform, TableSprites.Yi, 110f, 0f, 40f, 40f).GameObject.SetActive(false);
+        var goldBg = Button("GlodBG", leftTop, TableSprites.Panel, "", 160f, 30f, 260f, 76f);
+        PictureBox("Coin", goldBg, TableSprites.Coin, -98f, 0f, 56f, 56f);
+        var gold = LabelBox("Glod", goldBg, "0", 40f, TableColours.Gold, -4f, 0f, 130f, 70f, bold: true);
+        PictureBox("W", gold.RectTransform, TableSprites.Wan, 84f, 0f, 40f, 40f).GameObject.SetActive(false);
+        PictureBox("Y", gold.RectTransform, TableSprites.Yi, 84f, 0f, 40f, 40f).GameObject.SetActive(false);
         goldBg.GameObject.AddComponent<UI_Game_Gold>();
         LevelBadge(leftTop);
         var level = PictureBox("LevelBG", leftTop, TableSprites.Panel, 190f, -60f, 260f, 64f);
@@ -57,13 +57,13 @@ internal static partial class UIGameTemplate
     private static void LevelBadge(RectTransform leftTop)
     {
         var badge = Group("lvRoot", leftTop, 388f, 27.2f);
-        PictureBox("LvNum", badge, null, -90f, 0f, 84f, 84f);
-        var bar = PictureBox("lvBG", badge, TableSprites.ExpBar, 40f, -14f, 180f, 22f);
+        PictureBox("LvNum", badge, null, -40f, 0f, 84f, 84f);
+        var bar = PictureBox("lvBG", badge, TableSprites.ExpBar, 100f, -14f, 180f, 22f);
         var fill = PictureBox("lv", bar, TableSprites.ExpFill, 0f, 0f, 180f, 22f);
         fill.GameObject.GetComponent<Image>()!.FillAmount = 0f;
         LabelBox("num", bar, "0/0", 20f, TableColours.Cream, 0f, 26f, 180f, 28f);
-        Box("Btn_Level", badge, -90f, 0f, 84f, 84f).GameObject.AddComponent<Image>().Color = Color.Clear;
-        PictureBox("Sign", badge, TableSprites.RedDot, -56f, 34f, 24f, 24f);
+        Box("Btn_Level", badge, -40f, 0f, 84f, 84f).GameObject.AddComponent<Image>().Color = Color.Clear;
+        PictureBox("Sign", badge, TableSprites.RedDot, -6f, 34f, 24f, 24f);
         badge.GameObject.AddComponent<UI_Game_Lv>();
     }
 
