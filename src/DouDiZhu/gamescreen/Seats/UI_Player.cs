@@ -73,6 +73,9 @@ public sealed partial class UI_Player : UIBase, ISeatView
 
     internal SeatParts Parts => Bind().parts!;
 
+    /// <summary>The cards of the played row on the table, in drawing order.</summary>
+    public IReadOnlyList<SceneObject> OutCards => Parts.outCardList;
+
     protected override void Awake() => Bind();
 
     protected override void Start()

@@ -40,6 +40,9 @@ public sealed class UI_PlayerAI : UIBase, ISeatView
 
     internal SeatParts Parts => Bind().parts!;
 
+    /// <summary>The cards of the played row on the table, in drawing order.</summary>
+    public IReadOnlyList<SceneObject> OutCards => Parts.outCardList;
+
     protected override void Awake() => Bind();
 
     protected override void OnEnable() => PlaceRowAtAnchor();
