@@ -5,6 +5,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Tables;
@@ -18,7 +19,7 @@ namespace DouDiZhu.GameScreen;
 /// the top widgets and the landlord-cards, card-counter and free-video panels, and runs the timed table sequences.
 /// It decides nothing about the match: the states drive it, and it answers through the actions and callbacks they give.
 /// </summary>
-public sealed partial class UI_Game : UIBase, IMatchScreen
+public sealed partial class UI_Game : UIBase, IMatchScreen, IShakeGate
 {
     public const string ChallengeScreen = "UIGame 4";
 
@@ -140,6 +141,7 @@ public sealed partial class UI_Game : UIBase, IMatchScreen
 
     protected override void Start()
     {
+        EffectManager.Instance?.shakeTransform.Add(RectTransform.Of(GameObject));
         var props = gameData.gamePropData;
         if (GameObject.Name == ChallengeScreen)
         {
@@ -162,6 +164,7 @@ public sealed partial class UI_Game : UIBase, IMatchScreen
 
     protected override void OnDestroy()
     {
+        EffectManager.Instance?.shakeTransform.Remove(RectTransform.Of(GameObject));
         gameData.playerInfoData.PlayerGoldChanged -= _gold.ShowGold;
         var props = gameData.gamePropData;
         if (isListening)

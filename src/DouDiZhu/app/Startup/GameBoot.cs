@@ -9,10 +9,17 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.GameScreen.Result;
+using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
+using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
+using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.App.Startup;
 
@@ -71,6 +78,7 @@ public sealed class GameBoot
         RegisterAssets(host.Assets);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
+        EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
         host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
         host.LoadScene(LoadingScene);
@@ -85,6 +93,14 @@ public sealed class GameBoot
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILobby, InterimLobbyScreen.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.EntranceScreen, EntranceGamePopUp.Build);
+        GameScreenAssets.Register(assets);
+        EffectTemplates.Register(assets);
+        ToastTemplates.Register(assets);
+        ResultTemplate.Register(assets);
+        LevelUpArt.Register(assets);
+        SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));

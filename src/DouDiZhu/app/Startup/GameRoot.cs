@@ -3,20 +3,20 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Native;
+using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 
 namespace DouDiZhu.App.Startup;
 
 /// <summary>
-/// The main scene's root: 60 frames per second, the level table, the back key, and the root state machine in the
-/// lobby state, advanced every frame for as long as the scene lives.
+/// The main scene's root: 60 frames per second, the level table, the effect canvases, the back key, the match
+/// services and the root state machine in the lobby state, advanced every frame for as long as the scene lives.
 /// </summary>
 public sealed class GameRoot : Component
 {
     public const int FrameRate = 60;
-
-    /// <summary>Makes the root machine's lobby state; the match flow installs the real one here.</summary>
-    public static Func<IState> CreateLobbyState { get; set; } = static () => new InterimLobbyState();
 
     public StateMachine? machine;
 
@@ -28,10 +28,17 @@ public sealed class GameRoot : Component
 
     protected override void Start()
     {
+        var effects = EffectManager.Instance ?? throw new InvalidOperationException("The boot installs the effect manager.");
+        // Shake roots of a scene that a soft restart replaced are dropped before the new screens add theirs.
+        effects.Clearn();
+        effects.InitCanvas();
         ProtogenesisSDK.Instance?.StartWatch();
-        UIManager.GetInstance().SetAndroidBackClick(AndroidBackClickTools.Set(GameObject));
+        var manager = UIManager.GetInstance();
+        manager.SetAndroidBackClick(AndroidBackClickTools.Set(GameObject));
+        MatchServices.Current = new MatchServices(GameData.Instance, RunningHost.Time, new UIManagerScreens(manager),
+            new SoundManagerMatchSound(), effects, new AdSdkMatchAds(), new LocalMatchReports());
         machine = new StateMachine();
-        machine.StartStateMachine(CreateLobbyState());
+        machine.StartStateMachine(new StateLobby());
         Debuger.EnableLog = DataCfg.DebugSwitch;
     }
 

@@ -4,7 +4,10 @@ using DouDiZhu.Engine.Drawing;
 
 namespace DouDiZhu.App.Startup;
 
-/// <summary>The drawings of the loading picture and the lobby: felt backgrounds, the title plate, the bar and the mode buttons.</summary>
+/// <summary>
+/// The drawings of the loading picture, the lobby and its pop-up: felt backgrounds, the title plate, the bar, the mode
+/// buttons, the notice plate, the pop-up panel and its buttons.
+/// </summary>
 public static class StartupArt
 {
     public const string LoadingBackground = "Startup/LoadingBackground";
@@ -14,6 +17,9 @@ public static class StartupArt
     public const string ProgressFill = "Startup/ProgressFill";
     public const string InfoPanel = "Startup/InfoPanel";
     public const string GoldBadge = "Startup/GoldBadge";
+    public const string NoticePlate = "Startup/NoticePlate";
+    public const string PopUpPanel = "Startup/PopUpPanel";
+    public const string PopUpButton = "Startup/PopUpButton";
 
     public static readonly Color TitleGold = Color.FromBytes(0xFF, 0xE0, 0x82);
     public static readonly Color TitleEdge = Color.FromBytes(0x5D, 0x1A, 0x0B);
@@ -57,6 +63,20 @@ public static class StartupArt
         [
             new RoundedRectShape(new RectF(0f, 0f, 320f, 90f), 45f, new Color(0f, 0f, 0f, 0.4f), null, TitleGold, 3f),
             new CircleShape(new Vector2(45f, 45f), 30f, Color.FromBytes(0xFF, 0xC1, 0x07), Color.FromBytes(0xB2, 0x6A, 0x00), 4f),
+        ]));
+        store.RegisterSprite(NoticePlate, () => new SpriteRecipe(900, 110,
+        [
+            new RoundedRectShape(new RectF(0f, 0f, 900f, 110f), 55f, new Color(0f, 0f, 0f, 0.7f), null, TitleGold, 3f),
+        ]));
+        store.RegisterSprite(PopUpPanel, () => new SpriteRecipe(1000, 560,
+        [
+            new RoundedRectShape(new RectF(0f, 0f, 1000f, 560f), 48f, Color.FromBytes(0x2E, 0x7D, 0x32), Color.FromBytes(0x0B, 0x3D, 0x10),
+                TitleGold, 6f),
+        ]));
+        store.RegisterSprite(PopUpButton, () => new SpriteRecipe(280, 100,
+        [
+            new RoundedRectShape(new RectF(0f, 0f, 280f, 100f), 30f, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x51, 0x00),
+                TitleGold, 4f),
         ]));
         for (var i = 0; i < ModeColours.Length; i++)
         {
