@@ -17,6 +17,7 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
     private readonly List<TextDraw> texts = [];
     private readonly FontChain fonts;
     private readonly SpriteCache cache;
+    private readonly bool ownsCache;
     private Mode mode;
 
     /// <summary>A surface drawing text with <paramref name="fonts"/> and sprites from <paramref name="recipes"/>.</summary>
@@ -26,6 +27,13 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         ArgumentNullException.ThrowIfNull(recipes);
         this.fonts = fonts;
         cache = new SpriteCache(fonts) { Recipes = recipes };
+        ownsCache = true;
+    }
+
+    private RaylibDrawSurface(FontChain fonts, SpriteCache cache)
+    {
+        this.fonts = fonts;
+        this.cache = cache;
     }
 
     /// <summary>Where sprite paths find their recipes. Setting it drops the textures made from the old ones.</summary>
@@ -58,12 +66,22 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
 
     public void PopClip() => commands.Add(new Command(Kind.PopClip, 0));
 
-    /// <summary>Makes every recorded sprite's texture and text's characters ready; runs outside any render target.</summary>
+    /// <summary>A second recorder with this surface's fonts and sprite textures (not its own), e.g. for an off-screen canvas.</summary>
+    internal RaylibDrawSurface Sibling() => new(fonts, cache);
+
+    /// <summary>
+    /// Makes every recorded sprite's texture and text's characters ready; runs outside any render target. The text
+    /// baked into sprites drawn for the first time is queued with the frame's texts, so one atlas rebuild covers both.
+    /// </summary>
     internal void Prepare()
     {
         for (var i = 0; i < texts.Count; i++)
         {
             fonts.Preload(texts[i].Text);
+        }
+        for (var i = 0; i < sprites.Count; i++)
+        {
+            cache.QueueText(sprites[i].SpritePath);
         }
         fonts.Refresh();
         for (var i = 0; i < sprites.Count; i++)
@@ -72,11 +90,13 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
-    /// <summary>Draws the recorded calls, back to front, into the current target, then forgets them.</summary>
-    internal void Replay()
+    /// <summary>Draws the recorded calls, back to front, into the current target scaled by <paramref name="scale"/>, then forgets them.</summary>
+    internal void Replay(Vector2 scale)
     {
         var clipStack = new Stack<RectF>();
         mode = Mode.None;
+        Rlgl.PushMatrix();
+        Rlgl.Scalef(scale.X, scale.Y, 1f);
         foreach (var command in commands)
         {
             switch (command.Kind)
@@ -94,14 +114,14 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
                     break;
                 case Kind.PushClip:
                     clipStack.Push(clipStack.Count == 0 ? command.Rect : clipStack.Peek().Intersect(command.Rect));
-                    Scissor(clipStack.Peek());
+                    Scissor(clipStack.Peek(), scale);
                     break;
                 case Kind.PopClip when clipStack.Count > 0:
                     clipStack.Pop();
                     Rl.EndScissorMode();
                     if (clipStack.Count > 0)
                     {
-                        Scissor(clipStack.Peek());
+                        Scissor(clipStack.Peek(), scale);
                     }
                     break;
             }
@@ -111,12 +131,19 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
             Rl.EndScissorMode();
         }
         Use(Mode.None);
+        Rlgl.PopMatrix();
         commands.Clear();
         sprites.Clear();
         texts.Clear();
     }
 
-    public void Dispose() => cache.Dispose();
+    public void Dispose()
+    {
+        if (ownsCache)
+        {
+            cache.Dispose();
+        }
+    }
 
     private void Replay(in SpriteDraw sprite)
     {
@@ -157,13 +184,13 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
-    private static void Scissor(RectF clip)
+    private static void Scissor(RectF clip, Vector2 scale)
     {
-        // Whole pixels covering the clip; raylib flips Y for the target itself.
-        var x = (int)MathF.Floor(clip.X);
-        var y = (int)MathF.Floor(clip.Y);
-        var w = Math.Max(0, (int)MathF.Ceiling(clip.Right) - x);
-        var h = Math.Max(0, (int)MathF.Ceiling(clip.Bottom) - y);
+        // Whole target pixels covering the clip (the scissor ignores the matrix); raylib flips Y for the target itself.
+        var x = (int)MathF.Floor(clip.X * scale.X);
+        var y = (int)MathF.Floor(clip.Y * scale.Y);
+        var w = Math.Max(0, (int)MathF.Ceiling(clip.Right * scale.X) - x);
+        var h = Math.Max(0, (int)MathF.Ceiling(clip.Bottom * scale.Y) - y);
         Rl.BeginScissorMode(x, y, w, h);
     }
 

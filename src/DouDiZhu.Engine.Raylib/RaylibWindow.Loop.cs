@@ -48,7 +48,7 @@ public sealed partial class RaylibWindow
         drawSurface.Prepare();
         Rl.BeginTextureMode(canvas.Target);
         Rl.ClearBackground(Raylib_cs.Color.Black);
-        drawSurface.Replay();
+        drawSurface.Replay(Vector2.One);
         Rl.EndTextureMode();
 
         Rl.BeginDrawing();
@@ -63,20 +63,26 @@ public sealed partial class RaylibWindow
         {
             screenshots.Enqueue(Path.GetFullPath(settings.ScreenshotPath!));
         }
-        WriteScreenshots();
+        var written = WriteScreenshots();
         Rl.EndDrawing();
+        // Handlers are game code: they run once the frame is drawn, where they may draw off-screen canvases.
+        foreach (var path in written)
+        {
+            ScreenshotTaken?.Invoke(path);
+        }
         if (scheduled && settings.ExitAfterScreenshot)
         {
             closeRequested = true;
         }
     }
 
-    /// <summary>Reads the finished back buffer (before it is shown) into each queued PNG file.</summary>
-    private void WriteScreenshots()
+    /// <summary>Reads the finished back buffer (before it is shown) into each queued PNG file; returns the files written.</summary>
+    private List<string> WriteScreenshots()
     {
+        var written = new List<string>();
         if (screenshots.Count == 0)
         {
-            return;
+            return written;
         }
         Rlgl.DrawRenderBatchActive();
         var image = Rl.LoadImageFromScreen();
@@ -84,15 +90,10 @@ public sealed partial class RaylibWindow
         {
             while (screenshots.TryDequeue(out var path))
             {
-                var folder = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(folder))
-                {
-                    Directory.CreateDirectory(folder);
-                }
-                if (Rl.ExportImage(image, path))
+                if (PngFile.Write(image, path))
                 {
                     EngineLog.Log($"Screenshot written to {path}.");
-                    ScreenshotTaken?.Invoke(path);
+                    written.Add(path);
                 }
                 else
                 {
@@ -104,6 +105,7 @@ public sealed partial class RaylibWindow
         {
             Rl.UnloadImage(image);
         }
+        return written;
     }
 
     private string NextScreenshotPath()

@@ -9,7 +9,7 @@ using Rl = Raylib_cs.Raylib;
 namespace DouDiZhu.Engine.Raylib;
 
 /// <summary>
-/// Owns the window and the frame loop: opens a resizable window, installs its surface, text measurer and input on
+/// Owns the window and the frame loop: opens a resizable window, installs its surface, text measurer, canvas snapshot and input on
 /// the host, runs one host frame per displayed frame, draws the canvas letterboxed, takes screenshots, and on close
 /// runs the host's quit (stores written) before unloading everything and closing the window.
 /// </summary>
@@ -97,6 +97,7 @@ public sealed partial class RaylibWindow
             Rl.SetTextureFilter(canvas.Target.Texture, TextureFilter.Bilinear);
             host.Surface = surface;
             host.TextMeasurer = fonts;
+            host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
             host.Input = new RaylibInput(() => Letterbox, settings.LogicalSize);
             Loop(host, surface, canvas);
         }
@@ -104,6 +105,7 @@ public sealed partial class RaylibWindow
         {
             // Quit callbacks and the store flush come before anything native goes away.
             host.Quit();
+            host.CanvasSnapshot = null;
             host.Surface = NullDrawSurface.Instance;
             host.TextMeasurer = CrudeTextMeasurer.Instance;
             surface?.Dispose();

@@ -15,6 +15,15 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
     /// <summary>Finds the recipe of a sprite path; null when the path names none.</summary>
     public Func<string, SpriteRecipe?> Recipes { get; set; } = static _ => null;
 
+    /// <summary>Queues the characters the recipe of <paramref name="path"/> bakes in when it is yet to be rasterised.</summary>
+    public void QueueText(string path)
+    {
+        if (!textures.ContainsKey(path) && Recipes(path) is { } recipe)
+        {
+            SpriteRasterizer.QueueText(recipe, fonts);
+        }
+    }
+
     /// <summary>Rasterises what <paramref name="path"/> needs now; must run outside any render target.</summary>
     public void Prepare(string path, bool gray)
     {

@@ -21,6 +21,9 @@ internal static partial class SpriteRasterizer
     /// <summary>Draws <paramref name="recipe"/> into a new texture; must run outside any other render target.</summary>
     public static OwnedTexture Rasterize(SpriteRecipe recipe, FontChain fonts)
     {
+        // The texture is kept: text drawn with characters the atlas lacks would stay without them for good.
+        QueueText(recipe, fonts);
+        fonts.Refresh();
         var width = Math.Max(1, recipe.Width) * Supersample;
         var height = Math.Max(1, recipe.Height) * Supersample;
         using var target = new OwnedRenderTexture(width, height);
@@ -48,6 +51,18 @@ internal static partial class SpriteRasterizer
         finally
         {
             Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>Queues every character the text shapes of <paramref name="recipe"/> draw that the atlases lack.</summary>
+    public static void QueueText(SpriteRecipe recipe, FontChain fonts)
+    {
+        foreach (var shape in recipe.Shapes)
+        {
+            if (shape is TextShape t)
+            {
+                fonts.Preload(t.Text);
+            }
         }
     }
 

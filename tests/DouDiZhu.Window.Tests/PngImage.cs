@@ -33,6 +33,23 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>How many pixels of the <paramref name="width"/> x <paramref name="height"/> block at (<paramref name="x"/>, <paramref name="y"/>) match.</summary>
+    public int Count(int x, int y, int width, int height, Func<(byte R, byte G, byte B, byte A), bool> match)
+    {
+        var n = 0;
+        for (var py = y; py < y + height; py++)
+        {
+            for (var px = x; px < x + width; px++)
+            {
+                if (match(this[px, py]))
+                {
+                    n++;
+                }
+            }
+        }
+        return n;
+    }
+
     public static PngImage Load(string path)
     {
         var file = File.ReadAllBytes(path);
