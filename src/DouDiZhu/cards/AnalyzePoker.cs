@@ -9,7 +9,7 @@ public abstract class AnalyzePoker : IPokerAnalyze
     /// <summary>A lead candidate: the top id of a group (55 when none yet), its kind (-1 none) and its index.</summary>
     public record struct disposeReturn(int nValue, int nType, int nIndex);
 
-    /// <summary>The loaded hand, highest id first.</summary>
+    /// <summary>The loaded hand, highest card first.</summary>
     protected List<int> handPokers = new();
 
     /// <summary>Per face (index face - 3), the ids of that face in the hand, highest first.</summary>

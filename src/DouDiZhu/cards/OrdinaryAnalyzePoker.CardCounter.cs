@@ -43,7 +43,8 @@ public partial class OrdinaryAnalyzePoker
     }
 
     /// <summary>
-    /// The group among the first size groups of temp whose top id is below lastInfo's and every other's.
+    /// The group among the first size groups of temp whose top id is below lastInfo's and every other's; a lastInfo
+    /// of kind None holds no group yet, so every group is below it (its value may be a wild id's).
     /// nNeedAvoidCount tunes it: -2 keeps lastInfo; 4 needs a pair in my split and reports a triple as triple with pair;
     /// 5 takes five-card straights only when topped by the A; -1 holds back five-card straights topped by K or A in a long hand.
     /// </summary>
@@ -70,7 +71,7 @@ public partial class OrdinaryAnalyzePoker
             {
                 continue;
             }
-            if (group[0] < best.nValue)
+            if (best.nType == (int)PokerType.None || IsBelow(group[0], best.nValue))
             {
                 best = new disposeReturn(group[0], reportedType, i);
             }
@@ -95,7 +96,7 @@ public partial class OrdinaryAnalyzePoker
             {
                 ids.Add(single[0]);
             }
-            ids.Sort();
+            ids.Sort(static (a, b) => PokerTools.HighestFirst(b, a));
             for (int i = 0; i < cards.Count; i++)
             {
                 cards[i][0] = ids[i];
@@ -112,7 +113,7 @@ public partial class OrdinaryAnalyzePoker
         {
             List<int> group = ordered[i];
             int j = i - 1;
-            while (j >= 0 && ordered[j][0] > group[0])
+            while (j >= 0 && IsBelow(group[0], ordered[j][0]))
             {
                 ordered[j + 1] = ordered[j];
                 j--;

@@ -8,7 +8,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                zhadan.Add([4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f]);
+                zhadan.Add(countNowPokes[f].GetRange(0, 4));
                 countPokes[f] = -1;
             }
         }
@@ -125,7 +125,7 @@ public partial class OrdinaryAnalyzePoker
         SortCard(rest);
         foreach (int id in rest)
         {
-            if (id <= 47)
+            if (Face(id) <= 14)
             {
                 danpai.Add([id]);
             }

@@ -2,7 +2,7 @@ namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
 {
-    /// <summary>Above every card id: the value a lead search starts from.</summary>
+    /// <summary>Above every natural id: the value of a lead search that has found nothing yet (its kind is None).</summary>
     private const int AboveEveryId = 55;
 
     /// <summary>The lowest id of the A: triples from here up are held back in a long hand.</summary>
@@ -127,7 +127,7 @@ public partial class OrdinaryAnalyzePoker
         int tripleAvoid = danpai.Count == 0 ? -3 : w switch { 5 => -2, 4 => 4, _ => -3 };
         disposeReturn withTriples = GetMinValueAndType(best, sanzhang, sanzhang.Count, own, (int)PokerType.SanZhang, tripleAvoid);
         bool onlyTriples = sanzhang.Count > 0 && RemainCount() == sanzhang.Count;
-        if (withTriples == best || withTriples.nValue < LowestAceId || own < 7 || onlyTriples)
+        if (withTriples == best || IsBelow(withTriples.nValue, LowestAceId) || own < 7 || onlyTriples)
         {
             return withTriples;
         }
@@ -164,7 +164,7 @@ public partial class OrdinaryAnalyzePoker
     private LeadChoice? SingleOrPairLead(LeadSituation table, int danger)
     {
         LeadChoice? choice = null;
-        int beat = AboveEveryId;
+        int? beat = null;
         if (danger == 2 && (!table.CounterOn || duipai.Count == 0))
         {
             if (danpai.Count == 0 && table.Own.Count == 2)
@@ -174,7 +174,7 @@ public partial class OrdinaryAnalyzePoker
             if (duipai.Count > 0)
             {
                 choice = new LeadChoice(PokerType.DanPai);
-                if (danpai.Count > 0 && danpai[0][0] >= LowestQueenId && danpai[0][0] > duipai[0][0])
+                if (danpai.Count > 0 && !IsBelow(danpai[0][0], LowestQueenId) && IsBelow(duipai[0][0], danpai[0][0]))
                 {
                     choice = new LeadChoice(PokerType.DanPai, danpai.Count, true);
                     beat = duipai[0][0];
@@ -208,7 +208,7 @@ public partial class OrdinaryAnalyzePoker
         {
             for (int i = 0; i < danpai.Count; i++)
             {
-                if (danpai[i][0] < beat)
+                if (beat is not { } b || IsBelow(danpai[i][0], b))
                 {
                     choice = (choice ?? new LeadChoice(PokerType.DanPai)) with { Type = PokerType.DanPai, Index = i };
                     beat = danpai[i][0];
@@ -233,7 +233,7 @@ public partial class OrdinaryAnalyzePoker
         {
             singleAbove |= TopFace(danpai[i]) > poolSingle;
         }
-        bool singleBelowPair = danpai.Count > 0 && danpai[0][0] < duipai[0][0];
+        bool singleBelowPair = danpai.Count > 0 && IsBelow(danpai[0][0], duipai[0][0]);
         return new LeadChoice(singleAbove || singleBelowPair ? PokerType.DanPai : PokerType.DuiPai);
     }
 

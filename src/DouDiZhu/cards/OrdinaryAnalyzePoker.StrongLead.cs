@@ -148,7 +148,7 @@ public partial class OrdinaryAnalyzePoker
             }
         }
         // The pool's highest card is among the opponents' singles, so it is the one to stay below.
-        int below = split.danpai.FindIndex(g => g[0] < table.PoolTopId);
+        int below = split.danpai.FindIndex(g => IsBelow(g[0], table.PoolTopId));
         if (below >= 0)
         {
             return new LeadChoice(PokerType.DanPai, below);

@@ -96,7 +96,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>Counts per face only; the hand itself is not kept.</summary>
     public override void SetPokerForCount(List<int> pokers) => InitAnalyze(SortedCopy(pokers));
 
-    /// <summary>Sorts in place, highest id first (which is also highest face first).</summary>
+    /// <summary>Sorts in place, highest face first; within a face the higher id first.</summary>
     public override void SortCard(List<int> pokes) => SortDescending(CollectionsMarshal.AsSpan(pokes));
 
     /// <summary>The hand without the selection, each selected id removed once; unknown ids and -1 are ignored.</summary>
@@ -149,13 +149,15 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
         return copy;
     }
 
+    /// <summary>Highest card first by <see cref="PokerTools.CardOrder"/>, so a wild id sorts among its own face.</summary>
     private static void SortDescending(Span<int> ids)
     {
         for (int i = 1; i < ids.Length; i++)
         {
             int id = ids[i];
+            int key = PokerTools.CardOrder(id);
             int j = i - 1;
-            while (j >= 0 && ids[j] < id)
+            while (j >= 0 && PokerTools.CardOrder(ids[j]) < key)
             {
                 ids[j + 1] = ids[j];
                 j--;
@@ -166,14 +168,16 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
 
     private static int Face(int id) => PokerTools.IdToFaceValue(id);
 
-    /// <summary>The face of a group's highest id, which is how groups are valued.</summary>
+    private static bool IsBelow(int a, int b) => PokerTools.IsBelow(a, b);
+
+    /// <summary>The face of a group's highest card, which is how groups are valued.</summary>
     private static int TopFace(List<int> group)
     {
-        int top = int.MinValue;
+        int top = 0;
         foreach (int id in group)
         {
-            top = Math.Max(top, id);
+            top = Math.Max(top, Face(id));
         }
-        return group.Count == 0 ? 0 : Face(top);
+        return top;
     }
 }

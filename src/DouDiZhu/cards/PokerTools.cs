@@ -59,4 +59,22 @@ public static class PokerTools
 
     /// <summary>The highest natural id of a wild id's face, whose picture stands for the wild card.</summary>
     public static int LZIDToPokerID(int lzID) => 4 * lzID - 213;
+
+    /// <summary>
+    /// The natural id a card counts as wherever ids are compared or subtracted: a wild id counts as the highest
+    /// natural id of its face, every other id as itself.
+    /// </summary>
+    public static int NaturalId(int id) => id <= BigJoker ? id : LZIDToPokerID(id);
+
+    /// <summary>
+    /// A key that orders cards by face and, within a face, by id, the same order as the ids of natural cards:
+    /// a wild id sorts just above the natural cards of its face, not above the jokers.
+    /// </summary>
+    public static int CardOrder(int id) => id <= BigJoker ? 2 * id : 2 * LZIDToPokerID(id) + 1;
+
+    /// <summary>A comparison for sorting highest card first, by <see cref="CardOrder"/>.</summary>
+    public static int HighestFirst(int a, int b) => CardOrder(b) - CardOrder(a);
+
+    /// <summary>Whether card a ranks below card b in <see cref="CardOrder"/>.</summary>
+    public static bool IsBelow(int a, int b) => CardOrder(a) < CardOrder(b);
 }

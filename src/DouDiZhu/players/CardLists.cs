@@ -8,15 +8,24 @@ internal static class CardLists
 {
     public static int Face(int id) => PokerTools.IdToFaceValue(id);
 
-    /// <summary>A copy sorted by card id from high to low.</summary>
+    /// <summary>A copy sorted highest card first (by face, a wild id among its own face).</summary>
     public static List<int> Sorted(IEnumerable<int> cards)
     {
         var copy = new List<int>(cards);
-        copy.Sort(static (a, b) => b.CompareTo(a));
+        copy.Sort(PokerTools.HighestFirst);
         return copy;
     }
 
-    public static void SortDescending(List<int> cards) => cards.Sort(static (a, b) => b.CompareTo(a));
+    public static void SortDescending(List<int> cards) => cards.Sort(PokerTools.HighestFirst);
+
+    public static bool IsBelow(int a, int b) => PokerTools.IsBelow(a, b);
+
+    public static int Highest(IEnumerable<int> cards) => cards.MaxBy(PokerTools.CardOrder);
+
+    public static int Lowest(IEnumerable<int> cards) => cards.MinBy(PokerTools.CardOrder);
+
+    /// <summary>The cards lowest first.</summary>
+    public static void SortAscending(List<int> cards) => cards.Sort(static (a, b) => PokerTools.HighestFirst(b, a));
 
     /// <summary>A deep copy of the groups put in order of their highest card, lowest first.</summary>
     public static List<List<int>> LowestFirst(IPokerAnalyze analyze, List<List<int>> groups)

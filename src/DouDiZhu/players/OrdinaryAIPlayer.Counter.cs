@@ -94,7 +94,7 @@ public sealed partial class OrdinaryAIPlayer
                     }
                     return GetPokeTypeValue(a.GetCard_duipai[0], t) >= c ? new List<int>(a.GetCard_duipai[0]) : null;
                 }
-                int highest = hand.Max();
+                int highest = Highest(hand);
                 return Face(highest) >= c && a.GetCard_duipai.Count > 0 ? new List<int> { highest } : null;
             case 4:
                 a.SetPoker(hand);

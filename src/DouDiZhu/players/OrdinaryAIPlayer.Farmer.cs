@@ -123,7 +123,7 @@ public sealed partial class OrdinaryAIPlayer
                 case PokerType.DanPai:
                     if (others.Count > 0)
                     {
-                        groups.Add(new List<int> { others.Max() });
+                        groups.Add(new List<int> { Highest(others) });
                     }
                     groups.AddRange(bombs.Select(b => new List<int> { b[0] }));
                     break;
@@ -155,9 +155,10 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return new List<int>();
             }
-            if (nCount is 1 or 2 && T == PokerType.DanPai && V < Face(N.tilesHand[0]))
+            int landlordTop = nCount > 0 ? Face(Highest(N.tilesHand)) : 0;
+            if (nCount is 1 or 2 && T == PokerType.DanPai && V < landlordTop)
             {
-                List<int>? blocked = BlockLandlordSingle(Face(N.tilesHand[0]), nCount);
+                List<int>? blocked = BlockLandlordSingle(landlordTop, nCount);
                 if (blocked != null)
                 {
                     return blocked;
@@ -178,7 +179,7 @@ public sealed partial class OrdinaryAIPlayer
                 return new List<int>();
             }
             List<int> low = Beat(0);
-            if (low.Count > 0 && T == PokerType.DanPai && low[0] < MinOr(L.tilesHand) && low[0] < MinOr(N.tilesHand))
+            if (low.Count > 0 && T == PokerType.DanPai && BelowAll(low[0], L.tilesHand) && BelowAll(low[0], N.tilesHand))
             {
                 return low;
             }
@@ -189,7 +190,7 @@ public sealed partial class OrdinaryAIPlayer
             return new List<int>();
         }
 
-        private static int MinOr(List<int> cards) => cards.Count == 0 ? int.MaxValue : cards.Min();
+        private static bool BelowAll(int card, List<int> cards) => cards.TrueForAll(id => IsBelow(card, id));
 
         private List<int>? FinishSingle()
         {

@@ -31,7 +31,7 @@ public sealed partial class OrdinaryAIPlayer
         }
         OrdinaryAnalyzePoker a = NewAnalyze();
         a.SetPoker(rest, PokerType.DanPai, true);
-        int kicker = a.GetCard_danpai.Count > 0 ? a.GetCard_danpai.Min(g => g[0]) : rest[^1];
+        int kicker = a.GetCard_danpai.Count > 0 ? Lowest(a.GetCard_danpai.Select(g => g[0])) : rest[^1];
         return Concat(triple, new[] { kicker });
     }
 

@@ -143,7 +143,7 @@ public sealed partial class OrdinaryAIPlayer
         {
             OrdinaryAnalyzePoker a = NewAnalyze();
             a.SetPoker(CardLists.Sorted(other.tilesHand));
-            return a.GetCard_zhadan.Count > 0 && a.GetCard_zhadan[0][0] > b0;
+            return a.GetCard_zhadan.Count > 0 && IsBelow(b0, a.GetCard_zhadan[0][0]);
         }
 
         /// <summary>With two groups or fewer left: the rocket, or a safe first bomb; null when nothing is decided.</summary>

@@ -5,19 +5,19 @@ namespace DouDiZhu.Players;
 
 public sealed partial class OrdinaryAIPlayer
 {
-    /// <summary>A lead must be distinct cards of the hand forming a legal combination; else the lowest single goes.</summary>
+    /// <summary>A lead must be cards of the hand forming a legal combination; else the lowest single goes.</summary>
     private List<int> GuardLead(List<int> play, List<int> hand)
     {
         if (IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
         {
             return play;
         }
-        List<int> lowest = hand.Count == 0 ? new List<int>() : new List<int> { hand.Min() };
+        List<int> lowest = hand.Count == 0 ? new List<int>() : new List<int> { CardLists.Lowest(hand) };
         ReportFallback("lead", play, lowest);
         return lowest;
     }
 
-    /// <summary>A follow must be distinct cards of the hand that beat the last play; else the seat passes.</summary>
+    /// <summary>A follow must be cards of the hand that beat the last play; else the seat passes.</summary>
     private List<int> GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
     {
         if (play.Count == 0
@@ -32,8 +32,12 @@ public sealed partial class OrdinaryAIPlayer
         return pass;
     }
 
-    private static bool IsFromHand(List<int> play, List<int> hand) =>
-        play.Count > 0 && play.Distinct().Count() == play.Count && play.All(hand.Contains);
+    /// <summary>Each card of the play taken from the hand once: a wild id that the hand holds several times may repeat.</summary>
+    private static bool IsFromHand(List<int> play, List<int> hand)
+    {
+        var left = new List<int>(hand);
+        return play.Count > 0 && play.TrueForAll(left.Remove);
+    }
 
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)
     {

@@ -49,7 +49,7 @@ public sealed partial class OrdinaryAIPlayer
             case PokerType.DanPai:
                 if (singles.Count > 0 && c == 1)
                 {
-                    return new List<int> { singles.Max(g => g[0]) };
+                    return new List<int> { Highest(singles.Select(g => g[0])) };
                 }
                 if (needSplit && index >= singles.Count)
                 {
@@ -110,8 +110,8 @@ public sealed partial class OrdinaryAIPlayer
         }
         int s = a.GetCard_danpai.Count;
         int p = a.GetCard_duipai.Count;
-        int first = triples[0][0];
-        int last = triples[^1][0];
+        int first = PokerTools.NaturalId(triples[0][0]);
+        int last = PokerTools.NaturalId(triples[^1][0]);
         bool wide = triples.Count >= 2 && Math.Abs(first - last) >= 20 && (first >= 32 || last >= 32);
         var t = new List<int>(triples[At(index, triples)]);
         bool single = s != 0 && (p == 0 ? k : k && 3 + 2 != hand.Count);

@@ -186,7 +186,7 @@ public sealed partial class OrdinaryAIPlayer
         }
         else if (must == 100)
         {
-            var onePerFace = rest.GroupBy(id => id / 4).Select(g => new List<int> { g.First() });
+            var onePerFace = rest.GroupBy(id => PokerTools.NaturalId(id) / 4).Select(g => new List<int> { g.First() });
             kicker = BestRest(rest, onePerFace, g => g)?[0] ?? -1;
         }
         return kicker < 0 ? null : Concat(triple, new[] { kicker });
@@ -289,7 +289,7 @@ public sealed partial class OrdinaryAIPlayer
         int cursor = 0;
         foreach (List<int> single in singles)
         {
-            while (cursor < pairs.Count && pairs[cursor][0] < single[0])
+            while (cursor < pairs.Count && IsBelow(pairs[cursor][0], single[0]))
             {
                 wings.AddRange(pairs[cursor++]);
             }

@@ -29,7 +29,7 @@ public sealed partial class OrdinaryAIPlayer
         if (singles.Count + 2 * p >= k)
         {
             var loose = singles.Select(g => g[0]).Concat(pairs.SelectMany(g => g)).ToList();
-            loose.Sort();
+            SortAscending(loose);
             return Concat(r, loose.Take(k));
         }
         return Concat(r, WingsFromRest(hand, r, k));
@@ -44,8 +44,8 @@ public sealed partial class OrdinaryAIPlayer
         {
             return wings;
         }
-        int x = runs[0][0];
-        int y = runs[1][0];
+        int x = PokerTools.NaturalId(runs[0][0]);
+        int y = PokerTools.NaturalId(runs[1][0]);
         if (Math.Abs(x - y) < 21 || (x < 32 && y < 32))
         {
             return wings;

@@ -168,17 +168,18 @@ public sealed partial class OrdinaryAIPlayer : Player
         }
     }
 
-    /// <summary>1 for every K or A (ids 40 to 47), 2 for every 2 or joker (48 and up).</summary>
+    /// <summary>1 for every K or A, 2 for every 2 or joker.</summary>
     private static int BigCardScore(List<int> sortedHand)
     {
         int big = 0;
         foreach (int id in sortedHand)
         {
-            if (id < 40)
+            int face = CardLists.Face(id);
+            if (face < 13)
             {
                 break;
             }
-            big += id >= 48 ? 2 : 1;
+            big += face >= 15 ? 2 : 1;
         }
         return big;
     }
@@ -188,8 +189,8 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         int deduction = analyze.GetPokerWangCount == 2 ? 4 : 0;
         deduction += analyze.GetPokerTwoCount == 4 ? 8 : 0;
-        deduction += hand.Count(id => id is >= 44 and <= 47) == 4 ? 4 : 0;
-        deduction += hand.Count(id => id is >= 40 and <= 43) == 4 ? 4 : 0;
+        deduction += hand.Count(id => CardLists.Face(id) == 14) == 4 ? 4 : 0;
+        deduction += hand.Count(id => CardLists.Face(id) == 13) == 4 ? 4 : 0;
         return deduction;
     }
 

@@ -132,8 +132,7 @@ public sealed partial class OrdinaryUserPlayer
     /// <summary>A straight through two tapped cards (the third argument is not used).</summary>
     public override List<int> GetDanShunPoker(int idOne, int idTwo, int idThree)
     {
-        int low = Math.Min(idOne, idTwo);
-        int high = Math.Max(idOne, idTwo);
+        (int low, int high) = IsBelow(idOne, idTwo) ? (idOne, idTwo) : (idTwo, idOne);
         int span = Math.Abs(Face(idOne) - Face(idTwo));
         DisCardsInfo last = gameTable.disCardsInfo;
         if (!Following)

@@ -144,5 +144,5 @@ public sealed partial class OrdinaryUserPlayer
         }
     }
 
-    private static int FirstFace(PlayerInfo seat) => seat.tilesHand.Count > 0 ? Face(seat.tilesHand[0]) : 0;
+    private static int FirstFace(PlayerInfo seat) => seat.tilesHand.Count > 0 ? Face(Highest(seat.tilesHand)) : 0;
 }

@@ -112,7 +112,7 @@ public sealed partial class OrdinaryUserPlayer
         int kicker = -1;
         if (s.Singles.Count > 0)
         {
-            kicker = Math.Min(s.Singles[0][0], s.Singles[^1][0]);
+            kicker = Lowest(new[] { s.Singles[0][0], s.Singles[^1][0] });
         }
         else if (s.Straights.LastOrDefault(x => x.Count > 5) is { } straight)
         {
@@ -239,7 +239,7 @@ public sealed partial class OrdinaryUserPlayer
             bool taken = false;
             for (int j = count; j < pairs.Count && wings.Count < w; j++)
             {
-                if (taken || single > pairs[j][0])
+                if (taken || IsBelow(pairs[j][0], single))
                 {
                     wings.Add(pairs[j][0]);
                     count++;

@@ -130,7 +130,7 @@ public abstract class Player : IGamePlayer
 
     /// <summary>
     /// The answer callback of a lead. Without wild cards the play passes unchanged, shown sorted from the
-    /// highest id down; the wild-card seats resolve mixed plays before handing them on.
+    /// highest card down; the wild-card seats resolve mixed plays before handing them on.
     /// </summary>
     protected virtual void TransitionOutCardToLZ(List<int> poker, PokerType pokerType) => HandOn(poker, pokerType);
 
@@ -141,7 +141,7 @@ public abstract class Player : IGamePlayer
     {
         poker ??= new List<int>();
         var shown = new List<int>(poker);
-        shown.Sort((a, b) => b.CompareTo(a));
+        shown.Sort(PokerTools.HighestFirst);
         var wild = poker.Where(id => id > HighestNaturalId).ToList();
         outCard?.OutCardCallBack(poker, shown, wild, pokerType);
     }

@@ -1,6 +1,7 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Players;
 using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
@@ -19,7 +20,7 @@ public sealed class MatchSoakTests
     [Theory]
     [InlineData(GameModel.Classics)]
     [InlineData(GameModel.NoShuffle)]
-    [InlineData(GameModel.LZ, Skip = "The wild-card seats are not built yet: the ordinary computer seat stands in and fails on hands with wild ids")]
+    [InlineData(GameModel.LZ)]
     public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
     {
         var failures = new List<string>();
@@ -65,6 +66,8 @@ public sealed class MatchSoakTests
 
         Assert.True(match.Results == 1, $"{where}: the match did not end");
         Assert.True(ledger.Faults.Count == 0, $"{where}: illegal play {string.Join(" | ", ledger.Faults)}");
+        var fallbacks = info.players.Select(seat => ((WatchedSeat)seat).Inner).OfType<OrdinaryAIPlayer>().Sum(ai => ai.GuardFallbackCount);
+        Assert.True(fallbacks == 0, $"{where}: guarded {fallbacks} proposed plays the hand or table did not allow");
         var cards = ledger.Played.Concat(info.playerInfos.SelectMany(seat => seat.tilesHand)).ToList();
         var deck = Enumerable.Range(0, 54).ToList();
         Assert.True(

@@ -13,6 +13,9 @@ public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger le
 
     private PlayLedger Ledger => ledger;
 
+    /// <summary>The seat that decides when the script has no bid left.</summary>
+    public IGamePlayer Inner => inner;
+
     public void Init(int playerID, IUIPlayer? uIPlayer, IGameRule rule, IPlayerTable gameTable) =>
         inner.Init(playerID, uIPlayer, rule, gameTable);
 
