@@ -67,21 +67,8 @@ public partial class GameClassicsTable : GameTable
     public override void Deal(GameInfo gameInfo)
     {
         EmptyHands(gameInfo);
-        var data = Data;
-        var mode = data.CurrentGameModel;
-        if (mode == GameModel.BreakThrough)
-        {
-            PlainDeal(gameInfo);
-        }
-        else if (data.NewBuffData.IsNeedNewHandPokers())
-        {
-            BuffDeal(gameInfo, data.NewBuffData.GetAddHandPokerTypeBuff(mode));
-        }
-        else if (data.DailyBuffData.IsNeesAddHandPokerTypeBuff())
-        {
-            BuffDeal(gameInfo, data.DailyBuffData.GetAddHandPokerTypeBuff(mode));
-        }
-        else
+        var mode = Data.CurrentGameModel;
+        if (mode == GameModel.BreakThrough || !TryHandBuffDeal(gameInfo, mode))
         {
             PlainDeal(gameInfo);
         }

@@ -61,16 +61,7 @@ public class GameLZTable : GameTable
     public override void Deal(GameInfo gameInfo)
     {
         EmptyHands(gameInfo);
-        var data = Data;
-        if (data.NewBuffData.IsNeedNewHandPokers())
-        {
-            BuffDeal(gameInfo, data.NewBuffData.GetAddHandPokerTypeBuff(_gameModel));
-        }
-        else if (data.DailyBuffData.IsNeesAddHandPokerTypeBuff())
-        {
-            BuffDeal(gameInfo, data.DailyBuffData.GetAddHandPokerTypeBuff(_gameModel));
-        }
-        else
+        if (!TryHandBuffDeal(gameInfo, _gameModel))
         {
             PlainDeal(gameInfo);
         }

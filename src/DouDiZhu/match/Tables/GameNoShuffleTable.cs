@@ -65,16 +65,7 @@ public class GameNoShuffleTable : GameTable
     public override void Deal(GameInfo gameInfo)
     {
         EmptyHands(gameInfo);
-        var data = Data;
-        if (data.NewBuffData.IsNeedNewHandPokers())
-        {
-            BuffDeal(gameInfo, data.NewBuffData.GetAddHandPokerTypeBuff(_gameModel));
-        }
-        else if (data.DailyBuffData.IsNeesAddHandPokerTypeBuff())
-        {
-            BuffDeal(gameInfo, data.DailyBuffData.GetAddHandPokerTypeBuff(_gameModel));
-        }
-        else
+        if (!TryHandBuffDeal(gameInfo, _gameModel))
         {
             for (var i = 0; i < pokerList.Count; i++)
             {
@@ -93,7 +84,7 @@ public class GameNoShuffleTable : GameTable
             bombs += analyser.GetCard_zhadan.Count;
         }
         Debuger.Log("本局炸弹总数 " + bombs);
-        data.GameTableData.SaveNowGameBoomCount(bombs);
+        Data.GameTableData.SaveNowGameBoomCount(bombs);
     }
 
     /// <summary>3 to 6 cuts in place, each moving the first 11 to count - 10 cards to the end.</summary>

@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match.Deal;
 
@@ -40,6 +41,25 @@ public abstract partial class GameTable
         {
             gameInfo.playerInfos[k].tilesHand.AddRange(playerTilesHand[k]);
         }
+    }
+
+    /// <summary>
+    /// Deals by the new-player hand buff, else by the daily one; false when neither applies and the caller deals plainly.
+    /// </summary>
+    protected bool TryHandBuffDeal(GameInfo gameInfo, GameModel mode)
+    {
+        var data = Data;
+        if (data.NewBuffData.IsNeedNewHandPokers())
+        {
+            BuffDeal(gameInfo, data.NewBuffData.GetAddHandPokerTypeBuff(mode));
+            return true;
+        }
+        if (data.DailyBuffData.IsNeesAddHandPokerTypeBuff())
+        {
+            BuffDeal(gameInfo, data.DailyBuffData.GetAddHandPokerTypeBuff(mode));
+            return true;
+        }
+        return false;
     }
 
     /// <summary>A mode's further edits of seat 0's prepared hand after the buff's card groups.</summary>
