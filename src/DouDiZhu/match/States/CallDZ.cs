@@ -78,16 +78,10 @@ public abstract class CallDZ : IGameState
 
     public override void UpdateState()
     {
-        if (!isUpdate)
+        if (!MatchContext.DelayElapsed(ref isUpdate, ref timer))
         {
             return;
         }
-        timer -= MatchContext.Services.DeltaTime;
-        if (timer > 0f)
-        {
-            return;
-        }
-        isUpdate = false;
         if (isAgainDeal)
         {
             Debuger.Log("重新发牌");

@@ -28,6 +28,24 @@ internal static class MatchContext
     /// <summary>True once the machine has moved past the state: a late callback of it must change nothing.</summary>
     public static bool IsLeft(this IState state) => state.machine?.IsCurrent(state) != true;
 
+    /// <summary>
+    /// Runs a state's one-shot delay by the frame time: true on the frame it runs out, which also stops it.
+    /// </summary>
+    public static bool DelayElapsed(ref bool running, ref float remaining)
+    {
+        if (!running)
+        {
+            return false;
+        }
+        remaining -= Services.DeltaTime;
+        if (remaining > 0f)
+        {
+            return false;
+        }
+        running = false;
+        return true;
+    }
+
     /// <summary>The view of the report server: mode number + 2.</summary>
     public static int ReportView(GameModel gameModel) => (int)gameModel + 2;
 

@@ -73,14 +73,8 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
 
     public override void UpdateState()
     {
-        if (!isUpdate)
+        if (MatchContext.DelayElapsed(ref isUpdate, ref timer))
         {
-            return;
-        }
-        timer -= MatchContext.Services.DeltaTime;
-        if (timer <= 0f)
-        {
-            isUpdate = false;
             UpdateTimeFinish();
         }
     }

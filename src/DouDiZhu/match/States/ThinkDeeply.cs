@@ -57,16 +57,10 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
 
     public override void UpdateState()
     {
-        if (!isUpdate)
+        if (!MatchContext.DelayElapsed(ref isUpdate, ref timer))
         {
             return;
         }
-        timer -= MatchContext.Services.DeltaTime;
-        if (timer > 0f)
-        {
-            return;
-        }
-        isUpdate = false;
         if (isGameOver)
         {
             GameFinish();
