@@ -1,12 +1,27 @@
+using DouDiZhu.App.Data;
+
 namespace DouDiZhu.Desktop;
 
 /// <summary>
 /// The program's command line: <c>--screenshot PATH</c> writes the window to a PNG after <c>--frames N</c> frames
-/// (10 by default); <c>--exit-after-screenshot</c> then closes the window cleanly.
+/// (10 by default); <c>--exit-after-screenshot</c> then closes the window cleanly. For tests only,
+/// <c>--autoplay MODES</c> (Classics, NoShuffle, LZ, comma-separated) lets <see cref="Autoplayer"/> click through a
+/// match of each mode and close the window, saving its screenshots into <c>--autoplay-shots DIR</c> when given.
 /// </summary>
 public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool ExitAfterScreenshot)
 {
     public const int DefaultFrames = 10;
+
+    public const string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]]\n"
+        + "                        [--autoplay MODES [--autoplay-shots DIR]]   (test only: MODES is a comma list of Classics, NoShuffle, LZ)";
+
+    private static readonly GameModel[] PlayableModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ];
+
+    /// <summary>The modes the test-only autoplayer plays, in order; null without <c>--autoplay</c>.</summary>
+    public GameModel[]? Autoplay { get; init; }
+
+    /// <summary>Where the autoplayer saves its screenshots; null saves none.</summary>
+    public string? AutoplayShots { get; init; }
 
     /// <summary>Reads <paramref name="args"/>; an unknown or incomplete option throws ArgumentException naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -15,6 +30,8 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         string? screenshot = null;
         var frames = DefaultFrames;
         var exit = false;
+        GameModel[]? autoplay = null;
+        string? shots = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -32,6 +49,12 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                 case "--exit-after-screenshot":
                     exit = true;
                     break;
+                case "--autoplay":
+                    autoplay = Modes(Value(args, ref i));
+                    break;
+                case "--autoplay-shots":
+                    shots = Value(args, ref i);
+                    break;
                 default:
                     throw new ArgumentException($"unknown option \"{args[i]}\"", nameof(args));
             }
@@ -40,7 +63,30 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         {
             throw new ArgumentException("--exit-after-screenshot needs --screenshot PATH", nameof(args));
         }
-        return new DesktopOptions(screenshot, frames, exit);
+        if (shots != null && autoplay == null)
+        {
+            throw new ArgumentException("--autoplay-shots needs --autoplay MODES", nameof(args));
+        }
+        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots };
+    }
+
+    private static GameModel[] Modes(string text)
+    {
+        var modes = new List<GameModel>();
+        foreach (var name in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var mode = PlayableModes.FirstOrDefault(m => string.Equals(m.ToString(), name, StringComparison.OrdinalIgnoreCase), (GameModel)(-1));
+            if ((int)mode < 0)
+            {
+                throw new ArgumentException($"--autoplay plays Classics, NoShuffle and LZ, not \"{name}\"", nameof(text));
+            }
+            modes.Add(mode);
+        }
+        if (modes.Count == 0)
+        {
+            throw new ArgumentException("--autoplay needs at least one mode", nameof(text));
+        }
+        return [.. modes];
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

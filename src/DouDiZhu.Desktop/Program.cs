@@ -22,7 +22,7 @@ internal static class Program
         catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]]");
+            Console.Error.WriteLine(DesktopOptions.Usage);
             return 2;
         }
         EngineLog.MessageReceived += static (message, stack, type) =>
@@ -47,6 +47,14 @@ internal static class Program
             DataFolder = folder.Path,
         });
         window.Recipes = host.Assets.GetRecipe;
+        if (options.Autoplay is { } modes)
+        {
+            if (options.AutoplayShots != null)
+            {
+                Directory.CreateDirectory(options.AutoplayShots);
+            }
+            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
+        }
         window.Run(host);
         return 0;
     }

@@ -1,0 +1,218 @@
+using System.Numerics;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+
+namespace DouDiZhu.Desktop;
+
+/// <summary>
+/// The test-only player behind <c>--autoplay</c>: it clicks the real window's screens as a person would. For each mode
+/// in turn it enters the mode from the lobby, starts a match, bids three when it may, declines the doubling, leads its
+/// lowest card by tapping it, follows with the hint, takes the next game from the result screen and goes back to the
+/// lobby; after the last mode it closes the window. With a shot folder it saves the lobby, the table in mid-match, the
+/// result and the next game's table.
+/// </summary>
+public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close) : IFrameSystem
+{
+    /// <summary>Unscaled seconds between two clicks, so that each screen is seen.</summary>
+    public const float ActionGap = 0.3f;
+
+    /// <summary>How long the result screen plays its opening before it is shot.</summary>
+    public const float ResultSettle = 1.5f;
+
+    private const string LobbyPath = "Canvas/UILobby";
+    private const string ResultPath = "CanvasPopUp/UIResult";
+    private const string EntrancePath = "CanvasPopUp/UIPopUpEntranceGame";
+
+    private enum Step
+    {
+        Lobby,
+        Wait,
+        Match,
+        Result,
+        NextWait,
+    }
+
+    private GameHost host = null!;
+    private AutoplayInput? input;
+    private Step step;
+    private int modeIndex;
+    private int turns;
+    private bool isLobbyShot;
+    private double nextAction;
+    private string? pending;
+
+    private string Table => "Canvas/UIGame " + ((int)modes[modeIndex] + 1);
+
+    public void RunFrame(GameHost host)
+    {
+        this.host = host;
+        if (input == null)
+        {
+            // The window installs its input when it opens; the clicks are laid over it from the next frame on.
+            input = new AutoplayInput(host.Input);
+            host.Input = input;
+            return;
+        }
+        if (host.Time.UnscaledTime < nextAction)
+        {
+            return;
+        }
+        if (modeIndex >= modes.Count)
+        {
+            close();
+            return;
+        }
+        if (pending != null)
+        {
+            var second = pending;
+            pending = null;
+            if (IsShown(second))
+            {
+                Click(second);
+                return;
+            }
+        }
+        if (IsShown(EntrancePath + "/Panel/Btn_Free"))
+        {
+            Click(EntrancePath + "/Panel/Btn_Free");
+            return;
+        }
+        switch (step)
+        {
+            case Step.Lobby:
+                EnterMode();
+                break;
+            case Step.Wait:
+                if (IsShown(Table + "/Center/btn_Start"))
+                {
+                    turns = 0;
+                    Click(Table + "/Center/btn_Start", Step.Match);
+                }
+                break;
+            case Step.Match:
+                if (AgainButton() != null)
+                {
+                    Wait(ResultSettle);
+                    Shot("result", Step.Result);
+                    return;
+                }
+                Play();
+                break;
+            case Step.Result:
+                Click(AgainButton() ?? ResultPath, Step.NextWait);
+                break;
+            case Step.NextWait:
+                if (IsShown(Table + "/Center/btn_Start"))
+                {
+                    Shot("next", Step.NextWait);
+                    Click(Table + "/LeftBottom/btn_Back", Step.Lobby);
+                    modeIndex++;
+                }
+                break;
+        }
+    }
+
+    private void EnterMode()
+    {
+        if (!IsShown(LobbyPath + "/Modes"))
+        {
+            return;
+        }
+        if (!isLobbyShot)
+        {
+            isLobbyShot = true;
+            Shot("lobby", Step.Lobby);
+            return;
+        }
+        Click(LobbyPath + "/Modes/Btn" + modes[modeIndex], Step.Wait);
+    }
+
+    private void Play()
+    {
+        var table = Table;
+        if (IsShown(table + "/Center/CallMinute"))
+        {
+            var mark = GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).gameInfo?.gameTable.callDZLowestMark ?? 0;
+            Click(table + (mark < 3 ? "/Center/CallMinute/CallThree" : "/Center/CallMinute/NoCall"));
+            return;
+        }
+        if (IsShown(table + "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled"))
+        {
+            Click(table + "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled");
+            return;
+        }
+        if (!IsShown(table + "/Center/PlayAHand/PlayCard/PlayCard"))
+        {
+            return;
+        }
+        if (++turns == 3)
+        {
+            Shot("table", Step.Match);
+        }
+        if (IsShown(table + "/Center/PlayAHand/Hit/Hit"))
+        {
+            Click(table + "/Center/PlayAHand/Hit/Hit");
+            QueueClick(table + "/Center/PlayAHand/PlayCard/PlayCard");
+            return;
+        }
+        var hand = host.Find(table + "/Bottom/PlayerPoker")!.Children.Where(c => c.ActiveSelf).ToList();
+        if (hand.Count > 0)
+        {
+            Click(table + "/Bottom/PlayerPoker/" + hand[^1].Name);
+            QueueClick(table + "/Center/PlayAHand/PlayCard/PlayCard");
+        }
+    }
+
+    private string? AgainButton()
+    {
+        foreach (var side in new[] { "Win", "Fail" })
+        {
+            var path = ResultPath + "/BG/" + side + "/Root/BtnRoot/Btn_Again";
+            if (IsShown(path))
+            {
+                return path;
+            }
+        }
+        return null;
+    }
+
+    private void Shot(string name, Step next)
+    {
+        step = next;
+        if (shotFolder == null)
+        {
+            return;
+        }
+        var file = name == "lobby" ? "lobby.png" : modes[modeIndex] + "-" + name + ".png";
+        takeShot(Path.Combine(shotFolder, file));
+        Console.Error.WriteLine("autoplay: " + file);
+        Wait(ActionGap);
+    }
+
+    private bool IsShown(string path) => host.Find(path) is { ActiveInHierarchy: true };
+
+    private void Click(string path, Step next)
+    {
+        Click(path);
+        step = next;
+    }
+
+    private void Click(string path)
+    {
+        input!.Click(PointOf(path));
+        Wait(ActionGap);
+    }
+
+    /// <summary>The second click of a pair (select, then play) goes one gap after the first, when it is still there.</summary>
+    private void QueueClick(string path) => pending = path;
+
+    private void Wait(float seconds) => nextAction = Math.Max(nextAction, host.Time.UnscaledTime + seconds);
+
+    private Vector2 PointOf(string path)
+    {
+        var bounds = RectTransform.Of(host.Find(path)!).WorldBounds;
+        var centre = (bounds.Min + bounds.Max) / 2f;
+        return new Vector2(centre.X, host.Ui.LogicalSize.Y - centre.Y);
+    }
+}
