@@ -9,11 +9,15 @@ public static class UiBuild
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    /// <summary>A rectangle of <paramref name="size"/> centred on its parent's centre plus <paramref name="offset"/>.</summary>
-    public static RectTransform Box(string name, RectTransform? parent, Vector2 offset, Vector2 size)
+    /// <summary>
+    /// A rectangle of <paramref name="size"/> whose centre sits <paramref name="offset"/> from the parent's point
+    /// <paramref name="anchor"/> (its centre by default).
+    /// </summary>
+    public static RectTransform Box(string name, RectTransform? parent, Vector2 offset, Vector2 size, Vector2? anchor = null)
     {
         var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Centre;
+        rect.AnchorMin = rect.AnchorMax = anchor ?? Centre;
+        rect.Pivot = Centre;
         rect.AnchoredPosition = offset;
         rect.SizeDelta = size;
         return rect;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Art;
+using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -57,7 +58,7 @@ internal static class CardTemplates
     public static RectTransform Face(RectTransform parent, bool raycast, string name = "Poker")
     {
         var face = Box(name, parent, 0f, 0f, CardWidth, CardHeight);
-        Picture(face, CardSpriteNames.FaceBackground, raycast: raycast);
+        UiBuild.Picture(face, CardSpriteNames.FaceBackground, raycast: raycast);
         var wang = Group("W", face, 0f, 0f);
         PictureBox("WL", wang, null, -52f, 22f, 32f, 140f);
         PictureBox("WR", wang, null, 16f, -26f, 100f, 120f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
@@ -69,20 +70,20 @@ internal static partial class UIGameTemplate
     private static void Avatar(RectTransform seat, float x, float y)
     {
         var head = Box("Head", seat, x, y, TableArt.PortraitSize, TableArt.PortraitSize);
-        Picture(head, null, Color.Clear, raycast: true);
+        UiBuild.Picture(head, null, Color.Clear, raycast: true);
         foreach (var work in new[] { "Landlord", "Farmer" })
         {
-            var group = Stretch(work, head);
+            var group = UiBuild.Fill(work, head);
             foreach (var (w, sex, ku, xiao, danJi) in UI_Player_Head.Layout)
             {
                 if (w != work)
                 {
                     continue;
                 }
-                var sexGroup = Stretch(sex, group);
+                var sexGroup = UiBuild.Fill(sex, group);
                 foreach (var face in new[] { ku, xiao, danJi })
                 {
-                    Picture(Stretch(face, sexGroup), TableSprites.Portrait(face));
+                    UiBuild.Picture(UiBuild.Fill(face, sexGroup), TableSprites.Portrait(face));
                 }
             }
             PictureBox("Image", group, work == "Landlord" ? TableSprites.LandlordSign : TableSprites.FarmerSign, 60f, 75f, 90f, 44f);

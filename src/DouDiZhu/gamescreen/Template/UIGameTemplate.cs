@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
@@ -28,7 +29,7 @@ internal static partial class UIGameTemplate
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
         root.SizeDelta = Vector2.Zero;
-        Picture(root, TableSprites.Felt, raycast: true);
+        UiBuild.Picture(root, TableSprites.Felt, raycast: true);
         Logos(root);
         Center(root);
         TopWidgets(root);
