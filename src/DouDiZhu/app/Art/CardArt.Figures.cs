@@ -28,7 +28,7 @@ public static partial class CardArt
             new CircleShape(new Vector2(50, 82), 32, face, crownEdge, 2),
             new CircleShape(new Vector2(38, 76), 4, Ink),
             new CircleShape(new Vector2(62, 76), 4, Ink),
-            new PolygonShape(Star(new Vector2(50, 92), 9, 4), mark),
+            new PolygonShape(ArtPolygons.Star(new Vector2(50, 92), 9, 4), mark),
         ]);
     }
 
@@ -47,7 +47,7 @@ public static partial class CardArt
             shapes.Add(new LineShape(new Vector2(138 - offset, 12), new Vector2(138 - offset - 176, 188), 1.5f, lattice));
         }
         shapes.Add(new CircleShape(new Vector2(CardWidth / 2f, CardHeight / 2f), 34, BackDeep, Gold, 3));
-        shapes.Add(new PolygonShape(Star(new Vector2(CardWidth / 2f, CardHeight / 2f), 24, 10), Gold));
+        shapes.Add(new PolygonShape(ArtPolygons.Star(new Vector2(CardWidth / 2f, CardHeight / 2f), 24, 10), Gold));
         return new SpriteRecipe(CardWidth, CardHeight, shapes);
     }
 
@@ -64,7 +64,7 @@ public static partial class CardArt
         {
             var colour = JokerColour(id);
             shapes.Add(new TextShape("JOKER", new RectF(0, 6, SmallCardWidth, 18), 13, colour, TextAlign.MiddleCenter, Bold: true));
-            shapes.Add(new PolygonShape(Star(new Vector2(SmallCardWidth / 2f, 50), 18, 7.5f), id == CardSpriteNames.BigJoker ? Gold : Ink));
+            shapes.Add(new PolygonShape(ArtPolygons.Star(new Vector2(SmallCardWidth / 2f, 50), 18, 7.5f), id == CardSpriteNames.BigJoker ? Gold : Ink));
             return new SpriteRecipe(SmallCardWidth, SmallCardHeight, shapes);
         }
         var label = RankLabel(id);
@@ -82,18 +82,5 @@ public static partial class CardArt
         shapes.Add(new TextShape(label, rankBox, label.Length > 1 ? 26 : 32, ink, TextAlign.MiddleCenter, Bold: true));
         shapes.Add(new SuitShape(suit, new RectF(14, 40, 32, 32), ink));
         return new SpriteRecipe(SmallCardWidth, SmallCardHeight, shapes);
-    }
-
-    // A five-pointed star, point up, listed clockwise on screen (y grows downwards).
-    private static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < points.Length; i++)
-        {
-            var radius = i % 2 == 0 ? outer : inner;
-            var angle = (-MathF.PI / 2) + (i * MathF.PI / 5);
-            points[i] = centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius);
-        }
-        return points;
     }
 }

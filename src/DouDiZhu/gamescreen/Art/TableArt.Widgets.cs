@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 
@@ -17,12 +18,12 @@ public static partial class TableArt
             new CircleShape(new Vector2(110, 110), 96, Color.Clear, TableColours.Gold, 8),
         ]));
         store.RegisterSprite(TableSprites.HintSign, () => new SpriteRecipe(40, 40,
-            [new PolygonShape(Star(new Vector2(20, 20), 19, 8), TableColours.Gold)]));
+            [new PolygonShape(ArtPolygons.Star(new Vector2(20, 20), 19, 8), TableColours.Gold)]));
         store.RegisterSprite(TableSprites.MarkGlow, () => new SpriteRecipe(400, 400,
         [
             new CircleShape(new Vector2(200, 200), 196, TableColours.Gold.WithAlpha(0.15f)),
             new CircleShape(new Vector2(200, 200), 150, TableColours.Gold.WithAlpha(0.2f)),
-            new PolygonShape(Star(new Vector2(200, 200), 190, 90), TableColours.Cream.WithAlpha(0.35f)),
+            new PolygonShape(ArtPolygons.Star(new Vector2(200, 200), 190, 90), TableColours.Cream.WithAlpha(0.35f)),
         ]));
         store.RegisterSprite(TableSprites.DoubleBadge, () => new SpriteRecipe(300, 300,
         [
@@ -79,16 +80,4 @@ public static partial class TableArt
         new RoundedRectShape(new RectF(5, 5, 60, 84), 6, Color.FromBytes(0xC6, 0x28, 0x28), Color.FromBytes(0x7A, 0x10, 0x10),
             TableColours.Gold, 2),
     ]);
-
-    private static Vector2[] Star(Vector2 centre, float outer, float inner)
-    {
-        var points = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = (MathF.PI / 5f * i) - (MathF.PI / 2f);
-            var radius = i % 2 == 0 ? outer : inner;
-            points[i] = centre + (radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
-        }
-        return points;
-    }
 }

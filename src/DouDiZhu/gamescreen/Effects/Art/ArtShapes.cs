@@ -3,7 +3,7 @@ using DouDiZhu.Engine.Drawing;
 
 namespace DouDiZhu.GameScreen.Effects.Art;
 
-/// <summary>Shape builders shared by the effect, toast and result drawings: stars, bursts, ribbons, plates and captions.</summary>
+/// <summary>Shape builders shared by the effect, toast and result drawings: ellipses, ribbons, plates and captions.</summary>
 public static class ArtShapes
 {
     public static readonly Color Gold = Color.FromBytes(0xFF, 0xD2, 0x3F);
@@ -12,19 +12,6 @@ public static class ArtShapes
     public static readonly Color Ink = Color.FromBytes(0x3A, 0x1E, 0x05);
     public static readonly Color Red = Color.FromBytes(0xE0, 0x33, 0x2B);
     public static readonly Color DeepRed = Color.FromBytes(0x8E, 0x14, 0x10);
-
-    /// <summary>A star of <paramref name="points"/> points around <paramref name="centre"/>, clockwise from the top.</summary>
-    public static Vector2[] Star(Vector2 centre, float outer, float inner, int points = 5, float turnDegrees = 0f)
-    {
-        var result = new Vector2[points * 2];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var angle = (turnDegrees * MathF.PI / 180f) - (MathF.PI / 2f) + (i * MathF.PI / points);
-            var radius = i % 2 == 0 ? outer : inner;
-            result[i] = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-        }
-        return result;
-    }
 
     /// <summary>A regular polygon (an ellipse when the radii differ) of <paramref name="sides"/> sides.</summary>
     public static Vector2[] Ellipse(Vector2 centre, float rx, float ry, int sides = 24)

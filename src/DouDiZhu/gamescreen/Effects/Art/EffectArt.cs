@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 
@@ -37,7 +38,7 @@ public static class EffectArt
         store.RegisterSprite(EffectSprites.Glow, () => ArtShapes.Glow(256, Yellow));
         store.RegisterSprite(EffectSprites.Petal, () => new SpriteRecipe(36, 24, [new PolygonShape(ArtShapes.Ellipse(new Vector2(18, 12), 17, 10), Pink)]));
         store.RegisterSprite(EffectSprites.Confetti, () => new SpriteRecipe(14, 26, [new RoundedRectShape(new RectF(0, 0, 14, 26), 3, Color.White)]));
-        store.RegisterSprite(EffectSprites.Star, () => new SpriteRecipe(64, 64, [new PolygonShape(ArtShapes.Star(new Vector2(32), 31, 13), Yellow)]));
+        store.RegisterSprite(EffectSprites.Star, () => new SpriteRecipe(64, 64, [new PolygonShape(ArtPolygons.Star(new Vector2(32), 31, 13), Yellow)]));
         store.RegisterSprite(EffectSprites.Streak, () => new SpriteRecipe(120, 12,
             [new RoundedRectShape(new RectF(0, 0, 120, 12), 6, Color.White.WithAlpha(0.1f), Color.White.WithAlpha(0.7f))]));
         store.RegisterSprite(EffectSprites.TianLai, () => ArtShapes.Label("天癞子", 300, 100, 56, Yellow, Orange, ArtShapes.Cream, ArtShapes.DeepRed));
@@ -47,7 +48,7 @@ public static class EffectArt
     private static SpriteRecipe Bomb() => new(140, 150,
     [
         new LineShape(new Vector2(92, 40), new Vector2(112, 14), 7, Color.FromBytes(0x8B, 0x5A, 0x2B)),
-        new PolygonShape(ArtShapes.Star(new Vector2(116, 12), 14, 6, 8), Yellow),
+        new PolygonShape(ArtPolygons.Star(new Vector2(116, 12), 14, 6, 8), Yellow),
         new RoundedRectShape(new RectF(72, 30, 34, 26), 6, Steel),
         new CircleShape(new Vector2(66, 92), 54, Coal, Steel, 4),
         new CircleShape(new Vector2(48, 74), 14, Color.White.WithAlpha(0.35f)),
@@ -55,8 +56,8 @@ public static class EffectArt
 
     private static SpriteRecipe Blast() => new(420, 420,
     [
-        new PolygonShape(ArtShapes.Star(new Vector2(210), 208, 120, 14), Orange.WithAlpha(0.85f)),
-        new PolygonShape(ArtShapes.Star(new Vector2(210), 160, 96, 11, 12), Yellow),
+        new PolygonShape(ArtPolygons.Star(new Vector2(210), 208, 120, 14), Orange.WithAlpha(0.85f)),
+        new PolygonShape(ArtPolygons.Star(new Vector2(210), 160, 96, 11, 12), Yellow),
         new CircleShape(new Vector2(210), 80, Color.White.WithAlpha(0.9f)),
     ]);
 

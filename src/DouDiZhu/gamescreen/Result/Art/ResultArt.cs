@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
@@ -65,7 +66,7 @@ public static class ResultArt
         store.RegisterSprite(Sign, () => ArtShapes.Label("推荐", 90, 44, 28, ArtShapes.Red, ArtShapes.DeepRed, ArtShapes.Cream, Color.White));
         store.RegisterSprite(DoubleBadge, () => new SpriteRecipe(150, 150,
         [
-            new PolygonShape(ArtShapes.Star(new Vector2(75), 74, 58, 12), ArtShapes.Red),
+            new PolygonShape(ArtPolygons.Star(new Vector2(75), 74, 58, 12), ArtShapes.Red),
             new CircleShape(new Vector2(75), 54, ArtShapes.DeepRed, ArtShapes.Gold, 4),
             new TextShape("×2", new RectF(0, 0, 150, 150), 60, ArtShapes.Gold, TextAlign.MiddleCenter, true),
         ]));
@@ -82,7 +83,7 @@ public static class ResultArt
         {
             var colour = LevelBackgrounds[background];
             store.RegisterSprite(FilePath.levelInfoBGRoot + Digits(background) + ".png", () => new SpriteRecipe(120, 120,
-                [new PolygonShape(ArtShapes.Star(new Vector2(60), 58, 46, 8), colour), new CircleShape(new Vector2(60), 42, colour, ArtShapes.Cream, 4)]));
+                [new PolygonShape(ArtPolygons.Star(new Vector2(60), 58, 46, 8), colour), new CircleShape(new Vector2(60), 42, colour, ArtShapes.Cream, 4)]));
         }
         for (var level = 1; level <= MaxLevel; level++)
         {
