@@ -1,3 +1,4 @@
+using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
@@ -23,7 +24,7 @@ namespace DouDiZhu.Tests.GameScreen;
 /// A headless host with the table screen's art and template, the effect manager, match services over the real
 /// screen registry (sound and reports silent, videos answered at once), and "UIGame 1" opened.
 /// </summary>
-public sealed class TableWorld : IDisposable, IMatchSound, IMatchAds, IMatchReports
+public sealed class TableWorld : IDisposable, IMatchAds
 {
     public TableWorld(int seed = 1)
     {
@@ -45,7 +46,8 @@ public sealed class TableWorld : IDisposable, IMatchSound, IMatchAds, IMatchRepo
         Effects = EffectManager.Install(Host);
         Effects.InitCanvas();
         Manager = new UIManager(Host);
-        MatchServices.Current = new MatchServices(Game.Data, Host.Time, new UIManagerScreens(Manager), this, Effects, this, this);
+        var silent = new SilentMatchServices();
+        MatchServices.Current = new MatchServices(Game.Data, Host.Time, new UIManagerScreens(Manager), silent, Effects, this, silent);
         Headless.Step();
     }
 
@@ -93,50 +95,6 @@ public sealed class TableWorld : IDisposable, IMatchSound, IMatchAds, IMatchRepo
         (VideosFinish ? videoFinish : videoFailed)();
     }
 
-    public void StartPlayBGM()
-    {
-    }
-
-    public void PlayQuickMusic()
-    {
-    }
-
-    public void StopQuickMusic()
-    {
-    }
-
-    public void PlayDealFinish()
-    {
-    }
-
-    public void PlayLZChanged()
-    {
-    }
-
-    public void PlayGrade(HeadSex headSex, int num)
-    {
-    }
-
-    public void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID)
-    {
-    }
-
-    public void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID)
-    {
-    }
-
-    public void PlayPass(HeadSex headSex)
-    {
-    }
-
-    public void PlayWinSound()
-    {
-    }
-
-    public void PlayCloseSound()
-    {
-    }
-
     public void AnalyticsEnterScene(string sceneName)
     {
     }
@@ -146,14 +104,6 @@ public sealed class TableWorld : IDisposable, IMatchSound, IMatchAds, IMatchRepo
     }
 
     public void AnalyticsUseVideoEvent(int id)
-    {
-    }
-
-    public void StartReportLocalInfo(int view, int open, int messId, int messLevel)
-    {
-    }
-
-    public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
     {
     }
 }

@@ -1,3 +1,4 @@
+using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
@@ -11,7 +12,7 @@ using DouDiZhu.Match.Tables;
 namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>The root machine in the lobby state over fake screens, advanced frame by frame on a frame clock.</summary>
-public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IMatchAds, IMatchReports, UI_Lobby, UI_Result
+public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_Lobby, UI_Result
 {
     private readonly Dictionary<string, object> screens = new();
     private readonly HashSet<string> open = new();
@@ -24,7 +25,8 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
         Fixture = new MatchFixture(seed);
         Fixture.NoGoodHandRules();
         Script = new MatchScript(humanBids);
-        MatchServices.Current = new MatchServices(Fixture.Game.Data, clock, this, this, this, this, this);
+        var silent = new SilentMatchServices();
+        MatchServices.Current = new MatchServices(Fixture.Game.Data, clock, this, silent, this, this, silent);
         Script.HandOfHuman = () => Data.GetCurrentGameModelSchedule(Data._gameModel).gameInfo!.playerInfos[0].tilesHand;
         Root = new StateMachine();
         Lobby = new StateLobby();
@@ -152,14 +154,6 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
 
     public void ShowVideo(Action videoFinish, Action videoFailed) => Pending.Later(videoFinish);
 
-    public void StartReportLocalInfo(int view, int open, int messId, int messLevel)
-    {
-    }
-
-    public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
-    {
-    }
-
     public void ShowSpringEffect()
     {
     }
@@ -177,50 +171,6 @@ public sealed class MatchHarness : IMatchScreens, IMatchSound, EffectManager, IM
     }
 
     public void AnalyticsUseVideoEvent(int id)
-    {
-    }
-
-    public void StartPlayBGM()
-    {
-    }
-
-    public void PlayQuickMusic()
-    {
-    }
-
-    public void StopQuickMusic()
-    {
-    }
-
-    public void PlayDealFinish()
-    {
-    }
-
-    public void PlayLZChanged()
-    {
-    }
-
-    public void PlayGrade(HeadSex headSex, int num)
-    {
-    }
-
-    public void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID)
-    {
-    }
-
-    public void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID)
-    {
-    }
-
-    public void PlayPass(HeadSex headSex)
-    {
-    }
-
-    public void PlayWinSound()
-    {
-    }
-
-    public void PlayCloseSound()
     {
     }
 }
