@@ -17,6 +17,7 @@ using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
+using DouDiZhu.Tests.Match.Screens;
 using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
@@ -54,7 +55,7 @@ public sealed class TableScreenshotTests
     }
 
     /// <summary>Runs the scripted steps at set times and records the CPU time of each frame's update and draw.</summary>
-    private sealed class Director : IFrameSystem, IMatchSound, IMatchAds, IMatchReports
+    private sealed class Director : IFrameSystem, IMatchAds
     {
         public static readonly string[] Shots = ["deal", "bidding", "turn"];
 
@@ -159,7 +160,8 @@ public sealed class TableScreenshotTests
             var effects = EffectManager.Install(host);
             effects.InitCanvas();
             var manager = new UIManager(host);
-            MatchServices.Current = new MatchServices(data, host.Time, new UIManagerScreens(manager), this, effects, this, this);
+            var silent = new SilentMatchServices();
+            MatchServices.Current = new MatchServices(data, host.Time, new UIManagerScreens(manager), silent, effects, this, silent);
             manager.OpenUI("UIGame 1", true);
             var table = (UI_Game)manager.GetUI("UIGame 1");
             table.GetUIPlayers();
@@ -260,58 +262,6 @@ public sealed class TableScreenshotTests
         }
 
         public void AnalyticsUseVideoEvent(int id)
-        {
-        }
-
-        public void StartReportLocalInfo(int view, int open, int messId, int messLevel)
-        {
-        }
-
-        public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
-        {
-        }
-
-        public void StartPlayBGM()
-        {
-        }
-
-        public void PlayQuickMusic()
-        {
-        }
-
-        public void StopQuickMusic()
-        {
-        }
-
-        public void PlayDealFinish()
-        {
-        }
-
-        public void PlayLZChanged()
-        {
-        }
-
-        public void PlayGrade(HeadSex headSex, int num)
-        {
-        }
-
-        public void PlayOutCards(HeadSex headSex, PokerType pokerType, int pokerID)
-        {
-        }
-
-        public void PlayPlayCards(HeadSex headSex, PokerType pokerType, PokerType tablePokerType, int pokerID)
-        {
-        }
-
-        public void PlayPass(HeadSex headSex)
-        {
-        }
-
-        public void PlayWinSound()
-        {
-        }
-
-        public void PlayCloseSound()
         {
         }
 
