@@ -1,6 +1,8 @@
+using System.Numerics;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native.Share;
 
@@ -17,5 +19,17 @@ public static class SharePanels
             [new RoundedRectShape(new RectF(0, 0, 300, 110), 50, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x5C, 0x00), ShareArt.Cream, 4)]));
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UIShare, UI_Share.Build);
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UISharePopUp, UI_SharePopUp.Build);
+    }
+
+    /// <summary>A screen root <paramref name="name"/> dimmed behind and taking every click, holding the share panel "BG".</summary>
+    public static RectTransform DimmedPanel(string name, out RectTransform bg)
+    {
+        var root = RectTransform.Create(name);
+        root.AnchorMin = Vector2.Zero;
+        root.AnchorMax = Vector2.One;
+        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
+        bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
+        UiBuild.Picture(bg, ShareArt.Panel);
+        return root;
     }
 }

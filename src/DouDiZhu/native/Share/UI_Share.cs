@@ -56,12 +56,7 @@ public sealed class UI_Share : UIBase
 
     public static SceneObject Build()
     {
-        var root = RectTransform.Create(TemplateStr.UIShare);
-        root.AnchorMin = Vector2.Zero;
-        root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
-        var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
-        UiBuild.Picture(bg, ShareArt.Panel);
+        var root = SharePanels.DimmedPanel(TemplateStr.UIShare, out var bg);
         UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 220f), new Vector2(900f, 100f)), "分享", 70f, ShareArt.Gold, bold: true, outline: ShareCard.Ink);
         UiBuild.Label(UiBuild.Box("Info", bg, new Vector2(0f, 30f), new Vector2(900f, 220f)), "", 36f, ShareArt.Cream);
         UiBuild.Button("BtnDone", bg, new Vector2(0f, -210f), new Vector2(320f, 110f), SharePanels.ButtonSprite, "完成", 48f, Color.White);

@@ -41,12 +41,7 @@ public sealed class UI_SharePopUp : UIBase
 
     public static SceneObject Build()
     {
-        var root = RectTransform.Create(TemplateStr.UISharePopUp);
-        root.AnchorMin = Vector2.Zero;
-        root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
-        var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
-        UiBuild.Picture(bg, ShareArt.Panel);
+        var root = SharePanels.DimmedPanel(TemplateStr.UISharePopUp, out var bg);
         UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 160f), new Vector2(900f, 160f)), "", 110f, ShareArt.Gold, bold: true, outline: ShareCard.Ink);
         UiBuild.Label(UiBuild.Box("Line", bg, new Vector2(0f, 10f), new Vector2(900f, 80f)), "", 46f, ShareArt.Cream, bold: true);
         UiBuild.Button("BtnShare", bg, new Vector2(-180f, -200f), new Vector2(300f, 110f), SharePanels.ButtonSprite, "分享", 48f, Color.White);
