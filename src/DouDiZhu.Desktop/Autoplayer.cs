@@ -10,12 +10,15 @@ namespace DouDiZhu.Desktop;
 /// in turn it enters the mode from the lobby, starts a match, bids three when it may, declines the doubling, leads its
 /// lowest card by tapping it, follows with the hint, takes the next game from the result screen and goes back to the
 /// lobby; after the last mode it closes the window. With a shot folder it saves the lobby, the table in mid-match, the
-/// result and the next game's table.
+/// result and the next game's table. It runs the game's scaled time at <see cref="Speed"/>.
 /// </summary>
 public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close) : IFrameSystem
 {
     /// <summary>Unscaled seconds between two clicks, so that each screen is seen.</summary>
-    public const float ActionGap = 0.3f;
+    public const float ActionGap = 0.2f;
+
+    /// <summary>The game's scaled time runs this many times faster, so a match takes seconds, not minutes.</summary>
+    public const float Speed = 4f;
 
     /// <summary>How long the result screen plays its opening before it is shot.</summary>
     public const float ResultSettle = 1.5f;
@@ -29,8 +32,9 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         Lobby,
         Wait,
         Match,
+        ResultShot,
         Result,
-        NextWait,
+        Back,
     }
 
     private GameHost host = null!;
@@ -53,6 +57,11 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             input = new AutoplayInput(host.Input);
             host.Input = input;
             return;
+        }
+        // A rewarded video stops scaled time (scale 0); that pause is left alone.
+        if (host.Time.TimeScale == 1f)
+        {
+            host.Time.TimeScale = Speed;
         }
         if (host.Time.UnscaledTime < nextAction)
         {
@@ -93,22 +102,30 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             case Step.Match:
                 if (AgainButton() != null)
                 {
+                    // The result plays its opening first; the shot waits for it.
+                    step = Step.ResultShot;
                     Wait(ResultSettle);
-                    Shot("result", Step.Result);
                     return;
                 }
                 Play();
                 break;
-            case Step.Result:
-                Click(AgainButton() ?? ResultPath, Step.NextWait);
+            case Step.ResultShot:
+                Shot("result", Step.Result);
                 break;
-            case Step.NextWait:
-                if (IsShown(Table + "/Center/btn_Start"))
+            case Step.Result:
+                if (AgainButton() is { } again)
                 {
-                    Shot("next", Step.NextWait);
-                    Click(Table + "/LeftBottom/btn_Back", Step.Lobby);
-                    modeIndex++;
+                    // Pressed again until the screen goes: the button answers only once its opening is over.
+                    Click(again);
                 }
+                else if (IsShown(Table + "/Center/btn_Start"))
+                {
+                    Shot("next", Step.Back);
+                }
+                break;
+            case Step.Back:
+                Click(Table + "/LeftBottom/btn_Back", Step.Lobby);
+                modeIndex++;
                 break;
         }
     }

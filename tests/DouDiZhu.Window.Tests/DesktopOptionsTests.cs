@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Desktop;
 
 namespace DouDiZhu.Window.Tests;
@@ -16,7 +17,19 @@ public class DesktopOptionsTests
     public void No_options_open_the_window_with_no_screenshot() =>
         Assert.Equal(new DesktopOptions(null, DesktopOptions.DefaultFrames, false), DesktopOptions.Parse([]));
 
+    [Fact]
+    public void Autoplay_reads_its_modes_in_order_and_its_shot_folder()
+    {
+        var options = DesktopOptions.Parse(["--autoplay", "classics, LZ,NoShuffle", "--autoplay-shots", "/tmp/shots"]);
+
+        Assert.Equal([GameModel.Classics, GameModel.LZ, GameModel.NoShuffle], options.Autoplay);
+        Assert.Equal("/tmp/shots", options.AutoplayShots);
+    }
+
     [Theory]
+    [InlineData("--autoplay", "Mess")] // not playable by the autoplayer
+    [InlineData("--autoplay", ",")]
+    [InlineData("--autoplay-shots", "/tmp/shots")] // nothing plays
     [InlineData("--screenshot")] // value missing
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]

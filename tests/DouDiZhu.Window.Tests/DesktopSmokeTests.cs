@@ -47,7 +47,7 @@ public class DesktopSmokeTests
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
         try
         {
-            var (exitCode, output) = RunDesktop(data, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--exit-after-screenshot");
             Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
@@ -64,7 +64,8 @@ public class DesktopSmokeTests
         }
     }
 
-    private static (int ExitCode, string Output) RunDesktop(string dataFolder, params string[] args)
+    /// <summary>Runs the desktop program with its data in <paramref name="dataFolder"/>; it must close within <paramref name="limit"/>.</summary>
+    internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -83,10 +84,10 @@ public class DesktopSmokeTests
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(RunLimit))
+        if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
-            Assert.Fail($"the desktop program did not close within {RunLimit.TotalSeconds} s");
+            Assert.Fail($"the desktop program did not close within {limit.TotalSeconds} s");
         }
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
