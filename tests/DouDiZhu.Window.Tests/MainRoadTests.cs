@@ -4,10 +4,12 @@ namespace DouDiZhu.Window.Tests;
 /// The main road in the real window: the desktop program's test-only autoplayer enters Classics and then NoShuffle
 /// from the lobby, plays each match to the result screen by clicks and takes the next game. Its screenshots (lobby,
 /// table in mid-match, result, next game) are kept under the test output's artifacts folder.
+/// Software rendering under Xvfb takes most of the machine's cores, so the run has the display to itself.
 /// </summary>
+[Collection(OwnWindowCollection.Name)]
 public class MainRoadTests
 {
-    private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
 
     private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "artifacts", "main-road");
 
