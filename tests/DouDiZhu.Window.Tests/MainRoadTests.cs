@@ -42,9 +42,9 @@ public class MainRoadTests
             // Seat 0's hand: a row of white card faces along the bottom.
             var table = Load(mode + "-table.png");
             Assert.True(table.Count(200, 600, 880, 60, IsCardWhite) > 20000, $"{mode}: no hand of cards in mid-match");
-            // The result panel: dark blue across the middle, over the dimmed table.
+            // The result panel across the middle, over the dimmed table: dark red after a win, dark blue after a loss.
             var result = Load(mode + "-result.png");
-            Assert.True(result.Count(260, 160, 760, 60, p => p.B > p.R + 20 && p.B > 60) > 20000, $"{mode}: no result panel");
+            Assert.True(result.Count(260, 160, 760, 60, IsResultPanel) > 20000, $"{mode}: no result panel");
             // The next game waits at its orange start button with an empty hand.
             var next = Load(mode + "-next.png");
             var start = Rgb(next, 548, 445);
@@ -52,6 +52,9 @@ public class MainRoadTests
             Assert.True(next.Count(200, 600, 880, 60, IsCardWhite) < 500, $"{mode}: the next game already shows a hand");
         }
     }
+
+    private static bool IsResultPanel((byte R, byte G, byte B, byte A) p) =>
+        (p.B > p.R + 20 && p.B > 60) || (p.R > p.G + 40 && p.R > p.B + 40 && p.R > 90);
 
     private static bool IsCardWhite((byte R, byte G, byte B, byte A) p) => p is { R: > 230, G: > 230, B: > 230 };
 
