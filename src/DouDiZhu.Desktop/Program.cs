@@ -35,6 +35,7 @@ internal static class Program
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
+            ScreenshotFolder = Path.Combine(folder.Path, "screenshots"),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
