@@ -104,6 +104,8 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
+        // Last, so that only the screens still without a template of their own get the placeholder.
+        PlaceholderPopUp.RegisterMissing(assets);
     }
 
     private static SceneObject BuildRoot(GameHost host, BootOptions options, DataFolder? folder, NewBuffData newBuffData,
