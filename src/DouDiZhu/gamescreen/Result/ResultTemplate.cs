@@ -87,27 +87,31 @@ public static class ResultTemplate
     {
         var info = UiBuild.Box("InfoBG", root, new Vector2(0f, -43f), new Vector2(1100f, 130f));
         info.GameObject.AddComponent<CanvasGroup>();
-        var cells = UiBuild.Box("InfoRoot", info, Vector2.Zero, new Vector2(1100f, 130f));
+        // The row of four 180-wide cells (4 x 180 + 3 x 68 = 924) sits right of centre, clear of the share button
+        // (anchored at x -518.1, 208 wide at its 0.8 scale, so its right edge with the badge is near -402).
+        var cells = UiBuild.Box("InfoRoot", info, new Vector2(78f, 0f), new Vector2(924f, 130f));
         var grid = cells.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(210f, 120f);
+        grid.CellSize = new Vector2(180f, 120f);
         grid.Spacing = new Vector2(68f, 0f);
+        grid.ChildAlignment = TextAlign.MiddleCenter;
         foreach (var (name, caption) in Figures)
         {
-            var cell = UiBuild.Box(name, cells, Vector2.Zero, new Vector2(210f, 120f));
+            var cell = UiBuild.Box(name, cells, Vector2.Zero, new Vector2(180f, 120f));
             UiBuild.Picture(cell, ResultArt.Cell);
             var inner = UiBuild.Fill(name, cell);
-            UiBuild.Label(UiBuild.Box("Caption", inner, new Vector2(0f, 28f), new Vector2(200f, 50f)), caption, 34f, ArtShapes.Cream);
-            UiBuild.Label(UiBuild.Box("num", inner, new Vector2(0f, -24f), new Vector2(200f, 60f)), "0", 48f, ArtShapes.Gold, bold: true);
+            UiBuild.Label(UiBuild.Box("Caption", inner, new Vector2(0f, 28f), new Vector2(170f, 50f)), caption, 34f, ArtShapes.Cream);
+            UiBuild.Label(UiBuild.Box("num", inner, new Vector2(0f, -24f), new Vector2(170f, 60f)), "0", 48f, ArtShapes.Gold, bold: true);
         }
     }
 
     private static void BuildPlayerInfo(RectTransform root)
     {
         var info = UiBuild.Box("PlayerInfo", root, new Vector2(0f, 120f), new Vector2(1000f, 150f));
-        var badge = UiBuild.Box("LVBG", info, new Vector2(-380f, 10f), new Vector2(120f, 120f));
+        // The level badge keeps right of the share button's badge below it on the left.
+        var badge = UiBuild.Box("LVBG", info, new Vector2(-320f, 10f), new Vector2(120f, 120f));
         UiBuild.Picture(badge, null);
         UiBuild.Picture(UiBuild.Box("LV", badge, Vector2.Zero, new Vector2(80f, 60f)), null);
-        UiBuild.Label(UiBuild.Box("lvnum", info, new Vector2(-380f, -65f), new Vector2(200f, 44f)), "", 34f, ArtShapes.Cream, bold: true);
+        UiBuild.Label(UiBuild.Box("lvnum", info, new Vector2(-320f, -65f), new Vector2(140f, 44f)), "", 34f, ArtShapes.Cream, bold: true);
         var expBg = UiBuild.Box("EXPBG", info, new Vector2(20f, 30f), new Vector2(520f, 36f));
         UiBuild.Picture(expBg, ResultArt.ExpBack);
         UiBuild.Picture(UiBuild.Fill("EXP", expBg), ResultArt.ExpFill);

@@ -34,7 +34,8 @@ internal static partial class UIGameTemplate
 
         var rightTop = Box("RightTop", root, 0f, -90f, 10f, 10f, TopRight);
         Counter(rightTop, "LowestMark", "底分", "0", -408.91f);
-        Counter(rightTop, "Multiple", "倍数", "1", -200f);
+        // 140-wide boxes: the base box moves to x -345.5 in LZ, which leaves -275.5 to -120 for the multiple, clear of the clock.
+        Counter(rightTop, "Multiple", "倍数", "1", -190f);
         var system = Group("SystemInfo", rightTop, -60f, 26f);
         LabelBox("time", system, "", 30f, TableColours.Cream, 0f, 22f, 110f, 40f, bold: true);
         var batteryBg = PictureBox("ElectricQuantityBG", system, TableSprites.Battery, -10f, -20f, 60f, 30f);
@@ -48,10 +49,10 @@ internal static partial class UIGameTemplate
 
     private static void Counter(RectTransform parent, string name, string title, string value, float x)
     {
-        var box = PictureBox(name, parent, TableSprites.Panel, x, 26f, 180f, 70f);
-        LabelBox("Title", box, title, 30f, TableColours.Cream, -40f, 0f, 80f, 70f);
-        LabelBox("num", box, value, 40f, TableColours.Gold, 40f, 0f, 90f, 70f, bold: true);
-        LabelBox("numEffect", box, value, 40f, Color.White, 40f, 0f, 90f, 70f, bold: true).GameObject.SetActive(false);
+        var box = PictureBox(name, parent, TableSprites.Panel, x, 26f, 140f, 70f);
+        LabelBox("Title", box, title, 30f, TableColours.Cream, -34f, 0f, 64f, 70f);
+        LabelBox("num", box, value, 40f, TableColours.Gold, 34f, 0f, 68f, 70f, bold: true);
+        LabelBox("numEffect", box, value, 40f, Color.White, 34f, 0f, 68f, 70f, bold: true).GameObject.SetActive(false);
     }
 
     private static void LevelBadge(RectTransform leftTop)

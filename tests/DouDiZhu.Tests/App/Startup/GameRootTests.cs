@@ -43,6 +43,8 @@ public sealed class GameRootTests
         var ended = Schedule(game).gameInfo!;
         Assert.Empty(ended.playerInfos[ended.gameTable.winerID].tilesHand);
         Assert.False(Schedule(game).isPlaying);
+        var shownGold = game.Host.Find(human.Table + "/LeftTop/GlodBG/Glod")!.GetComponent<Text>()!.Value;
+        Assert.Equal(game.Data.playerInfoData.PlayerGold.ToString(CultureInfo.InvariantCulture), shownGold);
 
         human.ClickNextGame();
         Assert.False(game.Host.Find(Result)?.ActiveInHierarchy ?? false);

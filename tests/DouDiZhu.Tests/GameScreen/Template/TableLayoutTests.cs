@@ -1,0 +1,63 @@
+using System.Numerics;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Result;
+using DouDiZhu.Tests.App;
+using DouDiZhu.Tests.App.Startup;
+
+namespace DouDiZhu.Tests.GameScreen.Template;
+
+/// <summary>The canvas is laid out at one logical size and letterboxed, so a clear layout here is clear in every window.</summary>
+[Collection(ProcessStateCollection.Name)]
+public sealed class TableLayoutTests
+{
+    [Theory]
+    [InlineData("BtnClassics", "UIGame 1")]
+    [InlineData("BtnNoShuffle", "UIGame 2")]
+    [InlineData("BtnLZ", "UIGame 3")]
+    public void The_base_multiple_and_clock_boxes_at_the_top_right_do_not_overlap(string mode, string table)
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        game.Headless.Click("Canvas/UILobby/Modes/" + mode);
+
+        var root = "Canvas/" + table + "/RightTop/";
+        AssertApart(game.Host, root + "LowestMark", root + "Multiple");
+        AssertApart(game.Host, root + "Multiple", root + "SystemInfo/time");
+    }
+
+    [Fact]
+    public void The_result_share_button_and_its_badge_keep_clear_of_the_figures_and_the_level()
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        var screens = UIManager.GetInstance();
+        screens.OpenUI(UI_Result.ScreenName, true);
+        var result = "CanvasPopUp/" + UI_Result.ScreenName;
+        var share = game.Host.Find(result + "/BG/Btn_Share")!;
+        share.SetActive(true);
+        // The opening ends with the share button at 0.8.
+        RectTransform.Of(share).LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        game.Headless.Step();
+
+        foreach (var side in new[] { "Win", "Fail" })
+        {
+            var panel = result + "/BG/" + side + "/Root/";
+            foreach (var part in new[] { "/BG/Btn_Share", "/BG/Btn_Share/Sign" })
+            {
+                AssertApart(game.Host, result + part, panel + "InfoBG/InfoRoot/Less");
+                AssertApart(game.Host, result + part, panel + "PlayerInfo/lvnum");
+                AssertApart(game.Host, result + part, panel + "PlayerInfo/LVBG");
+            }
+        }
+    }
+
+    private static void AssertApart(GameHost host, string first, string second)
+    {
+        var a = RectTransform.Of(host.Find(first)!).WorldBounds;
+        var b = RectTransform.Of(host.Find(second)!).WorldBounds;
+        var overlaps = a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+        Assert.False(overlaps, $"{first} {a} overlaps {second} {b}");
+    }
+}
