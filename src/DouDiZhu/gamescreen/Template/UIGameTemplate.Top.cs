@@ -18,8 +18,9 @@ internal static partial class UIGameTemplate
     private static void TopWidgets(RectTransform root)
     {
         var leftTop = Box("LeftTop", root, 0f, -90f, 10f, 10f, TopLeft);
-        var goldBg = Button("GlodBG", leftTop, TableSprites.Panel, "", 160f, 30f, 260f, 76f);
-        PictureBox("Coin", goldBg, TableSprites.Coin, -98f, 0f, 56f, 56f);
+        // 230 wide (x 30 to 260): the level badge comes to x 268 when LZ moves it to 350.
+        var goldBg = Button("GlodBG", leftTop, TableSprites.Panel, "", 145f, 30f, 230f, 76f);
+        PictureBox("Coin", goldBg, TableSprites.Coin, -84f, 0f, 56f, 56f);
         var gold = LabelBox("Glod", goldBg, "0", 40f, TableColours.Gold, -4f, 0f, 130f, 70f, bold: true);
         PictureBox("W", gold.RectTransform, TableSprites.Wan, 84f, 0f, 40f, 40f).GameObject.SetActive(false);
         PictureBox("Y", gold.RectTransform, TableSprites.Yi, 84f, 0f, 40f, 40f).GameObject.SetActive(false);

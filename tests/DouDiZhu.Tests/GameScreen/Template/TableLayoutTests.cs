@@ -16,7 +16,7 @@ public sealed class TableLayoutTests
     [InlineData("BtnClassics", "UIGame 1")]
     [InlineData("BtnNoShuffle", "UIGame 2")]
     [InlineData("BtnLZ", "UIGame 3")]
-    public void The_base_multiple_and_clock_boxes_at_the_top_right_do_not_overlap(string mode, string table)
+    public void The_corner_boxes_of_gold_level_base_multiple_and_clock_do_not_overlap(string mode, string table)
     {
         using var game = new BootedGame();
         game.BootToLobby();
@@ -25,6 +25,7 @@ public sealed class TableLayoutTests
         var root = "Canvas/" + table + "/RightTop/";
         AssertApart(game.Host, root + "LowestMark", root + "Multiple");
         AssertApart(game.Host, root + "Multiple", root + "SystemInfo/time");
+        AssertApart(game.Host, "Canvas/" + table + "/LeftTop/GlodBG", "Canvas/" + table + "/LeftTop/lvRoot/LvNum");
     }
 
     [Fact]
