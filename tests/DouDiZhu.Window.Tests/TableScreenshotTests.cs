@@ -151,14 +151,7 @@ public sealed class TableScreenshotTests
             CardArt.Register(host.Assets);
             GameScreenAssets.Register(host.Assets);
             EffectTemplates.Register(host.Assets);
-            host.RegisterScene(1, _ =>
-            {
-                Canvas.Create(host, UIManager.MainCanvasName);
-                Canvas.Create(host, UIManager.PopUpCanvasName, sortOrder: 1);
-            });
-            host.LoadScene(1);
-            var effects = EffectManager.Install(host);
-            effects.InitCanvas();
+            var effects = DouDiZhu.Tests.GameScreen.TableScene.Load(host);
             var manager = new UIManager(host);
             var silent = new SilentMatchServices();
             MatchServices.Current = new MatchServices(data, host.Time, new UIManagerScreens(manager), silent, effects, this, silent);

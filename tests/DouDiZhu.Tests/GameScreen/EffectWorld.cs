@@ -23,14 +23,7 @@ public sealed class EffectWorld : IDisposable
         ResourceLoading.Install(Game.Levels);
         EffectTemplates.Register(Host.Assets);
         ToastTemplates.Register(Host.Assets);
-        Host.RegisterScene(1, _ =>
-        {
-            Canvas.Create(Host, UIManager.MainCanvasName);
-            Canvas.Create(Host, UIManager.PopUpCanvasName, sortOrder: 1);
-        });
-        Host.LoadScene(1);
-        Effects = EffectManager.Install(Host);
-        Effects.InitCanvas();
+        Effects = TableScene.Load(Host);
         Headless.Step();
     }
 

@@ -37,14 +37,7 @@ public sealed class TableWorld : IDisposable, IMatchAds
         CardArt.Register(Host.Assets);
         GameScreenAssets.Register(Host.Assets);
         EffectTemplates.Register(Host.Assets);
-        Host.RegisterScene(1, _ =>
-        {
-            Canvas.Create(Host, UIManager.MainCanvasName);
-            Canvas.Create(Host, UIManager.PopUpCanvasName, sortOrder: 1);
-        });
-        Host.LoadScene(1);
-        Effects = EffectManager.Install(Host);
-        Effects.InitCanvas();
+        Effects = TableScene.Load(Host);
         Manager = new UIManager(Host);
         var silent = new SilentMatchServices();
         MatchServices.Current = new MatchServices(Game.Data, Host.Time, new UIManagerScreens(Manager), silent, Effects, this, silent);

@@ -139,10 +139,16 @@ public sealed class GameBoot
         return root;
     }
 
-    private static void BuildScene(GameHost host, string rootName, Action<SceneObject> addRoot)
+    /// <summary>Creates the main and pop-up canvases every scene's screens open on.</summary>
+    public static void CreateCanvases(GameHost host)
     {
         Canvas.Create(host, UIManager.MainCanvasName);
         Canvas.Create(host, UIManager.PopUpCanvasName, sortOrder: 1);
+    }
+
+    private static void BuildScene(GameHost host, string rootName, Action<SceneObject> addRoot)
+    {
+        CreateCanvases(host);
         addRoot(host.CreateObject(rootName));
     }
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Startup;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
@@ -21,11 +22,7 @@ public sealed class ScreenWorld : IDisposable
         Host.PersistentScene.Add(root.GameObject);
         share.GameObject.SetActive(false);
 
-        Host.RegisterScene(1, _ =>
-        {
-            Canvas.Create(Host, UIManager.MainCanvasName);
-            Canvas.Create(Host, UIManager.PopUpCanvasName, sortOrder: 1);
-        });
+        Host.RegisterScene(1, _ => GameBoot.CreateCanvases(Host));
         Host.LoadScene(1);
         foreach (var name in new[] { "UIGame", "UILobby", "UISetting", "UIShareRoot", "UIShop" })
         {
