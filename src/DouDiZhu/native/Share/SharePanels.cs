@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
@@ -15,8 +16,7 @@ public static class SharePanels
     {
         ArgumentNullException.ThrowIfNull(store);
         ShareArt.Register(store);
-        store.RegisterSprite(ButtonSprite, () => new SpriteRecipe(300, 110,
-            [new RoundedRectShape(new RectF(0, 0, 300, 110), 50, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x5C, 0x00), ShareArt.Cream, 4)]));
+        store.RegisterSprite(ButtonSprite, () => ArtShapes.Pill(300, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UIShare, UI_Share.Build);
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UISharePopUp, UI_SharePopUp.Build);
     }
