@@ -104,6 +104,13 @@ public static class Palette
     public static readonly Color Forest = Color.FromBytes(0x1A, 0x33, 0x24);
     public static readonly Color DeepForest = Color.FromBytes(0x10, 0x24, 0x18);
 
+    // Pure signal colours of the developer overlays: plain to read over anything.
+    public static readonly Color SignalGreen = new(0f, 1f, 0f);
+    public static readonly Color SignalRed = new(1f, 0f, 0f);
+    public static readonly Color SignalYellow = new(1f, 0.92156863f, 0.015686275f);
+    public static readonly Color SignalCyan = new(0f, 1f, 1f);
+    public static readonly Color SignalMagenta = new(1f, 0f, 1f);
+
     // Roles built from the colours above.
     public static readonly Color Panel = DeepForest.WithAlpha(0.78f);
     public static readonly Color PanelEdge = Straw.WithAlpha(0.82f);

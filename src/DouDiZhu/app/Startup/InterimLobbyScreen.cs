@@ -4,6 +4,7 @@ using DouDiZhu.App.Art;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
@@ -66,7 +67,8 @@ public sealed class InterimLobbyScreen : UIBase, UI_Lobby
         var screen = root.GameObject.AddComponent<InterimLobbyScreen>();
         UiBuild.Picture(UiBuild.Fill("BG", root), StartupArt.LobbyBackground);
         var title = UiBuild.Box("Title", root, new Vector2(0f, 380f), new Vector2(760f, 200f));
-        UiBuild.Picture(title, StartupArt.TitlePlate);
+        UiBuild.Picture(title, StartupArt.TitlePlate, raycast: true);
+        title.GameObject.AddComponent<DebugTools>();
         UiBuild.Label(UiBuild.Fill("Text", title), "斗地主", 120f, Palette.PaleGold, bold: true, outline: Palette.Chestnut);
         var badge = UiBuild.Box("Gold", root, new Vector2(-760f, 450f), new Vector2(320f, 90f));
         UiBuild.Picture(badge, StartupArt.GoldBadge);
