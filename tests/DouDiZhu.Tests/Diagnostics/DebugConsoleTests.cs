@@ -88,6 +88,20 @@ public sealed class DebugConsoleTests : IDisposable
     }
 
     [Fact]
+    public void Letters_typed_into_the_command_line_do_not_fire_the_developer_keys()
+    {
+        Boot(true);
+        game.Headless.PressKey(Key.Home);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        game.Headless.Input.Type("p");
+        game.Headless.PressKey(Key.P);
+
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal("p", Line);
+    }
+
+    [Fact]
     public void The_arguments_are_split_at_every_space_and_lowered()
     {
         Boot(true);
