@@ -115,5 +115,8 @@ public static class Palette
     public static readonly Color Panel = DeepForest.WithAlpha(0.78f);
     public static readonly Color PanelEdge = Straw.WithAlpha(0.82f);
     public static readonly Color ButtonInk = Umber.WithAlpha(0.75f);
+
+    // The shades laid over the screen: behind the stand-ins' overlays and the console, and behind a pop-up.
     public static readonly Color Dim = Color.Black.WithAlpha(0.6f);
+    public static readonly Color PopUpShade = Color.Black.WithAlpha(0.55f);
 }

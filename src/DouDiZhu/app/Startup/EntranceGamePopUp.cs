@@ -34,7 +34,7 @@ public sealed class EntranceGamePopUp : UIBase, UI_PopUp_EntranceGame
     public static SceneObject Build()
     {
         var root = UiBuild.Fill(WaitDeal.EntranceScreen, null);
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var screen = root.GameObject.AddComponent<EntranceGamePopUp>();
         var panel = UiBuild.Box("Panel", root, Vector2.Zero, new Vector2(1000f, 560f));
         UiBuild.Picture(panel, StartupArt.PopUpPanel);

@@ -49,7 +49,7 @@ public sealed class PlaceholderPopUp : UIBase
     public static SceneObject Build(string screen, string title)
     {
         var root = UiBuild.Fill(screen, null);
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var popUp = root.GameObject.AddComponent<PlaceholderPopUp>();
         var panel = UiBuild.Box("Panel", root, Vector2.Zero, new Vector2(900f, 480f));
         UiBuild.Picture(panel, StartupArt.PopUpPanel, raycast: true);

@@ -28,7 +28,7 @@ public static class ResultTemplate
         var root = RectTransform.Create(UI_Result.ScreenName);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         BuildTitles(UiBuild.Box("Tile", root, Vector2.Zero, new Vector2(600f, 220f)));
         var bg = UiBuild.Box("BG", root, new Vector2(0f, -70f), new Vector2(1200f, 640f));
         BuildPanel(UiBuild.Fill("Win", bg), isWin: true);

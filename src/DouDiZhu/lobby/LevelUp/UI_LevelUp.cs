@@ -67,7 +67,7 @@ public sealed class UI_LevelUp : UIBase
         var root = RectTransform.Create(TemplateStr.UILevelUp);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(900f, 600f));
         UiBuild.Picture(bg, LevelUpArt.Panel);
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 250f), new Vector2(520f, 150f)), LevelUpArt.Title);

@@ -27,7 +27,7 @@ public static class SharePanels
         var root = RectTransform.Create(name);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
+        UiBuild.Picture(root, null, Palette.Dim, raycast: true);
         bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
         UiBuild.Picture(bg, ShareArt.Panel);
         return root;
