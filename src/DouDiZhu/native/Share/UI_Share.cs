@@ -47,7 +47,7 @@ public sealed class UI_Share : UIBase
         if (ShareManagerSDK.Instance?.LastShareImage != null && ads.IsCanShareWithDays())
         {
             ads.AddShareWithDays();
-            gameData.playerInfoData.PlayerGold += ShareGold;
+            gameData.playerInfoData.AddGold(ShareGold);
         }
         shareSuccess?.Invoke();
         shareSuccess = null;
