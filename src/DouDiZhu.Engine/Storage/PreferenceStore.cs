@@ -248,37 +248,63 @@ public sealed class PreferenceStore : IPreferenceStore
         {
             return;
         }
+        string? problem;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(filePath));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            problem = ReadEntries(File.ReadAllBytes(filePath));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+        }
+        if (problem != null && entries.Count == 0)
+        {
+            unreadableKeys.Clear();
+            HadUnreadableData = true;
+            MoveAside(filePath, problem);
+            return;
+        }
+        if (problem != null || unreadableKeys.Count > 0)
+        {
+            HadUnreadableData = true;
+            CopyAside(filePath, problem, unreadableKeys);
+        }
+    }
+
+    /// <summary>
+    /// Reads the entries one by one, so a file cut short or damaged part-way keeps every entry before the damage.
+    /// Null when the whole file was read, else what stopped the reading.
+    /// </summary>
+    private string? ReadEntries(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             {
-                throw new InvalidDataException("the file is not a store");
+                return "the file is not a store";
             }
-            foreach (var member in document.RootElement.EnumerateObject())
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                if (TryParse(member.Value, out var entry))
+                var key = reader.GetString()!;
+                if (!reader.Read())
                 {
-                    entries[member.Name] = entry;
+                    return "the file is cut short";
+                }
+                if (TryParse(JsonElement.ParseValue(ref reader), out var entry))
+                {
+                    entries[key] = entry;
                 }
                 else
                 {
-                    unreadableKeys.Add(member.Name);
+                    unreadableKeys.Add(key);
                 }
             }
+            return reader.TokenType == JsonTokenType.EndObject ? null : "the file is cut short";
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
-            entries.Clear();
-            unreadableKeys.Clear();
-            HadUnreadableData = true;
-            MoveAside(filePath, e.Message);
-            return;
-        }
-        if (unreadableKeys.Count > 0)
-        {
-            HadUnreadableData = true;
-            CopyAside(filePath, unreadableKeys);
+            return e.Message;
         }
     }
 
@@ -298,18 +324,18 @@ public sealed class PreferenceStore : IPreferenceStore
         }
     }
 
-    private static void CopyAside(string path, IReadOnlyList<string> keys)
+    private static void CopyAside(string path, string? problem, IReadOnlyList<string> keys)
     {
         var aside = AsidePath(path);
-        var names = string.Join(", ", keys);
+        var names = problem == null ? $"entries {string.Join(", ", keys)}" : $"part of the file ({problem})";
         try
         {
             File.Copy(path, aside);
-            EngineLog.Warning($"Preference file {path}: entries {names} could not be read and read as absent; the file as it was is kept as {aside}.");
+            EngineLog.Warning($"Preference file {path}: {names} could not be read and reads as absent; the file as it was is kept as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"Preference file {path}: entries {names} could not be read and read as absent; the file could not be copied aside ({e.Message}).");
+            EngineLog.Warning($"Preference file {path}: {names} could not be read and reads as absent; the file could not be copied aside ({e.Message}).");
         }
     }
 
