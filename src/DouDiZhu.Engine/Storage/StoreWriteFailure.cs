@@ -6,6 +6,9 @@ public sealed record StoreWriteFailure(StoreWriteFailureReason Reason, string De
     // ENOSPC on Linux and macOS; ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows.
     private static readonly int[] DiskFullCodes = [28, 0x70, 0x27];
 
+    // EROFS (a read-only file system) on Linux and macOS; ERROR_WRITE_PROTECT on Windows.
+    private static readonly int[] ReadOnlyCodes = [30, 0x13];
+
     public static StoreWriteFailure From(Exception exception, string path)
     {
         ArgumentNullException.ThrowIfNull(exception);
@@ -15,6 +18,7 @@ public sealed record StoreWriteFailure(StoreWriteFailureReason Reason, string De
             UnauthorizedAccessException => StoreWriteFailureReason.NoPermission,
             IOException when Directory.Exists(path) => StoreWriteFailureReason.PathIsFolder,
             IOException io when DiskFullCodes.Contains(io.HResult & 0xFFFF) => StoreWriteFailureReason.DiskFull,
+            IOException io when ReadOnlyCodes.Contains(io.HResult & 0xFFFF) => StoreWriteFailureReason.NoPermission,
             _ => StoreWriteFailureReason.Other,
         };
         return new StoreWriteFailure(reason, exception.Message);

@@ -59,7 +59,12 @@ public static class StartupFiles
                 $"The settings file {shippedFile} that comes with the game cannot be used ({Reason(e)}). Reinstall the game.",
                 StartupFailure.SettingsUnusable, e);
         }
-        if (!File.Exists(userFile) && !Directory.Exists(userFile))
+        if (Directory.Exists(userFile))
+        {
+            EngineLog.Warning($"Your settings file {userFile} is a folder; the game's own settings are used. Move the folder away.");
+            return shipped;
+        }
+        if (!File.Exists(userFile))
         {
             return shipped;
         }
