@@ -13,7 +13,7 @@ public sealed class StorageNotice : Component
 {
     public const string ScreenName = "UIStorageNotice";
     public const string Title = "提示";
-    public const string UnreadableText = "部分存档数据无法读取，已改用默认值，原数据另有备份。";
+    public const string UnreadableText = "部分存档数据无法读取，\n已改用默认值，原数据另有备份。";
 
     private const string GameRootName = "GameRoot";
 
@@ -22,13 +22,13 @@ public sealed class StorageNotice : Component
     private bool unsavableTold;
 
     /// <summary>The text that says progress cannot be saved, with the reason in plain words.</summary>
-    public static string UnsavableText(StoreWriteFailureReason reason) => "游戏进度无法保存：" + reason switch
+    public static string UnsavableText(StoreWriteFailureReason reason) => "游戏进度暂时无法保存。\n原因：" + reason switch
     {
         StoreWriteFailureReason.DiskFull => "磁盘空间已满",
         StoreWriteFailureReason.NoPermission => "存档文件夹不允许写入",
-        StoreWriteFailureReason.PathIsFolder => "存档文件的位置被同名文件夹占用",
+        StoreWriteFailureReason.PathIsFolder => "存档位置被同名文件夹占用",
         _ => "写入存档时出错",
-    } + "。游戏会继续尝试保存。";
+    };
 
     /// <summary>Builds the notice's pop-up: the shared pop-up panel with the notice's own text.</summary>
     public static SceneObject BuildScreen() => PlaceholderPopUp.Build(ScreenName, Title, "");
