@@ -29,8 +29,8 @@ public sealed partial class DebugConsole : Component
     private readonly List<Message> _messageList = [];
     private readonly List<string> _cmdList = [];
     private readonly Dictionary<string, WatchVar> _watchVarTable = new(StringComparer.Ordinal);
-    private int _maxMessageNum = 100;
-    private int _maxCmdNum = 10;
+    private readonly int _maxMessageNum = 100;
+    private readonly int _maxCmdNum = 10;
     private int _lastCmdIndex;
     private bool _isOpen;
     private bool isCanOpen;
@@ -52,13 +52,7 @@ public sealed partial class DebugConsole : Component
     public static bool IsOpen
     {
         get => Instance?._isOpen ?? false;
-        set
-        {
-            if (Instance != null)
-            {
-                Instance.SetOpen(value);
-            }
-        }
+        set => Instance?.SetOpen(value);
     }
 
     /// <summary>The recorded messages, oldest first.</summary>

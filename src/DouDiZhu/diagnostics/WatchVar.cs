@@ -5,7 +5,7 @@ public abstract class WatchVar
 {
     protected WatchVar(string name) => Name = name;
 
-    public string Name { get; } = "Default WatchVar";
+    public string Name { get; }
 
     public abstract object? GetValue();
 }
