@@ -77,7 +77,7 @@ public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_L
                 seat.Init(0, null, info.rule, info.gameTable);
                 seat.SetPlayeInfo(info.playerInfos);
             }
-            info.players[i] = new WatchedSeat(seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
+            info.players[i] = new WatchedSeat(i, seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
         }
         return ledger;
     }
