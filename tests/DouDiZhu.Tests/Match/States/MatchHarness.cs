@@ -56,7 +56,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public List<int> Bombs { get; } = new();
 
-    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[PlayerStateGame.ScreenName(model)];
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
 
     public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
 
