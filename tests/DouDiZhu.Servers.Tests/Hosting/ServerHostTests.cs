@@ -1,0 +1,135 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using DouDiZhu.Accounts;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Net;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Routes;
+
+namespace DouDiZhu.Servers.Tests.Hosting;
+
+/// <summary>The host as the game meets it: requests through the game's HTTP layer, answered on loopback.</summary>
+public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFixture>, IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly HeadlessHost game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_host_listens_on_a_free_loopback_port_by_default()
+    {
+        var address = new Uri(fixture.Servers.Address);
+
+        Assert.Equal("127.0.0.1", address.Host);
+        Assert.NotEqual(0, address.Port);
+    }
+
+    [Fact]
+    public void Every_health_route_answers_the_game_on_its_frame_thread()
+    {
+        var frameThread = Environment.CurrentManagedThreadId;
+        var completedOn = new List<int>();
+        var requests = new[] { "" }.Concat(ServiceRoutes.PlainGroups)
+            .Select(prefix => game.Host.Http.Get(fixture.Servers.Address + prefix + ServiceRoutes.HealthPath))
+            .Append(PostEnvelope(AccountsTools.AESEncrypt("{\"mark\":1}", AccountKey)))
+            .Append(PostSigned("{\"difficultyId\":1,\"stageId\":1,\"isApp\":true}", Signature))
+            .ToList();
+        requests.ForEach(request => request.Completed += _ => completedOn.Add(Environment.CurrentManagedThreadId));
+
+        Assert.True(game.StepUntil(() => requests.All(request => request.IsDone), Patience));
+
+        Assert.All(requests, request => Assert.True(request.Result!.Succeeded, request.Url + ": " + request.Result.Error));
+        Assert.All(requests.Take(ServiceRoutes.PlainGroups.Length + 1), request => Assert.Equal("sqlite", Member(request, "storage")));
+        Assert.Equal("0", Member(requests[^2], "code"));
+        Assert.Equal("0", Member(requests[^1], "code"));
+        Assert.Equal(Enumerable.Repeat(frameThread, requests.Count), completedOn);
+    }
+
+    public static TheoryData<string, string, int, string> Refusals => new()
+    {
+        // case, what is sent, status, "code" of the reply
+        { "account: a JSON body instead of the form", "account-json", 200, "1" },
+        { "account: info that is not Base64", "account-not-base64", 200, "1" },
+        { "account: info sealed under another key", "account-other-key", 200, "1" },
+        { "account: info that deciphers to an array", "account-array", 200, "1" },
+        { "puzzle: no body-token", "puzzle-unsigned", 400, "400" },
+        { "puzzle: the token of the body without its last space", "puzzle-other-body", 400, "400" },
+        { "puzzle: a signed body that is not JSON", "puzzle-not-json", 400, "400" },
+        { "puzzle: a body above the size limit", "puzzle-oversized", 413, "413" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Malformed_bodies_wrong_ciphers_and_bad_signatures_get_the_protocol_refusal_without_a_stack(
+        string name, string send, int status, string code)
+    {
+        var request = send switch
+        {
+            "account-json" => game.Host.Http.PostJson(Route(ServiceRoutes.Accounts), "{\"info\":\"x\"}"),
+            "account-not-base64" => PostEnvelope("not base64!"),
+            "account-other-key" => PostEnvelope(AccountsTools.AESEncrypt("{\"mark\":1}", Encoding.ASCII.GetBytes("0123456789abcdef"))),
+            "account-array" => PostEnvelope(AccountsTools.AESEncrypt("[1,2]", AccountKey)),
+            "puzzle-unsigned" => game.Host.Http.PostJson(Route(ServiceRoutes.Puzzle), "{\"isApp\":true}"),
+            "puzzle-other-body" => PostSigned("{\"isApp\": true}", Sign("{\"isApp\":true}")),
+            "puzzle-not-json" => PostSigned("isApp=true", Sign("isApp=true")),
+            "puzzle-oversized" => PostSigned(new string(' ', (int)RequestLimits.MaxBodyBytes + 1), "0"),
+            _ => throw new ArgumentOutOfRangeException(nameof(send), send),
+        };
+
+        Assert.True(game.StepUntil(() => request.IsDone, Patience), name);
+
+        Assert.Equal(status, request.Result!.StatusCode);
+        Assert.Equal(code, Member(request, "code"));
+        Assert.DoesNotContain("   at ", request.Result.Body);
+    }
+
+    [Fact]
+    public void A_setting_of_the_wrong_form_stops_the_start_and_names_the_member_but_not_its_value()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-settings-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var user = Path.Combine(folder, "settings.json");
+            File.WriteAllText(user, "{\"PuzzleSigningText\":\"short-secret\"}");
+
+            var failure = Assert.Throws<InvalidDataException>(() =>
+                ServerHost.Build(new ServerOptions { SettingsFiles = [HostFixture.ShippedSettings, user], DataFolder = folder }));
+
+            Assert.Contains("PuzzleSigningText", failure.Message);
+            Assert.DoesNotContain("short-secret", failure.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static byte[] AccountKey => Encoding.ASCII.GetBytes(HostFixture.Setting("AccountCipherKey"));
+
+    private static string Signature => Sign("{\"difficultyId\":1,\"stageId\":1,\"isApp\":true}");
+
+    /// <summary>The puzzle client's token: MD5 of the body text followed by the signing text, lower-case hexadecimal.</summary>
+    private static string Sign(string body) =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(body + HostFixture.Setting("PuzzleSigningText"))));
+
+    private string Route(string prefix) => fixture.Servers.Address + prefix + ServiceRoutes.HealthPath;
+
+    private HttpRequest PostEnvelope(string info) => game.Host.Http.PostForm(Route(ServiceRoutes.Accounts), [new("info", info)]);
+
+    private HttpRequest PostSigned(string body, string token)
+    {
+        var request = new HttpRequest(HttpMethod.Post, Route(ServiceRoutes.Puzzle)) { JsonBody = body };
+        request.Headers["body-token"] = token;
+        return game.Host.Http.Send(request);
+    }
+
+    private static string Member(HttpRequest request, string name)
+    {
+        using var reply = JsonDocument.Parse(request.Result!.Body);
+        return reply.RootElement.GetProperty(name).ToString();
+    }
+}
