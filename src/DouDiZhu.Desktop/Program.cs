@@ -40,12 +40,15 @@ internal static class Program
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
+        var settings = AppSettings.Load(shippedSettings, userSettings);
+        using var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         GameBoot.Start(host, new BootOptions
         {
-            Settings = AppSettings.Load(shippedSettings, userSettings),
+            Settings = settings,
             StandIns = StandInSettings.Load(shippedSettings, userSettings),
             DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
         if (options.Autoplay is { } modes)

@@ -9,6 +9,7 @@ var options = new ServerOptions
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "DouDiZhu.Servers"),
     Urls = "http://127.0.0.1:5080",
     Args = args,
+    StatusMessages = true,
 };
 await ServerHost.Build(options).RunAsync();
 

@@ -30,7 +30,10 @@ public static class ServerHost
         }
         // Request lines carry keys in their queries: only warnings and the listening address reach the log.
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
+        if (options.StatusMessages)
+        {
+            builder.Logging.AddFilter("Microsoft.Hosting.Lifetime", LogLevel.Information);
+        }
         RequestLimits.Apply(builder);
         var settings = ServerSettings.From(builder.Configuration);
         builder.Services.AddSingleton(settings);

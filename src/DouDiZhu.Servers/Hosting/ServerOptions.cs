@@ -19,4 +19,7 @@ public sealed record ServerOptions
     public IReadOnlyList<string> Args { get; init; } = [];
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Whether the console shows the listening address and how to stop: for a standalone run, not inside the game.</summary>
+    public bool StatusMessages { get; init; }
 }
