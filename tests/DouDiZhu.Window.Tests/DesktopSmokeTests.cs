@@ -41,22 +41,31 @@ public class DesktopSmokeTests
         }
     }
 
-    [DisplayFact]
-    public void A_server_address_in_the_user_settings_replaces_the_in_process_servers()
+    public static TheoryData<string, string, string> UserServerSettings => new()
+    {
+        // the user's settings.json, a line the program must log, a text it must not
+        { "{\"ServerAddress\": \"http://127.0.0.1:5080/\"}", "servers: using http://127.0.0.1:5080", "started in-process" },
+        { "{\"PuzzleSigningText\": \"too-short-a-secret\"}", "servers: could not start", "too-short-a-secret" },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(UserServerSettings))]
+    public void The_program_runs_without_its_own_servers_when_the_settings_name_one_or_break_them(string userSettings, string logged,
+        string absent)
     {
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
         {
-            File.WriteAllText(Path.Combine(data, "settings.json"), "{\"ServerAddress\": \"http://127.0.0.1:5080/\"}");
+            File.WriteAllText(Path.Combine(data, "settings.json"), userSettings);
+            var shot = Path.Combine(data, "shot.png");
 
-            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", Path.Combine(data, "shot.png"), "--frames", "2",
-                "--exit-after-screenshot");
+            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
 
-            Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");
-            Assert.Contains("servers: using http://127.0.0.1:5080", output);
-            Assert.DoesNotContain("started in-process", output);
-            Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data for servers it should not start");
+            Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
+            Assert.Contains(logged, output);
+            Assert.DoesNotContain(absent, output);
+            Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data of servers that did not run");
         }
         finally
         {

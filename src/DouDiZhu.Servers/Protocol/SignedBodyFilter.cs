@@ -1,20 +1,14 @@
 using System.Text;
-using System.Text.Json.Nodes;
 using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Servers.Protocol;
 
 /// <summary>
 /// Checks the puzzle signature before the endpoint runs: the "body-token" header must sign the body's bytes with
-/// the signing text, and the body must be a JSON object, which the endpoint reads with <see cref="Body"/>.
+/// the signing text, and the body must be a JSON object, which the endpoint reads with <see cref="CheckedBody.Of"/>.
 /// </summary>
 public sealed class SignedBodyFilter(ServerSettings settings) : IEndpointFilter
 {
-    private static readonly object BodyKey = new();
-
-    public static JsonObject Body(HttpContext context) =>
-        context.Items[BodyKey] as JsonObject ?? throw new InvalidOperationException("the endpoint is not behind the signature filter");
-
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext invocation, EndpointFilterDelegate next)
     {
         var context = invocation.HttpContext;
@@ -30,7 +24,7 @@ public sealed class SignedBodyFilter(ServerSettings settings) : IEndpointFilter
         {
             return ProtocolReplies.BadRequest("the body is not a JSON object");
         }
-        context.Items[BodyKey] = body;
+        CheckedBody.Keep(context, body);
         return await next(invocation);
     }
 }

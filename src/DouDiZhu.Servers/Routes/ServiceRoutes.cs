@@ -27,10 +27,13 @@ public static class ServiceRoutes
     public static void Map(WebApplication app)
     {
         app.MapGet(HealthPath, Health);
-        // The account server reads every request from its envelope and answers with a "code".
-        app.MapGroup(Accounts).MapPost(HealthPath, () => Results.Json(new { code = "0" })).AddEndpointFilter<EnvelopeFilter>();
-        // The puzzle server checks each signed body before it reads it.
-        app.MapGroup(Puzzle).MapPost(HealthPath, () => Results.Json(new { code = 0 })).AddEndpointFilter<SignedBodyFilter>();
+        // The account server reads every request from its envelope and answers with a "code"; the health check
+        // echoes the body's clock stamp, so a client sees that its envelope opened.
+        app.MapGroup(Accounts).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
+            .AddEndpointFilter<EnvelopeFilter>();
+        // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
+        app.MapGroup(Puzzle).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
+            .AddEndpointFilter<SignedBodyFilter>();
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

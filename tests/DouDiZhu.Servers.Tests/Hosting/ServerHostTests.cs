@@ -34,8 +34,8 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
         var completedOn = new List<int>();
         var requests = new[] { "" }.Concat(ServiceRoutes.PlainGroups)
             .Select(prefix => game.Host.Http.Get(fixture.Servers.Address + prefix + ServiceRoutes.HealthPath))
-            .Append(PostEnvelope(AccountsTools.AESEncrypt("{\"mark\":1}", AccountKey)))
-            .Append(PostSigned("{\"difficultyId\":1,\"stageId\":1,\"isApp\":true}", Signature))
+            .Append(PostEnvelope(AccountsTools.AESEncrypt("{\"mark\":1766836800}", AccountKey)))
+            .Append(PostSigned("{\"difficultyId\":1,\"stageId\":7,\"isApp\":true}", Sign("{\"difficultyId\":1,\"stageId\":7,\"isApp\":true}")))
             .ToList();
         requests.ForEach(request => request.Completed += _ => completedOn.Add(Environment.CurrentManagedThreadId));
 
@@ -43,8 +43,8 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
 
         Assert.All(requests, request => Assert.True(request.Result!.Succeeded, request.Url + ": " + request.Result.Error));
         Assert.All(requests.Take(ServiceRoutes.PlainGroups.Length + 1), request => Assert.Equal("sqlite", Member(request, "storage")));
-        Assert.Equal("0", Member(requests[^2], "code"));
-        Assert.Equal("0", Member(requests[^1], "code"));
+        Assert.Equal(("0", "1766836800"), (Member(requests[^2], "code"), Member(requests[^2], "mark")));
+        Assert.Equal(("0", "7"), (Member(requests[^1], "code"), Member(requests[^1], "stageId")));
         Assert.Equal(Enumerable.Repeat(frameThread, requests.Count), completedOn);
     }
 
@@ -109,8 +109,6 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
     }
 
     private static byte[] AccountKey => Encoding.ASCII.GetBytes(HostFixture.Setting("AccountCipherKey"));
-
-    private static string Signature => Sign("{\"difficultyId\":1,\"stageId\":1,\"isApp\":true}");
 
     /// <summary>The puzzle client's token: MD5 of the body text followed by the signing text, lower-case hexadecimal.</summary>
     private static string Sign(string body) =>
