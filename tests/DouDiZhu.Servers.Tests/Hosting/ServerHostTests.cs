@@ -87,6 +87,27 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
     }
 
     [Fact]
+    public async Task A_request_whose_body_stalls_is_ended_by_the_host()
+    {
+        var address = new Uri(fixture.Servers.Address);
+        using var client = new System.Net.Sockets.TcpClient();
+        await client.ConnectAsync(address.Host, address.Port);
+        var stream = client.GetStream();
+        // Headers promise a body; only its first bytes ever come.
+        var head = "POST /accounts/health HTTP/1.1\r\nHost: 127.0.0.1\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Content-Length: 4096\r\n\r\ninfo=";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        var reply = await reader.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        // The host answers that the request took too long (408 for the body, 503 for the whole request) or drops
+        // the connection; it never waits on.
+        Assert.True(reply.Length == 0 || reply.StartsWith("HTTP/1.1 408", StringComparison.Ordinal)
+            || reply.StartsWith("HTTP/1.1 503", StringComparison.Ordinal), reply);
+    }
+
+    [Fact]
     public void A_setting_of_the_wrong_form_stops_the_start_and_names_the_member_but_not_its_value()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-settings-{Guid.NewGuid():N}");
