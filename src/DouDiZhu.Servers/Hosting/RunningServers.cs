@@ -1,6 +1,6 @@
 namespace DouDiZhu.Servers.Hosting;
 
-/// <summary>A started host: its root address (no trailing "/") and each service's base address; disposing stops it.</summary>
+/// <summary>A started host and its root address (no trailing "/"); disposing stops it.</summary>
 public sealed class RunningServers : IAsyncDisposable, IDisposable
 {
     private readonly WebApplication app;
@@ -13,8 +13,6 @@ public sealed class RunningServers : IAsyncDisposable, IDisposable
 
     /// <summary>The host's root address, "http://127.0.0.1:PORT".</summary>
     public string Address { get; }
-
-    public IServiceProvider Services => app.Services;
 
     public async ValueTask DisposeAsync()
     {

@@ -5,18 +5,11 @@ namespace DouDiZhu.Servers.Protocol;
 
 /// <summary>
 /// The account server's cipher: UTF-8 text, AES-128 in ECB mode with PKCS7 padding under the envelope key, as
-/// standard Base64. Requests carry it in the form field "info"; the login reply travels the same way.
+/// standard Base64. Requests carry it in the form field "info".
 /// </summary>
 public static class AccountEnvelope
 {
     public const string FormField = "info";
-
-    public static string Seal(string text, byte[] key)
-    {
-        using var aes = Aes.Create();
-        aes.Key = key;
-        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
-    }
 
     /// <summary>The text inside <paramref name="sealedText"/>; null when it is not Base64 or does not decipher under the key.</summary>
     public static string? Open(string sealedText, byte[] key)

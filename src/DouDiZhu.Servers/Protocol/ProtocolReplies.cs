@@ -1,8 +1,8 @@
 namespace DouDiZhu.Servers.Protocol;
 
 /// <summary>
-/// The refusals each protocol speaks. The account and rank clients read a non-zero "code" as the failure of the one
-/// operation, so their refusal is a normal answer; the other clients fail on any error status, so theirs is a 400.
+/// The refusals each protocol speaks. The account client reads a "code" other than "0" as the failure of the one
+/// operation, so its refusal is a normal answer; the puzzle and file clients fail on any error status, so theirs is a 400.
 /// A refusal says what was wrong with the request, never what the server holds.
 /// </summary>
 public static class ProtocolReplies
@@ -11,9 +11,6 @@ public static class ProtocolReplies
     public const string AccountRefused = "1";
 
     public static IResult AccountRefusal(string message) => Results.Json(new { code = AccountRefused, msg = message });
-
-    /// <summary>The rank query's refusal: its "code" is an integer, 0 only for success.</summary>
-    public static IResult RankRefusal(string message) => Results.Json(new { code = 1, msg = message });
 
     public static IResult BadRequest(string message) => Results.Json(new { code = 400, msg = message }, statusCode: StatusCodes.Status400BadRequest);
 }

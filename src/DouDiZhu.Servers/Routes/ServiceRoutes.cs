@@ -1,4 +1,5 @@
 using DouDiZhu.Servers.Protocol;
+using DouDiZhu.Servers.Storage;
 using DouDiZhu.Servers.Stores;
 
 namespace DouDiZhu.Servers.Routes;
@@ -43,7 +44,7 @@ public static class ServiceRoutes
     /// <summary>The host is up and its storage answers a query.</summary>
     private static IResult Health(ServerStores stores)
     {
-        stores.Parameters.All();
+        stores.Database.Query("SELECT 1", static row => row.GetInt32(0));
         return Results.Json(new { status = "ok", storage = stores.Database.Provider });
     }
 }
