@@ -46,24 +46,25 @@ public sealed class ServerSettings
     {
         ArgumentNullException.ThrowIfNull(configuration);
         return new ServerSettings(
-            Ascii(configuration, "AccountCipherKey", 16, static c => c > ' ' && c < 0x7F),
-            Ascii(configuration, "PuzzleSigningText", 23, static c => c > ' ' && c < 0x7F),
+            Ascii(configuration, "AccountCipherKey", 16, static c => c < 0x80),
+            Encoding.UTF8.GetBytes(Text(configuration, "PuzzleSigningText", 23, static _ => true)),
             Ascii(configuration, "PuzzleAnswerKey", 16, IsLowerHex),
             Ascii(configuration, "PuzzleAnswerIV", 16, IsLowerHex),
-            Encoding.ASCII.GetString(Ascii(configuration, "RankAppKey", 32, IsLowerHex)),
-            Encoding.ASCII.GetString(Ascii(configuration, "ErrorLogKey", 32, IsLowerHex)),
+            Text(configuration, "RankAppKey", 32, IsLowerHex),
+            Text(configuration, "ErrorLogKey", 32, IsLowerHex),
             configuration["PostgreSqlConnection"] is { Length: > 0 } connection ? connection : null);
     }
 
     private static bool IsLowerHex(char c) => c is >= '0' and <= '9' or >= 'a' and <= 'f';
 
-    private static byte[] Ascii(IConfiguration configuration, string name, int length, Func<char, bool> allowed)
+    private static byte[] Ascii(IConfiguration configuration, string name, int length, Func<char, bool> allowed) =>
+        Encoding.ASCII.GetBytes(Text(configuration, name, length, allowed));
+
+    private static string Text(IConfiguration configuration, string name, int length, Func<char, bool> allowed)
     {
         var text = configuration[name];
-        if (text == null || text.Length != length || !text.All(allowed))
-        {
-            throw new InvalidDataException($"setting \"{name}\" is missing or is not {length} characters of its form");
-        }
-        return Encoding.ASCII.GetBytes(text);
+        return text != null && text.Length == length && text.All(allowed)
+            ? text
+            : throw new InvalidDataException($"setting \"{name}\" is missing or is not {length} characters of its form");
     }
 }

@@ -163,7 +163,7 @@ public sealed class ServerStoresTests
 
     [Theory]
     [MemberData(nameof(ProvidersAndCases))]
-    public void Storage_case(string provider, string name)
+    public void Each_storage_case_holds_on_every_provider(string provider, string name)
     {
         using var database = TestDatabase.Create(provider);
         using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
