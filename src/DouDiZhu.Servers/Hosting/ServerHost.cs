@@ -44,8 +44,16 @@ public static class ServerHost
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure, SuppressDiagnosticsCallback = _ => true });
         app.UseRequestTimeouts();
         ServiceRoutes.Map(app);
-        // Open the storage now: a bad database fails the start, not the first request.
-        app.Services.GetRequiredService<ServerStores>();
+        try
+        {
+            // Open the storage now: a bad database fails the start, not the first request.
+            app.Services.GetRequiredService<ServerStores>();
+        }
+        catch
+        {
+            ((IDisposable)app).Dispose();
+            throw;
+        }
         return app;
     }
 
