@@ -108,6 +108,34 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
     }
 
     [Fact]
+    public async Task The_user_settings_file_overrides_the_shipped_keys_as_it_does_for_the_game()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-settings-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var user = Path.Combine(folder, "settings.json");
+        const string userKey = "Us3r-own-key-16c";
+        File.WriteAllText(user, $"{{\"AccountCipherKey\":\"{userKey}\"}}");
+        try
+        {
+            await using (var servers = await ServerHost.StartAsync(new ServerOptions { SettingsFiles = [HostFixture.ShippedSettings, user], DataFolder = folder }))
+            {
+                var route = servers.Address + ServiceRoutes.Accounts + ServiceRoutes.HealthPath;
+                var underUserKey = PostEnvelope(route, AccountsTools.AESEncrypt("{\"mark\":1}", Encoding.ASCII.GetBytes(userKey)));
+                var underShippedKey = PostEnvelope(route, AccountsTools.AESEncrypt("{\"mark\":1}", AccountKey));
+
+                Assert.True(game.StepUntil(() => underUserKey.IsDone && underShippedKey.IsDone, Patience));
+
+                Assert.Equal(("0", "1"), (Member(underUserKey, "code"), Member(underShippedKey, "code")));
+            }
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_setting_of_the_wrong_form_stops_the_start_and_names_the_member_but_not_its_value()
     {
         var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-settings-{Guid.NewGuid():N}");
@@ -137,7 +165,9 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
 
     private string Route(string prefix) => fixture.Servers.Address + prefix + ServiceRoutes.HealthPath;
 
-    private HttpRequest PostEnvelope(string info) => game.Host.Http.PostForm(Route(ServiceRoutes.Accounts), [new("info", info)]);
+    private HttpRequest PostEnvelope(string info) => PostEnvelope(Route(ServiceRoutes.Accounts), info);
+
+    private HttpRequest PostEnvelope(string route, string info) => game.Host.Http.PostForm(route, [new("info", info)]);
 
     private HttpRequest PostSigned(string body, string token)
     {
