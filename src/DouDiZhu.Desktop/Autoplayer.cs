@@ -132,7 +132,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
 
     private void EnterMode()
     {
-        if (!IsShown(LobbyPath + "/Modes"))
+        if (!IsShown(LobbyPath + "/Right/Btn_Root"))
         {
             return;
         }
@@ -142,7 +142,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             Shot("lobby", Step.Lobby);
             return;
         }
-        Click(LobbyPath + "/Modes/Btn" + modes[modeIndex], Step.Wait);
+        Click(LobbyPath + "/Right/Btn_Root/btn_" + modes[modeIndex], Step.Wait);
     }
 
     private void Play()

@@ -14,6 +14,8 @@ using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Lobby;
+using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
@@ -94,7 +96,7 @@ public sealed class GameBoot
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILobby, InterimLobbyScreen.Build);
+        LobbyScreens.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.EntranceScreen, EntranceGamePopUp.Build);
         GameScreenAssets.Register(assets);
@@ -106,7 +108,7 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
-        AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
+        AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
         // Last, so that only the screens still without a template of their own get the placeholder.
         PlaceholderPopUp.RegisterMissing(assets);
     }

@@ -10,6 +10,9 @@ public static class MatchModes
 {
     private static readonly MatchMode[] Registered = [new ClassicsMode(), new NoShuffleMode(), new LZMode()];
 
+    /// <summary>True when <paramref name="model"/> has a registration, so the lobby can start it.</summary>
+    public static bool IsRegistered(GameModel model) => Array.Exists(Registered, mode => mode.Model == model);
+
     /// <summary>The registration of <paramref name="model"/>; a mode without one is an error, never a silent stop.</summary>
     public static MatchMode Of(GameModel model) =>
         Array.Find(Registered, mode => mode.Model == model)

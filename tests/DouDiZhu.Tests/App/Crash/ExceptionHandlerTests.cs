@@ -3,6 +3,7 @@ using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Lobby;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App.Startup;
 
@@ -74,9 +75,10 @@ public class ExceptionHandlerTests
     }
 
     [Fact]
-    public void After_a_soft_restart_no_snapshot_remains_and_the_lobby_is_open_again()
+    public void After_a_soft_restart_no_snapshot_remains_and_the_lobby_is_open_again_and_pays_the_stake_back()
     {
         using var game = Lobby();
+        var gold = game.Data.playerInfoData.PlayerGold;
         game.Data.Services.Preferences.SetString(GameModel.Classics + "RecoverPlayerData", "{}");
         game.Data.SetCurrentGameModelPayGold(GameModel.Classics, 10);
         EngineLog.Error("boom");
@@ -88,7 +90,9 @@ public class ExceptionHandlerTests
         Assert.Equal(0, game.Data.GetRunningMatchesPayGold());
         Assert.True(UIManager.GetInstance().IsOpen("UILobby"));
         Assert.True(game.Data.playerInfoData.resourceLoad.GetUpdateStatusCount() > 0);
-        Assert.Equal(10, game.Data.playerInfoData.RecoverGold);
+        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIReceiveCompensation), "the lobby's first start offers the compensation");
+        Assert.Equal(gold + 10, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
         Assert.False(game.Host.HasQuit);
     }
 

@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.App.Startup;
@@ -15,6 +16,9 @@ namespace DouDiZhu.Tests.App.Startup;
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
+    /// <summary>The parent of the lobby's mode cards.</summary>
+    public const string LobbyModes = "Canvas/UILobby/Right/Btn_Root/";
+
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime)
     {
@@ -57,6 +61,13 @@ public sealed class BootedGame : IDisposable
         Headless.Advance(2f);
         Assert.Equal(GameBoot.MainScene, SceneIndex);
         Headless.Step(2);
+    }
+
+    /// <summary>Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended.</summary>
+    public void PickMode(GameModel model)
+    {
+        Headless.Click(LobbyModes + "btn_" + model);
+        Headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);
     }
 
     public void Dispose()

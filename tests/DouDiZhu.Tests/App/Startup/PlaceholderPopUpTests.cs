@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Crash;
 using DouDiZhu.App.Layout;
@@ -28,7 +29,7 @@ public sealed class PlaceholderPopUpTests
         using var game = new BootedGame();
         DataCfg.RankPlayerInfoLine = rankLine;
         game.BootToLobby();
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var gold = game.Data.playerInfoData.PlayerGold;
 
         game.Headless.Click(Table + button);

@@ -1,0 +1,43 @@
+using DouDiZhu.App.Screens;
+using DouDiZhu.App.Startup;
+using DouDiZhu.Engine.Assets;
+
+namespace DouDiZhu.Lobby;
+
+/// <summary>The lobby's screens by name, and the registration of their templates.</summary>
+public static class LobbyScreens
+{
+    public const string UIVuvo = "UIVuvo";
+    public const string UIMoneyTree = "UIMoneyTree";
+    public const string UIVuvoShare = "UIVuvoShare";
+    public const string UIWeChat = "UIWeChat";
+    public const string UIReceiveCompensation = "UIReceiveCompensation";
+
+    /// <summary>Screens the lobby opens that carry no behaviour of their own here: each gets the plain pop-up with its title.</summary>
+    private static readonly (string Screen, string Title)[] PlainScreens =
+    [
+        (UIVuvo, "福卡"),
+        (UIMoneyTree, "摇钱树"),
+        (UIVuvoShare, "邀请好友"),
+        (UIWeChat, "公众号"),
+        ("UIGongGao", "公告"),
+    ];
+
+    public static void Register(AssetStore assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        Home.LobbyArt.Register(assets);
+        Reward.RewardArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIReceiveCompensation, Reward.UI_ReceiveCompensation.Build);
+        foreach (var (screen, title) in PlainScreens)
+        {
+            var path = UIManager.PATHBASE + screen;
+            if (!assets.HasTemplate(path))
+            {
+                assets.RegisterTemplate(path, () => PlaceholderPopUp.Build(screen, title));
+            }
+        }
+    }
+}
