@@ -20,7 +20,6 @@ public sealed class PlaceholderPopUp : UIBase
     /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
     public static readonly (string Screen, string Title)[] Screens =
     [
-        (TemplateStr.UISetting, "设置"),
         (TemplateStr.UIProp, "道具"),
         (TemplateStr.UIPlayerInfo, "个人信息"),
         (TemplateStr.UIShop, "商城"),

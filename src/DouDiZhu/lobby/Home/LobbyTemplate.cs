@@ -64,6 +64,7 @@ public static class LobbyTemplate
         SideButton(top, "YaoQing", "邀请", "友", new Vector2(880f, 470f), Palette.Coral);
         SideButton(top, "YaoQianShu", "摇钱树", "¥", new Vector2(730f, 470f), Palette.Teal);
         SideButton(top, "VuVo", "福卡", "福", new Vector2(580f, 470f), Palette.Violet);
+        SideButton(top, "Btn_Setting", "设置", "设", new Vector2(430f, 470f), Palette.Slate);
     }
 
     private static void BuildFarmer(RectTransform root)

@@ -17,7 +17,6 @@ public sealed class PlaceholderPopUpTests
     private const string Table = "Canvas/UIGame 1/";
 
     [Theory]
-    [InlineData("RightBottom/btn_Setting", TemplateStr.UISetting, "设置", 0)]
     [InlineData("RightBottom/btn_Shop", TemplateStr.UIProp, "道具", 0)]
     [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
     [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
