@@ -31,6 +31,8 @@ public static class LobbyScreens
         Home.LobbyArt.Register(assets);
         Reward.RewardArt.Register(assets);
         Settings.SettingArt.Register(assets);
+        Shop.ShopArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);

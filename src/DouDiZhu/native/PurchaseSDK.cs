@@ -1,11 +1,21 @@
+using System.Globalization;
 using DouDiZhu.App;
 using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Native;
 
-/// <summary>The purchase service. The desktop has no store: nothing is sold until a test store is configured.</summary>
+/// <summary>
+/// The purchase service. The desktop has no store: nothing is sold unless a test store is configured, which grants
+/// every purchase on the next frame with the product id of its slot. Each purchase's callbacks run at most once.
+/// </summary>
 public sealed class PurchaseSDK : Component
 {
+    public const string ProductPrefix = "com.tessaly.doudizhu.gold";
+    public const string Unavailable = "暂无可用的支付渠道，无法购买";
+
+    private Action<string>? success;
+    private Action? failed;
+
     public static PurchaseSDK? Instance { get; private set; }
 
     /// <summary>Screen objects kept for the no-ads display.</summary>
@@ -13,15 +23,59 @@ public sealed class PurchaseSDK : Component
 
     public List<SceneObject> gameScreens { get; } = [];
 
+    /// <summary>Set by the boot from the stand-in settings.</summary>
+    public bool TestStore { get; set; }
+
+    /// <summary>True when purchases can be made: only with a test store.</summary>
+    public bool IsInitialized => TestStore;
+
     protected override void Awake() => Instance = this;
 
     /// <summary>Nothing to start without a store.</summary>
-    public void PurchaseInit() => Debuger.Log("商店不可用");
+    public void PurchaseInit() => Debuger.Log(TestStore ? "测试商店已启用" : "商店不可用");
+
+    /// <summary>The store's product id of purchase slot <paramref name="slot"/> (0 to 3).</summary>
+    public static string ProductId(int slot) => ProductPrefix + (slot + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Sets the callbacks of the next purchase; a later purchase replaces them.</summary>
+    public void SetCallbacks(Action<string>? onSuccess, Action? onFailed)
+    {
+        success = onSuccess;
+        failed = onFailed;
+    }
+
+    /// <summary>Starts the purchase of <paramref name="slot"/>: the test store grants it on the next frame; without one it fails at once.</summary>
+    public void OnPurchaseClicked(int slot)
+    {
+        if (!IsInitialized)
+        {
+            Debuger.Log(Unavailable);
+            Answer(null);
+            return;
+        }
+        var product = ProductId(slot);
+        RunningHost.MainThread.Post(() => Answer(product));
+    }
 
     /// <summary>Forgets the screen objects it keeps (soft restart).</summary>
     public void Clearn()
     {
         noADTransforms.Clear();
         gameScreens.Clear();
+        SetCallbacks(null, null);
+    }
+
+    private void Answer(string? product)
+    {
+        var (onSuccess, onFailed) = (success, failed);
+        SetCallbacks(null, null);
+        if (product == null)
+        {
+            onFailed?.Invoke();
+        }
+        else
+        {
+            onSuccess?.Invoke(product);
+        }
     }
 }

@@ -130,7 +130,7 @@ public sealed class GameBoot
         var sdk = Child(root, "SDK");
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         sdk.AddComponent<ShareManagerSDK>();
-        sdk.AddComponent<PurchaseSDK>();
+        sdk.AddComponent<PurchaseSDK>().TestStore = options.StandIns.TestStore;
         var download = sdk.AddComponent<ServerDownlandSDK>();
         download.DownloadFolder = folder?.Path;
         download.ErrorReportFile = folder?.FileFor("error-reports.log");

@@ -22,7 +22,6 @@ public sealed class PlaceholderPopUp : UIBase
     [
         (TemplateStr.UIProp, "道具"),
         (TemplateStr.UIPlayerInfo, "个人信息"),
-        (TemplateStr.UIShop, "商城"),
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (TemplateStr.UINoADPopUp, "记牌器"),

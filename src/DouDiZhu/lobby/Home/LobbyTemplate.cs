@@ -58,7 +58,7 @@ public static class LobbyTemplate
         UiBuild.Picture(head, LobbyArt.HeadFrame);
         UiBuild.Picture(UiBuild.Box("Face", head, Vector2.Zero, new Vector2(86f, 86f)), TableSprites.Portrait("dizhuxiao"));
         var badge = UiBuild.Box("Gold", bar, new Vector2(-640f, 0f), new Vector2(320f, 90f));
-        UiBuild.Picture(badge, StartupArt.GoldBadge);
+        UiBuild.Picture(badge, StartupArt.GoldBadge, raycast: true);
         UiBuild.Label(UiBuild.Box("Text", badge, new Vector2(30f, 0f), new Vector2(240f, 90f)), "", 40f, Color.White, bold: true);
         var top = UiBuild.Fill("Top", root);
         SideButton(top, "YaoQing", "邀请", "友", new Vector2(880f, 470f), Palette.Coral);

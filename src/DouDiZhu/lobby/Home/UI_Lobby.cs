@@ -84,6 +84,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         AddListenerOnClick(btn_yaoqianshu, _ => uIMgr.OpenUI(LobbyScreens.UIMoneyTree, true));
         AddListenerOnClick(btn_yaoqing, _ => uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true));
         AddListenerOnClick(btn_GongGao, _ => OnBtnGongGaoClick());
+        AddListenerOnClick(FindChild("TopBar/Gold")!, _ => uIMgr.OpenUI(TemplateStr.UIShop, true));
         AddListenerOnClick(FindChild("Top/Btn_Setting")!, _ => uIMgr.OpenUI(TemplateStr.UISetting, true));
         AddListenerOnClick(btn_WeChat, _ => OnBtnWeChatClikc());
     }

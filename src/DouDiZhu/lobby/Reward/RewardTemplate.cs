@@ -26,7 +26,7 @@ internal static class RewardTemplate
     public static RectTransform Digits(string name, RectTransform parent, Vector2 at)
     {
         var num = UiBuild.Box(name, parent, at, new Vector2(420f, 90f));
-        num.GameObject.AddComponent<HorizontalLayoutGroup>();
+        num.GameObject.AddComponent<HorizontalLayoutGroup>().ChildAlignment = TextAlign.MiddleCenter;
         RectTransform.Create("End", num);
         num.GameObject.AddComponent<ArtWordsTools>();
         return num;

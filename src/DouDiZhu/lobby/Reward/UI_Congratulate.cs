@@ -156,7 +156,7 @@ public sealed class UI_Congratulate : UIBase
     {
         var (root, body) = RewardTemplate.Frame(ScreenName);
         var titleRoot = UiBuild.Box("goumai", body, new Vector2(0f, 290f), new Vector2(600f, 150f));
-        UiBuild.Picture(UiBuild.Fill("tu", UiBuild.Fill("gou", titleRoot)), RewardArt.ReceivedTitle);
+        UiBuild.Picture(UiBuild.Box("tu", UiBuild.Fill("gou", titleRoot), Vector2.Zero, new Vector2(600f, 150f)), RewardArt.ReceivedTitle);
         var ordinary = UiBuild.Fill("Ordinary", body);
         UiBuild.Picture(UiBuild.Box("IconGold", ordinary, new Vector2(0f, 80f), new Vector2(170f, 170f)), RewardArt.IconGold);
         UiBuild.Picture(UiBuild.Box("IconNoAD", ordinary, new Vector2(0f, 80f), new Vector2(170f, 170f)), RewardArt.IconCounter);

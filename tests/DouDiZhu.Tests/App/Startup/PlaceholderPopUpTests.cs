@@ -20,7 +20,6 @@ public sealed class PlaceholderPopUpTests
     [InlineData("RightBottom/btn_Shop", TemplateStr.UIProp, "道具", 0)]
     [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
     [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
-    [InlineData("LeftTop/GlodBG", TemplateStr.UIShop, "商城", 0)]
     [InlineData("LeftTop/lvRoot/Btn_Level", TemplateStr.UIInfoParticulars, "等级详情", 0)]
     public void A_table_button_of_an_unbuilt_screen_opens_the_placeholder_and_closing_it_leaves_the_table_waiting(string button,
         string screen, string title, int rankLine)
@@ -67,13 +66,13 @@ public sealed class PlaceholderPopUpTests
     public void A_screen_with_its_own_template_gets_no_placeholder()
     {
         var assets = new AssetStore(Path.GetTempPath());
-        var own = new SceneObject(TemplateStr.UISetting);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UISetting, () => own);
+        var own = new SceneObject(TemplateStr.UIProp);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIProp, () => own);
 
         PlaceholderPopUp.RegisterMissing(assets);
 
-        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UISetting));
-        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIShop)!.GetComponent<PlaceholderPopUp>());
+        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIProp));
+        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIPlayerInfo)!.GetComponent<PlaceholderPopUp>());
     }
 
     private static string Label(SceneObject root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;
