@@ -32,6 +32,9 @@ public static class LobbyScreens
         Reward.RewardArt.Register(assets);
         Settings.SettingArt.Register(assets);
         Shop.ShopArt.Register(assets);
+        Props.PropArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.ScreenName, Props.PropTemplates.BuildProp);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.NotEnoughScreen, Props.PropTemplates.BuildNotEnough);
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);

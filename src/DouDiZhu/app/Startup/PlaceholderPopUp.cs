@@ -20,7 +20,6 @@ public sealed class PlaceholderPopUp : UIBase
     /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
     public static readonly (string Screen, string Title)[] Screens =
     [
-        (TemplateStr.UIProp, "道具"),
         (TemplateStr.UIPlayerInfo, "个人信息"),
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),

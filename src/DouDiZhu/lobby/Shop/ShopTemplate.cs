@@ -31,7 +31,7 @@ public static class ShopTemplate
         UiBuild.Label(UiBuild.Box("PlayerGold", gold, new Vector2(30f, 0f), new Vector2(260f, 70f)), "", 44f, Palette.PaleGold, bold: true);
         UiBuild.Picture(UiBuild.Box("Btn_Close", shop, new Vector2(720f, 400f), new Vector2(96f, 96f)), ShopArt.Close, raycast: true);
         UiBuild.Button("btn_Recover", shop, new Vector2(520f, 330f), new Vector2(240f, 84f), ShopArt.BuyButton, "恢复购买", 34f, Color.White);
-        var packs = UiBuild.Box("Root", shop, new Vector2(0f, 40f), new Vector2(1400f, 420f));
+        var packs = UiBuild.Box("Root", shop, new Vector2(0f, 75f), new Vector2(1400f, 420f));
         for (var id = 0; id < 4; id++)
         {
             Pack(packs, id);
@@ -44,6 +44,8 @@ public static class ShopTemplate
         UiBuild.Picture(UiBuild.Box("Btn_AD", shop, new Vector2(0f, -103.3f), new Vector2(420f, 100f)), ShopArt.VideoButton, raycast: true);
         var share = UiBuild.Button("Btn_Share", shop, new Vector2(0f, -205.5f), new Vector2(420f, 100f), ShopArt.BuyButton, "分享得金币", 38f, Color.White);
         UiBuild.Picture(UiBuild.Box("mark", RectTransform.Of(share.GameObject), new Vector2(190f, 40f), new Vector2(36f, 36f)), ShopArt.FirstReward);
+        UiBuild.Label(UiBuild.Box("Hint", shop, new Vector2(0f, -330f), new Vector2(1200f, 50f)), "每个礼包首次购买可获得双倍金币", 34f,
+            Palette.Straw);
         var numbers = UiBuild.Box("NumRoot", shop, new Vector2(480f, -300f), new Vector2(400f, 60f));
         NoAdNumber(numbers, "Num1", new Vector2(-100f, 0f), "Day", "Hours", "Minute");
         NoAdNumber(numbers, "Num2", new Vector2(100f, 0f), "Hours", "Minute");

@@ -17,7 +17,6 @@ public sealed class PlaceholderPopUpTests
     private const string Table = "Canvas/UIGame 1/";
 
     [Theory]
-    [InlineData("RightBottom/btn_Shop", TemplateStr.UIProp, "道具", 0)]
     [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
     [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
     [InlineData("LeftTop/lvRoot/Btn_Level", TemplateStr.UIInfoParticulars, "等级详情", 0)]
@@ -66,12 +65,12 @@ public sealed class PlaceholderPopUpTests
     public void A_screen_with_its_own_template_gets_no_placeholder()
     {
         var assets = new AssetStore(Path.GetTempPath());
-        var own = new SceneObject(TemplateStr.UIProp);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIProp, () => own);
+        var own = new SceneObject(TemplateStr.UIRankingListNew);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew, () => own);
 
         PlaceholderPopUp.RegisterMissing(assets);
 
-        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIProp));
+        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIRankingListNew));
         Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIPlayerInfo)!.GetComponent<PlaceholderPopUp>());
     }
 
