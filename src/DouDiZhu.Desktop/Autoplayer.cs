@@ -82,9 +82,9 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 return;
             }
         }
-        if (IsShown(EntrancePath + "/Panel/Btn_Free"))
+        if (IsShown(EntrancePath + "/BG/Btn_FreeGame"))
         {
-            Click(EntrancePath + "/Panel/Btn_Free");
+            Click(EntrancePath + "/BG/Btn_FreeGame");
             return;
         }
         switch (step)

@@ -5,6 +5,8 @@ using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
@@ -59,6 +61,17 @@ public sealed class LobbyScreenshotTests
                 ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(1400);
             }, UI_Congratulate.ScreenName);
             Shoot("shop", () => UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true), UI_Shop.ScreenName);
+            Shoot("props", () => UIManager.GetInstance().OpenUI(UI_Prop.ScreenName, true), UI_Prop.ScreenName);
+            Shoot("entry-fee", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_PopUp_EntranceGame.ScreenName, true);
+                ((UI_PopUp_EntranceGame)UIManager.GetInstance().GetUI(UI_PopUp_EntranceGame.ScreenName)).ShowLZ();
+            }, UI_PopUp_EntranceGame.ScreenName);
+            Shoot("account", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_PopUp_Account.ScreenName, true);
+                ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
+            }, UI_PopUp_Account.ScreenName);
             steps.Add((at, window.RequestClose));
             host.AddSystem(FramePhase.Input, new FrameStep(h =>
             {

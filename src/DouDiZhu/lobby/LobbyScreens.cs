@@ -13,7 +13,6 @@ public static class LobbyScreens
     public const string UIWeChat = "UIWeChat";
     public const string UIReceiveCompensation = "UIReceiveCompensation";
     public const string UIAccountPopUp = "UIAccountPopUp";
-    public const string SyncFailed = "网络连接失败，请稍后再试";
 
     /// <summary>Screens the lobby opens that carry no behaviour of their own here: each gets the plain pop-up with its title.</summary>
     private static readonly (string Screen, string Title)[] PlainScreens =
@@ -40,8 +39,9 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + UIReceiveCompensation, Reward.UI_ReceiveCompensation.Build);
-        // The account pop-up's panels come with the account screens; until then it says that the server was not reached.
-        assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, () => PlaceholderPopUp.Build(UIAccountPopUp, "数据同步", SyncFailed));
+        PopUps.PopUpArt.Register(assets);
+        PopUps.UI_PopUp_EntranceGame.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
         foreach (var (screen, title) in PlainScreens)
         {
             var path = UIManager.PATHBASE + screen;

@@ -35,7 +35,8 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal("60s", TimeText(game));
         Assert.True(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
         Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp), "no account server: the sync says so at once");
-        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/Panel/Btn_Close");
+        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet/Button");
         game.Headless.Advance(10f);
         Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
         Assert.InRange(UI_SettingBase.CoolDownLeft, 50, 51);
@@ -69,6 +70,8 @@ public sealed class SettingsScreenTests : IDisposable
         game.Headless.Click(Sync);
 
         Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
+        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
         Assert.Equal(0, UI_SettingBase.CoolDownLeft);
         Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
     }

@@ -98,7 +98,6 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         LobbyScreens.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.EntranceScreen, EntranceGamePopUp.Build);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);

@@ -8,6 +8,7 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Settings;
@@ -135,7 +136,7 @@ public abstract class UI_SettingBase : UIBase
     {
         if (!DataCfg.IsEnableAccountSystem)
         {
-            uIMgr.OpenUI(TemplateStr.UIAccountPopUp, true);
+            AccountPopUp().ShowCloseAccount();
             return;
         }
         if (isUpdate)
@@ -221,7 +222,20 @@ public abstract class UI_SettingBase : UIBase
             ProtogenesisSDK.Instance?.ShowMessage("数据同步成功，请继续游戏", "确认");
             return;
         }
-        uIMgr.OpenUI(TemplateStr.UIAccountPopUp, true);
+        if (state == AccountState.LoginFail)
+        {
+            AccountPopUp().ShowAccountError();
+        }
+        else
+        {
+            AccountPopUp().ShowNetNoNet();
+        }
+    }
+
+    private UI_PopUp_Account AccountPopUp()
+    {
+        uIMgr.OpenUI(UI_PopUp_Account.ScreenName, true);
+        return (UI_PopUp_Account)uIMgr.GetUI(UI_PopUp_Account.ScreenName);
     }
 
     private void SetShake(bool on)

@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Home;
+using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 
@@ -91,10 +92,11 @@ public sealed class GameRootTests
 
         var popUp = game.Host.Find("CanvasPopUp/" + WaitDeal.EntranceScreen)!;
         Assert.True(popUp.ActiveInHierarchy);
-        Assert.Contains("15", popUp.GetComponent<EntranceGamePopUp>()!.Message, StringComparison.Ordinal);
+        Assert.Equal("15", popUp.Find("BG/TextInfo/num")!.GetComponent<Text>()!.Value);
+        Assert.Equal(UI_PopUp_EntranceGame.NoShufflePicture, popUp.Find("BG/TextInfo")!.GetComponent<Image>()!.SpritePath);
         Assert.Equal(3, game.Data.playerInfoData.PlayerGold);
 
-        game.Headless.Click("CanvasPopUp/" + WaitDeal.EntranceScreen + "/Panel/Btn_Classic");
+        game.Headless.Click("CanvasPopUp/" + WaitDeal.EntranceScreen + "/BG/Btn_ClassicGame");
         Assert.False(popUp.ActiveInHierarchy);
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "the lobby plays its entry before Classics starts");
         game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
