@@ -1,5 +1,6 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
 using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Home;
@@ -74,6 +75,25 @@ public sealed class LobbyScreenTests
         var version = game.Host.Find(Lobby + "/BuildVersion")!.GetComponent<Text>()!.Value;
         Assert.StartsWith("V." + ApplicationInfo.version + "(", version, StringComparison.Ordinal);
         Assert.EndsWith(")", version, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_announcement_sign_shows_until_tapped_and_again_once_for_a_newer_announcement()
+    {
+        using var game = new BootedGame();
+        DataCfg.showWechatAccount = 2;
+        game.BootToLobby();
+        const string sign = Lobby + "/Left/Btn_GongGao/sign";
+        Assert.True(game.Host.Find(sign)!.ActiveInHierarchy);
+
+        game.Headless.Click(Lobby + "/Left/Btn_GongGao");
+
+        Assert.False(game.Host.Find(sign)!.ActiveInHierarchy);
+        Assert.True(UIManager.GetInstance().IsOpen("UIGongGao"));
+        Assert.False(game.Data.gongGaoData.IsCanShowSign());
+        DataCfg.GongGaoSignVersion = 2;
+        Assert.True(game.Data.gongGaoData.IsCanShowSign());
+        Assert.True(game.Data.gongGaoData.IsCanShowSign());
     }
 
     [Fact]

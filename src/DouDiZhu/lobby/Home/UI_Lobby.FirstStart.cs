@@ -22,6 +22,7 @@ public sealed partial class UI_Lobby
         {
             uIMgr.OpenUI(LobbyScreens.UIReceiveCompensation, true);
         }
+        SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         ShowBuildVersion();
     }
 

@@ -136,6 +136,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         {
             return;
         }
+        gameData.gongGaoData.IsShowGongGaoSign = false;
         SetActive(btn_GongGaoSign, false);
         uIMgr.OpenUI(TemplateStr.UIGongGao, true);
     }

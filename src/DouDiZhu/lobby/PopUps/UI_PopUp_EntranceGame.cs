@@ -85,7 +85,7 @@ public sealed class UI_PopUp_EntranceGame : UIBase, IMatchEntrancePopUp
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 280f), new Vector2(560f, 140f)), PopUpArt.NotEnoughTitle);
         var info = UiBuild.Box("TextInfo", bg, new Vector2(0f, 90f), new Vector2(800f, 90f));
         UiBuild.Picture(info, NoShufflePicture);
-        UiBuild.Label(UiBuild.Box("num", info, new Vector2(250f, 0f), new Vector2(260f, 90f)), "", 64f, Palette.Gold, TextAlign.MiddleLeft,
+        UiBuild.Label(UiBuild.Box("num", info, new Vector2(300f, 0f), new Vector2(240f, 90f)), "", 64f, Palette.Gold, TextAlign.MiddleLeft,
             bold: true, outline: Palette.Umber);
         UiBuild.Label(UiBuild.Box("Hint", bg, new Vector2(0f, -20f), new Vector2(900f, 60f)), "金币不足，看一段视频可免费开局", 40f, Palette.Straw);
         UiBuild.Button("Btn_FreeGame", bg, new Vector2(-210f, -170f), new Vector2(340f, 110f), PopUpArt.VideoButton, "免费开局", 44f, Color.White);

@@ -34,6 +34,7 @@ public static class PropTemplates
         {
             Item(bg, i);
         }
+        UiBuild.Label(UiBuild.Box("Hint", bg, new Vector2(0f, -355f), new Vector2(1200f, 50f)), "每种道具首次使用免费", 34f, Palette.Straw);
         var guide = UiBuild.Fill("Guidance", root);
         UiBuild.Picture(guide, null, Palette.PopUpShade, raycast: true);
         UiBuild.Label(UiBuild.Box("Text", guide, new Vector2(0f, 80f), new Vector2(1200f, 120f)), "每种道具首次使用免费，快来试试吧！", 56f, Palette.PaleGold,
