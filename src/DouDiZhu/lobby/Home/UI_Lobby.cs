@@ -19,7 +19,7 @@ namespace DouDiZhu.Lobby.Home;
 public sealed partial class UI_Lobby : UIBase, IMatchLobby
 {
     public const string ClosedModeNotice = "该模式暂未开放";
-    public const float NoticeTime = 2f;
+    public const float NoticeTime = TimedNotice.Seconds;
 
     private SceneObject right = null!;
     private SceneObject left = null!;
@@ -156,10 +156,5 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         return installed != DateTime.MinValue && (gameData.aDData.GetNewDateTime() - installed).TotalDays >= 1;
     }
 
-    private void ShowClosedNotice()
-    {
-        notice.SetActive(true);
-        RunningHost.Tweens.Kill(notice);
-        RunningHost.Tweens.Sequence(notice).AppendInterval(NoticeTime).OnComplete(() => notice.SetActive(false));
-    }
+    private void ShowClosedNotice() => TimedNotice.Show(RunningHost.Tweens, notice);
 }

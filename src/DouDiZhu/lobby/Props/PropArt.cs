@@ -14,7 +14,6 @@ public static class PropArt
     public const string Title = Folder + "title.png";
     public const string Card = Folder + "card.png";
     public const string Strip = Folder + "strip.png";
-    public const string Close = Folder + "close.png";
     public const string GoldBar = Folder + "gold_bar.png";
     public const string SmallPanel = Folder + "small_panel.png";
     public const string Button = Folder + "button.png";
@@ -34,7 +33,6 @@ public static class PropArt
         store.RegisterSprite(Title, () => ArtShapes.Ribbon("道具", 560, 140, Palette.Red, Palette.DeepRed, Palette.Gold));
         store.RegisterSprite(Card, () => ArtShapes.Plate(310, 540, 30, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(Strip, () => ArtShapes.Plate(270, 60, 30, Palette.Chestnut.WithAlpha(0.85f), null, Palette.Gold, 2));
-        store.RegisterSprite(Close, () => ArtShapes.Label("×", 96, 96, 64, Palette.Coral, Palette.DarkCrimson, Palette.Cream, Color.White));
         store.RegisterSprite(GoldBar, () => ArtShapes.Plate(360, 80, 40, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3));
         store.RegisterSprite(SmallPanel, () => ArtShapes.Plate(900, 480, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
         store.RegisterSprite(Button, () => ArtShapes.Pill(260, 96, Palette.Orange, Palette.DeepOrange, Palette.Cream));

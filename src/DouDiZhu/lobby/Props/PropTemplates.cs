@@ -26,7 +26,7 @@ public static class PropTemplates
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1440f, 820f));
         UiBuild.Picture(bg, PropArt.Panel, raycast: true);
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 410f), new Vector2(560f, 140f)), PropArt.Title);
-        UiBuild.Picture(UiBuild.Box("Btn_Close", bg, new Vector2(690f, 390f), new Vector2(96f, 96f)), PropArt.Close, raycast: true);
+        UiBuild.Picture(UiBuild.Box("Btn_Close", bg, new Vector2(690f, 390f), new Vector2(96f, 96f)), PopUps.PopUpArt.Close, raycast: true);
         var goldBar = UiBuild.Box("GlodNum", bg, new Vector2(-500f, 320f), new Vector2(360f, 80f));
         UiBuild.Picture(goldBar, PropArt.GoldBar, raycast: true);
         UiBuild.Label(UiBuild.Box("Glod", goldBar, new Vector2(20f, 0f), new Vector2(300f, 70f)), "", 44f, Palette.PaleGold, bold: true);

@@ -11,7 +11,6 @@ public static class SettingArt
     public const string Folder = "Assets/Editor/Res/MyRes/Texture/setting/";
     public const string Panel = Folder + "panel.png";
     public const string Title = Folder + "title.png";
-    public const string Close = Folder + "close.png";
     public const string Strip = Folder + "strip.png";
     public const string HeadFrame = Folder + "head_frame.png";
     public const string SwitchOn = Folder + "switch_on.png";
@@ -25,7 +24,6 @@ public static class SettingArt
         ArgumentNullException.ThrowIfNull(store);
         store.RegisterSprite(Panel, () => ArtShapes.Plate(1100, 760, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
         store.RegisterSprite(Title, () => ArtShapes.Ribbon("设置", 520, 130, Palette.Red, Palette.DeepRed, Palette.Gold));
-        store.RegisterSprite(Close, () => ArtShapes.Label("×", 96, 96, 64, Palette.Coral, Palette.DarkCrimson, Palette.Cream, Color.White));
         store.RegisterSprite(Strip, () => ArtShapes.Plate(960, 150, 30, Color.Black.WithAlpha(0.3f), null, Palette.Gold.WithAlpha(0.5f), 2));
         store.RegisterSprite(HeadFrame, () => ArtShapes.Plate(120, 120, 24, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(SwitchOn, () => ArtShapes.Label("开", 170, 76, 40, Palette.Pine, Palette.DeepPine, Palette.PaleGold, Color.White));

@@ -23,7 +23,7 @@ public static class SettingTemplate
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 760f));
         UiBuild.Picture(bg, SettingArt.Panel, raycast: true);
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 375f), new Vector2(520f, 130f)), SettingArt.Title);
-        UiBuild.Button("Btn_Close", bg, new Vector2(520f, 350f), new Vector2(96f, 96f), SettingArt.Close, "", 10f, Color.White);
+        UiBuild.Button("Btn_Close", bg, new Vector2(520f, 350f), new Vector2(96f, 96f), PopUps.PopUpArt.Close, "", 10f, Color.White);
         var info = UiBuild.Box("PlayerInfo", bg, new Vector2(0f, 215f), new Vector2(960f, 150f));
         UiBuild.Picture(info, SettingArt.Strip);
         var mask = UiBuild.Box("Mask", info, new Vector2(-390f, 0f), new Vector2(120f, 120f));

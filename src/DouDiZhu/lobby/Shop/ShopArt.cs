@@ -17,7 +17,6 @@ public static class ShopArt
     public const string BuyButton = Folder + "buy.png";
     public const string Unavailable = Folder + "unavailable.png";
     public const string VideoButton = Folder + "video.png";
-    public const string Close = Folder + "close.png";
     public const string Overlay = Folder + "overlay.png";
 
     /// <summary>The gold pile of pack <paramref name="id"/>: more coins for a bigger pack.</summary>
@@ -34,7 +33,6 @@ public static class ShopArt
         store.RegisterSprite(BuyButton, () => ArtShapes.Pill(240, 84, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterSprite(Unavailable, () => ArtShapes.Label("暂不可购买", 240, 84, 32, Palette.Grey, Palette.DarkGrey, Palette.LightGrey, Color.White));
         store.RegisterSprite(VideoButton, () => ArtShapes.Label("看视频领20金币", 420, 100, 38, Palette.Teal, Palette.DeepTeal, Palette.Cream, Color.White));
-        store.RegisterSprite(Close, () => ArtShapes.Label("×", 96, 96, 64, Palette.Coral, Palette.DarkCrimson, Palette.Cream, Color.White));
         store.RegisterSprite(Overlay, () => ArtShapes.Plate(700, 160, 40, Color.Black.WithAlpha(0.75f), null, Palette.PaleGold, 3));
         for (var id = 0; id < 4; id++)
         {

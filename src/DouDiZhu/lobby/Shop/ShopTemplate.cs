@@ -29,7 +29,7 @@ public static class ShopTemplate
         var gold = UiBuild.Fill("Gold", goldBg);
         UiBuild.Picture(UiBuild.Box("Coin", gold, new Vector2(-140f, 0f), new Vector2(64f, 64f)), ShopArt.GoldPile(0));
         UiBuild.Label(UiBuild.Box("PlayerGold", gold, new Vector2(30f, 0f), new Vector2(260f, 70f)), "", 44f, Palette.PaleGold, bold: true);
-        UiBuild.Picture(UiBuild.Box("Btn_Close", shop, new Vector2(720f, 400f), new Vector2(96f, 96f)), ShopArt.Close, raycast: true);
+        UiBuild.Picture(UiBuild.Box("Btn_Close", shop, new Vector2(720f, 400f), new Vector2(96f, 96f)), PopUps.PopUpArt.Close, raycast: true);
         UiBuild.Button("btn_Recover", shop, new Vector2(520f, 330f), new Vector2(240f, 84f), ShopArt.BuyButton, "恢复购买", 34f, Color.White);
         var packs = UiBuild.Box("Root", shop, new Vector2(0f, 75f), new Vector2(1400f, 420f));
         for (var id = 0; id < 4; id++)

@@ -21,7 +21,6 @@ public sealed class UI_Shop : UIBase
 {
     public const string ScreenName = TemplateStr.UIShop;
     public const int VideoGold = 20;
-    public const float NoticeTime = 2f;
 
     private readonly (SceneObject Present, SceneObject FirstReward, SceneObject Button, SceneObject Unavailable, Text Price)[] dealGlods =
         new (SceneObject, SceneObject, SceneObject, SceneObject, Text)[4];
@@ -171,8 +170,6 @@ public sealed class UI_Shop : UIBase
     private void ShowNotice(string text)
     {
         SetText(FindAndGetComponent<Text>(notice, "Text"), text);
-        notice.SetActive(true);
-        RunningHost.Tweens.Kill(notice);
-        RunningHost.Tweens.Sequence(notice).AppendInterval(NoticeTime).OnComplete(() => notice.SetActive(false));
+        Home.TimedNotice.Show(RunningHost.Tweens, notice);
     }
 }
