@@ -34,6 +34,8 @@ public static class LobbyScreens
         Props.PropArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.ScreenName, Props.PropTemplates.BuildProp);
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.NotEnoughScreen, Props.PropTemplates.BuildNotEnough);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_SmallProp.ScreenName, Props.UI_SmallProp.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);

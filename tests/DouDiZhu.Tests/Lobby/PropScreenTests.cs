@@ -1,7 +1,9 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Lobby.Props;
+using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.App.Startup;
 
@@ -61,6 +63,34 @@ public sealed class PropScreenTests
 
         Assert.Equal(850, game.Data.playerInfoData.PlayerGold);
         Assert.True(game.Host.Find(Screen + "Item03/BG/LessDayBG/using")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_prop_bar_gives_ten_minutes_of_card_counter_for_a_video_and_then_sells_a_day_on_top()
+    {
+        using var game = new BootedGame(standIns: new StandInSettings { VideoSeconds = 1f });
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        game.Data.playerInfoData.PlayerGold = 1000;
+        const string bar = "Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/NoAD/";
+        var props = game.Data.gamePropData;
+        var now = props.GetNewDateTime();
+
+        game.Headless.Click(bar + "Btn_Buy");
+        game.Headless.Advance(1.5f);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(11));
+        Assert.Equal(1000, game.Data.playerInfoData.PlayerGold);
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+
+        game.Headless.Click(bar + "Btn_Buy");
+        Assert.Equal(700, game.Data.playerInfoData.PlayerGold);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromDays(1) + TimeSpan.FromMinutes(10), TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11));
+
+        game.Data.playerInfoData.PlayerGold = 100;
+        game.Headless.Click("Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/GoodLuckShuffle/Btn_Buy");
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.False(props.GoodLuckShuffle);
     }
 
     private static BootedGame OpenProps(int gold, bool firstUseTaken = false)

@@ -97,7 +97,6 @@ public sealed class GameBoot
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         LobbyScreens.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);
