@@ -5,6 +5,8 @@ using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Data;
+using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
@@ -72,6 +74,7 @@ public sealed class LobbyScreenshotTests
                 UIManager.GetInstance().OpenUI(UI_PopUp_Account.ScreenName, true);
                 ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
+            Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
             steps.Add((at, window.RequestClose));
             host.AddSystem(FramePhase.Input, new FrameStep(h =>
             {
