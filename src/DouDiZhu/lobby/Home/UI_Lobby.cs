@@ -3,9 +3,7 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Match.Screens;
 
