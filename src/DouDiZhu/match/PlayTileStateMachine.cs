@@ -1,3 +1,5 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.Match;
 
 /// <summary>The machine of the turn-loop states of one hand.</summary>

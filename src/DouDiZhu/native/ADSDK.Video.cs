@@ -1,6 +1,7 @@
 using DouDiZhu.App;
 using System.Numerics;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native;

@@ -1,3 +1,5 @@
+using DouDiZhu.App.Data;
+
 namespace DouDiZhu.App.Config;
 
 /// <summary>Preference-store key names; the texts are stored contracts and keep their historic spellings.</summary>

@@ -1,5 +1,4 @@
 using DouDiZhu.App.Data;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.Screens;
