@@ -4,6 +4,7 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 using DouDiZhu.Tests.App;
 using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
@@ -40,7 +41,7 @@ public sealed class GameRootTests
 
         Assert.True(human.Turns > 0, $"seed {seed}: the human never had a turn");
         Assert.True(human.CardsTapped > 0, $"seed {seed}: no hand card was tapped");
-        var ended = Schedule(game).gameInfo!;
+        var ended = (GameInfo)Schedule(game).gameInfo!;
         Assert.Empty(ended.playerInfos[ended.gameTable.winerID].tilesHand);
         Assert.False(Schedule(game).isPlaying);
         var shownGold = game.Host.Find(human.Table + "/LeftTop/GlodBG/Glod")!.GetComponent<Text>()!.Value;
@@ -167,7 +168,7 @@ public sealed class GameRootTests
         {
             if (IsShown("/Center/CallMinute"))
             {
-                var info = Schedule(game).gameInfo!;
+                var info = (GameInfo)Schedule(game).gameInfo!;
                 Click(info.gameTable.callDZLowestMark < 3 ? "/Center/CallMinute/CallThree" : "/Center/CallMinute/NoCall");
                 return;
             }
@@ -209,7 +210,7 @@ public sealed class GameRootTests
 
         private void CheckScreenShowsTheMatch()
         {
-            var info = Schedule(game).gameInfo!;
+            var info = (GameInfo)Schedule(game).gameInfo!;
             var gameTable = info.gameTable;
             Assert.Equal(info.playerInfos[0].tilesHand.Count, HandOnScreen.Count);
             Assert.Equal(info.playerInfos[0].tilesHand.OrderBy(id => id), HandOnScreen.Select(c => int.Parse(c.Name, CultureInfo.InvariantCulture)).OrderBy(id => id));

@@ -10,7 +10,6 @@ using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
-using DouDiZhu.Native;
 using MatchEffects = DouDiZhu.Match.Screens.EffectManager;
 
 namespace DouDiZhu.GameScreen.Effects;
@@ -79,7 +78,7 @@ public sealed partial class EffectManager : Component, MatchEffects
     {
         if (GameData.Instance.gameSettingData.GameShake)
         {
-            ProtogenesisSDK.Instance?.StartShake(level);
+            NativeServices.Vibration?.StartShake(level);
         }
     }
 

@@ -5,7 +5,6 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.Native;
 using MatchResult = DouDiZhu.Match.Screens.UI_Result;
 using DouDiZhu.Match.Tables;
 
@@ -115,7 +114,7 @@ public sealed partial class UI_Result : UIBase, MatchResult
         }
     }
 
-    private static bool IsEnableShare => ShareManagerSDK.Instance is { IsEnableShare: true };
+    private static bool IsEnableShare => NativeServices.Share is { IsEnableShare: true };
 
     private static EffectManager? Effects => EffectManager.Instance;
 
@@ -145,7 +144,7 @@ public sealed partial class UI_Result : UIBase, MatchResult
         SetShareButton();
         isEnableAgainGame = false;
         isScreenShotFinish = true;
-        ShareManagerSDK.Instance?.SendShareShow(0);
+        NativeServices.Share?.SendShareShow(0);
     }
 
     /// <summary>Fills the screen from the settled table and runs the win or loss opening.</summary>
