@@ -4,11 +4,6 @@ namespace DouDiZhu.Tests.Architecture;
 
 public class NamespaceOrderTests
 {
-    /// <summary>
-    /// Arrows that run back up today and are taken down by work under way elsewhere, as "from type -> to type".
-    /// </summary>
-    private static readonly HashSet<string> KnownExceptions = [];
-
     private static readonly Dictionary<Type, HashSet<Type>> References = TypeReferences.Of(typeof(GameData).Assembly);
 
     [Fact]
@@ -36,9 +31,7 @@ public class NamespaceOrderTests
             {
                 if (Placed(to) is not { } toPlace || !RunsBackUp(fromPlace, toPlace))
                     continue;
-                var arrow = $"{from.FullName} -> {to.FullName}";
-                if (!KnownExceptions.Contains(arrow))
-                    backUp.Add($"{fromPlace.Folder.Name} -> {toPlace.Folder.Name}: {arrow}");
+                backUp.Add($"{fromPlace.Folder.Name} -> {toPlace.Folder.Name}: {from.FullName} -> {to.FullName}");
             }
         }
         backUp.Sort(StringComparer.Ordinal);
