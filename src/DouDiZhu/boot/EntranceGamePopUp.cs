@@ -3,7 +3,6 @@ using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;

@@ -1,5 +1,3 @@
-using DouDiZhu.App.Data;
-
 namespace DouDiZhu.App.Config;
 
 /// <summary>Preference-store key names; the texts are stored contracts and keep their historic spellings.</summary>

@@ -1,4 +1,3 @@
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>The stored state of the announcement sign.</summary>

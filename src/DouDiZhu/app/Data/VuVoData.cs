@@ -1,4 +1,3 @@
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>The stored state of the blessing cards and their features; it reads levels from the level table.</summary>
