@@ -5,8 +5,9 @@ namespace DouDiZhu.Tests.Architecture;
 
 /// <summary>
 /// Every type of one assembly that each of its types names: base type, interfaces, members' signatures, attributes,
-/// local variables and the tokens its method bodies load. Compiler-made nested types (closures, iterators, async
-/// machines) count for the type that declares them. Constants are inlined by the compiler and leave no trace.
+/// generic constraints, local variables and the tokens its method bodies load. Compiler-made nested types (closures,
+/// iterators, async machines) count for the type that declares them. Constants are inlined by the compiler and leave
+/// no trace.
 /// </summary>
 public static class TypeReferences
 {
@@ -54,9 +55,17 @@ public static class TypeReferences
             foreach (var constraint in type.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
                 yield return constraint;
         foreach (var field in type.GetFields(Declared))
+        {
             yield return field.FieldType;
+            foreach (var attribute in field.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
         foreach (var property in type.GetProperties(Declared))
+        {
             yield return property.PropertyType;
+            foreach (var attribute in property.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
         foreach (var handler in type.GetEvents(Declared))
             if (handler.EventHandlerType is { } handlerType)
                 yield return handlerType;
@@ -70,9 +79,16 @@ public static class TypeReferences
         if (method is MethodInfo info)
             yield return info.ReturnType;
         foreach (var parameter in method.GetParameters())
+        {
             yield return parameter.ParameterType;
+            foreach (var attribute in parameter.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
         foreach (var attribute in method.GetCustomAttributesData())
             yield return attribute.AttributeType;
+        if (method is MethodInfo { IsGenericMethodDefinition: true })
+            foreach (var constraint in method.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
+                yield return constraint;
         var body = method.GetMethodBody();
         if (body is null)
             yield break;
