@@ -11,13 +11,13 @@ using DouDiZhu.Tests.App;
 namespace DouDiZhu.Tests.Boot;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores, a manual clock and, unless asked
-/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
+/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(seed: seed);
@@ -29,6 +29,7 @@ public sealed class BootedGame : IDisposable
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
         });
     }
 
