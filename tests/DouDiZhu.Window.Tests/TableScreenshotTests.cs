@@ -17,8 +17,6 @@ using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.Match.Screens;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Window.Tests;
 

@@ -4,10 +4,10 @@ using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Native;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 
 namespace DouDiZhu.Boot;
 

@@ -1,5 +1,6 @@
 using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
+using DouDiZhu.Match.Screens;
 
 namespace DouDiZhu.Match;
 
@@ -7,7 +8,7 @@ namespace DouDiZhu.Match;
 public class GameMachine : StateMachine
 {
     public GameInfo? gameInfo;
-    public IGameScreen? uI_Game;
+    public IMatchTable? uI_Game;
     public Action? BackLoobyToClassic;
     public Action? BackLooby;
 

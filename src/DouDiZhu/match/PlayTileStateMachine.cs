@@ -1,4 +1,5 @@
 using DouDiZhu.App.Core;
+using DouDiZhu.Match.Screens;
 
 namespace DouDiZhu.Match;
 
@@ -7,5 +8,5 @@ public class PlayTileStateMachine : StateMachine
 {
     public Action? finish;
     public GameInfo? gameInfo;
-    public IGameScreen? uI_Game;
+    public IMatchTable? uI_Game;
 }

@@ -10,7 +10,6 @@ using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Tests.App;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 
 namespace DouDiZhu.Tests.Boot;
 

@@ -1,8 +1,8 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.GameScreen;
 using DouDiZhu.Tests.App;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Tests.GameScreen;
 

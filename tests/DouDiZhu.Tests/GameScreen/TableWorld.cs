@@ -14,8 +14,6 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.App;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Tests.GameScreen;
 

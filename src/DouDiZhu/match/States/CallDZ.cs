@@ -1,5 +1,6 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Match.States;
@@ -20,6 +21,9 @@ public abstract class CallDZ : IGameState
         isUpdate = false;
         callDZID = callDZStartID;
     }
+
+    /// <summary>The redeal, the next bidder's turn or the landlord cards, as the mode class picked them.</summary>
+    public override IState? NextState => ChosenNext;
 
     public override void ExitState()
     {
