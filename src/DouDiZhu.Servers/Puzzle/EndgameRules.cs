@@ -10,19 +10,20 @@ public sealed class EndgameRules
 {
     private readonly OrdinaryPokerRule rule = new();
     private readonly List<(FaceCounts Hand, Play[] Plays)> playsOfHand = [];
-    private readonly Dictionary<(FaceCounts Cards, Play Last), PokerType> followType = [];
+    private readonly Dictionary<FollowKey, PokerType> followType = [];
 
     /// <summary>
-    /// Every play that can be made from <paramref name="hand"/>, largest first. A hand that a hand asked about before
-    /// holds takes its plays from that hand's list, so a search asks the rule only about its starting hands.
+    /// Every play of a hand that holds <paramref name="hand"/>, largest first: the caller keeps those that
+    /// <paramref name="hand"/> holds. A hand held by a hand asked about before shares that hand's list, so a search asks
+    /// the rule only about its starting hands.
     /// </summary>
-    public IEnumerable<Play> PlaysOf(FaceCounts hand)
+    public Play[] CandidatesFor(FaceCounts hand)
     {
         foreach (var (root, plays) in playsOfHand)
         {
             if (root.Holds(hand))
             {
-                return root == hand ? plays : plays.Where(p => hand.Holds(p.Cards));
+                return plays;
             }
         }
         var found = new List<Play>();
@@ -49,7 +50,8 @@ public sealed class EndgameRules
         {
             return rule.GetCurrentCardType(cards.ToIds());
         }
-        if (followType.TryGetValue((cards, last), out var type))
+        var key = new FollowKey(cards.Packed, last.Cards.Packed, last.Type);
+        if (followType.TryGetValue(key, out var type))
         {
             return type;
         }
@@ -59,8 +61,15 @@ public sealed class EndgameRules
         {
             type = PokerType.Error;
         }
-        followType[(cards, last)] = type;
+        followType[key] = type;
         return type;
+    }
+
+    private readonly record struct FollowKey(ulong Cards, ulong Last, PokerType LastType) : IEquatable<FollowKey>
+    {
+        public bool Equals(FollowKey other) => Cards == other.Cards && Last == other.Last && LastType == other.LastType;
+
+        public override int GetHashCode() => PositionHash.Of(Cards, Last, (ulong)LastType);
     }
 }
 

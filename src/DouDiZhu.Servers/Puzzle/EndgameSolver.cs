@@ -9,8 +9,8 @@ namespace DouDiZhu.Servers.Puzzle;
 public sealed class EndgameSolver
 {
     private readonly EndgameRules rules;
-    private readonly Dictionary<EndgamePosition, bool> wins = [];
-    private readonly Dictionary<EndgamePosition, int> winLengths = [];
+    private readonly Dictionary<EndgamePosition, bool> wins = new(PositionHash.Comparer);
+    private readonly Dictionary<EndgamePosition, int> winLengths = new(PositionHash.Comparer);
     private readonly Dictionary<(EndgamePosition, int), bool> within = [];
 
     public EndgameSolver(EndgameRules rules) => this.rules = rules;
@@ -22,15 +22,11 @@ public sealed class EndgameSolver
     public List<Play> Moves(EndgamePosition position)
     {
         var moves = new List<Play>();
-        foreach (var play in rules.PlaysOf(position.Mover))
+        foreach (var candidate in rules.CandidatesFor(position.Mover))
         {
-            if (position.Last.IsNone)
+            if (Legal(position, candidate) is { } play)
             {
                 moves.Add(play);
-            }
-            else if (rules.TypeWhenPlayed(play.Cards, position.Last) is var type && type != Cards.PokerType.Error)
-            {
-                moves.Add(play with { Type = type });
             }
         }
         if (!position.Last.IsNone)
@@ -47,17 +43,51 @@ public sealed class EndgameSolver
         {
             return known;
         }
-        var result = false;
-        foreach (var move in Moves(position))
-        {
-            if (position.After(move) is not { } next || !Wins(next))
-            {
-                result = true;
-                break;
-            }
-        }
+        var candidates = rules.CandidatesFor(position.Mover);
+        var result = EmptiesAtOnce(position, candidates) || WinsByPlay(position, candidates)
+            || (!position.Last.IsNone && !Wins(new EndgamePosition(position.Other, position.Mover, Play.None)));
         wins[position] = result;
         return result;
+    }
+
+    private bool EmptiesAtOnce(EndgamePosition position, Play[] candidates)
+    {
+        foreach (var candidate in candidates)
+        {
+            if (candidate.Cards == position.Mover)
+            {
+                return Legal(position, candidate) != null;
+            }
+        }
+        return false;
+    }
+
+    private bool WinsByPlay(EndgamePosition position, Play[] candidates)
+    {
+        foreach (var candidate in candidates)
+        {
+            if (Legal(position, candidate) is { } play && position.Mover.Without(play.Cards) is { IsEmpty: false } rest
+                && !Wins(new EndgamePosition(position.Other, rest, play)))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The candidate as laid on the table, or null when the seat to move does not hold it or may not play it.</summary>
+    private Play? Legal(EndgamePosition position, Play candidate)
+    {
+        if (!position.Mover.Holds(candidate.Cards))
+        {
+            return null;
+        }
+        if (position.Last.IsNone)
+        {
+            return candidate;
+        }
+        var type = rules.TypeWhenPlayed(candidate.Cards, position.Last);
+        return type == Cards.PokerType.Error ? null : candidate with { Type = type };
     }
 
     /// <summary>The plays left in the game under best play: positive when the seat to move wins.</summary>

@@ -64,6 +64,11 @@ public sealed class PuzzleService
         {
             return null;
         }
+        if (pack.Find(difficulty, stage) is { } level)
+        {
+            // The first reply needs the deepest search; it runs while the player looks at the hands.
+            _ = Task.Run(() => replies.Node(level, replies.RootId(level)));
+        }
         return Data("stageConfig", new JsonObject
         {
             ["correctCardsOrders"] = Encipher(found.AnswerLines),
