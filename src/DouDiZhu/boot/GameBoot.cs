@@ -2,10 +2,12 @@ using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
+using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
+using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
@@ -78,6 +80,7 @@ public sealed class GameBoot
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
+        DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
         EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
@@ -133,7 +136,7 @@ public sealed class GameBoot
         download.ErrorReportFile = folder?.FileFor("error-reports.log");
         Child(root, "ADSDK").AddComponent<ADSDK>().Settings = options.StandIns;
         Child(root, "SoundManager").AddComponent<SoundManager>();
-        Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>();
+        Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
         Child(root, "TimeTools").AddComponent<TimeTools>();
         var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));

@@ -1,13 +1,12 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
-namespace DouDiZhu.Tests.Boot;
+namespace DouDiZhu.Tests.App.Crash;
 
 [Collection(ProcessStateCollection.Name)]
 public class ExceptionHandlerTests
