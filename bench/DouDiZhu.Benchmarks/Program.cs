@@ -10,6 +10,7 @@ if (args.Length > 0 && args[0] == "worst-case")
 if (args.Length > 0 && args[0] == "wild-worst-case")
 {
     WildAnalysisWorstCase.Run();
+    WildAnalysisWorstCase.RunComputer();
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

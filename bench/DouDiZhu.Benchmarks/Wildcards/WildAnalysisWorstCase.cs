@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -33,6 +34,54 @@ public static class WildAnalysisWorstCase
         ("bombs", (a, v) => a.GetAllBoom(0, v, 0).Count),
         ("triples", (a, v) => a.GetAllSanZhang(v, 0).Count),
     };
+
+    private static readonly LeadProfile Counting = LeadProfile.Default with { PlayerRowWinNum = 99 };
+
+    /// <summary>Last plays of natural cards for the hint search: a single 9, a pair of 7s, 5-9, 777-888 with 3 and 4.</summary>
+    private static readonly (string, DisCardsInfo)[] LastPlays =
+    {
+        ("single", new DisCardsInfo { disCards = [27], disCardPokerType = PokerType.DanPai }),
+        ("pair", new DisCardsInfo { disCards = [19, 18], disCardPokerType = PokerType.DuiPai }),
+        ("straight", new DisCardsInfo { disCards = [27, 23, 19, 15, 11], disCardPokerType = PokerType.DanShun }),
+        ("airplane", new DisCardsInfo { disCards = [23, 22, 21, 19, 18, 17, 4, 0], disCardPokerType = PokerType.FeiJi }),
+    };
+
+    public static void RunComputer()
+    {
+        List<int>[] hands = WildBenchHands.Draw(19, Sets, 20, 20, 4, 4);
+        Time("best split with power, 20 cards, 4 wild", hands, hand =>
+        {
+            var split = new LZAnalyzePoker { RunningMode = static () => GameModel.LZ };
+            split.SetPokerAI(hand, new DisCardsInfo());
+            return (int)split.CalculateHandsPokePower(null);
+        });
+        foreach ((string name, DisCardsInfo last) in LastPlays)
+        {
+            Time("hint against a " + name + ", 17 cards", WildBenchHands.Draw(20, Sets, 17, 17, 0, 4), hand =>
+            {
+                var hint = new LZAnalyzePoker { RunningMode = static () => GameModel.LZ };
+                hint.SetPokerAI(hand, last);
+                return hint.RemainCount();
+            });
+        }
+        foreach (int size in new[] { 17, 20 })
+        {
+            WildBenchDeal[] deals = [.. Enumerable.Range(0, Sets).Select(seed => new WildBenchDeal(seed, size))];
+            TimeDeals($"lead {size} cards (AnalyzeAI + DisposeMinType)", deals, deal =>
+            {
+                var lead = new LZAnalyzePoker { RunningMode = static () => GameModel.LZ, Profile = Counting };
+                lead.SetPokerAI(deal.Hand, new DisCardsInfo());
+                lead.DisposeMinType(deal.Last, deal.Next, [], deal.Landlord, out PokerType type, out int index, out _);
+                return (int)type + index;
+            });
+        }
+    }
+
+    private static void TimeDeals(string name, WildBenchDeal[] deals, Func<WildBenchDeal, int> measure)
+    {
+        var byHand = deals.ToDictionary(d => d.Hand);
+        Time(name, [.. deals.Select(d => d.Hand)], hand => measure(byHand[hand]));
+    }
 
     public static void Run()
     {

@@ -145,15 +145,4 @@ public partial class LZAnalyzePoker
         };
         return RemainCount() <= 1 && list?.Count == 1;
     }
-
-    /// <summary>A new list holding a new copy of each group.</summary>
-    public List<List<int>> CloneList(List<List<int>> targetList)
-    {
-        var copy = new List<List<int>>(targetList.Count);
-        foreach (List<int> group in targetList)
-        {
-            copy.Add(new List<int>(group));
-        }
-        return copy;
-    }
 }
