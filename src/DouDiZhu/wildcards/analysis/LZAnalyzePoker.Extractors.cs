@@ -117,20 +117,8 @@ public partial class LZAnalyzePoker
         int begin = -1, end = -1, used = 0;
         for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
         {
-            int count = i < 12 ? countPokes[i] : 0;
-            if (i < 12 && count >= 3)
+            if (JoinsTripleRun(i, fourJoins: true, ref begin, ref end, ref used))
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                continue;
-            }
-            if (i < 12 && count is 1 or 2 && end == -1 && used <= 2 && used < countlaizi)
-            {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                used += 3 - count;
-                if (used > 2 || used > countlaizi)
-                {
-                    (begin, end, used) = (-1, -1, 0);
-                }
                 continue;
             }
             if (begin != -1 && end != -1)
@@ -144,6 +132,31 @@ public partial class LZAnalyzePoker
             }
             (begin, end, used) = (-1, -1, 0);
         }
+    }
+
+    /// <summary>
+    /// Whether face i joins a triple-run scan: a face of three natural cards (or four, where allowed), or while
+    /// the run holds one face at most a face of one or two that at most two wild cards in all complete.
+    /// </summary>
+    private bool JoinsTripleRun(int i, bool fourJoins, ref int begin, ref int end, ref int used)
+    {
+        int count = i < 12 ? countPokes[i] : 0;
+        if (i < 12 && (count == 3 || (fourJoins && count > 3)))
+        {
+            (begin, end) = begin == -1 ? (i, end) : (begin, i);
+            return true;
+        }
+        if (i < 12 && count is 1 or 2 && end == -1 && used <= 2 && used < countlaizi)
+        {
+            (begin, end) = begin == -1 ? (i, end) : (begin, i);
+            used += 3 - count;
+            if (used > 2 || used > countlaizi)
+            {
+                (begin, end, used) = (-1, -1, 0);
+            }
+            return true;
+        }
+        return false;
     }
 
     private void RecordTripleRun(int begin, int end, int used)

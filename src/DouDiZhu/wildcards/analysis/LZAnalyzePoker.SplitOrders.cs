@@ -305,20 +305,8 @@ public partial class LZAnalyzePoker
         int begin = -1, end = -1, used = 0;
         for (int i = 0; i <= 12; i++)
         {
-            int count = i < 12 ? countPokes[i] : 0;
-            if (i < 12 && count == 3)
+            if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                continue;
-            }
-            if (i < 12 && count is 1 or 2 && end == -1 && used <= 2 && used < countlaizi)
-            {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                used += 3 - count;
-                if (used > 2 || used > countlaizi)
-                {
-                    (begin, end, used) = (-1, -1, 0);
-                }
                 continue;
             }
             if (begin != -1 && end != -1)

@@ -45,17 +45,6 @@ internal static class WildHand
 
     /// <summary>The faces a set stands for, highest first, wild ids by the face they denote: "A K Q".</summary>
     public static string Faces(IEnumerable<int> cards) => string.Join(' ',
-        cards.Select(DouDiZhu.Cards.PokerTools.IdToFaceValue).OrderByDescending(f => f).Select(Name));
-
-    private static string Name(int face) => face switch
-    {
-        11 => "J",
-        12 => "Q",
-        13 => "K",
-        14 => "A",
-        15 => "2",
-        16 => "S",
-        17 => "B",
-        _ => face.ToString(System.Globalization.CultureInfo.InvariantCulture),
-    };
+        cards.Select(DouDiZhu.Cards.PokerTools.IdToFaceValue).OrderByDescending(f => f)
+            .Select(face => DouDiZhu.Cards.PokerTools.IdToFaceValueName(DouDiZhu.Cards.PokerTools.FaceValueToId(face))));
 }
