@@ -60,6 +60,7 @@ public class LZAnalyzePokerReadingTests
         { "9 9 9 8 8 8 S B", Family.Airplane, 0, 0, ["B S 9 9 9 8 8 8=9"] },
         { "9 9 9 8 8 8 7 7 S B", Family.Airplane, 0, 0, [] },
         { "5 5 5 6 6 6 8 9", Family.Airplane, 10, 0, [] },
+        { "S w2 w2 w2 9 8 5 4", Family.Airplane, 0, 0, [] }, // wild 2s beside a joker stay free wild cards
         { "7 7 7 W", Family.Bomb, 0, 0, ["7 7 7 7=7"] },
         { "7 7 7 W", Family.Bomb, 4, 7, [] },
         { "7 7 7 W", Family.Bomb, 0, 12, ["7 7 7 7=7"] },
