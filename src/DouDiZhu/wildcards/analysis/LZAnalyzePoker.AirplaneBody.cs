@@ -10,7 +10,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override List<List<int>> GetLaiziFeiji(int nNeedCount)
     {
-        List<int> set = SortedCopy(handPokers);
+        List<int> set = HandCopy();
         int size = set.Count;
         Span<int> faceCount = stackalloc int[18];
         var shape = new SetShape(set, faceCount);

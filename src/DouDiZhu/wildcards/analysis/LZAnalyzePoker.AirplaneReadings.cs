@@ -243,8 +243,11 @@ public partial class LZAnalyzePoker
                 int outside = 0;
                 for (int r = 0; r < records.Count; r++)
                 {
-                    bool inWindow = eligible.IndexOf(r) is int at && at >= start && at < start + triples;
-                    outside += inWindow ? 0 : records[r].vecPokes.Count;
+                    outside += records[r].vecPokes.Count;
+                }
+                for (int i = start; i < start + triples; i++)
+                {
+                    outside -= records[eligible[i]].vecPokes.Count;
                 }
                 return placed <= available && available - placed + outside + fours == triples;
             }

@@ -120,6 +120,7 @@ public partial class LZAnalyzePoker
     {
         var window = new List<int>(g);
         var body = new List<int>(g);
+        var probe = new List<int>(g);
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -146,7 +147,9 @@ public partial class LZAnalyzePoker
             {
                 return false;
             }
-            if (Shunzi(new List<int>(body)) && judge(records, window, body, wild.Count))
+            probe.Clear();
+            probe.AddRange(body);
+            if (Shunzi(probe) && judge(records, window, body, wild.Count))
             {
                 found?.AddRange(body);
                 return true;
@@ -274,11 +277,15 @@ public partial class LZAnalyzePoker
 
     private static bool SingleWingsGaps(List<TCardsSave> records, List<int> window, List<int> body, int wildCount)
     {
+        Span<bool> bodyFace = stackalloc bool[18];
+        foreach (int card in body)
+        {
+            bodyFace[Face(card)] = true;
+        }
         int held = 0;
         foreach (TCardsSave record in records)
         {
-            int face = Face(record.vecPokes[0]);
-            if (body.Exists(card => Face(card) == face))
+            if (bodyFace[Face(record.vecPokes[0])])
             {
                 held += record.vecPokes.Count - (record.nType == CardsSaveType.enCardFour ? 1 : 0);
             }

@@ -43,7 +43,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public List<List<int>> GetAllBoom(int nLength, List<int> pokeValue, int nValueBigger)
     {
-        List<int> set = SortedCopy(handPokers);
+        List<int> set = HandCopy();
         int size = set.Count;
         var readings = new List<List<int>>();
         if (size <= 3 || (nLength != 0 && nLength != size))

@@ -30,7 +30,7 @@ public partial class LZAnalyzePoker
     public override void DisposeMinType(IPlayerInfo lastPlayer, IPlayerInfo nextPlayer, List<int> sendPokes, int DZID,
         out PokerType pokerType, out int minTypeIndex, out bool bIsNeedSplit)
     {
-        List<int> own = SortedCopy(handPokers);
+        List<int> own = HandCopy();
         LZAnalyzePoker best = Fresh();
         best.SetPokerAI(own, new DisCardsInfo());
         var view = new LeadView

@@ -23,7 +23,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     private List<List<int>> CompleteRuns(int k, int faces, Func<int, bool> joinsNaturally, int maxWild)
     {
-        List<int> sorted = SortedCopy(handPokers);
+        List<int> sorted = HandCopy();
         List<int> wild = sorted.FindAll(IsWild);
         Span<int> count = stackalloc int[13];
         foreach (int id in sorted)

@@ -58,7 +58,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     private List<List<int>> RunReadings(int k, int target, int minFaces, int start, List<int> pokeValue)
     {
-        List<int> set = SortedCopy(handPokers);
+        List<int> set = HandCopy();
         (int first, int second) = TwoLargestWildIds(set);
         int budget = set.Count(id => id == first || id == second);
         Span<int> natural = stackalloc int[12];

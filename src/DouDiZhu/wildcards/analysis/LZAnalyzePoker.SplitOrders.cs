@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override int AnalyzeNew(int type)
     {
-        List<int> sorted = SortedCopy(handPokers);
+        List<int> sorted = HandCopy();
         InitAnalyze(sorted);
         int wildInHand = countlaizi;
         checkNoLaiziZhadan();

@@ -16,7 +16,7 @@ public partial class LZAnalyzePoker
         {
             return readings;
         }
-        var groups = new SelectionGroups(SortedCopy(handPokers));
+        var groups = new SelectionGroups(HandCopy());
         int wild = groups.Wild.Count;
         int faces = groups.Groups.Count;
         int jokers = groups.Jokers.Count;
@@ -265,7 +265,7 @@ public partial class LZAnalyzePoker
         {
             return triples;
         }
-        List<int> set = SortedCopy(handPokers);
+        List<int> set = HandCopy();
         int n = GetLaiziCount(set);
         List<int> wild = set.FindAll(IsWild);
         var perFace = new List<int>[12];

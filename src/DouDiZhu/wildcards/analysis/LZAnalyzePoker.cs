@@ -47,6 +47,9 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
 
+    /// <summary>A copy of the loaded hand, which every entry operation keeps sorted highest id first.</summary>
+    private List<int> HandCopy() => new(handPokers);
+
     public override void SetPoker(List<int> pokers)
     {
         LoadHand(pokers);
