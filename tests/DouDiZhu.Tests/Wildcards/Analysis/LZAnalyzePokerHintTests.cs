@@ -78,6 +78,18 @@ public class LZAnalyzePokerHintTests
         Assert.Equal(expected, Groups(hint.GetCard_zhadan));
     }
 
+    [Theory]
+    [InlineData(-1, "10 10 | J J")]
+    [InlineData(10, "J J")] // the value chosen for the last play wins over its cards
+    public void The_computer_answers_the_value_chosen_for_the_last_play(int chosen, string expected)
+    {
+        var last = new DisCardsInfo { disCards = WildHand.Of("9 w9"), disCardPokerType = PokerType.DuiPai, afterSwitchValues = chosen };
+        var analyzer = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        analyzer.SetPokerAI(WildHand.Of("J J 10 10"), last);
+
+        Assert.Equal(expected, Groups(analyzer.GetCard_duipai));
+    }
+
     [Fact]
     public void The_computer_answers_a_natural_bomb_only_with_bombs_that_beat_it()
     {
