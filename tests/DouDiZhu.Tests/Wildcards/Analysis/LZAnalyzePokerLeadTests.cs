@@ -69,6 +69,19 @@ public class LZAnalyzePokerLeadTests
         Assert.Equal((PokerType.ZhaDan, 0, false), Lead(lead, last, next, landlord: 1));
     }
 
+    [Theory]
+    [InlineData("9 9 9 W 3 5", "5", PokerType.SiDaiEr)] // a landlord with a bomb and two singles, a farmer on one card
+    [InlineData("9 9 9 9", "5 6 7", PokerType.ZhaDan)] // only bombs left
+    [InlineData("9 9 9 9 B S", "5 6 7", PokerType.ZhaDan)] // two plays, the rocket among them
+    public void Bombs_go_first_when_they_end_the_hand_or_an_opponent_is_close(string hand, string farmer,
+        PokerType expected)
+    {
+        var last = new Seat(0, farmer, landlord: false);
+        var next = new Seat(2, "6 6 8 J 10 10", landlord: false);
+
+        Assert.Equal((expected, 0, false), Lead(Ready(hand), last, next, landlord: 1));
+    }
+
     [Fact]
     public void The_card_counter_runs_only_once_the_streak_reaches_the_threshold()
     {
