@@ -12,7 +12,7 @@ public partial class LZAnalyzePoker
     public List<List<int>> GetAllFeijiFull(int nNeedCount, List<int> FeijiValue)
     {
         int size = handPokers.Count;
-        if ((nNeedCount != 0 && nNeedCount != size) || size < 8)
+        if ((nNeedCount != 0 && nNeedCount != size) || size < 8 || (size % 5 != 0 && size % 4 != 0))
         {
             return new();
         }
@@ -165,14 +165,14 @@ public partial class LZAnalyzePoker
         }
 
         /// <summary>The highest face below the 2 that holds three or more cards, each wild id read as its face.</summary>
-        private static int ReadingValue(List<int> reading)
+        private int ReadingValue(List<int> reading)
         {
             var natural = new List<int>(reading.Count);
             foreach (int id in reading)
             {
                 natural.Add(IsWild(id) ? 4 * id - 216 : id);
             }
-            natural.Sort(HighestIdFirst);
+            owner.SortCard(natural);
             Span<int> perFace = stackalloc int[18];
             foreach (int id in natural)
             {

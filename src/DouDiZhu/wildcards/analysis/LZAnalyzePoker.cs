@@ -25,8 +25,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
     /// <summary>The lowest wild id (face 3); the wild id of face f is f + 51.</summary>
     private const int FirstWildId = 54;
 
-    private static readonly Comparison<int> HighestIdFirst = (a, b) => b.CompareTo(a);
-
     /// <summary>The hand-power tables; the same values as the ordinary analyser's.</summary>
     public ImmutableArray<ImmutableArray<int>> cardPowerValue => OrdinaryAnalyzePoker.cardPowerValue;
 
@@ -99,7 +97,12 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override bool IsLaizi(int poke) => poke > 53;
 
-    public override void SortCard(List<int> pokes) => pokes.Sort(HighestIdFirst);
+    public override void SortCard(List<int> pokes)
+    {
+        // The default ordering of ints sorts without a comparison delegate; reversing gives highest first.
+        pokes.Sort();
+        pokes.Reverse();
+    }
 
     public override int GetPokeCount(List<int> pokers, int poke)
     {
