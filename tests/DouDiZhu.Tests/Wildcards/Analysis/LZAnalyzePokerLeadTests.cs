@@ -128,4 +128,41 @@ public class LZAnalyzePokerLeadTests
         counter.SetPokerForJPQ(WildHand.Of("A A 9 W w7 w7"));
         Assert.Equal("A A Q 7", string.Join(" | ", counter.GetCard_zhadan.Select(WildHand.Faces)));
     }
+
+    [Fact]
+    public void Every_short_deal_gets_a_lead_of_a_known_kind_from_its_own_groups()
+    {
+        var random = new DouDiZhu.Engine.Timing.SeededRandom(133);
+        PokerType[] kinds = [PokerType.None, PokerType.DanPai, PokerType.DuiPai, PokerType.SanZhang, PokerType.DanShun,
+            PokerType.ShuangShun, PokerType.SanShun, PokerType.ZhaDan, PokerType.SiDaiEr];
+        for (int round = 0; round < 3000; round++)
+        {
+            List<int> deal = WildDeal.Hand(random, 20, random.Range(0, 5));
+            int mine = random.Range(1, 8);
+            int lastCount = random.Range(1, 8);
+            int landlord = random.Range(0, 3);
+            var last = new Seat(0, "", landlord == 0, (PokerType)random.Range(-1, 3));
+            var next = new Seat(2, "", landlord == 2, (PokerType)random.Range(-1, 3));
+            last.tilesHand.AddRange(deal.Skip(mine).Take(lastCount));
+            next.tilesHand.AddRange(deal.Skip(mine + lastCount).Take(random.Range(1, 8)));
+            var profile = LeadProfile.Default with { PlayerRowWinNum = random.Range(0, 2) == 0 ? 0 : 99 };
+            LZAnalyzePoker lead = Ready(string.Empty, profile);
+            lead.SetPokerAI(deal.Take(mine).ToList(), new DisCardsInfo());
+
+            (PokerType type, int index, bool split) = Lead(lead, last, next, landlord);
+            Assert.Contains(type, kinds);
+            List<List<int>>? list = type switch
+            {
+                PokerType.DuiPai => lead.GetCard_duipai,
+                PokerType.SanZhang => lead.GetCard_sanzhang,
+                PokerType.DanShun => lead.GetCard_danshun,
+                PokerType.ShuangShun => lead.GetCard_shuangshun,
+                PokerType.SanShun => lead.GetCard_sanshun,
+                _ => null,
+            };
+            // Singles may name the first pair (the split flag) and a counter answer may index another split.
+            Assert.True(list == null || split || index < list.Count || profile.PlayerRowWinNum > 0,
+                $"{type} {index} for {string.Join(",", deal.Take(mine))}");
+        }
+    }
 }
