@@ -32,7 +32,11 @@ public sealed class LZPokerRule : CommonRule
     public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo)
     {
         PokerType mine = IsCanOutCardType(pokers, disCardsInfo.disCardPokerType);
-        PokerType theirs = IsCanOutCardType(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        // The play on the table is resolved: its wild cards read as free ones would make a triple straight of
+        // wild 10s a bomb, so the type recorded when it was played stands; only a record without one is read.
+        PokerType theirs = disCardsInfo.disCardPokerType != PokerType.None
+            ? disCardsInfo.disCardPokerType
+            : IsCanOutCardType(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
         if (mine == PokerType.Error)
         {
             return false;

@@ -29,6 +29,9 @@ public class LZPokerRuleTests
         { "9 9 W", "8 8 8", PokerType.SanZhang, -1, true },
         { "9 9", "9 w9", PokerType.DuiPai, -1, false },
         { "3 5 7", "4", PokerType.DanPai, -1, false }, // no combination beats nothing
+        { "J J J Q Q Q", "w10 w10 w10 9 9 9", PokerType.SanShun, 10, true }, // a resolved triple straight is no bomb
+        { "4 4 4 5", "w3 w3 w4 3", PokerType.SanDaiYi, 3, true },
+        { "9 9 9 9", "w10 w10 w10 9 9 9", PokerType.SanShun, 10, true },
     };
 
     [Theory]
