@@ -74,7 +74,8 @@ public partial class LZAnalyzePoker
             {
                 if (danpai.Count == 0 || danpai[0][0] < 36 || danpai[0][0] <= duipai[0][0])
                 {
-                    chosen = (PokerType.DanPai, 0, false);
+                    // With pairs only, the single is one card of the first pair.
+                    chosen = (PokerType.DanPai, 0, danpai.Count == 0);
                 }
                 else
                 {

@@ -114,6 +114,7 @@ public class LZAnalyzePokerLeadTests
 
         Assert.Equal((PokerType.DanPai, 1, true), Lead(Ready("K 5 5"), partner, landlord, landlord: 2));
         Assert.Equal((PokerType.DanPai, 0, false), Lead(Ready("J 5 5"), partner, landlord, landlord: 2));
+        Assert.Equal((PokerType.DanPai, 0, true), Lead(Ready("9 9 5 5"), partner, landlord, landlord: 2));
     }
 
     [Fact]
