@@ -57,7 +57,7 @@ public static class WildAnalysisWorstCase
         });
         foreach ((string name, DisCardsInfo last) in LastPlays)
         {
-            Time("hint against a " + name + ", 17 cards", WildBenchHands.Draw(20, Sets, 17, 17, 0, 4), hand =>
+            Time("hint against the last " + name + ", 17 cards", WildBenchHands.Draw(20, Sets, 17, 17, 0, 4), hand =>
             {
                 var hint = new LZAnalyzePoker { RunningMode = static () => GameModel.LZ };
                 hint.SetPokerAI(hand, last);
