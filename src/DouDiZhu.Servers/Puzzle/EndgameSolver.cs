@@ -12,6 +12,7 @@ public sealed class EndgameSolver
     private readonly Dictionary<EndgamePosition, bool> wins = new(PositionHash.Comparer);
     private readonly Dictionary<EndgamePosition, int> winLengths = new(PositionHash.Comparer);
     private readonly Dictionary<(EndgamePosition, int), bool> within = [];
+    private readonly Dictionary<ulong, Play> killers = [];
 
     public EndgameSolver(EndgameRules rules) => this.rules = rules;
 
@@ -64,16 +65,25 @@ public sealed class EndgameSolver
 
     private bool WinsByPlay(EndgamePosition position, Play[] candidates)
     {
+        // The play that last won from this hand often wins again: trying it first cuts the search of the replies.
+        if (killers.TryGetValue(position.Mover.Packed, out var killer) && WinsWith(position, killer))
+        {
+            return true;
+        }
         foreach (var candidate in candidates)
         {
-            if (Legal(position, candidate) is { } play && position.Mover.Without(play.Cards) is { IsEmpty: false } rest
-                && !Wins(new EndgamePosition(position.Other, rest, play)))
+            if (candidate.Cards.Packed != killer.Cards.Packed && WinsWith(position, candidate))
             {
+                killers[position.Mover.Packed] = candidate;
                 return true;
             }
         }
         return false;
     }
+
+    private bool WinsWith(EndgamePosition position, Play candidate) =>
+        Legal(position, candidate) is { } play && position.Mover.Without(play.Cards) is { IsEmpty: false } rest
+        && !Wins(new EndgamePosition(position.Other, rest, play));
 
     /// <summary>The candidate as laid on the table, or null when the seat to move does not hold it or may not play it.</summary>
     private Play? Legal(EndgamePosition position, Play candidate)

@@ -17,7 +17,8 @@ namespace DouDiZhu.Tests.Boot;
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        string? serverAddress = null, DateTime? now = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(frameTime, seed);
@@ -25,11 +26,12 @@ public sealed class BootedGame : IDisposable
         Boot = GameBoot.Start(Host, new BootOptions
         {
             Settings = TestGame.Settings,
-            Clock = new ManualWallClock(TestGame.Start),
+            Clock = new ManualWallClock(now ?? TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
+            ServerAddress = serverAddress,
         });
     }
 

@@ -18,6 +18,15 @@ public sealed class ServerDownloadData : DataBase
         set => SaveIntData(DataCfg.QVShareCodeVersion, value);
     }
 
+    /// <summary>The undelivered error report (its form fields as JSON, without the access key); "" when none.</summary>
+    public string PendingBug
+    {
+        get => GetStringData(PendingBugKey);
+        set => SaveStringData(PendingBugKey, value);
+    }
+
+    public const string PendingBugKey = "PendingBugReport";
+
     /// <summary>Prefix of the key of the reported-error list; the application's version follows it.</summary>
     public const string ReportedErrorListPrefix = "ReportedErrorList_";
 
