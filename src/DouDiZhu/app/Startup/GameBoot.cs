@@ -132,6 +132,7 @@ public sealed class GameBoot
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>();
         Child(root, "TimeTools").AddComponent<TimeTools>();
+        Child(root, MatchSnapshotKeeper.ObjectName).AddComponent<MatchSnapshotKeeper>();
         var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
         buff.Start();

@@ -11,12 +11,13 @@ namespace DouDiZhu.Tests.App.Startup;
 
 /// <summary>
 /// The whole game booted on a headless host with a seed: in-memory stores, a manual clock and, unless asked
-/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>. Given a data folder,
+/// the stores live in its files, so a second boot on the same folder is the next start of the game.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(seed: seed);
@@ -28,6 +29,7 @@ public sealed class BootedGame : IDisposable
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
         });
     }
 
