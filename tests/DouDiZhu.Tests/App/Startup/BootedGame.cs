@@ -17,14 +17,14 @@ namespace DouDiZhu.Tests.App.Startup;
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null, string? dataFolder = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, AppSettings? settings = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(seed: seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
         {
-            Settings = TestGame.Settings,
+            Settings = settings ?? TestGame.Settings,
             Clock = new ManualWallClock(TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
