@@ -1,0 +1,97 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Startup;
+using DouDiZhu.GameScreen.Panels;
+using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.Tests.App;
+using DouDiZhu.Tests.App.Startup;
+
+namespace DouDiZhu.Tests.GameScreen;
+
+/// <summary>
+/// The table's back button pressed at each phase of a match, in each table mode, then the mode picked again from the
+/// lobby: whatever the match was waiting for (the deal, a bid, the landlord-card reveal, the doubling, a play, a
+/// pending automatic play of the whole hand) still comes, and the match goes on to its result.
+/// </summary>
+[Collection(ProcessStateCollection.Name)]
+public sealed class LeaveTheTableTests
+{
+    private const string Lobby = "Canvas/UILobby";
+
+    public enum LeaveAt
+    {
+        Deal,
+        Bidding,
+        LandlordCardReveal,
+        Doubling,
+        Play,
+        AutomaticWholeHandPlay,
+    }
+
+    /// <summary>
+    /// Each mode at each phase, with seat 0 bidding first (stored first bidder 0) unless the case needs otherwise: the
+    /// reveal can be left only when the computers settle the bidding before seat 0 bids (its bid closes the table's
+    /// buttons), and the whole-hand play needs a deal that lets seat 0 end with one.
+    /// </summary>
+    public static TheoryData<GameModel, LeaveAt, int, int> Cases()
+    {
+        var revealSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 3, [GameModel.NoShuffle] = 4, [GameModel.LZ] = 1 };
+        var wholeHandSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 4, [GameModel.NoShuffle] = 3, [GameModel.LZ] = 29 };
+        var cases = new TheoryData<GameModel, LeaveAt, int, int>();
+        foreach (var mode in revealSeeds.Keys)
+        {
+            foreach (var at in Enum.GetValues<LeaveAt>())
+            {
+                var (seed, firstBidder) = at switch
+                {
+                    LeaveAt.LandlordCardReveal => (revealSeeds[mode], 1),
+                    LeaveAt.AutomaticWholeHandPlay => (wholeHandSeeds[mode], 0),
+                    _ => (1, 0),
+                };
+                cases.Add(mode, at, seed, firstBidder);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Leaving_the_table_and_coming_back_lets_the_match_go_on_to_its_result(GameModel mode, LeaveAt at, int seed, int firstBidder)
+    {
+        using var game = new BootedGame(seed);
+        game.BootToLobby();
+        game.Data.playerInfoData.PlayerGold = 1000;
+        game.Data.gameTableData.CallDZStartID = firstBidder;
+        var table = "Canvas/" + DouDiZhu.Match.States.PlayerStateGame.ScreenName(mode);
+        var human = new ScriptedHuman(game, table, mode);
+        game.Headless.Click(Lobby + "/Modes/Btn" + mode);
+        human.Click("/Center/btn_Start");
+        var screen = game.Host.Find(table)!;
+        var seat = screen.GetComponent<UI_Player>()!;
+        var landlordCards = screen.GetComponentInChildren<UI_Game_ThreeCards>()!;
+        var record = game.Data.GetCurrentGameModelSchedule(mode);
+        human.PlayUntil(() => IsAt(at, record, seat, landlordCards) || human.IsResultShown, $"{mode}: the match did not reach {at}");
+        Assert.False(human.IsResultShown, $"{mode}, seed {seed}: the match ended before {at}");
+        // Left once the phase's animation is under way.
+        game.Headless.Advance(0.1f);
+
+        human.Click("/LeftBottom/btn_Back");
+        game.Headless.Advance(2f);
+        if (game.Host.Find(Lobby) is { ActiveInHierarchy: true })
+        {
+            game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
+            game.Headless.Click(Lobby + "/Modes/Btn" + mode);
+        }
+
+        human.PlayUntil(() => human.IsResultShown, $"{mode}: left at {at}, the match did not go on to its result");
+    }
+
+    private static bool IsAt(LeaveAt at, GameData.ScheduleInfo record, UI_Player seat, UI_Game_ThreeCards landlordCards) => at switch
+    {
+        LeaveAt.Deal => record.gameSessionState == GameSessionState.Deal,
+        LeaveAt.Bidding => record.gameSessionState == GameSessionState.CallDZ,
+        LeaveAt.LandlordCardReveal => record.gameSessionState == GameSessionState.CallDZFinish && landlordCards.IsBigRowShown,
+        LeaveAt.Doubling => record.gameSessionState == GameSessionState.DoubleBe,
+        LeaveAt.Play => record.gameSessionState == GameSessionState.Playing,
+        _ => seat.IsAutoPlayPending,
+    };
+}
