@@ -9,11 +9,23 @@ public static class OrdinarySeats
 {
     public static IGamePlayer NewUser() => new OrdinaryUserPlayer();
 
-    /// <summary>A computer seat whose strength follows the player's level and streak at every decision.</summary>
+    /// <summary>
+    /// A computer seat whose strength follows the player's level and streak at every decision. The stronger-play
+    /// switch is asked first: it keeps the streak mark at which the stronger play began, which the partner rule reads.
+    /// </summary>
     public static IGamePlayer NewAi() => new OrdinaryAIPlayer(MatchRuntime.Random, () =>
     {
         var player = MatchContext.Data.playerInfoData;
-        return new LeadProfile { CurrentLv = player.CurrentLv(), PlayerRowWinNum = player.PlayerRowWinNum, AIX = DataCfg.AIX, AIY = DataCfg.AIY };
+        var isHigher = player.CanOpenHigherAI();
+        return new LeadProfile
+        {
+            CurrentLv = player.CurrentLv(),
+            PlayerRowWinNum = player.PlayerRowWinNum,
+            CanOpenHigherAI = isHigher,
+            CanOpenAI_3_0 = player.CanOpenAI_3_0(),
+            AIX = DataCfg.AIX,
+            AIY = DataCfg.AIY,
+        };
     });
 
     public static IGameRule NewRule() => new OrdinaryPokerRule();
