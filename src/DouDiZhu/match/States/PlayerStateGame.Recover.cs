@@ -93,10 +93,10 @@ public sealed partial class PlayerStateGame
                 RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(new LZ_BeDoubled()));
                 break;
             case GameSessionState.CallDZFinish:
-                RecoverCallDZFinish(record, RecoverCallDZFinishNext);
+                RecoverCallDZFinish(record, () => RecoverCallDZFinishNext(isEarthRevealed: false));
                 break;
             case GameSessionState.DoubleBe:
-                RecoverBeDouble(record, RecoverCallDZFinishNext);
+                RecoverBeDouble(record, () => RecoverCallDZFinishNext(isEarthRevealed: true));
                 break;
             case GameSessionState.Playing:
                 RecoverPlaying(record);
@@ -169,7 +169,7 @@ public sealed partial class PlayerStateGame
         }
         if (gameModel == GameModel.LZ)
         {
-            Screen.ShowNoADLZ(info.gameTable.lzTian - 3, true);
+            MarkHeavenFace();
         }
     }
 
@@ -198,7 +198,7 @@ public sealed partial class PlayerStateGame
         if (gameModel == GameModel.LZ)
         {
             gameMachine!.PokersToLZ(table.landlordsPokers, LZModel.TianLZ);
-            Screen.ShowNoADLZ(table.lzTian - 3, true);
+            MarkHeavenFace();
         }
         Screen.ShowSmallThreeCard(table.landlordsPokers);
         Screen.ShowLowextMark(table.lowestMark);
@@ -227,7 +227,7 @@ public sealed partial class PlayerStateGame
         if (gameModel == GameModel.LZ)
         {
             Screen.ShowDiLZImage(table.lzDi + 51);
-            Screen.ShowNoADLZ(table.lzTian - 3, true);
+            MarkHeavenFace();
             Screen.ShowNoADLZ(table.lzDi - 3, false);
         }
         RecoverCallDZFinish(gamblingPartyInfo, action);
@@ -257,11 +257,12 @@ public sealed partial class PlayerStateGame
         gameMachine!.StartStateMachine(next);
     }
 
-    public void RecoverCallDZFinishNext() => gameMachine!.StartStateMachine(gameModel switch
+    /// <summary>The doubling; in LZ the earth reveal first, replayed without a second record entry when it had been made.</summary>
+    public void RecoverCallDZFinishNext(bool isEarthRevealed) => gameMachine!.StartStateMachine(gameModel switch
     {
         GameModel.Classics => new Classics_BeDoubled(),
         GameModel.NoShuffle => new NoShuffle_BeDoubled(),
-        GameModel.LZ => new LZ_MakeSureLZ(LZModel.DiLZ),
+        GameModel.LZ => new LZ_MakeSureLZ(LZModel.DiLZ) { isReplay = isEarthRevealed },
         _ => null,
     });
 
@@ -272,6 +273,13 @@ public sealed partial class PlayerStateGame
         GameModel.LZ => new LZ_InGamePlay(true),
         _ => null,
     });
+
+    /// <summary>The heaven-face mark clears the counter's rows, as before a deal; the saved counts go back on after it.</summary>
+    private void MarkHeavenFace()
+    {
+        Screen.ShowNoADLZ(Info.gameTable.lzTian - 3, true);
+        Screen.RefreshShowNoAD(Data.GetCurrentGameModelSchedule(gameModel).noADData);
+    }
 
     private GameInfo NewGameInfo(IUIPlayer[] views, PlayerInfo[] seats) => gameModel switch
     {

@@ -77,6 +77,43 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         again.PlayUntil(() => again.IsResultShown, $"{leave} in {phase}: the resumed match did not reach its result");
     }
 
+    [Theory]
+    [InlineData(GameSessionState.CallDZ)]
+    [InlineData(GameSessionState.DoubleBe)]
+    [InlineData(GameSessionState.Playing)]
+    public void A_resumed_LZ_match_keeps_its_card_counter_and_its_record_of_wild_faces(GameSessionState phase)
+    {
+        const string lzTable = "Canvas/UIGame 3";
+        List<int> counts;
+        string wildFaces;
+        using (var first = new BootedGame(seed: 5, dataFolder: folder))
+        {
+            first.BootToLobby();
+            first.Data.playerInfoData.PlayerGold = 1000;
+            first.Headless.Click(Lobby + "/Modes/BtnLZ");
+            var human = new ScriptedHuman(first, lzTable, GameModel.LZ);
+            var record = first.Data.GetCurrentGameModelSchedule(GameModel.LZ);
+            human.Click("/Center/btn_Start");
+            human.PlayUntil(() => record.gameSessionState == phase, $"the LZ match never reached {phase}");
+            counts = [.. record.noADData];
+            wildFaces = record.gameInfo!.gameTable.detailGameInfo.l;
+            first.Host.Quit();
+            CopyFolder(folder, nextStart);
+        }
+        Assert.True(counts.Sum() > 0, "the counter had nothing to keep");
+
+        using var next = new BootedGame(seed: 6, dataFolder: nextStart);
+        next.BootToLobby();
+        next.Headless.Click(Lobby + "/Modes/BtnLZ");
+        var resumed = next.Data.GetCurrentGameModelSchedule(GameModel.LZ);
+        next.Headless.Advance(3f);
+
+        var rows = next.Host.Find(lzTable)!.GetComponentInChildren<DouDiZhu.GameScreen.Panels.UI_Game_NoAD>(includeInactive: true)!.Rows;
+        var shown = Enumerable.Range(0, counts.Count).Select(i => rows[rows.Count - 1 - i].textNum.Value).ToList();
+        Assert.Equal(counts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), shown);
+        Assert.Equal(wildFaces, resumed.gameInfo!.gameTable.detailGameInfo.l);
+    }
+
     public void Dispose()
     {
         foreach (var path in new[] { folder, nextStart })
