@@ -4,7 +4,7 @@ using DouDiZhu.App.Data;
 namespace DouDiZhu.Native;
 
 /// <summary>Ad pacing, rating and test-group state.</summary>
-public sealed class ADData : DataBase
+public sealed partial class ADData : DataBase
 {
     public ADData(GameServices services)
         : base(services)
