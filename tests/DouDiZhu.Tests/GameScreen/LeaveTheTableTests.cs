@@ -1,7 +1,13 @@
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Startup;
+using DouDiZhu.Engine.Input;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.App.Startup;
 
@@ -83,6 +89,63 @@ public sealed class LeaveTheTableTests
         }
 
         human.PlayUntil(() => human.IsResultShown, $"{mode}: left at {at}, the match did not go on to its result");
+    }
+
+    [Fact]
+    public void Esc_on_a_table_leaves_it_for_the_lobby_as_the_back_button_does_and_the_match_is_kept()
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        var human = new ScriptedHuman(game, "Canvas/UIGame 1");
+        var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
+        human.Click("/Center/btn_Start");
+        human.PlayUntil(() => human.IsShown("/Center/PlayAHand/PlayCard/PlayCard"), "seat 0 never had a turn");
+        var hand = record.gameInfo!.playerInfos[0].tilesHand.ToList();
+
+        game.Headless.PressKey(Key.Escape);
+        game.Headless.Step();
+
+        Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "Esc did not leave the table");
+        Assert.False(game.Host.HasQuit);
+        game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
+        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        Assert.True(record.isPlaying);
+        Assert.Equal(hand, record.gameInfo!.playerInfos[0].tilesHand);
+        human.PlayUntil(() => human.IsResultShown, "the kept match did not go on to its result");
+    }
+
+    [Fact]
+    public void Leaving_a_table_stops_its_shake_and_offers_the_interstitial_once_per_cool_down()
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        var rules = DouDiZhu.Match.MatchRuntime.GameData.NewBuffData;
+        rules.PlayerGameTime = 1e9;
+        rules.PlayerInstallTime = 0;
+        var ads = ADSDK.instance!;
+        game.Headless.Advance(DataCfg.setInterstitalCD);
+        var table = RectTransform.Of(game.Host.Find("Canvas/UIGame 1") ?? OpenTable(game));
+
+        var shown = new List<int>();
+        for (var i = 0; i < 2; i++)
+        {
+            EffectManager.Instance!.Vibrate(40, 40);
+            game.Headless.Step(3);
+            game.Headless.Click("Canvas/UIGame 1/LeftBottom/btn_Back");
+            Assert.Equal(System.Numerics.Vector2.Zero, table.AnchoredPosition);
+            shown.Add(ads.InterstitialsShown);
+            game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
+            OpenTable(game);
+        }
+
+        Assert.Equal([1, 1], shown);
+    }
+
+    private static SceneObject OpenTable(BootedGame game)
+    {
+        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        return game.Host.Find("Canvas/UIGame 1")!;
     }
 
     private static bool IsAt(LeaveAt at, GameData.ScheduleInfo record, UI_Player seat, UI_Game_ThreeCards landlordCards) => at switch

@@ -158,7 +158,15 @@ public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_L
     {
     }
 
+    public void CanleVibrate()
+    {
+    }
+
     public void VibratePhone(int level)
+    {
+    }
+
+    public void ShowBackLobbyAD()
     {
     }
 
