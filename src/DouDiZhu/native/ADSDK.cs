@@ -11,7 +11,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner
+public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
 {
     public static ADSDK? instance;
 
@@ -51,7 +51,19 @@ public sealed partial class ADSDK : Component, IBanner
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        UsageAnalytics.Pages = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UsageAnalytics.Pages == this)
+        {
+            UsageAnalytics.Pages = null;
+        }
+    }
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
     public void SDKInit()

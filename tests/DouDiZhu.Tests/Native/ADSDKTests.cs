@@ -1,3 +1,4 @@
+using DouDiZhu.App.Analytics;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.App.Startup;
@@ -7,6 +8,29 @@ namespace DouDiZhu.Tests.Native;
 [Collection(ProcessStateCollection.Name)]
 public class ADSDKTests
 {
+    [Fact]
+    public void A_match_from_the_lobby_to_the_next_game_begins_and_ends_each_analytics_page_once_through_the_one_stack()
+    {
+        var previous = UsageAnalytics.Sink;
+        var pages = new PageRecorder();
+        UsageAnalytics.Sink = pages;
+        try
+        {
+            using var game = Lobby(new StandInSettings());
+            game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+            var human = new ScriptedHuman(game, "Canvas/UIGame 1");
+            human.PlayToResult();
+            human.ClickNextGame();
+
+            Assert.True(pages.Entered > 2, "no pages were reported");
+            Assert.Empty(pages.Faults);
+        }
+        finally
+        {
+            UsageAnalytics.Sink = previous;
+        }
+    }
+
     [Fact]
     public void A_video_freezes_scaled_time_and_answers_finish_exactly_once()
     {
@@ -78,5 +102,48 @@ public class ADSDKTests
         var game = new BootedGame(standIns: settings);
         game.BootToLobby();
         return game;
+    }
+
+    /// <summary>Follows the pages begun and ended, noting a page begun while open or ended while not open.</summary>
+    private sealed class PageRecorder : IAnalyticsSink
+    {
+        private readonly HashSet<string> open = [];
+
+        public List<string> Faults { get; } = [];
+
+        public int Entered { get; private set; }
+
+        public void EnterPage(string page)
+        {
+            Entered++;
+            if (!open.Add(page))
+            {
+                Faults.Add("begun twice: " + page);
+            }
+        }
+
+        public void ExitPage(string page)
+        {
+            if (!open.Remove(page))
+            {
+                Faults.Add("ended while not begun: " + page);
+            }
+        }
+
+        public void Event(string eventName, string label)
+        {
+        }
+
+        public void StartLevel(string level)
+        {
+        }
+
+        public void FinishLevel(string level)
+        {
+        }
+
+        public void FailLevel(string level)
+        {
+        }
     }
 }
