@@ -3,6 +3,7 @@ using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Match.Deal;
 
 namespace DouDiZhu.Native;
 
@@ -25,6 +26,9 @@ public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
 
     /// <summary>One-shot: the next result screen skips its interstitial.</summary>
     public bool isCanShowEndAD;
+
+    /// <summary>The deal-rule service whose downloads the remote parameters start; the boot installs it.</summary>
+    public NewBuff? newBuff;
 
     private readonly Stack<string> popUpStack = new();
     private readonly Stack<string> sceneStack = new();
@@ -71,6 +75,17 @@ public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
         ParamRequests++;
         Debuger.LogWarning("正在初始化QVSDK");
         UIManager.GetInstance().SetBanner(this);
+        OnGetParamSuccess();
+    }
+
+    /// <summary>
+    /// The remote parameters have arrived: on the desktop they are the built-in defaults at once. They name the
+    /// deal-rule files, whose downloads start now.
+    /// </summary>
+    public void OnGetParamSuccess()
+    {
+        newBuff?.StartGetConfig();
+        newBuff?.StartGetDailyConfig();
     }
 
     /// <summary>No native banner on a desktop; nothing to prepare.</summary>
@@ -79,7 +94,11 @@ public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
     }
 
     /// <summary>Asks for the remote parameters again; the desktop keeps the built-in defaults.</summary>
-    public void GetParamAgain() => ParamRequests++;
+    public void GetParamAgain()
+    {
+        ParamRequests++;
+        OnGetParamSuccess();
+    }
 
     /// <summary>Empties the pop-up stack and the analytics page stack.</summary>
     public void Clear()

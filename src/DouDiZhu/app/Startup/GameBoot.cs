@@ -128,7 +128,8 @@ public sealed class GameBoot
         var download = sdk.AddComponent<ServerDownlandSDK>();
         download.DownloadFolder = folder?.Path;
         download.ErrorReportFile = folder?.FileFor("error-reports.log");
-        Child(root, "ADSDK").AddComponent<ADSDK>().Settings = options.StandIns;
+        var ads = Child(root, "ADSDK").AddComponent<ADSDK>();
+        ads.Settings = options.StandIns;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>();
         Child(root, "TimeTools").AddComponent<TimeTools>();
@@ -136,6 +137,7 @@ public sealed class GameBoot
         var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
         buff.Start();
+        ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         return root;
     }

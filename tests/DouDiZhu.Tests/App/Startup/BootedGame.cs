@@ -17,7 +17,7 @@ namespace DouDiZhu.Tests.App.Startup;
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null, string? dataFolder = null, AppSettings? settings = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, AppSettings? settings = null, string? fileServer = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(seed: seed);
@@ -30,6 +30,7 @@ public sealed class BootedGame : IDisposable
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
+            FileServerAddress = fileServer,
         });
     }
 
