@@ -10,7 +10,7 @@ using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using IMatchScreen = DouDiZhu.Match.Screens.UI_Game;
+using IMatchScreen = DouDiZhu.Match.Screens.IMatchTable;
 
 namespace DouDiZhu.GameScreen;
 

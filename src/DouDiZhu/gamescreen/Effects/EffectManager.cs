@@ -11,7 +11,7 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Native;
-using MatchEffects = DouDiZhu.Match.Screens.EffectManager;
+using MatchEffects = DouDiZhu.Match.Screens.IMatchEffects;
 
 namespace DouDiZhu.GameScreen.Effects;
 

@@ -6,7 +6,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Native;
-using MatchResult = DouDiZhu.Match.Screens.UI_Result;
+using MatchResult = DouDiZhu.Match.Screens.IMatchResult;
 using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.GameScreen.Result;

@@ -15,7 +15,7 @@ public sealed partial class PlayerStateGame
 
     private GameInfo Info => gameMachine?.gameInfo ?? throw new InvalidOperationException("No match is being restored.");
 
-    private UI_Game Screen => uI_Game ?? throw new InvalidOperationException("The mode has no game screen.");
+    private IMatchTable Screen => uI_Game ?? throw new InvalidOperationException("The mode has no game screen.");
 
     private GameData Data => MatchServices.Current.gameData;
 

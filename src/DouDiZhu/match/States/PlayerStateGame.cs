@@ -10,7 +10,7 @@ namespace DouDiZhu.Match.States;
 /// <summary>One run of a table mode: owns the run's match machine, its first state and the screen's callbacks.</summary>
 public sealed partial class PlayerStateGame : IPlayerState
 {
-    public UI_Game? uI_Game;
+    public IMatchTable? uI_Game;
     public GameModel gameModel;
     public GameMachine? gameMachine;
     public bool _isHaveUnfinishGame;
@@ -37,7 +37,7 @@ public sealed partial class PlayerStateGame : IPlayerState
     {
         var name = ScreenName(gameModel);
         Debuger.Log("开始调用");
-        uI_Game = MatchServices.Current.uIManager.GetUI<UI_Game>(name);
+        uI_Game = MatchServices.Current.uIManager.GetUI<IMatchTable>(name);
         uI_Game.BackLobbyAction = BackLobby;
         gameMachine = new GameMachine { BackLoobyToClassic = BackLobbyToClassic, uI_Game = uI_Game, BackLooby = BackLobby };
         if (NewWait(gameModel) is not { } first)
@@ -71,7 +71,7 @@ public sealed partial class PlayerStateGame : IPlayerState
         }
         services.uIManager.DestroyUI(WaitDeal.SmallPropScreen);
         services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
-        services.uIManager.GetUI<UI_Lobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
+        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
         services.Reports.StartReportLocalInfo(MatchContext.ReportView(mode), 2, -1, -1);
     }
 
@@ -82,7 +82,7 @@ public sealed partial class PlayerStateGame : IPlayerState
         services.uIManager.CloseUI(WaitDeal.SmallPropScreen);
         services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
         var machine = playerMachine;
-        services.uIManager.GetUI<UI_Lobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
+        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
     }
 
     private static IState? NewWait(GameModel model) => model switch

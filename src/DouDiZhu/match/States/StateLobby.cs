@@ -24,7 +24,7 @@ public sealed class StateLobby : IState
         services.uIManager.SetCanvasDefault();
         services.gameData.gameTableData.RefreshSaveNoShuffleOriginalValue();
         services.soundManager.StartPlayBGM();
-        services.uIManager.GetUI<UI_Lobby>(LobbyScreen).startGameAction = StartGame;
+        services.uIManager.GetUI<IMatchLobby>(LobbyScreen).startGameAction = StartGame;
     }
 
     public override void UpdateState()

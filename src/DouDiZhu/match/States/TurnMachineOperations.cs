@@ -8,7 +8,7 @@ namespace DouDiZhu.Match.States;
 /// <summary>The turn machine's own operations on its hand.</summary>
 public static class TurnMachineOperations
 {
-    public static void SetGameInfo(this PlayTileStateMachine machine, GameInfo gameInfo, UI_Game uI_Game)
+    public static void SetGameInfo(this PlayTileStateMachine machine, GameInfo gameInfo, IMatchTable uI_Game)
     {
         machine.gameInfo = gameInfo;
         machine.uI_Game = uI_Game;

@@ -74,7 +74,7 @@ public abstract class WaitDeal : IGameState
     }
 
     /// <summary>Takes the entry fee and starts, or offers the entrance pop-up when the gold does not reach it.</summary>
-    protected void StartForFee(int fee, Action<Screens.UI_PopUp_EntranceGame> showMode)
+    protected void StartForFee(int fee, Action<Screens.IMatchEntrancePopUp> showMode)
     {
         var mode = this.Info()._gameModel;
         var player = MatchContext.Data.playerInfoData;
@@ -89,7 +89,7 @@ public abstract class WaitDeal : IGameState
         }
         var services = MatchContext.Services;
         services.uIManager.OpenUI(EntranceScreen, true);
-        var popUp = services.uIManager.GetUI<Screens.UI_PopUp_EntranceGame>(EntranceScreen);
+        var popUp = services.uIManager.GetUI<Screens.IMatchEntrancePopUp>(EntranceScreen);
         showMode(popUp);
         popUp.freeGameAction = () => services.Ads.ShowVideo(
             () =>

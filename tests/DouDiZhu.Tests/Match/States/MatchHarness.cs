@@ -12,7 +12,7 @@ using DouDiZhu.Match.Tables;
 namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>The root machine in the lobby state over fake screens, advanced frame by frame on a frame clock.</summary>
-public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_Lobby, UI_Result
+public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMatchLobby, IMatchResult
 {
     private readonly Dictionary<string, object> screens = new();
     private readonly HashSet<string> open = new();
