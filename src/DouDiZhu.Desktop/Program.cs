@@ -28,10 +28,23 @@ internal static class Program
         EngineLog.MessageReceived += static (message, stack, type) =>
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}{(stack.Length > 0 ? "\n" + stack : "")}");
 
-        var folder = DataFolder.FromEnvironment();
-        Directory.CreateDirectory(folder.Path);
+        try
+        {
+            Run(options);
+            return 0;
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine($"DouDiZhu cannot start: {failure.Message}");
+            return failure.ExitCode;
+        }
+    }
+
+    private static void Run(DesktopOptions options)
+    {
+        var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var userSettings = folder.FileFor(AppSettings.FileName);
+        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, folder.FileFor(AppSettings.FileName));
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
@@ -40,12 +53,14 @@ internal static class Program
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
+        using var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, folder.FileFor(AppSettings.FileName)], folder.Path);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         GameBoot.Start(host, new BootOptions
         {
-            Settings = AppSettings.Load(shippedSettings, userSettings),
-            StandIns = StandInSettings.Load(shippedSettings, userSettings),
+            Settings = settings,
+            StandIns = standIns,
             DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
         if (options.Autoplay is { } modes)
@@ -59,6 +74,5 @@ internal static class Program
         }
         using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);
-        return 0;
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class ADData
     /// <summary>The award sequence; empty until the first award.</summary>
     public List<int> VideoAwardData
     {
-        get => GetStringData(DataCfg.VideoAwardDataKey) is { Length: > 0 } text ? FromJson<List<int>>(text) ?? [] : [];
+        get => ReadJson<List<int>>(DataCfg.VideoAwardDataKey, static () => []);
         set => SaveStringData(DataCfg.VideoAwardDataKey, ToJson(value));
     }
 

@@ -4,6 +4,7 @@ using System.Text.Json;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Native;
 
@@ -63,7 +64,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
         });
         try
         {
-            File.AppendAllText(ErrorReportFile, report + "\n");
+            new RotatingLogFile(ErrorReportFile).Append(report);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -67,8 +67,8 @@ public sealed class LeaveTheTableTests
         game.BootToLobby();
         game.Data.playerInfoData.PlayerGold = 1000;
         game.Data.gameTableData.CallDZStartID = firstBidder;
-        var table = "Canvas/" + DouDiZhu.Match.States.PlayerStateGame.ScreenName(mode);
-        var human = new ScriptedHuman(game, table, mode);
+        var table = "Canvas/" + DouDiZhu.Match.States.MatchModes.Of(mode).ScreenName;
+        var human = new ScriptedHuman(game, table);
         game.Headless.Click(Lobby + "/Modes/Btn" + mode);
         human.Click("/Center/btn_Start");
         var screen = game.Host.Find(table)!;

@@ -22,7 +22,7 @@ public static class CrashCompensation
         }
         // Cleared before the gold is added, so no path can pay it twice.
         player.RecoverGold = 0;
-        player.PlayerGold += gold;
+        player.AddGold(gold);
         data.recoverData.DeleteAllData();
         Debuger.Log($"崩溃补偿 {gold}");
         effects.ShowSmallHitEffect().ShowGongXiHuoDe();

@@ -104,7 +104,7 @@ public sealed class UI_Game_TimeVideo : UIBase
         gameData.gamePropData.FreeVideoTime = DataCfg.FreeVideoPropTime;
         CoolDown(DataCfg.FreeVideoPropTime);
         Ticker()?.StartUpdate();
-        gameData.playerInfoData.PlayerGold += gold;
+        gameData.playerInfoData.AddGold(gold);
         EffectManager.Instance?.ShowSmallHitEffect().ShowGongXiHuoDe();
     }
 

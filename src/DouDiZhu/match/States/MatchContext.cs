@@ -49,6 +49,6 @@ internal static class MatchContext
     /// <summary>The view of the report server: mode number + 2.</summary>
     public static int ReportView(GameModel gameModel) => (int)gameModel + 2;
 
-    private static IMatchTable AsScreen(IGameScreen? screen) =>
-        screen as IMatchTable ?? throw new InvalidOperationException("The match machine has no game screen.");
+    private static IMatchTable AsScreen(IMatchTable? screen) =>
+        screen ?? throw new InvalidOperationException("The match machine has no game screen.");
 }

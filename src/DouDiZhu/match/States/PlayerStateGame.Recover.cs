@@ -1,9 +1,7 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
-using DouDiZhu.Match.Classics;
-using DouDiZhu.Match.LZ;
-using DouDiZhu.Match.NoShuffle;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Players;
 
@@ -30,7 +28,7 @@ public sealed partial class PlayerStateGame
         {
             return false;
         }
-        var info = NewGameInfo(Screen.GetUIPlayers(), record.playerInfos!);
+        var info = Mode.NewGameInfo(Screen.GetUIPlayers(), record.playerInfos!);
         gameMachine!.gameInfo = info;
         PutBack(record, info);
         gameMachine.StartState();
@@ -90,7 +88,7 @@ public sealed partial class PlayerStateGame
                 RecoverCallDZ(record);
                 break;
             case GameSessionState.MakeSureLZDi:
-                RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(new LZ_BeDoubled()));
+                RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(Mode.NewBeDoubled()));
                 break;
             case GameSessionState.CallDZFinish:
                 RecoverCallDZFinish(record, () => RecoverCallDZFinishNext(isEarthRevealed: false));
@@ -108,7 +106,7 @@ public sealed partial class PlayerStateGame
     {
         Data.SetCurrentGameModelGameSessionState(gameModel, GameSessionState.MakeSureLZTian);
         Screen.ShowPlayerHead();
-        gameMachine!.StartStateMachine(new LZ_MakeSureLZ(LZModel.TianLZ));
+        gameMachine!.StartStateMachine(Mode.NewWildReveal(LZModel.TianLZ));
     }
 
     /// <summary>Redraws the dealt hands and the card counter; <paramref name="action"/> follows seat 0's re-sort.</summary>
@@ -242,37 +240,21 @@ public sealed partial class PlayerStateGame
     }
 
     /// <summary>Continues the bidding with <paramref name="inquriyPlayer"/>; with nobody left to ask the cards are dealt again.</summary>
-    public void RecoverDealNext(int inquriyPlayer)
+    public void RecoverDealNext(int inquriyPlayer) =>
+        gameMachine!.StartStateMachine(inquriyPlayer >= 0 ? Mode.NewCallDZ(inquriyPlayer) : Mode.NewDeal());
+
+    /// <summary>The doubling; in LZ the earth reveal first, replayed without a second record entry when it had been made.</summary>
+    public void RecoverCallDZFinishNext(bool isEarthRevealed)
     {
-        IState? next = (gameModel, inquriyPlayer >= 0) switch
+        var next = Mode.NewAfterLandlordCards();
+        if (next is LZ_MakeSureLZ reveal)
         {
-            (GameModel.Classics, true) => new Classics_CallDZ(inquriyPlayer),
-            (GameModel.NoShuffle, true) => new NoShuffle_CallDZ(inquriyPlayer),
-            (GameModel.LZ, true) => new LZ_CallDZ(inquriyPlayer),
-            (GameModel.Classics, false) => new Classics_Deal(),
-            (GameModel.NoShuffle, false) => new NoShuffle_Deal(),
-            (GameModel.LZ, false) => new LZ_Deal(),
-            _ => null,
-        };
+            reveal.isReplay = isEarthRevealed;
+        }
         gameMachine!.StartStateMachine(next);
     }
 
-    /// <summary>The doubling; in LZ the earth reveal first, replayed without a second record entry when it had been made.</summary>
-    public void RecoverCallDZFinishNext(bool isEarthRevealed) => gameMachine!.StartStateMachine(gameModel switch
-    {
-        GameModel.Classics => new Classics_BeDoubled(),
-        GameModel.NoShuffle => new NoShuffle_BeDoubled(),
-        GameModel.LZ => new LZ_MakeSureLZ(LZModel.DiLZ) { isReplay = isEarthRevealed },
-        _ => null,
-    });
-
-    public void RecoverPlayingNext() => gameMachine!.StartStateMachine(gameModel switch
-    {
-        GameModel.Classics => new Classics_InGamePlay(true),
-        GameModel.NoShuffle => new NoShuffle_InGamePlay(true),
-        GameModel.LZ => new LZ_InGamePlay(true),
-        _ => null,
-    });
+    public void RecoverPlayingNext() => gameMachine!.StartStateMachine(Mode.NewResumedPlay());
 
     /// <summary>The heaven-face mark clears the counter's rows, as before a deal; the saved counts go back on after it.</summary>
     private void MarkHeavenFace()
@@ -280,11 +262,4 @@ public sealed partial class PlayerStateGame
         Screen.ShowNoADLZ(Info.gameTable.lzTian - 3, true);
         Screen.RefreshShowNoAD(Data.GetCurrentGameModelSchedule(gameModel).noADData);
     }
-
-    private GameInfo NewGameInfo(IUIPlayer[] views, PlayerInfo[] seats) => gameModel switch
-    {
-        GameModel.NoShuffle => new NoShuffleGameInfo(views, seats),
-        GameModel.LZ => new LZGameInfo(views, seats),
-        _ => new ClassicGameInfo(views, seats),
-    };
 }

@@ -192,7 +192,7 @@ public abstract class Result : IGameState
     {
         if (gold > 0)
         {
-            MatchContext.Data.playerInfoData.PlayerGold += gold;
+            MatchContext.Data.playerInfoData.AddGold(gold);
         }
         this.Table().playerGold = gold;
     }

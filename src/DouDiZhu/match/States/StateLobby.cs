@@ -44,12 +44,12 @@ public sealed class StateLobby : IState
     {
         var services = MatchServices.Current;
         var data = services.gameData;
+        // The puzzle mode runs its own machine, built by its subsystem; every other mode must be registered.
+        var screenName = model == GameModel.Mess ? null : MatchModes.Of(model).ScreenName;
         services.uIManager.CloseUI(LobbyScreen);
         data._gameModel = model;
-        var screenName = PlayerStateGame.ScreenName(model);
-        if (screenName.Length == 0)
+        if (screenName == null)
         {
-            // The puzzle mode runs its own machine, built by its subsystem.
             return;
         }
         var isScreenMade = services.uIManager.IsExist(screenName);

@@ -82,7 +82,7 @@ public abstract class WaitDeal : IGameState
         {
             // Hidden before anything else so that one press takes one fee.
             this.Screen().SetGameStartButton(false, -1);
-            player.PlayerGold -= fee;
+            player.AddGold(-fee);
             MatchContext.Data.SetCurrentGameModelPayGold(mode, fee);
             StartMatch();
             return;

@@ -10,17 +10,18 @@ using DouDiZhu.Native;
 namespace DouDiZhu.Tests.App.Startup;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores, a manual clock and, unless asked
-/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>. Given a data folder,
-/// the stores live in its files, so a second boot on the same folder is the next start of the game.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
+/// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
+/// that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null, string? dataFolder = null, AppSettings? settings = null, string? fileServer = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        AppSettings? settings = null, string? fileServer = null)
     {
         DataCfg.ResetDefaults();
-        Headless = new HeadlessHost(seed: seed);
+        Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
         {

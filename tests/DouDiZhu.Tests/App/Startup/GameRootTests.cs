@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 
 namespace DouDiZhu.Tests.App.Startup;
 

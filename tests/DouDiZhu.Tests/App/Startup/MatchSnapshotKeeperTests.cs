@@ -40,7 +40,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             first.BootToLobby();
             var goldBefore = first.Data.playerInfoData.PlayerGold;
             first.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
-            var human = new ScriptedHuman(first, Table, GameModel.NoShuffle);
+            var human = new ScriptedHuman(first, Table);
             human.Click("/Center/btn_Start");
             human.PlayUntil(() => Schedule(first).gameSessionState == phase, $"the match never reached {phase}");
             gold = first.Data.playerInfoData.PlayerGold;
@@ -72,7 +72,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         Assert.True(resumed.isPlaying, $"{leave} in {phase}: the match did not resume");
         Assert.Equal(phase, resumed.gameSessionState);
         Assert.Equal(hand, resumed.gameInfo!.playerInfos[0].tilesHand);
-        var again = new ScriptedHuman(next, Table, GameModel.NoShuffle);
+        var again = new ScriptedHuman(next, Table);
         Assert.False(again.IsShown("/Center/btn_Start"), "the resumed table waits for a new match");
         again.PlayUntil(() => again.IsResultShown, $"{leave} in {phase}: the resumed match did not reach its result");
     }
@@ -91,7 +91,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             first.BootToLobby();
             first.Data.playerInfoData.PlayerGold = 1000;
             first.Headless.Click(Lobby + "/Modes/BtnLZ");
-            var human = new ScriptedHuman(first, lzTable, GameModel.LZ);
+            var human = new ScriptedHuman(first, lzTable);
             var record = first.Data.GetCurrentGameModelSchedule(GameModel.LZ);
             human.Click("/Center/btn_Start");
             human.PlayUntil(() => record.gameSessionState == phase, $"the LZ match never reached {phase}");

@@ -10,13 +10,15 @@ namespace DouDiZhu.Tests.App.Startup;
 /// follows with the hint (which passes by itself when nothing beats). At each of its turns it checks that the
 /// screen shows the match's hands, landlord, base and multiple.
 /// </summary>
-public sealed class ScriptedHuman(BootedGame game, string table, GameModel mode = GameModel.Classics)
+internal sealed class ScriptedHuman(BootedGame game, string table)
 {
     public const string Result = "CanvasPopUp/UIResult";
-
     private const float MatchLimit = 600f;
 
     public string Table { get; } = table;
+
+    /// <summary>The mode of the table: "UIGame 1" is Classics, "UIGame 2" NoShuffle, "UIGame 3" LZ.</summary>
+    public GameModel Model { get; } = (GameModel)(table[^1] - '1');
 
     public int Turns { get; private set; }
 
@@ -62,7 +64,7 @@ public sealed class ScriptedHuman(BootedGame game, string table, GameModel mode 
     {
         if (IsShown("/Center/CallMinute"))
         {
-            var info = Schedule.gameInfo!;
+            var info = Schedule(game, Model).gameInfo!;
             Click(info.gameTable.callDZLowestMark < 3 ? "/Center/CallMinute/CallThree" : "/Center/CallMinute/NoCall");
             return;
         }
@@ -72,6 +74,11 @@ public sealed class ScriptedHuman(BootedGame game, string table, GameModel mode 
             return;
         }
         if (!IsShown("/Center/PlayAHand/PlayCard/PlayCard"))
+        {
+            return;
+        }
+        // The landlord cards stand raised for a moment after they join the hand; a tap then would lower one.
+        if (!IsShown("/Center/PlayAHand/Hit/Hit") && HandOnScreen.Any(c => c.GetComponent<DouDiZhu.GameScreen.Cards.UI_Poker>()!.IsSelectState))
         {
             return;
         }
@@ -102,11 +109,9 @@ public sealed class ScriptedHuman(BootedGame game, string table, GameModel mode 
         Assert.Equal(played, ActiveChildren(Table + "/Bottom/OutCardRoot"));
     }
 
-    private GameData.ScheduleInfo Schedule => game.Data.GetCurrentGameModelSchedule(mode);
-
     private void CheckScreenShowsTheMatch()
     {
-        var info = Schedule.gameInfo!;
+        var info = Schedule(game, Model).gameInfo!;
         var gameTable = info.gameTable;
         Assert.Equal(info.playerInfos[0].tilesHand.Count, HandOnScreen.Count);
         Assert.Equal(info.playerInfos[0].tilesHand.OrderBy(id => id), HandOnScreen.Select(c => int.Parse(c.Name, CultureInfo.InvariantCulture)).OrderBy(id => id));
@@ -121,6 +126,9 @@ public sealed class ScriptedHuman(BootedGame game, string table, GameModel mode 
         Assert.Equal(gameTable.lowestMark.ToString(CultureInfo.InvariantCulture), TextAt("/RightTop/LowestMark/num"));
         Assert.Equal(gameTable.betNum.ToString(CultureInfo.InvariantCulture), TextAt("/RightTop/Multiple/num"));
     }
+
+    public static GameData.ScheduleInfo Schedule(BootedGame game, GameModel model = GameModel.Classics) =>
+        game.Data.GetCurrentGameModelSchedule(model);
 
     private static string SeatPath(int seat) => seat == 0 ? "/Left/Player0" : "/Player" + seat;
 

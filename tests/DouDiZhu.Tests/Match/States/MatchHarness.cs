@@ -56,7 +56,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public List<int> Bombs { get; } = new();
 
-    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[PlayerStateGame.ScreenName(model)];
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
 
     public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
 
@@ -77,7 +77,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
                 seat.Init(0, null, info.rule, info.gameTable);
                 seat.SetPlayeInfo(info.playerInfos);
             }
-            info.players[i] = new WatchedSeat(seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
+            info.players[i] = new WatchedSeat(i, seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
         }
         return ledger;
     }
