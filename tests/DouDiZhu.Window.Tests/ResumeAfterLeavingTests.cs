@@ -6,7 +6,8 @@ namespace DouDiZhu.Window.Tests;
 /// <summary>
 /// The real program left in the middle of a Classics match, by its window's close or by a termination signal, keeps
 /// the match: the next start on the same data folder resumes it (the autoplayer shoots the resumed table) and plays it
-/// to its result. The screenshots are kept under the test output's artifacts folder.
+/// to its result. The screenshots of both runs (the left one's under "left") are kept under the test output's
+/// artifacts folder.
 /// </summary>
 [Collection(OwnWindowCollection.Name)]
 public class ResumeAfterLeavingTests
@@ -36,9 +37,11 @@ public class ResumeAfterLeavingTests
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-resume-{Guid.NewGuid():N}");
         try
         {
+            // The run that is left keeps its shots apart, so the next start's shots do not replace them.
+            var leftShots = Path.Combine(shots, "left");
             var (exitCode, output) = leave == Leave.WindowClosed
-                ? DesktopSmokeTests.RunDesktop(data, RunLimit, "--autoplay", "Classics", "--autoplay-shots", shots, "--autoplay-close-mid-match")
-                : DesktopSmokeTests.RunDesktop(data, RunLimit, TerminateAtTheMidMatchShot, "--autoplay", "Classics", "--autoplay-shots", shots);
+                ? DesktopSmokeTests.RunDesktop(data, RunLimit, "--autoplay", "Classics", "--autoplay-shots", leftShots, "--autoplay-close-mid-match")
+                : DesktopSmokeTests.RunDesktop(data, RunLimit, TerminateAtTheMidMatchShot, "--autoplay", "Classics", "--autoplay-shots", leftShots);
             Assert.True(exitCode == 0, $"{leave}: the program exited with {exitCode}:\n{output}");
             var stored = File.ReadAllText(Path.Combine(data, "preferences.json"));
             Assert.True(stored.Contains("ClassicsRecoverPlayerData", StringComparison.Ordinal), $"{leave}: no snapshot was stored:\n{output}");
