@@ -1,6 +1,6 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -9,7 +9,7 @@ using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen;
 

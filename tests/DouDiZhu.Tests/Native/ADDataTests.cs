@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
 

@@ -3,7 +3,7 @@ using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Config;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 

@@ -1,9 +1,6 @@
-using DouDiZhu.Accounts;
-using DouDiZhu.Challenge;
 using DouDiZhu.Lobby;
 using DouDiZhu.Match;
 using DouDiZhu.Native;
-using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.App.Data;
 

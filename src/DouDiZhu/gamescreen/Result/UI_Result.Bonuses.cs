@@ -1,4 +1,5 @@
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match.Tables;

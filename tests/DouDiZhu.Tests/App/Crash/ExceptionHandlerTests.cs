@@ -6,7 +6,7 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Crash;
 

@@ -1,8 +1,7 @@
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Data;
 

@@ -1,7 +1,7 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Doubling;
 

@@ -1,8 +1,9 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Panels;
 

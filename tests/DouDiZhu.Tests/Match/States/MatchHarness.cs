@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Config;

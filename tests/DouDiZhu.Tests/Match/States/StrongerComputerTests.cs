@@ -1,6 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Match.States;
 
