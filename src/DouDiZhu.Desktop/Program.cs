@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 

@@ -16,8 +16,12 @@ public sealed class PuzzleReplies
 {
     private const int SignatureBytes = 12;
 
+    /// <summary>Levels whose solved positions are kept at once.</summary>
+    public const int SolversKept = 8;
+
     private readonly byte[] signingKey;
     private readonly Dictionary<PuzzleLevel, EndgameSolver> solvers = [];
+    private readonly Queue<PuzzleLevel> recent = new();
 
     public PuzzleReplies(byte[] signingKey)
     {
@@ -58,8 +62,14 @@ public sealed class PuzzleReplies
         {
             if (!solvers.TryGetValue(level, out var solver))
             {
+                // A solver remembers every position it met; only the levels played lately keep theirs.
+                if (solvers.Count == SolversKept)
+                {
+                    solvers.Remove(recent.Dequeue());
+                }
                 solver = new EndgameSolver(new EndgameRules());
                 solvers[level] = solver;
+                recent.Enqueue(level);
             }
             return solver;
         }

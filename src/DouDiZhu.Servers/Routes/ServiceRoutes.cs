@@ -37,6 +37,7 @@ public static class ServiceRoutes
         puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
             .AddEndpointFilter<SignedBodyFilter>();
         PuzzleRoutes.Map(puzzle);
+        ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

@@ -133,11 +133,15 @@ public sealed class GameBoot
         sdk.AddComponent<PurchaseSDK>();
         var download = sdk.AddComponent<ServerDownlandSDK>();
         download.DownloadFolder = folder?.Path;
-        download.ErrorReportFile = folder?.FileFor("error-reports.log");
+        download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;
+        download.NetworkTimeAddress = options.Settings.NetworkTimeAddress ?? (options.ServerAddress is { } address ? address + "/health" : null);
+        download.ErrorLogKey = options.Settings.ErrorLogKey;
+        download.describeBug = (condition, stackTrace) =>
+            BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
         var ads = Child(root, "ADSDK").AddComponent<ADSDK>();
         ads.Settings = options.StandIns;
         Child(root, "SoundManager").AddComponent<SoundManager>();
-        Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>();
+        Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
         Child(root, "TimeTools").AddComponent<TimeTools>();
         Child(root, MatchSnapshotKeeper.ObjectName).AddComponent<MatchSnapshotKeeper>();
         var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,

@@ -5,7 +5,6 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Native;

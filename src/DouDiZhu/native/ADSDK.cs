@@ -12,7 +12,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
+public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPages
 {
     public static ADSDK? instance;
 
@@ -58,6 +58,7 @@ public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
     protected override void Awake()
     {
         instance = this;
+        NativeServices.Ads = this;
         UsageAnalytics.Pages = this;
     }
 
@@ -67,6 +68,15 @@ public sealed partial class ADSDK : Component, IBanner, IAnalyticsPages
         {
             UsageAnalytics.Pages = null;
         }
+    }
+
+    bool IScreenAds.isVideoShowing => isVideoShowing;
+
+    void IScreenAds.ShowVideo5(Action videoFinish, Action videoFailed)
+    {
+        this.videoFinish = videoFinish;
+        this.videoFailed = videoFailed;
+        ShowVideo5();
     }
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>

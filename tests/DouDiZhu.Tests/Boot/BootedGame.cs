@@ -19,7 +19,7 @@ public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
-        AppSettings? settings = null, string? fileServer = null)
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(frameTime, seed);
@@ -27,11 +27,12 @@ public sealed class BootedGame : IDisposable
         Boot = GameBoot.Start(Host, new BootOptions
         {
             Settings = settings ?? TestGame.Settings,
-            Clock = new ManualWallClock(TestGame.Start),
+            Clock = new ManualWallClock(now ?? TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
+            ServerAddress = serverAddress,
             FileServerAddress = fileServer,
         });
     }

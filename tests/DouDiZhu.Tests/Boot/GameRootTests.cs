@@ -1,11 +1,14 @@
 using System.Globalization;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
+using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Native.Share;
 using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
@@ -19,6 +22,7 @@ public sealed class GameRootTests
 {
     private const string Lobby = "Canvas/UILobby";
     private const string Result = "CanvasPopUp/UIResult";
+    private const string ShareScreen = "CanvasPopUp/UIShare";
 
     [Theory]
     [InlineData(1)]
@@ -40,7 +44,7 @@ public sealed class GameRootTests
 
         Assert.True(human.Turns > 0, $"seed {seed}: the human never had a turn");
         Assert.True(human.CardsTapped > 0, $"seed {seed}: no hand card was tapped");
-        var ended = Schedule(game).gameInfo!;
+        var ended = (GameInfo)Schedule(game).gameInfo!;
         Assert.Empty(ended.playerInfos[ended.gameTable.winerID].tilesHand);
         Assert.False(Schedule(game).isPlaying);
         var shownGold = game.Host.Find(human.Table + "/LeftTop/GlodBG/Glod")!.GetComponent<Text>()!.Value;
@@ -56,6 +60,29 @@ public sealed class GameRootTests
             game.Headless.Step();
         }
         Assert.True(human.HandOnScreen.Count >= 17, $"seed {seed}: the next game's deal did not reach the hand");
+    }
+
+    [Fact]
+    public void The_results_share_button_opens_the_share_screen_whose_done_button_pays_the_share_gold()
+    {
+        using var game = new BootedGame(1, beforeBoot: host => host.CanvasSnapshot = new PictureWritten());
+        game.BootToLobby();
+        var human = new ScriptedHuman(game, "Canvas/UIGame 1");
+        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.Headless.Step();
+        human.PlayToResult();
+        game.Headless.Advance(4f);
+        Assert.Equal(ShareEnum.basics, ((GameInfo)Schedule(game).gameInfo!).gameTable.shareInfo.shareEnum);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        game.Headless.Click(Result + "/BG/Btn_Share");
+        game.Headless.Step();
+        Assert.True(game.Host.Find(ShareScreen) is { ActiveInHierarchy: true }, "the share screen did not open");
+        game.Headless.Click(ShareScreen + "/BG/BtnDone");
+        game.Headless.Step();
+
+        Assert.Equal(gold + UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
+        Assert.False(game.Host.Find(ShareScreen)?.ActiveInHierarchy ?? false);
     }
 
     [Theory]
@@ -119,4 +146,10 @@ public sealed class GameRootTests
     }
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
+
+    /// <summary>Stands in for the window's canvas renderer: says the share picture was written.</summary>
+    private sealed class PictureWritten : ICanvasSnapshot
+    {
+        public bool SavePng(Canvas canvas, string filePath, int width, int height) => true;
+    }
 }

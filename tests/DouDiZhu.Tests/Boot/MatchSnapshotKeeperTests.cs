@@ -1,3 +1,4 @@
+using DouDiZhu.Match;
 using DouDiZhu.App.Data;
 using DouDiZhu.Tests.App;
 
@@ -45,7 +46,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             human.PlayUntil(() => Schedule(first).gameSessionState == phase, $"the match never reached {phase}");
             gold = first.Data.playerInfoData.PlayerGold;
             Assert.True(gold < goldBefore, "the entry fee was not taken");
-            hand = [.. Schedule(first).gameInfo!.playerInfos[0].tilesHand];
+            hand = [.. ((GameInfo)Schedule(first).gameInfo!).playerInfos[0].tilesHand];
 
             switch (leave)
             {
@@ -71,7 +72,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         var resumed = Schedule(next);
         Assert.True(resumed.isPlaying, $"{leave} in {phase}: the match did not resume");
         Assert.Equal(phase, resumed.gameSessionState);
-        Assert.Equal(hand, resumed.gameInfo!.playerInfos[0].tilesHand);
+        Assert.Equal(hand, ((GameInfo)resumed.gameInfo!).playerInfos[0].tilesHand);
         var again = new ScriptedHuman(next, Table);
         Assert.False(again.IsShown("/Center/btn_Start"), "the resumed table waits for a new match");
         again.PlayUntil(() => again.IsResultShown, $"{leave} in {phase}: the resumed match did not reach its result");
@@ -96,7 +97,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             human.Click("/Center/btn_Start");
             human.PlayUntil(() => record.gameSessionState == phase, $"the LZ match never reached {phase}");
             counts = [.. record.noADData];
-            wildFaces = record.gameInfo!.gameTable.detailGameInfo.l;
+            wildFaces = ((GameInfo)record.gameInfo!).gameTable.detailGameInfo.l;
             first.Host.Quit();
             CopyFolder(folder, nextStart);
         }
@@ -111,7 +112,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         var rows = next.Host.Find(lzTable)!.GetComponentInChildren<DouDiZhu.GameScreen.Panels.UI_Game_NoAD>(includeInactive: true)!.Rows;
         var shown = Enumerable.Range(0, counts.Count).Select(i => rows[rows.Count - 1 - i].textNum.Value).ToList();
         Assert.Equal(counts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), shown);
-        Assert.Equal(wildFaces, resumed.gameInfo!.gameTable.detailGameInfo.l);
+        Assert.Equal(wildFaces, ((GameInfo)resumed.gameInfo!).gameTable.detailGameInfo.l);
     }
 
     public void Dispose()

@@ -2,6 +2,7 @@ using System.Globalization;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -64,7 +65,7 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
     {
         if (IsShown("/Center/CallMinute"))
         {
-            var info = Schedule(game, Model).gameInfo!;
+            var info = (GameInfo)Schedule(game, Model).gameInfo!;
             Click(info.gameTable.callDZLowestMark < 3 ? "/Center/CallMinute/CallThree" : "/Center/CallMinute/NoCall");
             return;
         }
@@ -111,7 +112,7 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
 
     private void CheckScreenShowsTheMatch()
     {
-        var info = Schedule(game, Model).gameInfo!;
+        var info = (GameInfo)Schedule(game, Model).gameInfo!;
         var gameTable = info.gameTable;
         Assert.Equal(info.playerInfos[0].tilesHand.Count, HandOnScreen.Count);
         Assert.Equal(info.playerInfos[0].tilesHand.OrderBy(id => id), HandOnScreen.Select(c => int.Parse(c.Name, CultureInfo.InvariantCulture)).OrderBy(id => id));

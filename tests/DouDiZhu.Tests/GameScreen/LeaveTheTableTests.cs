@@ -1,3 +1,4 @@
+using DouDiZhu.Match;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
@@ -101,7 +102,7 @@ public sealed class LeaveTheTableTests
         var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
         human.Click("/Center/btn_Start");
         human.PlayUntil(() => human.IsShown("/Center/PlayAHand/PlayCard/PlayCard"), "seat 0 never had a turn");
-        var hand = record.gameInfo!.playerInfos[0].tilesHand.ToList();
+        var hand = ((GameInfo)record.gameInfo!).playerInfos[0].tilesHand.ToList();
 
         game.Headless.PressKey(Key.Escape);
         game.Headless.Step();
@@ -111,7 +112,7 @@ public sealed class LeaveTheTableTests
         game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
         game.Headless.Click(Lobby + "/Modes/BtnClassics");
         Assert.True(record.isPlaying);
-        Assert.Equal(hand, record.gameInfo!.playerInfos[0].tilesHand);
+        Assert.Equal(hand, ((GameInfo)record.gameInfo!).playerInfos[0].tilesHand);
         human.PlayUntil(() => human.IsResultShown, "the kept match did not go on to its result");
     }
 

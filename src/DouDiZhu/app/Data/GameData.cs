@@ -1,7 +1,3 @@
-using DouDiZhu.Lobby;
-using DouDiZhu.Match;
-using DouDiZhu.Native;
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>

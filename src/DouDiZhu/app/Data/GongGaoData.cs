@@ -1,5 +1,3 @@
-using DouDiZhu.App.Data;
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>The stored state of the announcement sign.</summary>

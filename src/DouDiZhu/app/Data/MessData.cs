@@ -1,5 +1,4 @@
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 
 namespace DouDiZhu.App.Data;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 
 namespace DouDiZhu.App.Data;
 

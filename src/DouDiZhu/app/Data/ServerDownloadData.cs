@@ -1,6 +1,5 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 
 namespace DouDiZhu.App.Data;
 
@@ -18,6 +17,15 @@ public sealed class ServerDownloadData : DataBase
         get => GetIntData(DataCfg.QVShareCodeVersion);
         set => SaveIntData(DataCfg.QVShareCodeVersion, value);
     }
+
+    /// <summary>The undelivered error report (its form fields as JSON, without the access key); "" when none.</summary>
+    public string PendingBug
+    {
+        get => GetStringData(PendingBugKey);
+        set => SaveStringData(PendingBugKey, value);
+    }
+
+    public const string PendingBugKey = "PendingBugReport";
 
     /// <summary>Prefix of the key of the reported-error list; the application's version follows it.</summary>
     public const string ReportedErrorListPrefix = "ReportedErrorList_";

@@ -1,5 +1,3 @@
-using DouDiZhu.App.Data;
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>The stored state of the blessing cards and their features; it reads levels from the level table.</summary>

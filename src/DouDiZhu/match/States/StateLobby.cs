@@ -77,7 +77,7 @@ public sealed class StateLobby : IState
             machine.isUpdate = true;
             playerMachine = machine;
         }
-        var info = record.gameInfo;
+        var info = record.gameInfo as GameInfo;
         if (info == null)
         {
             return;

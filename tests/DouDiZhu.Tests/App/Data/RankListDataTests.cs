@@ -1,5 +1,4 @@
 using DouDiZhu.App.Data;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.App.Data;
 

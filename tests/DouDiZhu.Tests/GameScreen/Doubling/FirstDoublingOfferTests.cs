@@ -1,3 +1,4 @@
+using DouDiZhu.Match;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Tests.App;
@@ -30,7 +31,7 @@ public sealed class FirstDoublingOfferTests
         human.Click("/Center/btn_Start");
         human.PlayUntil(() => record.gameSessionState == GameSessionState.DoubleBe, "the match never offered the doubling");
         human.PlayUntil(() => human.IsShown(Panel), "the doubling panel never opened");
-        var baseMark = record.gameInfo!.gameTable.lowestMark;
+        var baseMark = ((GameInfo)record.gameInfo!).gameTable.lowestMark;
 
         Assert.True(human.IsShown(Panel + "/BeDoubled/BeDoubled"), "\"加倍\" is hidden");
         Assert.True(human.IsShown(Panel + "/NoDoubled/NoDoubled"), "\"不加倍\" is hidden");
@@ -39,6 +40,6 @@ public sealed class FirstDoublingOfferTests
         human.Click(Panel + answer);
 
         Assert.False(human.IsShown(Panel + "/BeDoubled/BeDoubled"));
-        Assert.Equal(baseMark * baseFactor, record.gameInfo.gameTable.lowestMark);
+        Assert.Equal(baseMark * baseFactor, ((GameInfo)record.gameInfo!).gameTable.lowestMark);
     }
 }

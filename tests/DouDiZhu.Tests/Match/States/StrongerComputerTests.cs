@@ -1,3 +1,4 @@
+using DouDiZhu.Match;
 using DouDiZhu.App.Data;
 using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
@@ -48,11 +49,11 @@ public sealed class StrongerComputerTests
         var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
         human.Click("/Center/btn_Start");
         // The mark is read before the result, which changes the streak.
-        human.PlayUntil(() => record.gameSessionState == GameSessionState.Playing && record.gameInfo!.gameTable.landlordOutCardNum > 1 || human.IsResultShown,
+        human.PlayUntil(() => record.gameSessionState == GameSessionState.Playing && ((GameInfo)record.gameInfo!).gameTable.landlordOutCardNum > 1 || human.IsResultShown,
             "the match did not get into its play");
         var storedMark = game.Data.gameTableData.ReadPokerLastGame(PlayerInfoData.StartAiRowWinKey);
         human.PlayUntil(() => human.IsResultShown, "the match did not reach its result");
-        var info = record.gameInfo!;
+        var info = (GameInfo)record.gameInfo!;
         var hands = string.Join("|", record.initialPlayerHands.Select(h => string.Join(",", h.Order())));
         return (storedMark, hands, info.gameTable.detailGameInfo.play);
     }
