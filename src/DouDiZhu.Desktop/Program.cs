@@ -1,12 +1,11 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -69,8 +68,10 @@ internal static class Program
             {
                 Directory.CreateDirectory(options.AutoplayShots);
             }
-            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
+            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
+                options.AutoplayClosesMidMatch));
         }
+        using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;

@@ -1,5 +1,4 @@
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Assets;
 
 namespace DouDiZhu.Lobby;
@@ -11,23 +10,13 @@ public static class LobbyScreens
     public const string UIMoneyTree = "UIMoneyTree";
     public const string UIVuvoShare = "UIVuvoShare";
     public const string UIWeChat = "UIWeChat";
-    public const string UIReceiveCompensation = "UIReceiveCompensation";
     public const string UIAccountPopUp = "UIAccountPopUp";
-
-    /// <summary>Screens the lobby opens that carry no behaviour of their own here: each gets the plain pop-up with its title.</summary>
-    private static readonly (string Screen, string Title)[] PlainScreens =
-    [
-        (UIVuvo, "福卡"),
-        (UIMoneyTree, "摇钱树"),
-        (UIVuvoShare, "邀请好友"),
-        (UIWeChat, "公众号"),
-        ("UIGongGao", "公告"),
-    ];
 
     public static void Register(AssetStore assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
         Home.LobbyArt.Register(assets);
+        // The lobby's own template is registered by the boot, which adds the developer gesture to its title.
         Reward.RewardArt.Register(assets);
         Settings.SettingArt.Register(assets);
         Shop.ShopArt.Register(assets);
@@ -38,19 +27,9 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + "UILobby", Home.LobbyTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIReceiveCompensation, Reward.UI_ReceiveCompensation.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
-        foreach (var (screen, title) in PlainScreens)
-        {
-            var path = UIManager.PATHBASE + screen;
-            if (!assets.HasTemplate(path))
-            {
-                assets.RegisterTemplate(path, () => PlaceholderPopUp.Build(screen, title));
-            }
-        }
     }
 }

@@ -1,6 +1,6 @@
-using System.Globalization;
 using DouDiZhu.App;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Lobby.Shop;
 
 namespace DouDiZhu.Native;
 
@@ -8,11 +8,8 @@ namespace DouDiZhu.Native;
 /// The purchase service. The desktop has no store: nothing is sold unless a test store is configured, which grants
 /// every purchase on the next frame with the product id of its slot. Each purchase's callbacks run at most once.
 /// </summary>
-public sealed class PurchaseSDK : Component
+public sealed class PurchaseSDK : Component, IPurchases
 {
-    public const string ProductPrefix = "com.tessaly.doudizhu.gold";
-    public const string Unavailable = "暂无可用的支付渠道，无法购买";
-
     private Action<string>? success;
     private Action? failed;
 
@@ -34,9 +31,6 @@ public sealed class PurchaseSDK : Component
     /// <summary>Nothing to start without a store.</summary>
     public void PurchaseInit() => Debuger.Log(TestStore ? "测试商店已启用" : "商店不可用");
 
-    /// <summary>The store's product id of purchase slot <paramref name="slot"/> (0 to 3).</summary>
-    public static string ProductId(int slot) => ProductPrefix + (slot + 1).ToString(CultureInfo.InvariantCulture);
-
     /// <summary>Sets the callbacks of the next purchase; a later purchase replaces them.</summary>
     public void SetCallbacks(Action<string>? onSuccess, Action? onFailed)
     {
@@ -49,11 +43,11 @@ public sealed class PurchaseSDK : Component
     {
         if (!IsInitialized)
         {
-            Debuger.Log(Unavailable);
+            Debuger.Log(ShopPacks.Unavailable);
             Answer(null);
             return;
         }
-        var product = ProductId(slot);
+        var product = ShopPacks.ProductId(slot);
         RunningHost.MainThread.Post(() => Answer(product));
     }
 

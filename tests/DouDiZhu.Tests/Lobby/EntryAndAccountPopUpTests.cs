@@ -3,7 +3,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 

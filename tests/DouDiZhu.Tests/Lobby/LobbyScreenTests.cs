@@ -1,11 +1,11 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 

@@ -5,7 +5,7 @@ using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 

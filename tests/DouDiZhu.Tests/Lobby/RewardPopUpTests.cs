@@ -1,10 +1,10 @@
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
@@ -64,24 +64,6 @@ public sealed class RewardPopUpTests
         Assert.False(Shown(game, "BG/Ordinary"));
         Assert.False(Shown(game, "BG/Btn_Close"));
         Assert.Null(popUp.ShownPanel);
-    }
-
-    [Fact]
-    public void The_lobby_pays_the_crash_compensation_the_moment_its_pop_up_shows()
-    {
-        using var game = new BootedGame();
-        const int gold = PersistentRoot.StartingGold;
-        game.Data.playerInfoData.RecoverGold = 120;
-
-        game.BootToLobby();
-
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIReceiveCompensation));
-        Assert.Equal(gold + 120, game.Data.playerInfoData.PlayerGold);
-        Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
-        game.Headless.Advance(RewardReveal.CloseButtonDelay + 0.05f);
-        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIReceiveCompensation + "/BG/Btn_Close");
-        Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIReceiveCompensation));
-        Assert.Equal(gold + 120, game.Data.playerInfoData.PlayerGold);
     }
 
     private static bool Shown(BootedGame game, string path) => game.Host.Find(PopUp + "/" + path)?.ActiveInHierarchy ?? false;

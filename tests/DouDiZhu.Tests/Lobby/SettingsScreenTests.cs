@@ -7,7 +7,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 

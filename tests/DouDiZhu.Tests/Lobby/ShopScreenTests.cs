@@ -5,7 +5,7 @@ using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
@@ -56,7 +56,7 @@ public sealed class ShopScreenTests
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
         Assert.False(game.Data.gameShopData.Award700);
         Assert.True(game.Host.Find(Shop + "/Notice")!.ActiveInHierarchy);
-        Assert.Equal(PurchaseSDK.Unavailable, game.Host.Find(Shop + "/Notice/Text")!.GetComponent<Text>()!.Value);
+        Assert.Equal(ShopPacks.Unavailable, game.Host.Find(Shop + "/Notice/Text")!.GetComponent<Text>()!.Value);
         Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
         game.Headless.Click(Shop + "/BG/BGShop/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(UI_Shop.ScreenName));

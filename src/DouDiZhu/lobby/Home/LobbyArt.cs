@@ -20,6 +20,10 @@ public static class LobbyArt
     public const string HeadFrame = Folder + "head_frame.png";
     public const string Shadow = Folder + "farmer_shadow.png";
     public const string Spark = Folder + "spark.png";
+    public const string Background = Folder + "background.png";
+    public const string TitlePlate = Folder + "title_plate.png";
+    public const string GoldBadge = Folder + "gold_badge.png";
+    public const string NoticePlate = Folder + "notice_plate.png";
 
     private static readonly (string Name, Color Top, Color Bottom, string Mark)[] Cards =
     [
@@ -41,6 +45,14 @@ public static class LobbyArt
             var (_, top, bottom, mark) = Cards[i];
             store.RegisterSprite(ModeCard(i), i < 3 ? () => TallCard(top, bottom, mark) : () => WideCard(top, bottom, mark));
         }
+        store.RegisterSprite(Background, () => ArtShapes.Felt(Palette.Pine, Palette.DeepPine));
+        store.RegisterSprite(TitlePlate, () => ArtShapes.Plate(760, 200, 60, Color.Black.WithAlpha(0.35f), null, Palette.PaleGold, 6));
+        store.RegisterSprite(GoldBadge, () => new SpriteRecipe(320, 90,
+        [
+            new RoundedRectShape(new RectF(0f, 0f, 320f, 90f), 45f, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3f),
+            new CircleShape(new Vector2(45f, 45f), 30f, Palette.Amber, Palette.Bronze, 4f),
+        ]));
+        store.RegisterSprite(NoticePlate, () => ArtShapes.Plate(900, 110, 55, Color.Black.WithAlpha(0.7f), null, Palette.PaleGold, 3));
         store.RegisterSprite(WideLocked, () => WideCard(Palette.Gunmetal, Palette.Charcoal, "锁"));
         store.RegisterSprite(RoundButton, () => new SpriteRecipe(150, 150,
         [

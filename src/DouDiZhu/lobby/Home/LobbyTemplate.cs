@@ -1,8 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
-using DouDiZhu.App.Startup;
-using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -31,17 +29,16 @@ public static class LobbyTemplate
     {
         var root = UiBuild.Fill("UILobby", null);
         var screen = root.GameObject.AddComponent<UI_Lobby>();
-        UiBuild.Picture(UiBuild.Fill("BG", UiBuild.Fill("GameObject", root)), StartupArt.LobbyBackground);
+        UiBuild.Picture(UiBuild.Fill("BG", UiBuild.Fill("GameObject", root)), LobbyArt.Background);
         BuildTopBar(root);
         var title = UiBuild.Box("Title", root, new Vector2(-560f, 330f), new Vector2(620f, 170f));
-        UiBuild.Picture(title, StartupArt.TitlePlate, raycast: true);
-        title.GameObject.AddComponent<DebugTools>();
+        UiBuild.Picture(title, LobbyArt.TitlePlate, raycast: true);
         UiBuild.Label(UiBuild.Fill("Text", title), "斗地主", 110f, Palette.PaleGold, bold: true, outline: Palette.Chestnut);
         BuildFarmer(root);
         BuildLeft(root);
         BuildRight(root);
         var notice = UiBuild.Box("Notice", root, new Vector2(0f, 0f), new Vector2(900f, 110f));
-        UiBuild.Picture(notice, StartupArt.NoticePlate);
+        UiBuild.Picture(notice, LobbyArt.NoticePlate);
         UiBuild.Label(UiBuild.Fill("Text", notice), UI_Lobby.ClosedModeNotice, 48f, Color.White, bold: true);
         notice.GameObject.SetActive(false);
         UiBuild.Label(UiBuild.Box("BuildVersion", root, new Vector2(-240f, 30f), new Vector2(420f, 40f), new Vector2(1f, 0f)),
@@ -58,7 +55,7 @@ public static class LobbyTemplate
         UiBuild.Picture(head, LobbyArt.HeadFrame);
         UiBuild.Picture(UiBuild.Box("Face", head, Vector2.Zero, new Vector2(86f, 86f)), TableSprites.Portrait("dizhuxiao"));
         var badge = UiBuild.Box("Gold", bar, new Vector2(-640f, 0f), new Vector2(320f, 90f));
-        UiBuild.Picture(badge, StartupArt.GoldBadge, raycast: true);
+        UiBuild.Picture(badge, LobbyArt.GoldBadge, raycast: true);
         UiBuild.Label(UiBuild.Box("Text", badge, new Vector2(30f, 0f), new Vector2(240f, 90f)), "", 40f, Color.White, bold: true);
         var top = UiBuild.Fill("Top", root);
         SideButton(top, "YaoQing", "邀请", "友", new Vector2(880f, 470f), Palette.Coral);

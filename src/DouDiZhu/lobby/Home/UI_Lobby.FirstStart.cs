@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using DouDiZhu.App.Startup;
+using DouDiZhu.App.Config;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -17,10 +17,6 @@ public sealed partial class UI_Lobby
         if (gameData.weChatData.IsGetWeChatAward)
         {
             CloseWeChatSign();
-        }
-        if (gameData.playerInfoData.RecoverGold > 0)
-        {
-            uIMgr.OpenUI(LobbyScreens.UIReceiveCompensation, true);
         }
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         ShowBuildVersion();

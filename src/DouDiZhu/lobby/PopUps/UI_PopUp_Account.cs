@@ -1,10 +1,10 @@
 using System.Numerics;
+using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.PopUps;
 
@@ -74,7 +74,7 @@ public sealed class UI_PopUp_Account : UIBase
     private void OnBtnCloseClick()
     {
         uIMgr.CloseUI(ScreenName);
-        ADSDK.instance?.AddEvent("账号管理关闭");
+        UsageAnalytics.Sink.Event("账号管理关闭", "");
     }
 
     public static SceneObject Build()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Analytics;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
@@ -7,7 +8,6 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Props;
 
@@ -79,14 +79,14 @@ public sealed class UI_Prop : UIBase
         TweenOpenUI();
         InitPropInfo();
         AnalyticsEnterScene(DataCfg.u_Prop);
-        ADSDK.instance?.AddEvent("道具");
+        UsageAnalytics.Sink.Event("道具", "");
     }
 
     protected override void OnDisable()
     {
         CloseKillTween();
         AnalyticsEndScene(DataCfg.u_Prop);
-        ADSDK.instance?.AddEvent("道具关闭");
+        UsageAnalytics.Sink.Event("道具关闭", "");
     }
 
     /// <summary>Shows the beginner's guide over the screen.</summary>

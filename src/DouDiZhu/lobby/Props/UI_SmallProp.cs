@@ -7,9 +7,9 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Reward;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Props;
 
@@ -120,11 +120,11 @@ public sealed class UI_SmallProp : UIBase
     {
         if (isRunOut)
         {
-            ADSDK.instance?.ShowVideo(() =>
+            TableServices.ShowVideo(() =>
             {
                 videoReward();
                 RefreshUI();
-            }, null);
+            }, static () => { });
         }
         else if (Pay(price, propEvent))
         {

@@ -1,10 +1,10 @@
+using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -49,7 +49,7 @@ public sealed class UI_Setting : UI_SettingBase
         {
             Vibrate();
             uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true);
-            ADSDK.instance?.AddEvent("玩家信息");
+            UsageAnalytics.Sink.Event("玩家信息", "");
         });
         BindSwitches();
         var player = gameData.playerInfoData;
@@ -64,7 +64,7 @@ public sealed class UI_Setting : UI_SettingBase
         AnalyticsEnterScene(DataCfg.u_Setting);
         ShowSwitches();
         InitAsyncTime();
-        ADSDK.instance?.AddEvent("设置");
+        UsageAnalytics.Sink.Event("设置", "");
         ShowHeadDefaultSex();
         SetUserName();
         text_ID.Value = "ID:" + gameData.playerInfoData.UserID;
@@ -76,7 +76,7 @@ public sealed class UI_Setting : UI_SettingBase
         SaveLeaveTime();
         AnalyticsEndScene(DataCfg.u_Setting);
         SetActive(page_Policy, false);
-        ADSDK.instance?.AddEvent("设置关闭");
+        UsageAnalytics.Sink.Event("设置关闭", "");
     }
 
     public void SetUserName() => text_Name.Value = "昵称:" + gameData.playerInfoData.PlayerName;

@@ -1,7 +1,9 @@
 using System.Globalization;
-using DouDiZhu.Accounts;
+using DouDiZhu.App.Analytics;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Crash;
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
@@ -9,7 +11,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.PopUps;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -128,7 +129,7 @@ public abstract class UI_SettingBase : UIBase
         Debuger.Log("意见反馈");
         Debuger.Log("展示意见反馈");
         Vibrate();
-        ADSDK.instance?.AddEvent("意见反馈");
+        UsageAnalytics.Sink.Event("意见反馈", "");
         SetActive(redPoint, false);
     }
 
@@ -144,7 +145,7 @@ public abstract class UI_SettingBase : UIBase
             return;
         }
         StartAsyncTime();
-        ADSDK.instance?.AddEvent("同步数据");
+        UsageAnalytics.Sink.Event("同步数据", "");
         AccountSync.StartActivateAutoLoginIEnumerator(OnSyncFinished);
     }
 
@@ -219,7 +220,7 @@ public abstract class UI_SettingBase : UIBase
         }
         if (state == AccountState.Successful)
         {
-            ProtogenesisSDK.Instance?.ShowMessage("数据同步成功，请继续游戏", "确认");
+            ExceptionHandler.Instance?.Natives?.ShowMessage("数据同步成功，请继续游戏", "确认", static () => { });
             return;
         }
         if (state == AccountState.LoginFail)

@@ -5,6 +5,15 @@ namespace DouDiZhu.Lobby.Shop;
 /// <summary>The four gold packs: gold, the doubled first purchase, the first-purchase test and the price text.</summary>
 public static class ShopPacks
 {
+    public const string ProductPrefix = "com.tessaly.doudizhu.gold";
+    public const string Unavailable = "暂无可用的支付渠道，无法购买";
+
+    /// <summary>The purchase service; none until the boot installs one, and then nothing can be bought.</summary>
+    public static IPurchases? Purchases { get; set; }
+
+    /// <summary>The store's product id of pack slot <paramref name="slot"/> (0 to 3).</summary>
+    public static string ProductId(int slot) => ProductPrefix + (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static readonly IReadOnlyList<(int Gold, Func<GameShopData, bool> IsBonusTaken, Func<GameShopData, bool> IsTakenNow,
         Func<GameShopData, string> Price)> Packs =
     [
@@ -19,7 +28,7 @@ public static class ShopPacks
     {
         for (var id = 0; id < Packs.Count; id++)
         {
-            if (productId == Native.PurchaseSDK.ProductId(id))
+            if (productId == ProductId(id))
             {
                 return id;
             }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -61,7 +60,7 @@ public static class ShopTemplate
         UiBuild.Picture(UiBuild.Box("Plate", clock, Vector2.Zero, new Vector2(700f, 160f)), ShopArt.Overlay);
         UiBuild.Label(UiBuild.Box("Text", clock, Vector2.Zero, new Vector2(660f, 120f)), "正在购买，请稍候…", 44f, Color.White, bold: true);
         var notice = UiBuild.Box("Notice", root, new Vector2(0f, -330f), new Vector2(900f, 110f));
-        UiBuild.Picture(notice, StartupArt.NoticePlate);
+        UiBuild.Picture(notice, Home.LobbyArt.NoticePlate);
         UiBuild.Label(UiBuild.Fill("Text", notice), "", 42f, Color.White, bold: true);
         root.GameObject.AddComponent<UI_Shop>();
         return root.GameObject;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Analytics;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
@@ -6,9 +7,9 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Reward;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Lobby.Shop;
 
@@ -30,7 +31,6 @@ public sealed class UI_Shop : UIBase
     private SceneObject btn_Share = null!;
     private SceneObject btn_WeChat = null!;
     private SceneObject notice = null!;
-    private PurchaseSDK? purchaseSDK;
 
     /// <summary>True while a purchase runs: the overlay blocks the screen and the close button.</summary>
     public bool IsPurchasing => clock.ActiveSelf;
@@ -45,7 +45,7 @@ public sealed class UI_Shop : UIBase
                 FindAndGetComponent<Text>(button, "MoneyInfo"));
             var slot = id;
             AddListenerOnClick(button, _ => OnBtnBuyClick(slot));
-            AddListenerOnClick(dealGlods[id].Unavailable, _ => ShowNotice(PurchaseSDK.Unavailable));
+            AddListenerOnClick(dealGlods[id].Unavailable, _ => ShowNotice(ShopPacks.Unavailable));
             // The node stands for gold packs: the gold picture and the first-purchase badge, not the no-ads picture.
             SetActive(FindChild(node, "NoAdImg"), false);
             SetActive(dealGlods[id].Present, false);
@@ -70,7 +70,6 @@ public sealed class UI_Shop : UIBase
 
     protected override void Start()
     {
-        purchaseSDK = PurchaseSDK.Instance;
         gameData.playerInfoData.PlayerGoldChanged += ShowGold;
         ShowGold(gameData.playerInfoData.PlayerGold);
         var shop = gameData.gameShopData;
@@ -87,7 +86,7 @@ public sealed class UI_Shop : UIBase
         TweenOpenUI();
         SetActive(btn_WeChat, false);
         var shop = gameData.gameShopData;
-        var store = PurchaseSDK.Instance?.IsInitialized ?? false;
+        var store = ShopPacks.Purchases?.IsInitialized ?? false;
         for (var id = 0; id < dealGlods.Length; id++)
         {
             dealGlods[id].Price.Value = "¥" + ShopPacks.Packs[id].Price(shop);
@@ -95,23 +94,23 @@ public sealed class UI_Shop : UIBase
         }
         SetActive(notice, false);
         AnalyticsEnterScene(DataCfg.u_shop);
-        ADSDK.instance?.AddEvent("商店");
+        UsageAnalytics.Sink.Event("商店", "");
     }
 
     protected override void OnDisable()
     {
         CloseKillTween();
         AnalyticsEndScene(DataCfg.u_shop);
-        ADSDK.instance?.AddEvent("商店关闭");
+        UsageAnalytics.Sink.Event("商店关闭", "");
     }
 
     public void OnBtnBuyClick(int id)
     {
         Debuger.Log("购买" + id.ToString(CultureInfo.InvariantCulture));
-        var purchase = purchaseSDK ?? PurchaseSDK.Instance;
+        var purchase = ShopPacks.Purchases;
         if (purchase is not { IsInitialized: true })
         {
-            ShowNotice(PurchaseSDK.Unavailable);
+            ShowNotice(ShopPacks.Unavailable);
             return;
         }
         purchase.SetCallbacks(OnPurchased, () => SetActive(clock, false));
@@ -123,13 +122,13 @@ public sealed class UI_Shop : UIBase
     {
         EffectManager.Instance?.VibratePhone(1);
         Debuger.Log("看视频");
-        ADSDK.instance?.ShowVideo(() =>
+        TableServices.ShowVideo(() =>
         {
             uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
             ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(VideoGold, false, true);
             gameData.playerInfoData.AddGold(VideoGold);
             AnalyticsUseVideoEvent(4);
-        }, null);
+        }, static () => { });
     }
 
     public void OnBtnCloseClick()

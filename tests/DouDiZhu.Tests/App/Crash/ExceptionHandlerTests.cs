@@ -3,9 +3,10 @@ using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
-using DouDiZhu.Lobby;
+using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Crash;
 
@@ -75,12 +76,12 @@ public class ExceptionHandlerTests
     }
 
     [Fact]
-    public void After_a_soft_restart_no_snapshot_remains_and_the_lobby_is_open_again_and_pays_the_stake_back()
+    public void After_a_soft_restart_no_snapshot_remains_and_the_lobby_is_open_again()
     {
         using var game = Lobby();
-        var gold = game.Data.playerInfoData.PlayerGold;
         game.Data.Services.Preferences.SetString(GameModel.Classics + "RecoverPlayerData", "{}");
         game.Data.SetCurrentGameModelPayGold(GameModel.Classics, 10);
+        var gold = game.Data.playerInfoData.PlayerGold;
         EngineLog.Error("boom");
 
         ProtogenesisSDK.Instance!.MessageCallBack("");
@@ -90,10 +91,36 @@ public class ExceptionHandlerTests
         Assert.Equal(0, game.Data.GetRunningMatchesPayGold());
         Assert.True(UIManager.GetInstance().IsOpen("UILobby"));
         Assert.True(game.Data.playerInfoData.resourceLoad.GetUpdateStatusCount() > 0);
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIReceiveCompensation), "the lobby's first start offers the compensation");
         Assert.Equal(gold + 10, game.Data.playerInfoData.PlayerGold);
-        Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
         Assert.False(game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void The_fee_of_a_crashed_match_is_paid_back_once_on_the_soft_restart_with_a_toast()
+    {
+        using var game = Lobby();
+        var gold = game.Data.playerInfoData.PlayerGold;
+        game.PickMode(GameModel.NoShuffle);
+        game.Headless.Click("Canvas/UIGame 2/Center/btn_Start");
+        Assert.Equal(gold - DataCfg.NoShufflePriceOfAdmission, game.Data.playerInfoData.PlayerGold);
+
+        EngineLog.Error("boom in the match");
+        Assert.Equal(ExceptionHandler.CompensatedMessage, ProtogenesisSDK.Instance!.LastMessage!.Value.Title);
+        // The window is minimised before the dialog is answered: the broken match must not come back as well.
+        game.Host.Pause(true);
+        game.Headless.Click(ProtogenesisSDK.OverlayCanvasName + "/" + ProtogenesisSDK.MessageBoxName + "/Box/BtnOk");
+        game.Headless.Step(3);
+
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
+        Assert.False(game.Data.recoverData.HasSnapshot(GameModel.NoShuffle));
+        Assert.Contains(game.Host.Find("CanvasPopUp")!.Children, c => c.ActiveSelf && c.GetComponent<UISmallHitEffect>() != null);
+
+        // A later error outside a match, and its restart, pay nothing more.
+        EngineLog.Error("boom in the lobby");
+        ProtogenesisSDK.Instance!.MessageCallBack("");
+        game.Headless.Step(3);
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
     }
 
     [Fact]
