@@ -8,7 +8,7 @@ namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>
 /// Computer-only matches through the game's own states, one seed each. A short run by default; DDZ_SOAK=1 runs
-/// 1,000 matches per mode.
+/// 1,000 matches per mode; DDZ_SOAK_LOG names a folder that receives each mode's play log, to compare two builds.
 /// </summary>
 [Collection(ProcessStateCollection.Name)]
 public sealed class MatchSoakTests
@@ -24,22 +24,29 @@ public sealed class MatchSoakTests
     public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
     {
         var failures = new List<string>();
+        var log = new List<string>();
         for (var seed = 1; seed <= Count; seed++)
         {
             try
             {
-                RunOne(mode, seed);
+                RunOne(mode, seed, log);
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
                 failures.Add(e.Message);
             }
         }
+        var logFolder = Environment.GetEnvironmentVariable("DDZ_SOAK_LOG");
+        if (!string.IsNullOrEmpty(logFolder))
+        {
+            Directory.CreateDirectory(logFolder);
+            File.WriteAllLines(Path.Combine(logFolder, $"{mode}.log"), log);
+        }
         var kinds = failures.GroupBy(f => f.Split(':')[1].Trim().Split(' ')[0]).Select(g => $"{g.Key} x{g.Count()}");
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    private static void RunOne(GameModel mode, int seed)
+    private static void RunOne(GameModel mode, int seed, List<string> log)
     {
         var match = new MatchHarness(seed);
         DataCfg.AiInterval = 0.25f;
@@ -64,6 +71,8 @@ public sealed class MatchSoakTests
             throw new InvalidOperationException($"{where}: {e.GetType().Name} with hands {hands}, last play {string.Join(",", table.disCardsInfo.disCards)}", e);
         }
 
+        log.Add($"{where}: winner {table.winerID}, multiple {table.betNum}, gold {table.playerGold}");
+        log.AddRange(ledger.Log);
         Assert.True(match.Results == 1, $"{where}: the match did not end");
         Assert.True(ledger.Faults.Count == 0, $"{where}: illegal play {string.Join(" | ", ledger.Faults)}");
         var fallbacks = info.players.Select(seat => ((WatchedSeat)seat).Inner).OfType<OrdinaryAIPlayer>().Sum(ai => ai.GuardFallbackCount);

@@ -74,7 +74,7 @@ public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger le
         public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID)
         {
             var fault = seat.FindFault(hand, last, needRemovePokers, pokerID, pokerType);
-            seat.Ledger.Record(needRemovePokers, pokerType, fault == null ? null : $"{fault}: {string.Join(",", pokerID)} from {string.Join(",", hand)}");
+            seat.Ledger.Record(needRemovePokers, pokerID, pokerType, fault == null ? null : $"{fault}: {string.Join(",", pokerID)} from {string.Join(",", hand)}");
             outCard.OutCardCallBack(needRemovePokers, pokerID, lzPokerID, pokerType, disCardSecretID);
         }
     }
@@ -89,9 +89,13 @@ public sealed class PlayLedger
 
     public List<string> Faults { get; } = new();
 
-    public void Record(List<int> removed, PokerType type, string? fault)
+    /// <summary>Every answer in turn order, passes included, so two runs of one seed can be compared line by line.</summary>
+    public List<string> Log { get; } = new();
+
+    public void Record(List<int> removed, List<int> shown, PokerType type, string? fault)
     {
         Played.AddRange(removed);
+        Log.Add(shown.Count == 0 ? "pass" : $"{type} {string.Join(",", shown)} from {string.Join(",", removed)}");
         if (type is PokerType.ZhaDan or PokerType.HuoJian)
         {
             Bombs++;
