@@ -1,12 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
-using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -29,9 +25,6 @@ internal static class Program
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}{(stack.Length > 0 ? "\n" + stack : "")}");
 
         var folder = DataFolder.FromEnvironment();
-        Directory.CreateDirectory(folder.Path);
-        var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var userSettings = folder.FileFor(AppSettings.FileName);
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
@@ -41,13 +34,7 @@ internal static class Program
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        GameBoot.Start(host, new BootOptions
-        {
-            Settings = AppSettings.Load(shippedSettings, userSettings),
-            StandIns = StandInSettings.Load(shippedSettings, userSettings),
-            DataFolder = folder.Path,
-        });
-        window.Recipes = host.Assets.GetRecipe;
+        DesktopBoot.Start(host, window, folder.Path);
         if (options.Autoplay is { } modes)
         {
             if (options.AutoplayShots != null)
