@@ -23,20 +23,38 @@ public static class WorstCase
 
     public static void Report(string name, int count, Action<int> run)
     {
-        var clean = new List<double>(count);
-        var paused = new List<double>();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var samples = new Samples();
         for (int i = 0; i < count; i++)
         {
+            samples.Time(() => run(i));
+        }
+        samples.Print(name);
+    }
+
+    /// <summary>Call times, those during which a collection ran apart, and the bytes allocated meanwhile.</summary>
+    public sealed class Samples
+    {
+        private readonly List<double> clean = new();
+        private readonly List<double> paused = new();
+        private long allocated;
+
+        public void Time(Action run)
+        {
             int collections = GC.CollectionCount(0);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            run(i);
+            run();
             double micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             (GC.CollectionCount(0) == collections ? clean : paused).Add(micros);
         }
-        double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)count;
-        clean.Sort();
-        Console.WriteLine(
-            $"{name,-18} {clean[clean.Count / 2],8:F1} µs {clean[clean.Count * 99 / 100],8:F1} µs {clean[^1],8:F1} µs   ({paused.Count,5}, {(paused.Count > 0 ? paused.Max() : 0),8:F1} µs)   {allocated,10:F0} B");
+
+        public void Print(string name)
+        {
+            clean.Sort();
+            double perCall = allocated / (double)(clean.Count + paused.Count);
+            Console.WriteLine(
+                $"{name,-18} {clean[clean.Count / 2],8:F1} µs {clean[clean.Count * 99 / 100],8:F1} µs {clean[^1],8:F1} µs   ({paused.Count,5}, {(paused.Count > 0 ? paused.Max() : 0),8:F1} µs)   {perCall,10:F0} B");
+        }
     }
 }
