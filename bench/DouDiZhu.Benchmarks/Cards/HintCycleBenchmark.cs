@@ -30,12 +30,7 @@ public class HintCycleBenchmark
         for (int seed = 0; found.Count < Positions; seed++)
         {
             var random = new SeededRandom(seed);
-            var deck = Enumerable.Range(0, 54).ToList();
-            for (int i = deck.Count - 1; i > 0; i--)
-            {
-                int j = random.Range(0, i + 1);
-                (deck[i], deck[j]) = (deck[j], deck[i]);
-            }
+            var deck = BenchHands.Shuffled(random);
             List<int>? play = PlayOf(deck.GetRange(20, 17), LastPlay);
             if (play == null)
             {

@@ -1,3 +1,4 @@
+using DouDiZhu.Benchmarks.Cards;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Players;
@@ -21,12 +22,7 @@ public sealed class BenchPosition
     public BenchPosition(int seed, int cards)
     {
         var random = new SeededRandom(seed);
-        var deck = Enumerable.Range(0, 54).ToList();
-        for (int i = deck.Count - 1; i > 0; i--)
-        {
-            int j = random.Range(0, i + 1);
-            (deck[i], deck[j]) = (deck[j], deck[i]);
-        }
+        var deck = BenchHands.Shuffled(random);
         int landlord = cards == 20 ? 1 : seed % 2 == 0 ? 0 : 2;
         seats = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
         for (int s = 0; s < 3; s++)
