@@ -14,4 +14,9 @@ if (args.Length > 0 && args[0] == "idle-window")
     IdleWindowRun.Run();
     return;
 }
+if (args.Length > 0 && args[0] == "puzzle-solver")
+{
+    DouDiZhu.Benchmarks.Servers.PuzzleSolverTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

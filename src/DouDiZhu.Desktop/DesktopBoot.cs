@@ -3,26 +3,34 @@ using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Native;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Desktop;
 
-/// <summary>Boots the game on a host for the desktop window: the shipped settings under the user's, the data in <c>dataFolder</c>.</summary>
+/// <summary>
+/// Boots the game on a host for the desktop window: the shipped settings under the user's, the data in the given
+/// folder, the stand-in servers in-process unless an address is configured.
+/// </summary>
 public static class DesktopBoot
 {
-    public static void Start(GameHost host, RaylibWindow window, string dataFolder)
+    /// <summary>Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed.</summary>
+    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
-        Directory.CreateDirectory(dataFolder);
+        ArgumentNullException.ThrowIfNull(folder);
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var userSettings = Path.Combine(dataFolder, AppSettings.FileName);
+        var userSettings = folder.FileFor(AppSettings.FileName);
+        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+        var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
         GameBoot.Start(host, new BootOptions
         {
-            Settings = AppSettings.Load(shippedSettings, userSettings),
-            StandIns = StandInSettings.Load(shippedSettings, userSettings),
-            DataFolder = dataFolder,
+            Settings = settings,
+            StandIns = standIns,
+            DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
+        return servers;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
@@ -24,7 +25,21 @@ internal static class Program
         EngineLog.MessageReceived += static (message, stack, type) =>
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}{(stack.Length > 0 ? "\n" + stack : "")}");
 
-        var folder = DataFolder.FromEnvironment();
+        try
+        {
+            Run(options);
+            return 0;
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine($"DouDiZhu cannot start: {failure.Message}");
+            return failure.ExitCode;
+        }
+    }
+
+    private static void Run(DesktopOptions options)
+    {
+        var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
@@ -34,7 +49,7 @@ internal static class Program
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        DesktopBoot.Start(host, window, folder.Path);
+        using var servers = DesktopBoot.Start(host, window, folder);
         if (options.Autoplay is { } modes)
         {
             if (options.AutoplayShots != null)
@@ -44,6 +59,5 @@ internal static class Program
             host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
         }
         window.Run(host);
-        return 0;
     }
 }

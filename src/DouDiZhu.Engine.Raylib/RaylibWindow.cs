@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -100,6 +101,7 @@ public sealed partial class RaylibWindow
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
             var input = new RaylibInput(() => Letterbox, settings.LogicalSize);
             host.Input = input;
+            host.Clipboard = new RaylibClipboard();
             Loop(host, input, surface, canvas);
         }
         finally
@@ -109,6 +111,7 @@ public sealed partial class RaylibWindow
             host.CanvasSnapshot = null;
             host.Surface = NullDrawSurface.Instance;
             host.TextMeasurer = CrudeTextMeasurer.Instance;
+            host.Clipboard = new MemoryClipboard();
             surface?.Dispose();
             surface = null;
             canvas?.Dispose();

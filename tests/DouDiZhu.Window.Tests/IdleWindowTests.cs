@@ -1,7 +1,9 @@
 using System.Numerics;
+using DouDiZhu.App.Startup;
 using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -20,7 +22,7 @@ public sealed class IdleWindowTests
         {
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-            DesktopBoot.Start(host, window, data);
+            using var servers = DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data)));
             var watch = new IdleWatch(window);
             host.AddSystem(FramePhase.Render, watch);
             window.Run(host);

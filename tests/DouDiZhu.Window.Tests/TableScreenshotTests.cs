@@ -18,8 +18,6 @@ using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.Match.Screens;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Window.Tests;
 

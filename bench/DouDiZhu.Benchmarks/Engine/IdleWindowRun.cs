@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using DouDiZhu.App.Startup;
 using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Benchmarks.Engine;
 
@@ -21,10 +23,12 @@ public static class IdleWindowRun
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-idle-{Guid.NewGuid():N}");
         var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        DesktopBoot.Start(host, window, data);
         var probe = new Probe(window);
-        host.AddSystem(FramePhase.Render, probe);
-        window.Run(host);
+        using (DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data))))
+        {
+            host.AddSystem(FramePhase.Render, probe);
+            window.Run(host);
+        }
         Directory.Delete(data, recursive: true);
         Console.WriteLine(probe.Report);
     }

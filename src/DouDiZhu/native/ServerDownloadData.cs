@@ -20,6 +20,15 @@ public sealed class ServerDownloadData : DataBase
         set => SaveIntData(DataCfg.QVShareCodeVersion, value);
     }
 
+    /// <summary>The undelivered error report (its form fields as JSON, without the access key); "" when none.</summary>
+    public string PendingBug
+    {
+        get => GetStringData(PendingBugKey);
+        set => SaveStringData(PendingBugKey, value);
+    }
+
+    public const string PendingBugKey = "PendingBugReport";
+
     /// <summary>Prefix of the key of the reported-error list; the application's version follows it.</summary>
     public const string ReportedErrorListPrefix = "ReportedErrorList_";
 
@@ -29,23 +38,7 @@ public sealed class ServerDownloadData : DataBase
     /// <summary>The error texts (condition followed by stack trace) already reported with this version, oldest first.</summary>
     public List<string> ReportedErrorList
     {
-        get
-        {
-            var text = GetStringData(ReportedErrorListPrefix + ApplicationInfo.version);
-            if (text.Length == 0)
-            {
-                return [];
-            }
-            try
-            {
-                return FromJson<List<string>>(text) ?? [];
-            }
-            catch (System.Text.Json.JsonException)
-            {
-                Debuger.LogWarning("The reported-error list is unreadable; it starts again empty.");
-                return [];
-            }
-        }
+        get => ReadJson<List<string>>(ReportedErrorListPrefix + ApplicationInfo.version, static () => []);
         set
         {
             var kept = value.Count > ReportedErrorLimit ? value.GetRange(value.Count - ReportedErrorLimit, ReportedErrorLimit) : value;

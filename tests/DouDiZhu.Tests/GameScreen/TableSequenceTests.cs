@@ -2,8 +2,8 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.GameScreen;
 using DouDiZhu.Tests.App;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Tests.GameScreen;
 

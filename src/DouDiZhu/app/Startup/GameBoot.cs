@@ -6,6 +6,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
+using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
@@ -77,6 +78,7 @@ public sealed class GameBoot
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
+        DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
         EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
@@ -102,6 +104,7 @@ public sealed class GameBoot
         LevelUpArt.Register(assets);
         SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
         // Last, so that only the screens still without a template of their own get the placeholder.
@@ -117,6 +120,7 @@ public sealed class GameBoot
         Child(rFramework, RFramework.RecycleName).SetActive(false);
         Child(rFramework, RFramework.SceneName);
         rFramework.AddComponent<RFramework>();
+        root.AddComponent<StorageNotice>();
         var persistent = root.AddComponent<PersistentRoot>();
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
@@ -127,7 +131,11 @@ public sealed class GameBoot
         sdk.AddComponent<PurchaseSDK>();
         var download = sdk.AddComponent<ServerDownlandSDK>();
         download.DownloadFolder = folder?.Path;
-        download.ErrorReportFile = folder?.FileFor("error-reports.log");
+        download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;
+        download.NetworkTimeAddress = options.Settings.NetworkTimeAddress ?? (options.ServerAddress is { } address ? address + "/health" : null);
+        download.ErrorLogKey = options.Settings.ErrorLogKey;
+        download.describeBug = (condition, stackTrace) =>
+            BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
         Child(root, "ADSDK").AddComponent<ADSDK>().Settings = options.StandIns;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>();

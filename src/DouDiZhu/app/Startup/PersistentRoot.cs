@@ -170,7 +170,8 @@ public sealed class PersistentRoot : Component
 
     protected override void Update()
     {
-        if (!developerKeys)
+        // Letters typed into a text field (the debug console's command line) are text, not keys.
+        if (!developerKeys || RunningHost.Ui.FocusedInput != null)
         {
             return;
         }
@@ -190,7 +191,7 @@ public sealed class PersistentRoot : Component
         }
         if (input.WasPressed(Key.P))
         {
-            Data.playerInfoData.PlayerGold += RunningHost.Random.Range(90000, 5000000);
+            Data.playerInfoData.AddGold(RunningHost.Random.Range(90000, 5000000));
         }
     }
 

@@ -10,24 +10,27 @@ using DouDiZhu.Native;
 namespace DouDiZhu.Tests.App.Startup;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores, a manual clock and, unless asked
-/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
+/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        string? serverAddress = null, DateTime? now = null)
     {
         DataCfg.ResetDefaults();
-        Headless = new HeadlessHost(seed: seed);
+        Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
         {
             Settings = TestGame.Settings,
-            Clock = new ManualWallClock(TestGame.Start),
+            Clock = new ManualWallClock(now ?? TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
+            ServerAddress = serverAddress,
         });
     }
 

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
@@ -8,7 +10,7 @@ namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>
 /// Computer-only matches through the game's own states, one seed each. A short run by default; DDZ_SOAK=1 runs
-/// 1,000 matches per mode; DDZ_SOAK_LOG names a folder that receives each mode's play log, to compare two builds.
+/// 1,000 matches per mode; DDZ_SOAK_LOG names a folder that receives each mode's bids and plays, to compare two builds.
 /// </summary>
 [Collection(ProcessStateCollection.Name)]
 public sealed class MatchSoakTests
@@ -24,29 +26,28 @@ public sealed class MatchSoakTests
     public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
     {
         var failures = new List<string>();
-        var log = new List<string>();
+        var logs = new StringBuilder();
         for (var seed = 1; seed <= Count; seed++)
         {
             try
             {
-                RunOne(mode, seed, log);
+                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
                 failures.Add(e.Message);
             }
         }
-        var logFolder = Environment.GetEnvironmentVariable("DDZ_SOAK_LOG");
-        if (!string.IsNullOrEmpty(logFolder))
+        if (Environment.GetEnvironmentVariable("DDZ_SOAK_LOG") is { Length: > 0 } folder)
         {
-            Directory.CreateDirectory(logFolder);
-            File.WriteAllLines(Path.Combine(logFolder, $"{mode}.log"), log);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, $"{mode}.log"), logs.ToString());
         }
         var kinds = failures.GroupBy(f => f.Split(':')[1].Trim().Split(' ')[0]).Select(g => $"{g.Key} x{g.Count()}");
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    private static void RunOne(GameModel mode, int seed, List<string> log)
+    internal static string RunOne(GameModel mode, int seed)
     {
         var match = new MatchHarness(seed);
         DataCfg.AiInterval = 0.25f;
@@ -71,8 +72,6 @@ public sealed class MatchSoakTests
             throw new InvalidOperationException($"{where}: {e.GetType().Name} with hands {hands}, last play {string.Join(",", table.disCardsInfo.disCards)}", e);
         }
 
-        log.Add($"{where}: winner {table.winerID}, multiple {table.betNum}, gold {table.playerGold}");
-        log.AddRange(ledger.Log);
         Assert.True(match.Results == 1, $"{where}: the match did not end");
         Assert.True(ledger.Faults.Count == 0, $"{where}: illegal play {string.Join(" | ", ledger.Faults)}");
         var fallbacks = info.players.Select(seat => ((WatchedSeat)seat).Inner).OfType<OrdinaryAIPlayer>().Sum(ai => ai.GuardFallbackCount);
@@ -92,6 +91,27 @@ public sealed class MatchSoakTests
             _ => int.MaxValue,
         };
         Assert.True(table.playerGold <= cap, $"{where}: gold {table.playerGold} above the cap {cap}");
+        return ledger.Moves + $"landlord {table.dzID} winner {table.winerID} multiple {table.betNum} gold {table.playerGold}\n";
+    }
+
+    /// <summary>
+    /// The bids, plays and results of the short run's seeds, pinned by their SHA-256: a change to the states, the
+    /// dealers or the computer seats that alters any match shows here. When the play is meant to change, pin the new
+    /// digest.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
+    [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
+    [InlineData(GameModel.LZ, "6831428f8cefd639a5b023763a3b6ad1d31b35533dc88b201c661ec6092e0de8")]
+    public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
+    {
+        var logs = new StringBuilder();
+        for (var seed = 1; seed <= 25; seed++)
+        {
+            logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
+        }
+        var actual = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(logs.ToString())));
+        Assert.True(actual == digest, $"{mode}: the seeded matches now play differently (digest {actual}); the first match:\n{logs.ToString().Split("seed 2\n")[0]}");
     }
 
     private static IEnumerable<int> Faces(IEnumerable<int> cards) => cards.Select(PokerTools.IdToFaceValue).Order();
