@@ -2,6 +2,7 @@ using BenchmarkDotNet.Running;
 using DouDiZhu.Benchmarks.Engine;
 using DouDiZhu.Benchmarks.Match;
 using DouDiZhu.Benchmarks.Players;
+using DouDiZhu.Benchmarks.Wildcards;
 
 if (args.Length > 0 && args[0] == "worst-case")
 {
@@ -12,6 +13,12 @@ if (args.Length > 0 && args[0] == "worst-case")
 if (args.Length > 0 && args[0] == "idle-window")
 {
     IdleWindowRun.Run();
+    return;
+}
+if (args.Length > 0 && args[0] == "wild-worst-case")
+{
+    WildAnalysisWorstCase.Run();
+    WildAnalysisWorstCase.RunComputer();
     return;
 }
 if (args.Length > 0 && args[0] == "puzzle-solver")

@@ -165,7 +165,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         {
             return;
         }
-        if (++turns == 3)
+        // The human's first turn: play is under way and the hand is still full, whatever was played before it.
+        if (++turns == 1)
         {
             Shot("table", Step.Match);
         }
