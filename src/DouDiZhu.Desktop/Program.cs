@@ -1,5 +1,5 @@
 using System.Numerics;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;

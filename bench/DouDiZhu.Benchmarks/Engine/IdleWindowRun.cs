@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
