@@ -127,6 +127,10 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         var baseClips = clipStack.Count;
         foreach (var command in recorded.Commands)
         {
+            if (IsOutside(command, area))
+            {
+                continue;
+            }
             switch (command.Kind)
             {
                 case DrawKind.Sprite:
@@ -164,6 +168,15 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         isDrawnStale = false;
         Discard();
     }
+
+    /// <summary>Outside the redrawn part a call draws no pixel, so it is not handed to the GPU at all.</summary>
+    private bool IsOutside(in DrawCommand command, RectF? area) => area is { } part && command.Kind switch
+    {
+        DrawKind.Sprite => !RedrawArea.Overlap(RedrawArea.Bounds(recorded.Sprites[command.Index]), part),
+        DrawKind.Text => !RedrawArea.Overlap(RedrawArea.Bounds(recorded.Texts[command.Index]), part),
+        DrawKind.Fill => !RedrawArea.Overlap(command.Rect, part),
+        _ => false,
+    };
 
     public void Dispose()
     {

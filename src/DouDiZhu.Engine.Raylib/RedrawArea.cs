@@ -49,13 +49,13 @@ internal static class RedrawArea
         return visible.Width > 0f && visible.Height > 0f ? visible : null;
     }
 
-    private static RectF Bounds(in SpriteDraw sprite) => Rotated(sprite.Destination, sprite.Pivot, sprite.RotationDegrees);
+    public static RectF Bounds(in SpriteDraw sprite) => Rotated(sprite.Destination, sprite.Pivot, sprite.RotationDegrees);
 
     /// <summary>
     /// A text's box grown by what its glyphs may spill: a line up to one font size per character wide on either side
     /// (the box's alignment decides which), a font size above and below for outlines and descenders.
     /// </summary>
-    private static RectF Bounds(in TextDraw text)
+    public static RectF Bounds(in TextDraw text)
     {
         var box = text.Box;
         var spill = text.FontSize * text.Text.Length;
@@ -77,6 +77,9 @@ internal static class RedrawArea
         }
         return new RectF(pivot.X - reach, pivot.Y - reach, 2f * reach, 2f * reach);
     }
+
+    /// <summary>Whether <paramref name="a"/> and <paramref name="b"/> share any area.</summary>
+    public static bool Overlap(RectF a, RectF b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     private static RectF Union(RectF? area, RectF a, RectF b)
     {
