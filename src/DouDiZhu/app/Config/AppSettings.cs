@@ -14,6 +14,8 @@ public sealed class AppSettings
 
     private const int AesKeyLength = 16;
 
+    private const int PuzzleSigningTextLength = 23;
+
     private AppSettings(byte[] accountCipherKey, byte[] assetBundleKey, string wechatName, string? serverAddress)
     {
         AccountCipherKey = accountCipherKey;
@@ -21,6 +23,15 @@ public sealed class AppSettings
         WechatName = wechatName;
         ServerAddress = serverAddress;
     }
+
+    /// <summary>The text appended to a puzzle request body before its digest ("PuzzleSigningText", 23 characters).</summary>
+    public string PuzzleSigningText { get; private init; } = "";
+
+    /// <summary>The 16 key bytes of the puzzle answer cipher ("PuzzleAnswerKey", 16 lower-case hex characters).</summary>
+    public byte[] PuzzleAnswerKey { get; private init; } = [];
+
+    /// <summary>The 16 IV bytes of the puzzle answer cipher ("PuzzleAnswerIV", 16 lower-case hex characters).</summary>
+    public byte[] PuzzleAnswerIV { get; private init; } = [];
 
     /// <summary>The 16 key bytes of the account cipher (AES-128-ECB), the ASCII codes of the setting's text.</summary>
     public byte[] AccountCipherKey { get; }
@@ -53,7 +64,12 @@ public sealed class AppSettings
             Key(values, "AccountCipherKey", shippedFile),
             Key(values, "AssetBundleKey", shippedFile),
             Text(values, "WechatName", shippedFile),
-            Address(values, "ServerAddress"));
+            Address(values, "ServerAddress"))
+        {
+            PuzzleSigningText = SigningText(values, "PuzzleSigningText", shippedFile),
+            PuzzleAnswerKey = HexKey(values, "PuzzleAnswerKey", shippedFile),
+            PuzzleAnswerIV = HexKey(values, "PuzzleAnswerIV", shippedFile),
+        };
     }
 
     /// <summary>Settings made in code, for tests and tools.</summary>
@@ -98,6 +114,23 @@ public sealed class AppSettings
     {
         var text = Text(values, name, shippedFile);
         return KeyBytes(text, name, values[name].File);
+    }
+
+    private static string SigningText(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    {
+        var text = Text(values, name, shippedFile);
+        return text.Length == PuzzleSigningTextLength
+            ? text
+            : throw new InvalidDataException($"{values[name].File}: setting \"{name}\" must be {PuzzleSigningTextLength} characters.");
+    }
+
+    /// <summary>A cipher key written as 16 lower-case hexadecimal digits, used as the characters' bytes.</summary>
+    private static byte[] HexKey(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    {
+        var text = Text(values, name, shippedFile);
+        return text.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f')
+            ? KeyBytes(text, name, values[name].File)
+            : throw new InvalidDataException($"{values[name].File}: setting \"{name}\" must be {AesKeyLength} lower-case hexadecimal digits.");
     }
 
     private static byte[] KeyBytes(string text, string name, string file)
