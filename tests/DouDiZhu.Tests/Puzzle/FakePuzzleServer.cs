@@ -38,6 +38,9 @@ public sealed class FakePuzzleServer : IDisposable
 
     public List<(string Path, string Body, string? Token, string? ContentType)> Requests { get; } = new();
 
+    /// <summary>Reply-tree nodes by id; when set, a reply request is answered with the node its body names (404 for others).</summary>
+    public Dictionary<string, string>? Nodes { get; set; }
+
     /// <summary>The answer lines enciphered as the server sends them.</summary>
     public static string Encipher(string lines)
     {
@@ -73,6 +76,11 @@ public sealed class FakePuzzleServer : IDisposable
             {
                 Requests.Add((path, body, context.Request.Headers["body-token"], context.Request.ContentType));
                 reply = Replies.TryGetValue(path, out var found) ? found : (404, "");
+                if (path == "/canju/getAiOutCard" && Nodes != null)
+                {
+                    var asked = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("aiOutCardId").GetString()!;
+                    reply = Nodes.TryGetValue(asked, out var node) ? (200, "{\"data\":{\"aiOutCard\":" + node + "}}") : (404, "");
+                }
             }
             var bytes = Encoding.UTF8.GetBytes(reply.Body);
             context.Response.StatusCode = reply.Status;

@@ -7,9 +7,9 @@ namespace DouDiZhu.Puzzle;
 
 /// <summary>
 /// A seat of a puzzle game: seat 0 the user, seat 1 the computer. The match and turn states drive it through these
-/// operations; the seat hands its move back through the callback it was given, once.
+/// operations; the seat shows itself through its view and hands its move back through the callback it was given.
 /// </summary>
-public abstract class MessPlayer
+public abstract class MessPlayer(IMessSeatView view)
 {
     public PlayerInfo playerInfo = new();
     public GameTable? gameTable;
@@ -22,6 +22,8 @@ public abstract class MessPlayer
     /// <summary>Called when the seat's deal animation ends; set on seat 0 by the deal state.</summary>
     public Action? SendPokerFinish;
 
+    protected IMessSeatView View { get; } = view ?? throw new ArgumentNullException(nameof(view));
+
     /// <summary>Gives the seat its record, the table, the rule and every seat's record.</summary>
     public void SetMatch(PlayerInfo info, GameTable table, IGameRule rule, PlayerInfo[] infos)
     {
@@ -31,39 +33,47 @@ public abstract class MessPlayer
         playerInfoArray = infos;
     }
 
-    public abstract Vector2 GetEffectPos();
+    public Vector2 GetEffectPos() => View.EffectPos;
 
-    public abstract Vector2 GetHeadPos();
+    public Vector2 GetHeadPos() => View.HeadPos;
 
-    public abstract void InitMessPlayer();
+    public void InitMessPlayer() => View.Init();
 
-    public abstract void GameStart();
+    public virtual void GameStart() => View.GameStart();
 
-    public abstract void SendPokers();
+    /// <summary>Deals the seat's hand with its animation; an empty hand has nothing to animate and ends at once.</summary>
+    public void SendPokers()
+    {
+        if (playerInfo.tilesHand.Count == 0)
+        {
+            SendPokerFinish?.Invoke();
+            return;
+        }
+        View.SendPokers(new List<int>(playerInfo.tilesHand), () => SendPokerFinish?.Invoke());
+    }
 
     public abstract void MustOutCard(IMessPlayerMustOutCard mustOutCard);
 
     public abstract void PlayCards(IMessPlayerPlayCards playCards);
 
-    public abstract void DisPlayOutCards(List<int> outcards);
-
-    public abstract void DestroyOutCards();
-
-    public abstract void ShowThinkDeeply(bool isActive);
-
-    public abstract void ShowBubble(bool isActive);
-
-    public abstract void ShowWarrning(bool isActive);
-
-    public abstract void ClearnAllPoker();
-
-    public abstract void ClearnAllDisPlayPoker();
-
+    /// <summary>Starts preparing the seat's next move, at the start of its think pause.</summary>
     public abstract void GetNextOutPokers();
 
-    public abstract void ShowHeadKaiXin();
+    public void DisPlayOutCards(List<int> outcards) => View.DisPlayOutCards(new List<int>(outcards));
 
-    public abstract void ShowHeadKu();
+    public void DestroyOutCards() => View.DestroyOutCards();
 
-    public abstract void ShowResultFace(bool isWin, Action finish);
+    public void ClearnAllDisPlayPoker() => View.ClearnAllDisPlayPoker();
+
+    public void ShowThinkDeeply(bool isActive) => View.ShowThinkDeeply(isActive);
+
+    public void ShowBubble(bool isActive) => View.ShowBubble(isActive);
+
+    public void ShowWarrning(bool isActive) => View.ShowWarrning(isActive);
+
+    public void ShowHeadKaiXin() => View.ShowFace(2);
+
+    public void ShowHeadKu() => View.ShowFace(3);
+
+    public void ShowResultFace(bool isWin, Action finish) => View.ShowResultFace(isWin, finish);
 }

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Puzzle;
+
+/// <summary>The user's seat on the puzzle screen: the hand and its play and pass buttons.</summary>
+public interface IMessUserSeatView : IMessSeatView
+{
+    /// <summary>Shows the play button, and the pass button unless the user leads.</summary>
+    void ShowPlayButtons(bool isLead);
+
+    void HidePlayButtons();
+}

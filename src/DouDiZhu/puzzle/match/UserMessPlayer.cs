@@ -1,0 +1,74 @@
+namespace DouDiZhu.Puzzle;
+
+/// <summary>
+/// Seat 0 of a puzzle game: the user's turn waits for the screen's play or pass button. A selection is played only
+/// when the user holds it and it is a legal combination that beats the table (any legal one when leading).
+/// </summary>
+public sealed class UserMessPlayer(IMessUserSeatView view) : MessPlayer(view)
+{
+    private IMessUserSeatView UserView { get; } = view;
+
+    public override void MustOutCard(IMessPlayerMustOutCard mustOutCard)
+    {
+        isOneselfOutCards = true;
+        messPlayerMustOutCard = mustOutCard;
+        messPlayerPlayCards = null;
+        UserView.ShowPlayButtons(isLead: true);
+    }
+
+    public override void PlayCards(IMessPlayerPlayCards playCards)
+    {
+        isOneselfOutCards = false;
+        messPlayerPlayCards = playCards;
+        messPlayerMustOutCard = null;
+        UserView.ShowPlayButtons(isLead: false);
+    }
+
+    public override void GetNextOutPokers()
+    {
+    }
+
+    /// <summary>The play button: false, with nothing changed, when the selection cannot be played now.</summary>
+    public bool TryPlay(List<int> selected)
+    {
+        var cards = selected.Distinct().OrderByDescending(static id => id).ToList();
+        var isTurn = isOneselfOutCards ? messPlayerMustOutCard != null : messPlayerPlayCards != null;
+        if (!isTurn || cards.Count == 0 || !cards.All(playerInfo.tilesHand.Contains)
+            || !MessReplyCheck.IsPlayable(cards, isOneselfOutCards, gameRule!, gameTable!.disCardsInfo))
+        {
+            return false;
+        }
+        var lead = messPlayerMustOutCard;
+        var follow = messPlayerPlayCards;
+        EndTurn();
+        if (lead != null)
+        {
+            lead.PlayerMustOutCard(cards);
+        }
+        else
+        {
+            follow!.PlayerPlayCards(cards);
+        }
+        View.RemoveFromHand(cards);
+        return true;
+    }
+
+    /// <summary>The pass button: only while following.</summary>
+    public bool TryPass()
+    {
+        if (messPlayerPlayCards is not { } follow)
+        {
+            return false;
+        }
+        EndTurn();
+        follow.PlayerNoOutCards();
+        return true;
+    }
+
+    private void EndTurn()
+    {
+        messPlayerMustOutCard = null;
+        messPlayerPlayCards = null;
+        UserView.HidePlayButtons();
+    }
+}
