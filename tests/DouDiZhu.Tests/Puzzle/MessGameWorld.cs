@@ -87,7 +87,7 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
             Assert.True(User.TryPass());
             return;
         }
-        var hand = Info.playerInfos[0].tilesHand;
+        var hand = User.playerInfo.tilesHand;
         var cards = MessReplyCheck.MatchToHand(MessTools.ServerPokerToLocal(values), hand);
         Assert.NotNull(cards);
         Assert.True(User.TryPlay(cards));
@@ -200,6 +200,10 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
 
         public void ShowResultFace(bool isWin, Action finish)
         {
+            if (isWin)
+            {
+                finish();
+            }
         }
 
         public void ShowPlayButtons(bool isLead) => ButtonsShown = true;
