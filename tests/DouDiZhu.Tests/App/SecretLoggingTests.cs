@@ -54,4 +54,34 @@ public class SecretLoggingTests
             EngineLog.MessageReceived -= Listen;
         }
     }
+
+    [Fact]
+    public void A_puzzle_levels_answer_lines_and_the_puzzle_keys_never_reach_the_log()
+    {
+        var lines = new List<string>();
+        void Listen(string condition, string stack, LogType type) => lines.Add(condition + "\n" + stack);
+        EngineLog.MessageReceived += Listen;
+        Debuger.EnableLog = true;
+        try
+        {
+            using var world = new DouDiZhu.Tests.Puzzle.MessClientWorld();
+            const string answer = "[[[3,3],[],[14]]]";
+            world.Server.Replies[DouDiZhu.Puzzle.MessManager.StageConfigPath] = (200, DouDiZhu.Tests.Puzzle.MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
+            world.Client.GetMessSendPoker(0, 0, world.Record("ok"), world.Record("fail"));
+            Assert.True(world.AwaitOutcome());
+            world.Client.IsPlayerHint([], out _, out _);
+
+            Assert.Equal(["ok"], world.Outcomes);
+            Assert.NotEmpty(lines);
+            foreach (var secret in new[] { answer, "[3,3],[],[14]", DouDiZhu.Tests.Puzzle.FakePuzzleServer.SigningText, DouDiZhu.Tests.Puzzle.FakePuzzleServer.AnswerKey, DouDiZhu.Tests.Puzzle.FakePuzzleServer.AnswerIV })
+            {
+                Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            Debuger.EnableLog = false;
+            EngineLog.MessageReceived -= Listen;
+        }
+    }
 }

@@ -16,7 +16,8 @@ namespace DouDiZhu.Tests.App.Startup;
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        string? serverAddress = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(frameTime, seed);
@@ -29,6 +30,7 @@ public sealed class BootedGame : IDisposable
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
+            ServerAddress = serverAddress,
         });
     }
 
