@@ -68,25 +68,37 @@ public sealed class FakePuzzleServer : IDisposable
             {
                 return;
             }
-            using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
-            var body = reader.ReadToEnd();
-            var path = context.Request.Url!.AbsolutePath["/puzzle".Length..];
-            (int Status, string Body) reply;
-            lock (Requests)
+            try
             {
-                Requests.Add((path, body, context.Request.Headers["body-token"], context.Request.ContentType));
-                reply = Replies.TryGetValue(path, out var found) ? found : (404, "");
-                if (path == "/canju/getAiOutCard" && Nodes != null)
-                {
-                    var asked = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("aiOutCardId").GetString()!;
-                    reply = Nodes.TryGetValue(asked, out var node) ? (200, "{\"data\":{\"aiOutCard\":" + node + "}}") : (404, "");
-                }
+                Answer(context);
             }
-            var bytes = Encoding.UTF8.GetBytes(reply.Body);
-            context.Response.StatusCode = reply.Status;
-            context.Response.ContentType = "application/json";
-            context.Response.OutputStream.Write(bytes);
-            context.Response.Close();
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+            {
+                // The client gave up or the test ended while the exchange was under way.
+            }
         }
+    }
+
+    private void Answer(HttpListenerContext context)
+    {
+        using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
+        var body = reader.ReadToEnd();
+        var path = context.Request.Url!.AbsolutePath["/puzzle".Length..];
+        (int Status, string Body) reply;
+        lock (Requests)
+        {
+            Requests.Add((path, body, context.Request.Headers["body-token"], context.Request.ContentType));
+            reply = Replies.TryGetValue(path, out var found) ? found : (404, "");
+            if (path == "/canju/getAiOutCard" && Nodes != null)
+            {
+                var asked = System.Text.Json.JsonDocument.Parse(body).RootElement.GetProperty("aiOutCardId").GetString()!;
+                reply = Nodes.TryGetValue(asked, out var node) ? (200, "{\"data\":{\"aiOutCard\":" + node + "}}") : (404, "");
+            }
+        }
+        var bytes = Encoding.UTF8.GetBytes(reply.Body);
+        context.Response.StatusCode = reply.Status;
+        context.Response.ContentType = "application/json";
+        context.Response.OutputStream.Write(bytes);
+        context.Response.Close();
     }
 }

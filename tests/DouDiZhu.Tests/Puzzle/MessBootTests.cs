@@ -28,7 +28,9 @@ public sealed class MessBootTests
                 (MessManager.StageConfigPath, firstLevel, MessTools.GetMD5String(firstLevel + TestGame.Settings.PuzzleSigningText)),
             ],
             server.Requests.Select(r => (r.Path, r.Body, r.Token)));
-        Assert.Equal([30, 20, 10], MessManager.Instance!.LevelSwtich);
-        Assert.False(MessManager.Instance.isFirstMessFinish);
+        var client = game.Host.FindActiveByName("MessManager")!.GetComponent<MessManager>()!;
+        Assert.Equal([30, 20, 10], client.LevelSwtich);
+        Assert.Equal(1, client.firstMessInfo.awardHintNum);
+        Assert.False(client.isFirstMessFinish);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Tables;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle;
 using DouDiZhu.Tests.Match;
@@ -13,13 +14,13 @@ namespace DouDiZhu.Tests.Puzzle;
 /// One puzzle game over the real client, table, seats and turn loop, against a <see cref="FakePuzzleServer"/>:
 /// the seats' views and the pop-ups are recording fakes; the turn machine is ticked once per frame.
 /// </summary>
-public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, IMatchAds, IMessPopUps
+public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, IMatchAds, IMatchReports, IMessPopUps
 {
     private readonly MatchFixture fixture = new(mode: GameModel.Mess);
 
     public MessGameWorld(string stageReply, Dictionary<string, string> nodes)
     {
-        MatchServices.Current = new MatchServices(fixture.Game.Data, Client.Headless.Host.Time, this, new SilentMatchServices(), this, this, new SilentMatchServices());
+        MatchServices.Current = new MatchServices(fixture.Game.Data, Client.Headless.Host.Time, this, new SilentMatchServices(), this, this, this);
         Client.Server.Replies[MessManager.StageConfigPath] = (200, stageReply);
         Client.Server.Nodes = nodes;
         UserView = new SeatView();
@@ -48,6 +49,9 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
     public bool IsOver { get; private set; }
 
     public List<string> PopUps { get; } = new();
+
+    /// <summary>Usage reports as (view, open, level id, difficulty).</summary>
+    public List<(int View, int Open, int Id, int Level)> Reports { get; } = new();
 
     /// <summary>Fetches the level, deals it and starts the turn loop with the user to lead.</summary>
     public void Start()
@@ -122,6 +126,12 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
     }
 
     void IMatchEffects.ShowEffectPokerType(PokerType pokerType, Vector2 playerPos, Action actionFinish, Action addBet) => actionFinish();
+
+    void IMatchReports.StartReportLocalInfo(int view, int open, int messId, int messLevel) => Reports.Add((view, open, messId, messLevel));
+
+    void IMatchReports.StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
+    {
+    }
 
     void IMatchEffects.ShowSpringEffect()
     {

@@ -50,6 +50,7 @@ public sealed class MessMatchTests : IDisposable
 
         Assert.False(machine.IsPlaying);
         Assert.Equal([1], screen.Offered.Select(level => level.id));
+        Assert.Equal([(5, 1, -1, -1), (5, 3, 0, 0), (5, 5, 0, 0)], world.Reports);
     }
 
     [Fact]
@@ -97,6 +98,7 @@ public sealed class MessMatchTests : IDisposable
 
         Assert.False(machine.IsPlaying);
         Assert.Empty(world.AiView.Shown);
+        Assert.Equal([(5, 1, -1, -1), (5, 2, 0, 0)], world.Reports);
         Assert.Equal(0, screen.LobbyReturns);
     }
 

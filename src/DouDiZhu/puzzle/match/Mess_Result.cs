@@ -25,6 +25,7 @@ public sealed class Mess_Result : IGameState
         _messLevel = info.messLevelInfo.level;
         info.messPlayers[0].ShowResultFace(_isWin, OnEffectFinish);
         info.messPlayers[1].ShowResultFace(!_isWin, OnEffectFinish);
+        MessStates.Report(_isWin ? 3 : 4, _messId, _messLevel);
     }
 
     public void OnEffectFinish()
@@ -40,6 +41,7 @@ public sealed class Mess_Result : IGameState
         this.Mess().ClearMessPlayer();
         next = new Mess_SelectLevelState(true);
         machine!.ChangeState(this);
+        MessStates.Report(5, _messId, _messLevel);
     }
 
     public override void UpdateState()

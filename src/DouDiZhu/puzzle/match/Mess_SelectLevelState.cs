@@ -56,6 +56,7 @@ public sealed class Mess_SelectLevelState(bool isAutoNext) : IGameState
         mess.gameData.messLevelInfo = chosen;
         next = new Mess_Deal();
         machine!.ChangeState(this);
+        MessStates.Report(1, -1, -1);
     }
 
     /// <summary>After a result: offers the same level after a loss, else the next one, else the next difficulty's.</summary>
@@ -113,6 +114,7 @@ public sealed class Mess_SelectLevelState(bool isAutoNext) : IGameState
         mess.ClearMessPlayer();
         next = new Mess_SelectLevelState(false);
         machine!.ConstraintChangedState(this);
+        MessStates.Report(2, id, level);
     }
 
     public override void UpdateState()
