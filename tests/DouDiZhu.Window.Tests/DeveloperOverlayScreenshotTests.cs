@@ -1,6 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;

@@ -15,7 +15,6 @@ using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.Match.Screens;
 

@@ -11,7 +11,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner
+public sealed partial class ADSDK : Component, IBanner, IScreenAds
 {
     public static ADSDK? instance;
 
@@ -51,7 +51,20 @@ public sealed partial class ADSDK : Component, IBanner
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        NativeServices.Ads = this;
+    }
+
+    bool IScreenAds.isVideoShowing => isVideoShowing;
+
+    void IScreenAds.ShowVideo5(Action videoFinish, Action videoFailed)
+    {
+        this.videoFinish = videoFinish;
+        this.videoFailed = videoFailed;
+        ShowVideo5();
+    }
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
     public void SDKInit()

@@ -12,7 +12,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.App;
 

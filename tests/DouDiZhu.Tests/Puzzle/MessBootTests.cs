@@ -1,6 +1,6 @@
 using DouDiZhu.Puzzle;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Puzzle;
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Tests.Puzzle;

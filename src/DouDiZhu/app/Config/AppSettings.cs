@@ -48,6 +48,12 @@ public sealed class AppSettings
     /// </summary>
     public string? ServerAddress { get; }
 
+    /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? ErrorLogKey { get; private init; }
+
+    /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
+    public string? NetworkTimeAddress { get; private init; }
+
     /// <summary>
     /// Reads <paramref name="shippedFile"/> and, when it exists, <paramref name="userFile"/> on top of it.
     /// A missing member or a key that is not 16 ASCII characters is an error naming the file and the member.
@@ -67,8 +73,10 @@ public sealed class AppSettings
             Address(values, "ServerAddress"))
         {
             PuzzleSigningText = SigningText(values, "PuzzleSigningText", shippedFile),
-            PuzzleAnswerKey = HexKey(values, "PuzzleAnswerKey", shippedFile),
-            PuzzleAnswerIV = HexKey(values, "PuzzleAnswerIV", shippedFile),
+            PuzzleAnswerKey = HexCipherKey(values, "PuzzleAnswerKey", shippedFile),
+            PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
+            ErrorLogKey = HexKey(values, "ErrorLogKey"),
+            NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
         };
     }
 
@@ -110,6 +118,17 @@ public sealed class AppSettings
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be an http or https address.");
     }
 
+    private static string? HexKey(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return null;
+        }
+        return entry.Value.Length == 32 && IsLowerHex(entry.Value)
+            ? entry.Value
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 32 lower-case hexadecimal digits.");
+    }
+
     private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
     {
         var text = Text(values, name, shippedFile);
@@ -125,13 +144,15 @@ public sealed class AppSettings
     }
 
     /// <summary>A cipher key written as 16 lower-case hexadecimal digits, used as the characters' bytes.</summary>
-    private static byte[] HexKey(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    private static byte[] HexCipherKey(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
     {
         var text = Text(values, name, shippedFile);
-        return text.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f')
+        return IsLowerHex(text)
             ? KeyBytes(text, name, values[name].File)
             : throw new InvalidDataException($"{values[name].File}: setting \"{name}\" must be {AesKeyLength} lower-case hexadecimal digits.");
     }
+
+    private static bool IsLowerHex(string text) => text.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     private static byte[] KeyBytes(string text, string name, string file)
     {

@@ -1,3 +1,5 @@
+using DouDiZhu.App.Data;
+
 namespace DouDiZhu.Puzzle;
 
 /// <summary>

@@ -1,5 +1,6 @@
-using DouDiZhu.Match;
+using DouDiZhu.App.Core;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.Puzzle;
 

@@ -1,6 +1,7 @@
-using DouDiZhu.Match;
+using DouDiZhu.App.Core;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.Puzzle;
 

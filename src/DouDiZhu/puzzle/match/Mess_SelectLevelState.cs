@@ -1,5 +1,7 @@
-using DouDiZhu.Match;
+using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.Puzzle;
 

@@ -1,7 +1,8 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
-using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.Puzzle;
 

@@ -1,7 +1,8 @@
 using System.Collections;
-using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json;
+using System.Text;
+using DouDiZhu.App.Data;
 using DouDiZhu.App;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Tasks;

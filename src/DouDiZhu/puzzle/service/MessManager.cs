@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
 using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
+using DouDiZhu.App;
 
 namespace DouDiZhu.Puzzle;
 
