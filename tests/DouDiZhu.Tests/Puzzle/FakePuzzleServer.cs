@@ -83,7 +83,15 @@ public sealed class FakePuzzleServer : IDisposable
     {
         using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);
         var body = reader.ReadToEnd();
-        var path = context.Request.Url!.AbsolutePath["/puzzle".Length..];
+        const string prefix = "/puzzle";
+        if (!context.Request.Url!.AbsolutePath.StartsWith(prefix + "/", StringComparison.Ordinal))
+        {
+            // Not a puzzle request (the game's other services share the address): unanswered and unrecorded.
+            context.Response.StatusCode = 404;
+            context.Response.Close();
+            return;
+        }
+        var path = context.Request.Url.AbsolutePath[prefix.Length..];
         (int Status, string Body) reply;
         lock (Requests)
         {
