@@ -115,6 +115,28 @@ public sealed class MessGameTests
         Assert.Equal(["UIMessHintNoNet"], world.PopUps);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void The_network_pop_ups_retry_asks_again_only_for_the_game_that_failed(bool givenUpSince, int replyRequests)
+    {
+        using var world = new MessGameWorld(Level, new Dictionary<string, string>());
+        world.Start();
+        world.RunUntilUserTurnOrEnd();
+        world.UserPlays(3, 3);
+        world.RunUntilUserTurnOrEnd();
+        if (givenUpSince)
+        {
+            // Given up and another game begun: the playing flag is up again, but the retry belongs to the old game.
+            world.Client.Client.CancelAllIEnumerator();
+        }
+
+        world.Retry!();
+        world.Client.Headless.StepUntil(() => world.PopUps.Count == 2, TimeSpan.FromSeconds(givenUpSince ? 0.5 : 10));
+
+        Assert.Equal(replyRequests, world.Client.Server.Requests.Count(r => r.Path == MessManager.AiOutCardPath));
+    }
+
     [Fact]
     public void The_user_cannot_play_cards_that_do_not_beat_the_table_or_pass_on_a_lead()
     {

@@ -97,7 +97,14 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
         Assert.True(User.TryPlay(cards));
     }
 
-    public void ShowNoNet(Action retry) => PopUps.Add("UIMessHintNoNet");
+    /// <summary>The retry button of the last network pop-up.</summary>
+    public Action? Retry { get; private set; }
+
+    public void ShowNoNet(Action retry)
+    {
+        PopUps.Add("UIMessHintNoNet");
+        Retry = retry;
+    }
 
     public void ShowFreeAgain() => PopUps.Add("UIMessHintFreeAgain");
 

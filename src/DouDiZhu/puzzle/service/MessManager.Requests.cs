@@ -91,7 +91,6 @@ public sealed partial class MessManager
 
     private IEnumerator GetAIOutCard(Action? success, Action? fail, Action? offScript)
     {
-        var generation = Generation;
         if (!isNetworkReachable())
         {
             yield return Wait.Seconds(RequestTimeoutSeconds);
@@ -100,10 +99,6 @@ public sealed partial class MessManager
         }
         var request = SendSigned(aiOutCardurl, GetFileAiOutCardContent());
         yield return request;
-        if (generation != Generation)
-        {
-            yield break;
-        }
         var found = false;
         Finish(request.Result!, () => (found ? success : offScript)?.Invoke(), fail, reply =>
         {
