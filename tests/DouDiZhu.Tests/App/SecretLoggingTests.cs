@@ -2,6 +2,9 @@ using System.Text;
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Puzzle;
+using DouDiZhu.Tests.Puzzle;
 
 namespace DouDiZhu.Tests.App;
 
@@ -58,30 +61,27 @@ public class SecretLoggingTests
     [Fact]
     public void A_puzzle_levels_answer_lines_and_the_puzzle_keys_never_reach_the_log()
     {
-        var lines = new List<string>();
-        void Listen(string condition, string stack, LogType type) => lines.Add(condition + "\n" + stack);
-        EngineLog.MessageReceived += Listen;
+        using var log = new LogCapture();
         Debuger.EnableLog = true;
         try
         {
-            using var world = new DouDiZhu.Tests.Puzzle.MessClientWorld();
+            using var world = new MessClientWorld();
             const string answer = "[[[3,3],[],[14]]]";
-            world.Server.Replies[DouDiZhu.Puzzle.MessManager.StageConfigPath] = (200, DouDiZhu.Tests.Puzzle.MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
+            world.Server.Replies[MessManager.StageConfigPath] = (200, MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
             world.Client.GetMessSendPoker(0, 0, world.Record("ok"), world.Record("fail"));
             Assert.True(world.AwaitOutcome());
             world.Client.IsPlayerHint([], out _, out _);
 
             Assert.Equal(["ok"], world.Outcomes);
-            Assert.NotEmpty(lines);
-            foreach (var secret in new[] { answer, "[3,3],[],[14]", DouDiZhu.Tests.Puzzle.FakePuzzleServer.SigningText, DouDiZhu.Tests.Puzzle.FakePuzzleServer.AnswerKey, DouDiZhu.Tests.Puzzle.FakePuzzleServer.AnswerIV })
+            Assert.NotEmpty(log.Messages);
+            foreach (var secret in new[] { answer, "[3,3],[],[14]", FakePuzzleServer.SigningText, FakePuzzleServer.AnswerKey, FakePuzzleServer.AnswerIV })
             {
-                Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.Ordinal));
+                Assert.DoesNotContain(log.Messages, line => (line.Condition + line.StackTrace).Contains(secret, StringComparison.Ordinal));
             }
         }
         finally
         {
             Debuger.EnableLog = false;
-            EngineLog.MessageReceived -= Listen;
         }
     }
 }
