@@ -50,9 +50,7 @@ public sealed class MessGameTests
 
         world.RunUntilUserTurnOrEnd();
         world.UserPlays(14);
-        world.RunUntilUserTurnOrEnd();
-        Assert.True(world.Client.Client.playerPass);
-        world.UserPlays();
+        // The service says the user cannot beat the 2, and the pair left is one combination: the seat passes itself.
         world.RunUntilUserTurnOrEnd();
 
         Assert.True(world.IsOver);
@@ -140,7 +138,7 @@ public sealed class MessGameTests
     [Fact]
     public void The_user_cannot_play_cards_that_do_not_beat_the_table_or_pass_on_a_lead()
     {
-        using var world = new MessGameWorld(Level, Script(Root));
+        using var world = new MessGameWorld(Level, Script("""{"[14]":{"ai":[16],"sub":"n2"}}"""));
         world.Start();
         world.RunUntilUserTurnOrEnd();
 
@@ -151,5 +149,21 @@ public sealed class MessGameTests
         world.RunUntilUserTurnOrEnd();
         Assert.False(world.User.TryPlay([3]));
         Assert.True(world.User.TryPass());
+    }
+
+    [Fact]
+    public void When_the_service_says_the_user_cannot_beat_the_play_the_play_button_passes()
+    {
+        using var world = new MessGameWorld(MessClientWorld.StageReply("[3,4,14]", "[16,5]", "[[[14],[16],[],[5]]]", "root"),
+            Script("""{"[14]":{"ai":[16],"sub":"n2","playerPass":true}}"""));
+        world.Start();
+        world.RunUntilUserTurnOrEnd();
+        world.UserPlays(14);
+        world.RunUntilUserTurnOrEnd();
+
+        Assert.True(world.User.TryPlay([3]));
+
+        Assert.Equal([[47], [51], []], world.Info.gameTable.messDisCardInfo);
+        Assert.Equal(2, world.Info.playerInfos[0].tilesHand.Count);
     }
 }

@@ -25,7 +25,7 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
         Client.Server.Nodes = nodes;
         UserView = new SeatView();
         AiView = new SeatView();
-        User = new UserMessPlayer(UserView);
+        User = new UserMessPlayer(UserView, () => Client.Client.playerPass);
         Ai = new AiMessPlayer(AiView, Client.Client, () => IsPlaying, this);
         Info = new MessGameInfo([User, Ai], () => Client.Client);
     }
@@ -223,7 +223,7 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
             }
         }
 
-        public void ShowPlayButtons(bool isLead) => ButtonsShown = true;
+        public void ShowPlayButtons(bool isLead, bool mustPass) => ButtonsShown = true;
 
         public void HidePlayButtons() => ButtonsShown = false;
     }

@@ -1,10 +1,14 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Puzzle;
 
 /// <summary>
 /// Seat 0 of a puzzle game: the user's turn waits for the screen's play or pass button. A selection is played only
-/// when the user holds it and it is a legal combination that beats the table (any legal one when leading).
+/// when the user holds it and it is a legal combination that beats the table (any legal one when leading). When the
+/// level's reply tree says the user cannot beat the computer's play (<paramref name="mustPass"/>), the play button
+/// passes, and a remaining hand that is one combination passes at once.
 /// </summary>
-public sealed class UserMessPlayer(IMessUserSeatView view) : MessPlayer(view)
+public sealed class UserMessPlayer(IMessUserSeatView view, Func<bool> mustPass) : MessPlayer(view)
 {
     private IMessUserSeatView UserView { get; } = view;
 
@@ -13,7 +17,7 @@ public sealed class UserMessPlayer(IMessUserSeatView view) : MessPlayer(view)
         isOneselfOutCards = true;
         messPlayerMustOutCard = mustOutCard;
         messPlayerPlayCards = null;
-        UserView.ShowPlayButtons(isLead: true);
+        UserView.ShowPlayButtons(isLead: true, mustPass: false);
     }
 
     public override void PlayCards(IMessPlayerPlayCards playCards)
@@ -21,7 +25,12 @@ public sealed class UserMessPlayer(IMessUserSeatView view) : MessPlayer(view)
         isOneselfOutCards = false;
         messPlayerPlayCards = playCards;
         messPlayerMustOutCard = null;
-        UserView.ShowPlayButtons(isLead: false);
+        var cannotBeat = mustPass();
+        UserView.ShowPlayButtons(isLead: false, cannotBeat);
+        if (cannotBeat && gameRule!.IsCanOutCardType(playerInfo.tilesHand, PokerType.None) != PokerType.Error)
+        {
+            TryPass();
+        }
     }
 
     public override void GetNextOutPokers()
@@ -31,6 +40,10 @@ public sealed class UserMessPlayer(IMessUserSeatView view) : MessPlayer(view)
     /// <summary>The play button: false, with nothing changed, when the selection cannot be played now.</summary>
     public bool TryPlay(List<int> selected)
     {
+        if (!isOneselfOutCards && messPlayerPlayCards != null && mustPass())
+        {
+            return TryPass();
+        }
         var cards = selected.Distinct().OrderByDescending(static id => id).ToList();
         var isTurn = isOneselfOutCards ? messPlayerMustOutCard != null : messPlayerPlayCards != null;
         if (!isTurn || cards.Count == 0 || !cards.All(playerInfo.tilesHand.Contains)
