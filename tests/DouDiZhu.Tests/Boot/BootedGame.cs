@@ -11,27 +11,29 @@ using DouDiZhu.Tests.App;
 namespace DouDiZhu.Tests.Boot;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
-/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
+/// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
+/// that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
-        string? serverAddress = null, DateTime? now = null)
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
     {
         DataCfg.ResetDefaults();
         Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
         {
-            Settings = TestGame.Settings,
+            Settings = settings ?? TestGame.Settings,
             Clock = new ManualWallClock(now ?? TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
             ServerAddress = serverAddress,
+            FileServerAddress = fileServer,
         });
     }
 
