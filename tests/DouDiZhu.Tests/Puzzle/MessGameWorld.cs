@@ -148,6 +148,15 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
     {
     }
 
+    void IMatchEffects.CanleVibrate()
+    {
+    }
+
+    /// <summary>How often the back-to-lobby interstitial was offered.</summary>
+    public int BackLobbyAds { get; private set; }
+
+    void IMatchAds.ShowBackLobbyAD() => BackLobbyAds++;
+
     bool IMatchAds.isCanShowEndAD { get; set; }
 
     void IMatchAds.ShowVideo(Action videoFinish, Action videoFailed) => videoFailed();

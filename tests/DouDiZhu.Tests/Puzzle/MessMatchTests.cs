@@ -100,6 +100,7 @@ public sealed class MessMatchTests : IDisposable
         Assert.False(machine.IsPlaying);
         Assert.Empty(world.AiView.Shown);
         Assert.Equal([(5, 1, -1, -1), (5, 2, 0, 0)], world.Reports);
+        Assert.Equal(1, world.BackLobbyAds);
         Assert.Equal(0, screen.LobbyReturns);
     }
 

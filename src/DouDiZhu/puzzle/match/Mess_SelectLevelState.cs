@@ -112,6 +112,7 @@ public sealed class Mess_SelectLevelState(bool isAutoNext) : IGameState
     public void OnBtnExitClick()
     {
         var mess = this.Mess();
+        MatchServices.Current.Ads.ShowBackLobbyAD();
         mess.messManager.CancelAllIEnumerator();
         mess.ClearMessPlayer();
         next = new Mess_SelectLevelState(false);
