@@ -6,6 +6,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -102,8 +103,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         SetActive(go_BreakThroughClock, !IsModeOn(GameModel.BreakThrough));
         text_gold.Value = gameData.playerInfoData.PlayerGold.ToString(CultureInfo.InvariantCulture);
         AnalyticsEnterScene(DataCfg.u_lobby);
-        // The new-levels sign follows the puzzle server's level counts (MessLevelSign); none arrive in this build.
-        CloseMessSign();
+        SetMessSign();
         if (isFirstStartDone)
         {
             return;
@@ -119,6 +119,19 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         RectTransform.Of(right).AnchoredPosition = RectTransform.Of(right).AnchoredPosition with { X = 0f };
         RectTransform.Of(left).AnchoredPosition = RectTransform.Of(left).AnchoredPosition with { X = 0f };
         isEffectFinish = true;
+    }
+
+    /// <summary>Shows the new-levels sign when the puzzle server counts levels the player has not reached; a first sync becomes the seen counts.</summary>
+    public void SetMessSign()
+    {
+        var messData = gameData.messData;
+        var (show, seen) = MessLevelSign.Decide(MessManager.Instance?.LevelSwtich, messData.HistroyMaxLevel,
+            difficulty => messData.GetLastMessLevelInfo((MessLevelType)difficulty)?.id);
+        if (seen != null)
+        {
+            messData.HistroyMaxLevel = [.. seen];
+        }
+        SetActive(go_MessNewLevlSign, show);
     }
 
     public void ShowNewLevel() => SetActive(go_MessNewLevlSign, true);
