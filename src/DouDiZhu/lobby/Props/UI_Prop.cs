@@ -76,18 +76,11 @@ public sealed class UI_Prop : UIBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
+        this.ShowPage(DataCfg.u_Prop, "道具");
         InitPropInfo();
-        AnalyticsEnterScene(DataCfg.u_Prop);
-        UsageAnalytics.Sink.Event("道具", "");
     }
 
-    protected override void OnDisable()
-    {
-        CloseKillTween();
-        AnalyticsEndScene(DataCfg.u_Prop);
-        UsageAnalytics.Sink.Event("道具关闭", "");
-    }
+    protected override void OnDisable() => this.HidePage(DataCfg.u_Prop, "道具");
 
     /// <summary>Shows the beginner's guide over the screen.</summary>
     public void ShowGuidance() => SetActive(go_Guidance, true);

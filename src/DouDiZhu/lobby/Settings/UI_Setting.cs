@@ -60,11 +60,9 @@ public sealed class UI_Setting : UI_SettingBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
-        AnalyticsEnterScene(DataCfg.u_Setting);
+        this.ShowPage(DataCfg.u_Setting, "设置");
         ShowSwitches();
         InitAsyncTime();
-        UsageAnalytics.Sink.Event("设置", "");
         ShowHeadDefaultSex();
         SetUserName();
         text_ID.Value = "ID:" + gameData.playerInfoData.UserID;
@@ -72,11 +70,9 @@ public sealed class UI_Setting : UI_SettingBase
 
     protected override void OnDisable()
     {
-        CloseKillTween();
+        this.HidePage(DataCfg.u_Setting, "设置");
         SaveLeaveTime();
-        AnalyticsEndScene(DataCfg.u_Setting);
         SetActive(page_Policy, false);
-        UsageAnalytics.Sink.Event("设置关闭", "");
     }
 
     public void SetUserName() => text_Name.Value = "昵称:" + gameData.playerInfoData.PlayerName;

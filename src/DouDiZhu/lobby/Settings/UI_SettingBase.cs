@@ -167,6 +167,9 @@ public abstract class UI_SettingBase : UIBase
     /// <summary>When a settings screen is hidden the clock is noted, so the cool-down counts on while it is away.</summary>
     protected void SaveLeaveTime() => leaveTime = Now();
 
+    /// <summary>The cool-down counts each frame while it runs.</summary>
+    protected override bool IsAnimating => isUpdate;
+
     protected override void Update()
     {
         if (!isUpdate)

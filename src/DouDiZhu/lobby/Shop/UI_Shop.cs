@@ -83,7 +83,7 @@ public sealed class UI_Shop : UIBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
+        this.ShowPage(DataCfg.u_shop, "商店");
         SetActive(btn_WeChat, false);
         var shop = gameData.gameShopData;
         var store = ShopPacks.Purchases?.IsInitialized ?? false;
@@ -93,16 +93,9 @@ public sealed class UI_Shop : UIBase
             SetActive(dealGlods[id].Unavailable, !store);
         }
         SetActive(notice, false);
-        AnalyticsEnterScene(DataCfg.u_shop);
-        UsageAnalytics.Sink.Event("商店", "");
     }
 
-    protected override void OnDisable()
-    {
-        CloseKillTween();
-        AnalyticsEndScene(DataCfg.u_shop);
-        UsageAnalytics.Sink.Event("商店关闭", "");
-    }
+    protected override void OnDisable() => this.HidePage(DataCfg.u_shop, "商店");
 
     public void OnBtnBuyClick(int id)
     {
