@@ -1,0 +1,29 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Challenge.States;
+using DouDiZhu.Match;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Challenge;
+
+/// <summary>The level challenge as a table mode: the "UIGame 4" table, the route screen before each game.</summary>
+public sealed class BreakThroughMode : MatchMode
+{
+    public override GameModel Model => GameModel.BreakThrough;
+
+    public override string ScreenName => "UIGame 4";
+
+    public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) =>
+        new BreakThroughGameInfo(views, seats, ChallengeContext.Progress, ChallengeContext.Run);
+
+    public override IState NewWaitDeal() => new BreakThrough_Wait(false);
+
+    public override IState NewAgainDeal() => new BreakThrough_AgainDeal();
+
+    public override IState NewDeal() => new BreakThrough_Deal();
+
+    public override IState NewCallDZ(int bidder) => new BreakThrough_CallDZ(bidder);
+
+    public override IState NewBeDoubled() => new BreakThrough_BeDoubled();
+
+    public override IState NewResumedPlay() => new BreakThrough_InGamePlay(true);
+}

@@ -1,0 +1,25 @@
+using System.Text.Json;
+using DouDiZhu.App;
+
+namespace DouDiZhu.Challenge;
+
+/// <summary>Reads the run's progress: the stored text, else the built-in default.</summary>
+public static class BreakThroughModel
+{
+    /// <summary>The built-in default: stage 1, the start score, the free first sign-up open.</summary>
+    public const string BTJson = "{\"Score\":15,\"Level\":0,\"IsSign\":false,\"IsFail\":false,\"IsFirst\":true}";
+
+    public static BreakThroughItem ByNameGetJsonData(BreakThroughData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (string.IsNullOrEmpty(data.BTData))
+        {
+            Debuger.Log("用了json");
+            return BuiltIn();
+        }
+        Debuger.Log("用了player数据");
+        return data.ReadProgress(BuiltIn);
+    }
+
+    private static BreakThroughItem BuiltIn() => JsonSerializer.Deserialize<BreakThroughItem>(BTJson)!;
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Startup;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+
+namespace DouDiZhu.Challenge.Screens;
+
+/// <summary>The templates of the advance pop-up "UIBreakThroughAdvance" and the completion pop-up "UIBreakThroughComplete".</summary>
+internal static class PopUpTemplates
+{
+    public static SceneObject BuildAdvance()
+    {
+        var root = UiBuild.Fill(ChallengeContext.AdvanceScreen, null);
+        UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
+        var center = UiBuild.Box("Center", root, Vector2.Zero, new Vector2(1100f, 760f));
+        UiBuild.Picture(center, ChallengeArt.ResultPanel);
+        UiBuild.Label(UiBuild.Box("Title", center, new Vector2(0f, 280f), new Vector2(900f, 120f)), "恭喜过关", 92f, ChallengeArt.Gold,
+            bold: true, outline: ChallengeArt.Edge);
+        var level = UiBuild.Box("Level", center, new Vector2(0f, 160f), new Vector2(800f, 80f));
+        UiBuild.Label(UiBuild.Fill("num", level), "", 56f, ChallengeArt.Ink, bold: true);
+        var reward = UiBuild.Box("Reward", center, new Vector2(0f, 30f), new Vector2(800f, 140f));
+        UiBuild.Picture(reward, ChallengeArt.InfoPlate);
+        UiBuild.Label(UiBuild.Box("Gold", reward, new Vector2(-120f, 0f), new Vector2(240f, 100f)), "金币", 52f, ChallengeArt.Gold, bold: true);
+        UiBuild.Label(UiBuild.Box("ScoreCard", reward, new Vector2(-120f, 0f), new Vector2(240f, 100f)), "积分", 52f, ChallengeArt.Gold,
+            bold: true);
+        UiBuild.Label(UiBuild.Box("Num", reward, new Vector2(120f, 0f), new Vector2(240f, 100f)), "", 60f, Color.White, bold: true,
+            outline: ChallengeArt.Edge);
+        UiBuild.Label(UiBuild.Box("NextCaption", center, new Vector2(0f, -90f), new Vector2(800f, 60f)), "下一关奖励", 38f, ChallengeArt.Ink);
+        UiBuild.Button("Leave", center, new Vector2(-220f, -250f), new Vector2(360f, 120f), ChallengeArt.QuietButton, "返回", 40f, Color.White);
+        var next = UiBuild.Button("Next", center, new Vector2(220f, -250f), new Vector2(360f, 120f), ChallengeArt.GoldButton, "", 40f,
+            Color.White);
+        var nextRect = RectTransform.Of(next.GameObject);
+        RectTransform.Of(next.GameObject.Find("Text")!).AnchoredPosition = new Vector2(-50f, 0f);
+        UiBuild.Label(UiBuild.Box("jinbi", nextRect, new Vector2(90f, 0f), new Vector2(120f, 100f)), "金币", 40f, Color.White, bold: true);
+        UiBuild.Label(UiBuild.Box("jifen", nextRect, new Vector2(90f, 0f), new Vector2(120f, 100f)), "积分", 40f, Color.White, bold: true);
+        root.GameObject.AddComponent<UI_BreakThroughAdvance>();
+        return root.GameObject;
+    }
+
+    public static SceneObject BuildComplete()
+    {
+        var root = UiBuild.Fill(ChallengeContext.CompleteScreen, null);
+        UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
+        var table = UiBuild.Box("Zhuo", root, new Vector2(0f, -40f), new Vector2(1100f, 760f));
+        UiBuild.Picture(table, ChallengeArt.ResultPanel);
+        var title = UiBuild.Box("Title", root, new Vector2(0f, 300f), new Vector2(900f, 180f));
+        UiBuild.Picture(title, StartupArt.TitlePlate);
+        UiBuild.Label(UiBuild.Fill("Text", title), "闯关成功", 100f, ChallengeArt.Gold, bold: true, outline: ChallengeArt.Edge);
+        var info = UiBuild.Box("Info", root, new Vector2(0f, 110f), new Vector2(900f, 90f));
+        UiBuild.Label(info, "七关全部通过", 52f, ChallengeArt.Ink, bold: true);
+        var gold = UiBuild.Box("Gold", root, new Vector2(0f, -50f), new Vector2(800f, 160f));
+        UiBuild.Picture(gold, ChallengeArt.InfoPlate);
+        var finalReward = BreakThrough.NewRewardList()[BreakThrough.Stages - 1].ToString(CultureInfo.InvariantCulture);
+        UiBuild.Label(UiBuild.Fill("Text", gold), "金币 x" + finalReward, 64f, ChallengeArt.Gold, bold: true, outline: ChallengeArt.Edge);
+        UiBuild.Fill("effect", root);
+        UiBuild.Button("Leave", root, new Vector2(0f, -260f), new Vector2(360f, 120f), ChallengeArt.GoldButton, "返回", 40f, Color.White);
+        root.GameObject.AddComponent<UI_BreakThroughComplete>();
+        return root.GameObject;
+    }
+}
