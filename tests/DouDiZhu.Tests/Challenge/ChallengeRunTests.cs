@@ -179,6 +179,22 @@ public sealed class ChallengeRunTests
         Assert.Equal(GameSessionState.Deal, table.Schedule.gameSessionState);
     }
 
+    [Fact]
+    public void Esc_on_the_challenge_table_acts_on_the_table_and_neither_quits_nor_leaves_the_run()
+    {
+        using var game = new BootedGame(19);
+        var table = new ChallengeTable(game);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+
+        game.Headless.PressKey(DouDiZhu.Engine.Input.Key.Escape);
+        game.Headless.Step(2);
+
+        Assert.False(game.Host.HasQuit, "Esc on the challenge table quit the game");
+        Assert.True(table.IsShown(ChallengeTable.Table));
+        Assert.NotEqual(GameSessionState.Over, table.Schedule.gameSessionState);
+    }
+
     private static List<string> Bids(ChallengeTable table) =>
         table.Ledger.Moves.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(m => m.Contains("bids", StringComparison.Ordinal)).ToList();
 }
