@@ -31,7 +31,7 @@ internal static class BreakThroughResultTemplate
         Action(afterVideo, "Btn_Again", 220f, ChallengeArt.GoldButton, "下一局");
         VideoRow(fail, "NoCutRoot", "Btn_AD", "GongXi", new Vector2(0f, -290f), "看视频免扣分");
         VideoRow(fail, "NoCutOfFailRoot", "Btn_ADOfFail", "Gongxi", new Vector2(220f, -155f), "看视频免扣分");
-        var tile = UiBuild.Box("Tile", root, new Vector2(0f, 380f), new Vector2(900f, 180f));
+        var tile = UiBuild.Box("Tile", root, new Vector2(0f, 420f), new Vector2(820f, 170f));
         Title(UiBuild.Fill("WinTile", tile), "挑战成功", ChallengeArt.Gold);
         Title(UiBuild.Fill("FailTile", UiBuild.Fill("FailTile", tile)), "挑战失败", ChallengeArt.Loss);
         var effect = UiBuild.Fill("Effect", tile);

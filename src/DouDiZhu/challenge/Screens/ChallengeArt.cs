@@ -70,7 +70,12 @@ public static class ChallengeArt
         store.RegisterSprite(GoldButton, () => Button(Orange, DeepOrange));
         store.RegisterSprite(VideoButton, () => Button(Green, DeepGreen));
         store.RegisterSprite(QuietButton, () => Button(Slate, DeepSlate));
-        store.RegisterSprite(BackButton, () => Round("‹"));
+        store.RegisterSprite(BackButton, () => new SpriteRecipe(100, 100,
+        [
+            new CircleShape(new Vector2(50f, 50f), 46f, new Color(0f, 0f, 0f, 0.4f), Gold, 4f),
+            new LineShape(new Vector2(58f, 28f), new Vector2(36f, 50f), 9f, Gold),
+            new LineShape(new Vector2(36f, 50f), new Vector2(58f, 72f), 9f, Gold),
+        ]));
         store.RegisterSprite(HelpButton, () => Round("?"));
         store.RegisterSprite(ResultPanel, () => new SpriteRecipe(1100, 760,
             [new RoundedRectShape(new RectF(0f, 0f, 1100f, 760f), 56f, NightTop, NightBottom, Gold, 6f)]));

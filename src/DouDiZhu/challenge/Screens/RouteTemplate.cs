@@ -113,13 +113,14 @@ internal static class RouteTemplate
         UiBuild.Label(UiBuild.Box("level", RectTransform.Of(go.GameObject), new Vector2(0f, -30f), new Vector2(300f, 40f)), "第1关", 28f,
             ChallengeArt.Ink);
         var fail = UiBuild.Fill("FailBtnRoot", buttons);
-        Action(fail, "Leave", -540f, ChallengeArt.QuietButton, "放弃闯关");
-        Action(fail, "Again", -180f, ChallengeArt.GoldButton, "30金币重来");
-        var revive = Action(fail, "Revive", 180f, ChallengeArt.GoldButton, "金币复活");
+        // Restart and video revive share the middle slot: the fail view shows one of them, by the stage.
+        Action(fail, "Leave", -420f, ChallengeArt.QuietButton, "放弃闯关");
+        Action(fail, "Again", 0f, ChallengeArt.GoldButton, "30金币重来");
+        var revive = Action(fail, "Revive", 420f, ChallengeArt.GoldButton, "金币复活");
         RectTransform.Of(revive.GameObject.Find("Text")!).AnchoredPosition = new Vector2(0f, 14f);
         UiBuild.Label(UiBuild.Box("ReviveGold", RectTransform.Of(revive.GameObject), new Vector2(0f, -30f), new Vector2(300f, 40f)), "20",
             30f, ChallengeArt.Gold, bold: true);
-        Action(fail, "ADRevive", 540f, ChallengeArt.VideoButton, "看视频复活");
+        Action(fail, "ADRevive", 0f, ChallengeArt.VideoButton, "看视频复活");
         Action(buttons, "IsFirst", 0f, ChallengeArt.VideoButton, "免费报名");
     }
 

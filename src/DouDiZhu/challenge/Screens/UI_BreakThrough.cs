@@ -50,6 +50,7 @@ public sealed class UI_BreakThrough : UIBase
     private SceneObject homeMask = null!;
     private Image lightLine = null!;
     private readonly List<SceneObject> points = [];
+    private readonly Dictionary<RectTransform, Vector2> homes = [];
     private RectTransform rect_Top = null!;
     private RectTransform rect_Center = null!;
     private RectTransform rect_Down = null!;
@@ -242,11 +243,17 @@ public sealed class UI_BreakThrough : UIBase
         Slide(rect_Down, new Vector2(0f, -200f));
     }
 
-    private static void Slide(RectTransform rect, Vector2 from)
+    /// <summary>Slides a piece in from <paramref name="offset"/> away to where the template put it.</summary>
+    private void Slide(RectTransform rect, Vector2 offset)
     {
         rect.KillTweens();
-        rect.AnchoredPosition = from;
-        rect.TweenAnchorPos(Vector2.Zero, OpenTime).SetEase(Ease.InCubic);
+        if (!homes.TryGetValue(rect, out var home))
+        {
+            home = rect.AnchoredPosition;
+            homes[rect] = home;
+        }
+        rect.AnchoredPosition = home + offset;
+        rect.TweenAnchorPos(home, OpenTime).SetEase(Ease.InCubic);
     }
 
     private void Bind(string path, Action action) => AddListenerOnClick(FindChild(path)!, _ => action());
