@@ -1,6 +1,7 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Challenge.States;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Challenge;
@@ -14,6 +15,15 @@ public sealed class BreakThroughMode : MatchMode
 
     public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) =>
         new BreakThroughGameInfo(views, seats, ChallengeContext.Progress, ChallengeContext.Run);
+
+    /// <summary>A resumed challenge game counts as a stage start and shows the stage badges, as a deal does.</summary>
+    public override void Resumed(IMatchTable screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        var run = ChallengeContext.Run;
+        ChallengeContext.Events.AnalyticsBreakThroughStartSmallGame(run.level + 1);
+        screen.InitBreakThroughUI(run.level + 1, run.score);
+    }
 
     public override IState NewWaitDeal() => new BreakThrough_Wait(false);
 

@@ -3,6 +3,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Challenge.States;
+using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.App.Config;
 using DouDiZhu.Tests.App;
@@ -193,6 +194,45 @@ public sealed class ChallengeRunTests
         Assert.False(game.Host.HasQuit, "Esc on the challenge table quit the game");
         Assert.True(table.IsShown(ChallengeTable.Table));
         Assert.NotEqual(GameSessionState.Over, table.Schedule.gameSessionState);
+    }
+
+    [Fact]
+    public void A_challenge_game_quit_in_play_is_resumed_at_its_stage_on_the_next_start_and_played_to_its_result()
+    {
+        var folder = Directory.CreateTempSubdirectory("challenge-resume-").FullName;
+        try
+        {
+            using (var first = new BootedGame(23, dataFolder: folder))
+            {
+                var table = new ChallengeTable(first);
+                table.Enter();
+                table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+                table.Run.score = 20;
+                for (var frame = 0; table.Schedule.gameSessionState != GameSessionState.Playing; frame++)
+                {
+                    Assert.True(frame < 60 * 60, "the game never reached its play");
+                    table.Step();
+                }
+                first.Headless.Advance(3f);
+                first.Data.OnApplicationFocusFunc(false);
+                first.Host.Quit();
+            }
+
+            using var second = new BootedGame(29, dataFolder: folder);
+            var resumed = new ChallengeTable(second);
+            Assert.True(second.Data.recoverData.HasSnapshot(GameModel.BreakThrough), "losing the focus mid-game stored no snapshot");
+            resumed.Enter();
+
+            Assert.False(resumed.IsShown(ChallengeTable.Route), "a resumed game opened the route screen");
+            Assert.Equal(GameSessionState.Playing, resumed.Schedule.gameSessionState);
+            Assert.Equal("1", resumed.TextAt(ChallengeTable.Table + "/LeftTop/LevelBG/Level"));
+            resumed.PlayToResult();
+            Assert.Equal(1, resumed.Games);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static List<string> Bids(ChallengeTable table) =>
