@@ -1,12 +1,11 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -53,12 +52,14 @@ internal static class Program
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
+        using var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, folder.FileFor(AppSettings.FileName)], folder.Path);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         GameBoot.Start(host, new BootOptions
         {
             Settings = settings,
             StandIns = standIns,
             DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
         if (options.Autoplay is { } modes)
@@ -67,8 +68,10 @@ internal static class Program
             {
                 Directory.CreateDirectory(options.AutoplayShots);
             }
-            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
+            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
+                options.AutoplayClosesMidMatch));
         }
+        using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -19,7 +20,8 @@ public sealed partial class RaylibWindow
     private readonly Queue<string> screenshots = new();
     private Func<string, SpriteRecipe?> recipes = static _ => null;
     private RaylibDrawSurface? surface;
-    private bool closeRequested;
+    // Set from a signal handler's thread as well as the loop's.
+    private volatile bool closeRequested;
 
     public RaylibWindow(WindowSettings settings)
     {
@@ -64,7 +66,7 @@ public sealed partial class RaylibWindow
         screenshots.Enqueue(Path.GetFullPath(path));
     }
 
-    /// <summary>Leaves the loop after the current frame, as the window's close button does.</summary>
+    /// <summary>Leaves the loop after the current frame, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => closeRequested = true;
 
     /// <summary>Opens the window and runs <paramref name="host"/> until the window closes or the host quits.</summary>
@@ -99,6 +101,7 @@ public sealed partial class RaylibWindow
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
             host.Input = new RaylibInput(() => Letterbox, settings.LogicalSize);
+            host.Clipboard = new RaylibClipboard();
             Loop(host, surface, canvas);
         }
         finally
@@ -108,6 +111,7 @@ public sealed partial class RaylibWindow
             host.CanvasSnapshot = null;
             host.Surface = NullDrawSurface.Instance;
             host.TextMeasurer = CrudeTextMeasurer.Instance;
+            host.Clipboard = new MemoryClipboard();
             surface?.Dispose();
             surface = null;
             canvas?.Dispose();

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Engine.Raylib;

@@ -15,7 +15,6 @@ using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.Match.Screens;
 
@@ -243,6 +242,10 @@ public sealed class TableScreenshotTests
         private void At(double seconds, Action step) => steps.Add((seconds, step));
 
         public void ShowVideo(Action videoFinish, Action videoFailed) => videoFailed();
+
+        public void ShowBackLobbyAD()
+        {
+        }
 
         public void AnalyticsEnterScene(string sceneName)
         {

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Challenge;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DouDiZhu.App;
+using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Challenge;
 
@@ -18,7 +19,9 @@ public static class BreakThroughModel
             return BuiltIn();
         }
         Debuger.Log("用了player数据");
-        return data.ReadProgress(BuiltIn);
+        var item = data.ReadProgress(BuiltIn);
+        // A stage outside the run cannot be continued; the run starts over.
+        return item.Level is >= 0 and < BreakThrough.Stages ? item : BuiltIn();
     }
 
     private static BreakThroughItem BuiltIn() => JsonSerializer.Deserialize<BreakThroughItem>(BTJson)!;

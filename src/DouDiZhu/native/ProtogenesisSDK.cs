@@ -1,6 +1,8 @@
-using DouDiZhu.App;
 using System.Numerics;
+using DouDiZhu.App;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -12,7 +14,7 @@ namespace DouDiZhu.Native;
 /// answer by hand instead); the message dialog is an in-game box on the overlay canvas whose button runs the
 /// one-shot callback; vibration and the companion watch do nothing; quitting ends the host.
 /// </summary>
-public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
+public sealed class ProtogenesisSDK : Component, INativeMessageReceiver, IVibration
 {
     /// <summary>The canvas above every scene that holds the dialog and the video overlay.</summary>
     public const string OverlayCanvasName = "NativeCanvas";
@@ -33,7 +35,11 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
     /// <summary>The last dialog shown: its text and button caption (null before the first).</summary>
     public (string Title, string Ok)? LastMessage { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        NativeServices.Vibration = this;
+    }
 
     /// <summary>Asks for the network state; the answer arrives as a native message on the next frame.</summary>
     public void StartNetWorkChecker()
@@ -67,10 +73,10 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
         }
         canvas.GameObject.Find(MessageBoxName)?.Destroy();
         var layer = UiBuild.Fill(MessageBoxName, canvas);
-        UiBuild.Picture(layer, null, NativeArt.Dim, raycast: true);
+        UiBuild.Picture(layer, null, Palette.Dim, raycast: true);
         var box = UiBuild.Box("Box", layer, Vector2.Zero, new Vector2(900f, 420f));
         UiBuild.Picture(box, NativeArt.Dialog);
-        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(820f, 200f)), title, 40f, NativeArt.Ink);
+        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(820f, 200f)), title, 40f, Palette.Umber);
         var button = UiBuild.Button("BtnOk", box, new Vector2(0f, -120f), new Vector2(280f, 96f), NativeArt.Button, ok, 40f, Engine.Drawing.Color.White);
         button.OnClick.AddListener(() => MessageCallBack(""));
     }

@@ -7,7 +7,7 @@ using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.App.Config;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Challenge;
 
@@ -35,7 +35,7 @@ public sealed class ChallengeRunTests
         table.PlayToResult();
 
         var run = table.Run;
-        var earned = MatchServices.Current.gameData.GetCurrentGameModelSchedule(GameModel.BreakThrough).gameInfo!.gameTable.playerIntegral;
+        var earned = table.Info!.gameTable.playerIntegral;
         Assert.Equal(BreakThrough.StartScore + earned, run.score);
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
         Assert.False(run.isFail, "the first game failed the run; pick a seed whose first game does not");
@@ -65,7 +65,7 @@ public sealed class ChallengeRunTests
             Assert.True(++frames < 60 * 60, "the three passes did not come");
             table.Step();
         }
-        var firstDeck = new List<int>(table.Schedule.gameInfo!.gameTable.pokerList);
+        var firstDeck = new List<int>(table.Info!.gameTable.pokerList);
         var waited = 0;
         while (table.Phases[^1] != GameSessionState.Deal)
         {
@@ -83,7 +83,7 @@ public sealed class ChallengeRunTests
         var bids = Bids(table);
         Assert.Equal($"{firstBidder} bids 0", bids[0]);
         Assert.StartsWith($"{firstBidder} bids", bids[3], StringComparison.Ordinal);
-        Assert.NotEqual(firstDeck, table.Schedule.gameInfo!.gameTable.pokerList);
+        Assert.NotEqual(firstDeck, table.Info!.gameTable.pokerList);
         Assert.Equal(
             [GameSessionState.Wait, GameSessionState.Deal, GameSessionState.CallDZ, GameSessionState.Deal, GameSessionState.CallDZ,
              GameSessionState.CallDZFinish, GameSessionState.DoubleBe, GameSessionState.Playing, GameSessionState.Over],

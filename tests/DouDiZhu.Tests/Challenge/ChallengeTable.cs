@@ -4,7 +4,7 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Match;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Match.States;
 
 namespace DouDiZhu.Tests.Challenge;
@@ -41,6 +41,9 @@ internal sealed class ChallengeTable
     public BreakThrough Run => BreakThroughInit.Instance.breakThrough!;
 
     public GameData.ScheduleInfo Schedule => game.Data.GetCurrentGameModelSchedule(GameModel.BreakThrough);
+
+    /// <summary>The running challenge game.</summary>
+    public GameInfo? Info => Schedule.gameInfo as GameInfo;
 
     public int Games { get; private set; }
 
@@ -91,8 +94,8 @@ internal sealed class ChallengeTable
         {
             Assert.True(frame < 60 * 300, "the challenge game did not reach its result screen; phases " + string.Join(",", Phases)
                 + "; errors " + string.Join(" | ", errors) + "; popups " + string.Join(",", game.Host.Find("CanvasPopUp")!.Children.Where(c => c.ActiveSelf).Select(c => c.Name))
-                + "; winner " + Schedule.gameInfo?.gameTable.winerID + " last " + Schedule.gameInfo?.gameTable.disCardsInfo.disCardPlayerID
-                + " hands " + string.Join("/", Schedule.gameInfo?.playerInfos.Select(p => p.tilesHand.Count) ?? []));
+                + "; winner " + Info?.gameTable.winerID + " last " + Info?.gameTable.disCardsInfo.disCardPlayerID
+                + " hands " + string.Join("/", Info?.playerInfos.Select(p => p.tilesHand.Count) ?? []));
             Step();
         }
         Games++;
@@ -168,7 +171,7 @@ internal sealed class ChallengeTable
     /// <summary>Every new game gets a computer player in seat 0 before its bidding starts, and watched seats all round.</summary>
     private void SeatComputerAtZero()
     {
-        var info = Schedule.gameInfo;
+        var info = Info;
         if (info == null || ReferenceEquals(info, seated))
         {
             return;

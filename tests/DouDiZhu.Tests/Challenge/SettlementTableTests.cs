@@ -3,7 +3,7 @@ using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Challenge.States;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Challenge;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DouDiZhu.App.Layout;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -82,7 +81,7 @@ internal static class BreakThroughResultTemplate
 
     private static void Title(RectTransform rect, string text, Color colour)
     {
-        UiBuild.Picture(rect, StartupArt.TitlePlate);
+        UiBuild.Picture(rect, ChallengeArt.TitlePlate);
         UiBuild.Label(UiBuild.Fill("Text", rect), text, 96f, colour, bold: true, outline: ChallengeArt.Edge);
     }
 

@@ -23,6 +23,8 @@ public static class ChallengeArt
     public const string HelpButton = "Challenge/HelpButton";
     public const string ResultPanel = "Challenge/ResultPanel";
     public const string InfoPlate = "Challenge/InfoPlate";
+    public const string TitlePlate = "Challenge/TitlePlate";
+    public const string GoldBadge = "Challenge/GoldBadge";
 
     public static readonly Color Gold = Color.FromBytes(0xFF, 0xD5, 0x4F);
     public static readonly Color Ink = Color.FromBytes(0xFF, 0xF8, 0xE1);
@@ -79,6 +81,13 @@ public static class ChallengeArt
         store.RegisterSprite(HelpButton, () => Round("?"));
         store.RegisterSprite(ResultPanel, () => new SpriteRecipe(1100, 760,
             [new RoundedRectShape(new RectF(0f, 0f, 1100f, 760f), 56f, NightTop, NightBottom, Gold, 6f)]));
+        store.RegisterSprite(TitlePlate, () => new SpriteRecipe(760, 200,
+            [new RoundedRectShape(new RectF(0f, 0f, 760f, 200f), 60f, new Color(0f, 0f, 0f, 0.35f), null, Gold, 6f)]));
+        store.RegisterSprite(GoldBadge, () => new SpriteRecipe(320, 90,
+        [
+            new RoundedRectShape(new RectF(0f, 0f, 320f, 90f), 45f, new Color(0f, 0f, 0f, 0.4f), null, Gold, 3f),
+            new CircleShape(new Vector2(45f, 45f), 30f, Gold, DeepOrange, 4f),
+        ]));
         store.RegisterSprite(InfoPlate, () => new SpriteRecipe(860, 240,
             [new RoundedRectShape(new RectF(0f, 0f, 860f, 240f), 36f, new Color(0f, 0f, 0f, 0.35f), null, new Color(1f, 1f, 1f, 0.2f), 2f)]));
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using DouDiZhu.App.Layout;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -47,7 +46,7 @@ internal static class PopUpTemplates
         var table = UiBuild.Box("Zhuo", root, new Vector2(0f, -40f), new Vector2(1100f, 760f));
         UiBuild.Picture(table, ChallengeArt.ResultPanel);
         var title = UiBuild.Box("Title", root, new Vector2(0f, 300f), new Vector2(900f, 180f));
-        UiBuild.Picture(title, StartupArt.TitlePlate);
+        UiBuild.Picture(title, ChallengeArt.TitlePlate);
         UiBuild.Label(UiBuild.Fill("Text", title), "闯关成功", 100f, ChallengeArt.Gold, bold: true, outline: ChallengeArt.Edge);
         var info = UiBuild.Box("Info", root, new Vector2(0f, 110f), new Vector2(900f, 90f));
         UiBuild.Label(info, "七关全部通过", 52f, ChallengeArt.Ink, bold: true);

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using DouDiZhu.App.Layout;
-using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
@@ -39,7 +38,7 @@ internal static class RouteTemplate
 
     private static void Heading(RectTransform rect, string text, Color colour)
     {
-        UiBuild.Picture(rect, StartupArt.TitlePlate);
+        UiBuild.Picture(rect, ChallengeArt.TitlePlate);
         UiBuild.Label(UiBuild.Fill("Text", rect), text, 88f, colour, bold: true, outline: ChallengeArt.Edge);
     }
 
@@ -49,7 +48,7 @@ internal static class RouteTemplate
         RoundButton(top, "Back", new Vector2(-850f, 470f), ChallengeArt.BackButton);
         RoundButton(top, "Help", new Vector2(850f, 470f), ChallengeArt.HelpButton);
         var goldBg = UiBuild.Box("GoldBG", top, new Vector2(-560f, 470f), new Vector2(320f, 90f));
-        UiBuild.Picture(goldBg, StartupArt.GoldBadge, raycast: true);
+        UiBuild.Picture(goldBg, ChallengeArt.GoldBadge, raycast: true);
         goldBg.GameObject.AddComponent<Button>();
         var gold = UiBuild.Label(UiBuild.Box("Gold", goldBg, new Vector2(20f, 0f), new Vector2(200f, 80f)), "0", 40f, Color.White, bold: true);
         gold.Alignment = TextAlign.MiddleCenter;
