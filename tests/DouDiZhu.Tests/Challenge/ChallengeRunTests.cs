@@ -197,7 +197,7 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
-    public void A_challenge_game_quit_in_play_is_resumed_at_its_stage_on_the_next_start_and_played_to_its_result()
+    public void A_challenge_game_paused_in_play_is_resumed_at_its_stage_on_the_next_start_and_played_to_its_result()
     {
         var folder = Directory.CreateTempSubdirectory("challenge-resume-").FullName;
         try
@@ -214,7 +214,7 @@ public sealed class ChallengeRunTests
                     table.Step();
                 }
                 first.Headless.Advance(3f);
-                first.Data.OnApplicationFocusFunc(false);
+                first.Host.Pause(true);
                 first.Host.Quit();
             }
 
