@@ -6,7 +6,7 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.GameScreen.Result;
 
 namespace DouDiZhu.Challenge.Screens;
 
@@ -96,7 +96,7 @@ public sealed class UI_BreakThroughAdvance : UIBase
         }
         uIMgr.OpenUI(TemplateStr.UILevelUp, true);
         SoundManager.Instance?.PlayLevelSound();
-        var levelUp = (UI_LevelUp)uIMgr.GetUI(TemplateStr.UILevelUp);
+        var levelUp = (ILevelUpScreen)uIMgr.GetUI(TemplateStr.UILevelUp);
         levelUp.CloseLevelUpAction = null;
         levelUp.ShowInfo(exp, ResSer.GetUpdateStatus(levelBefore).exp, levelBefore, reward);
         return true;
