@@ -235,6 +235,30 @@ public sealed class ChallengeRunTests
         }
     }
 
+    [Fact]
+    public void With_no_card_counter_game_left_the_table_offers_the_challenge_video_which_sets_one_game()
+    {
+        using var game = new BootedGame(31);
+        var table = new ChallengeTable(game);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+        game.Data.gamePropData.BreakThroughNoADResidueNum = 0;
+        for (var frame = 0; table.Schedule.gameSessionState != GameSessionState.CallDZ; frame++)
+        {
+            Assert.True(frame < 60 * 30, "the bidding never came");
+            table.Step();
+        }
+
+        table.Click(ChallengeTable.Table + "/Btn_NoAD/btn_NoAd");
+        const string offer = "CanvasPopUp/UIBreakThroughNoADPopUp";
+        Assert.True(table.IsShown(offer));
+        table.Click(offer + "/BG/TenMinutes/Btn_Buy");
+        game.Headless.Advance(4f);
+
+        Assert.Equal(1, game.Data.gamePropData.BreakThroughNoADResidueNum);
+        Assert.False(table.IsShown(offer));
+    }
+
     private static List<string> Bids(ChallengeTable table) =>
         table.Ledger.Moves.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(m => m.Contains("bids", StringComparison.Ordinal)).ToList();
 }

@@ -21,6 +21,7 @@ public static class ChallengeArt
     public const string QuietButton = "Challenge/QuietButton";
     public const string BackButton = "Challenge/BackButton";
     public const string HelpButton = "Challenge/HelpButton";
+    public const string CloseButton = "Challenge/CloseButton";
     public const string ResultPanel = "Challenge/ResultPanel";
     public const string InfoPlate = "Challenge/InfoPlate";
     public const string TitlePlate = "Challenge/TitlePlate";
@@ -79,6 +80,12 @@ public static class ChallengeArt
             new LineShape(new Vector2(36f, 50f), new Vector2(58f, 72f), 9f, Gold),
         ]));
         store.RegisterSprite(HelpButton, () => Round("?"));
+        store.RegisterSprite(CloseButton, () => new SpriteRecipe(100, 100,
+        [
+            new CircleShape(new Vector2(50f, 50f), 46f, new Color(0f, 0f, 0f, 0.4f), Gold, 4f),
+            new LineShape(new Vector2(32f, 32f), new Vector2(68f, 68f), 9f, Gold),
+            new LineShape(new Vector2(68f, 32f), new Vector2(32f, 68f), 9f, Gold),
+        ]));
         store.RegisterSprite(ResultPanel, () => new SpriteRecipe(1100, 760,
             [new RoundedRectShape(new RectF(0f, 0f, 1100f, 760f), 56f, NightTop, NightBottom, Gold, 6f)]));
         store.RegisterSprite(TitlePlate, () => new SpriteRecipe(760, 200,

@@ -14,5 +14,6 @@ public static class ChallengeScreens
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.ResultScreen, BreakThroughResultTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
     }
 }

@@ -39,6 +39,23 @@ internal static class PopUpTemplates
         return root.GameObject;
     }
 
+    public static SceneObject BuildNoADPopUp()
+    {
+        var root = UiBuild.Fill(UI_BreakThroughNoADPopUp.ScreenName, null);
+        UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
+        var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 620f));
+        UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);
+        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 220f), new Vector2(900f, 110f)), "记牌器", 80f, ChallengeArt.Gold, bold: true,
+            outline: ChallengeArt.Edge);
+        var offer = UiBuild.Box("TenMinutes", bg, new Vector2(0f, -20f), new Vector2(860f, 300f));
+        UiBuild.Picture(offer, ChallengeArt.InfoPlate);
+        UiBuild.Label(UiBuild.Box("Info", offer, new Vector2(0f, 60f), new Vector2(800f, 120f)), "看一段视频，下一局闯关可用记牌器", 42f, ChallengeArt.Ink);
+        UiBuild.Button("Btn_Buy", offer, new Vector2(0f, -70f), new Vector2(360f, 120f), ChallengeArt.VideoButton, "免费领取", 42f, Color.White);
+        UiBuild.Button("Btn_Close", bg, new Vector2(430f, 240f), new Vector2(100f, 100f), ChallengeArt.CloseButton, "", 10f, Color.White);
+        root.GameObject.AddComponent<UI_BreakThroughNoADPopUp>();
+        return root.GameObject;
+    }
+
     public static SceneObject BuildComplete()
     {
         var root = UiBuild.Fill(ChallengeContext.CompleteScreen, null);
