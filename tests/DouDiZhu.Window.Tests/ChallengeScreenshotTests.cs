@@ -54,6 +54,7 @@ public sealed class ChallengeScreenshotTests
         [
             ("route-first", () => Lobby().startGameAction!(GameModel.BreakThrough)),
             ("route-fail", ShowFailView),
+            ("rewards", ShowRewards),
             ("result-win", () => Result().ShowResult(true, 4, 28, 13, false, false)),
             ("result-fail", () => Result().ShowResult(false, 4, 5, -6, false, false)),
         ];
@@ -111,10 +112,18 @@ public sealed class ChallengeScreenshotTests
             screens.OpenUI("UIBreakThrough", true);
         }
 
+        private static void ShowRewards()
+        {
+            var screens = MatchServices.Current.uIManager;
+            screens.OpenUI("UIBreakThroughInstructions", true);
+            screens.GetUI<UI_UIBreakThroughInstructions>("UIBreakThroughInstructions").OpenCurrentLevelPanel(3);
+        }
+
         private static UI_BreakThroughResult Result()
         {
             var screens = MatchServices.Current.uIManager;
             screens.CloseUI("UIBreakThrough");
+            screens.CloseUI("UIBreakThroughInstructions");
             screens.OpenUI("UIBreakThroughResult", true);
             return screens.GetUI<UI_BreakThroughResult>("UIBreakThroughResult");
         }

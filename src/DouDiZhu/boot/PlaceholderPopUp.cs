@@ -27,7 +27,6 @@ public sealed class PlaceholderPopUp : UIBase
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (TemplateStr.UINoADPopUp, "记牌器"),
-        ("UIBreakThroughInstructions", "玩法说明"),
         (TemplateStr.UIPopUpProp, "金币不足"),
     ];
 

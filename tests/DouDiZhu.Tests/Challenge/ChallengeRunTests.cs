@@ -26,6 +26,14 @@ public sealed class ChallengeRunTests
 
         Assert.True(table.IsShown(ChallengeTable.Route + "/ButtonRoot/IsFirst"));
         Assert.False(table.IsShown(ChallengeTable.Route + "/ButtonRoot/SignBtnRoot"));
+        const string rules = "CanvasPopUp/UIBreakThroughInstructions";
+        table.Click(ChallengeTable.Route + "/Top/Help");
+        Assert.True(table.IsShown(rules + "/BG/Info/GuoGuanJiangli"), "the rules open on the reward page");
+        table.Click(rules + "/BG/Title/guize");
+        Assert.True(table.IsShown(rules + "/BG/Info/guize"));
+        Assert.False(table.IsShown(rules + "/BG/Info/GuoGuanJiangli"));
+        table.Click(rules + "/BG/Btn_Close");
+        Assert.False(table.IsShown(rules));
         Assert.False(table.IsShown(ChallengeTable.Route + "/ButtonRoot/ContinueBtnRoot"));
         var gold = game.Data.playerInfoData.PlayerGold;
         table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");

@@ -15,5 +15,6 @@ public static class ChallengeScreens
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
         assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_UIBreakThroughInstructions.ScreenName, PopUpTemplates.BuildInstructions);
     }
 }

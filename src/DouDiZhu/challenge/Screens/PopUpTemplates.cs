@@ -56,6 +56,37 @@ internal static class PopUpTemplates
         return root.GameObject;
     }
 
+    public static SceneObject BuildInstructions()
+    {
+        var root = UiBuild.Fill(UI_UIBreakThroughInstructions.ScreenName, null);
+        UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
+        var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 860f));
+        UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);
+        var tabs = UiBuild.Box("Title", bg, new Vector2(0f, 340f), new Vector2(800f, 110f));
+        UiBuild.Button("guize", tabs, new Vector2(-200f, 0f), new Vector2(360f, 100f), ChallengeArt.QuietButton, "玩法规则", 40f, Color.White);
+        UiBuild.Button("jiangli", tabs, new Vector2(200f, 0f), new Vector2(360f, 100f), ChallengeArt.GoldButton, "过关奖励", 40f, Color.White);
+        UiBuild.Button("Btn_Close", bg, new Vector2(500f, 380f), new Vector2(100f, 100f), ChallengeArt.CloseButton, "", 10f, Color.White);
+        var info = UiBuild.Box("Info", bg, new Vector2(0f, -60f), new Vector2(960f, 640f));
+        UiBuild.Label(UiBuild.Fill("guize", info),
+            "报名后从第1关开始，每关初始积分15分。\n每局输赢计入关卡积分，不改变金币。\n赢牌后积分达到36分即过关，获得过关奖励。\n输牌后积分降到2分及以下闯关失败，可复活、重来或放弃。\n通过第7关即闯关成功。",
+            38f, ChallengeArt.Ink, TextAlign.MiddleLeft);
+        var rewards = UiBuild.Fill("GuoGuanJiangli", info);
+        var list = BreakThrough.NewRewardList();
+        for (var i = 0; i < list.Length; i++)
+        {
+            var stage = (i + 1).ToString(CultureInfo.InvariantCulture);
+            var row = UiBuild.Box("Row" + stage, rewards, new Vector2(0f, 270f - i * 90f), new Vector2(900f, 80f));
+            UiBuild.Picture(UiBuild.Fill("BG", row), ChallengeArt.RewardTag);
+            UiBuild.Label(UiBuild.Box("id", row, new Vector2(-300f, 0f), new Vector2(240f, 70f)), "第" + stage + "关", 38f, ChallengeArt.Gold, bold: true);
+            UiBuild.Label(UiBuild.Box("idW", row, new Vector2(-300f, 0f), new Vector2(240f, 70f)), "第" + stage + "关", 38f, Color.White, bold: true);
+            var kind = (i + 1) % 2 == 1 ? "金币 x" : "积分 x";
+            UiBuild.Label(UiBuild.Box("Text", row, new Vector2(150f, 0f), new Vector2(500f, 70f)), kind + list[i].ToString(CultureInfo.InvariantCulture),
+                38f, Color.White, bold: true);
+        }
+        root.GameObject.AddComponent<UI_UIBreakThroughInstructions>();
+        return root.GameObject;
+    }
+
     public static SceneObject BuildComplete()
     {
         var root = UiBuild.Fill(ChallengeContext.CompleteScreen, null);

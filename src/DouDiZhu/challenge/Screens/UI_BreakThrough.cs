@@ -224,7 +224,8 @@ public sealed class UI_BreakThrough : UIBase
     private void OpenHowtoplay()
     {
         EffectMgrVibrate();
-        uIMgr.OpenUI("UIBreakThroughInstructions", true);
+        uIMgr.OpenUI(UI_UIBreakThroughInstructions.ScreenName, true);
+        ((UI_UIBreakThroughInstructions)uIMgr.GetUI(UI_UIBreakThroughInstructions.ScreenName)).OpenNoLevelPanel();
     }
 
     private static void EffectMgrVibrate() => ChallengeContext.Services.effectManager.VibratePhone(1);
