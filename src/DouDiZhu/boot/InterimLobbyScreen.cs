@@ -58,7 +58,7 @@ public sealed class InterimLobbyScreen : UIBase, IMatchLobby
     }
 
     /// <summary>True for the modes that can be played.</summary>
-    public static bool IsOpenMode(GameModel model) => model is GameModel.Classics or GameModel.NoShuffle or GameModel.LZ;
+    public static bool IsOpenMode(GameModel model) => model is GameModel.Classics or GameModel.NoShuffle or GameModel.LZ or GameModel.BreakThrough;
 
     /// <summary>Builds the template: background, title plate, gold badge and a row of mode buttons "Btn" + mode.</summary>
     public static SceneObject Build()

@@ -27,8 +27,7 @@ public sealed class PlaceholderPopUp : UIBase
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (TemplateStr.UINoADPopUp, "记牌器"),
-        ("UIBreakThroughNoADPopUp", "记牌器"),
-        ("UIBreakThroughInstructions", "玩法说明"),
+        (TemplateStr.UIPopUpProp, "金币不足"),
     ];
 
     /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>
