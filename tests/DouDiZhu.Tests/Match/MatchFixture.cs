@@ -1,3 +1,4 @@
+using DouDiZhu.Wildcards.Players;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
@@ -21,6 +22,7 @@ public sealed class MatchFixture
         Game.Data._gameModel = mode;
         Data = new MatchGameData(Game.Data, NewBuff, Daily);
         MatchRuntime.GameData = Data;
+        LZPlayers.Install();
         NewBuff.LoadConfig();
         Daily.LoadConfig();
     }

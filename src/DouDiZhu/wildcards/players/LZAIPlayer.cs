@@ -1,0 +1,71 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+/// <summary>
+/// The computer seat of the wild-card mode: bids, leads and follows with the wild-card analyser, seeing all three
+/// hands, and resolves the wild cards of each play before it reaches the table.
+/// </summary>
+public sealed partial class LZAIPlayer : Player
+{
+    private readonly IRandomSource random;
+    private readonly Func<LeadProfile> profile;
+
+    /// <param name="random">The match's random source (bids and bomb decisions).</param>
+    /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
+    public LZAIPlayer(IRandomSource random, Func<LeadProfile> profile)
+    {
+        this.random = random ?? throw new ArgumentNullException(nameof(random));
+        this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+    }
+
+    /// <summary>A computer seat never shows the cannot-beat mark, except against another seat's rocket.</summary>
+    public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) =>
+        disCardsInfo.disCards.Count > 0 && disCardsInfo.disCardPlayerID != playerID
+        && disCardsInfo.disCardPokerType == PokerType.HuoJian;
+
+    public override List<int> SlideHintPoker(List<int> arg) => new();
+
+    public override List<int> PlayerHint(bool isInitiativeClick) => null!;
+
+    public override List<int> HintPoker(List<int> selectCards) => null!;
+
+    public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
+
+    public override bool IsRightPokerType(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetDanShunPoker(int idOne, int idTwo, int idThree) => throw new NotImplementedException();
+
+    public override List<int> GetShuangShunPoker(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetTiShiPoker(int idOne) => throw new NotImplementedException();
+
+    public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
+
+    protected override void TransitionOutCardToLZ(List<int> poker, PokerType pokerType) =>
+        HandOn(poker, LZPlayResolution.Resolve(poker, pokerType, isLead: true), pokerType);
+
+    protected override void IsAskForCard(List<int> poker, PokerType pokerType) =>
+        HandOn(poker, LZPlayResolution.Resolve(poker, pokerType, isLead: false), pokerType);
+
+    /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
+    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile() };
+
+    /// <summary>
+    /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its
+    /// cards, else the analyser's value of the cards.
+    /// </summary>
+    private int GetPokeTypeValue(List<int> getPokes, PokerType pokeType)
+    {
+        DisCardsInfo table = gameTable.disCardsInfo;
+        if (table.afterSwitchValues != -1 && getPokes.SequenceEqual(table.disCards))
+        {
+            return table.afterSwitchValues;
+        }
+        return NewAnalyze().GetPokeTypeValue(getPokes, (int)pokeType);
+    }
+}
