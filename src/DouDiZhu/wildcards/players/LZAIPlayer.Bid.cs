@@ -19,7 +19,7 @@ public sealed partial class LZAIPlayer
     /// The bid score: bombs, big cards and the hand count of the natural cards, and 4 for every wild card, which earns
     /// no big-card points whatever it stands for.
     /// </summary>
-    private int HandScore(int callDZLowestMark)
+    public int HandScore(int callDZLowestMark)
     {
         Debuger.LogFormat("最低分{0}", callDZLowestMark);
         var hand = new List<int>(currentPlayerInfo.tilesHand);
