@@ -59,9 +59,9 @@ public sealed partial class LZAIPlayer
 
     /// <summary>
     /// With more wild cards than it takes to make every natural face a four, the highest face short of four is led
-    /// topped up to a bomb (every face already a four: the lowest).
+    /// topped up to a bomb (every face already a four: the lowest). The hand is sorted highest id first.
     /// </summary>
-    private static List<int>? BombCompletion(List<int> hand)
+    public static List<int>? BombCompletion(List<int> hand)
     {
         var wild = new List<int>();
         var groups = new List<List<int>>();

@@ -47,13 +47,42 @@ public sealed partial class LZAIPlayer : Player
     public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
 
     protected override void TransitionOutCardToLZ(List<int> poker, PokerType pokerType) =>
-        HandOn(poker, LZPlayResolution.Resolve(poker, pokerType, isLead: true), pokerType);
+        HandOn(poker, Shown(poker, pokerType, isLead: true), pokerType);
 
     protected override void IsAskForCard(List<int> poker, PokerType pokerType) =>
-        HandOn(poker, LZPlayResolution.Resolve(poker, pokerType, isLead: false), pokerType);
+        HandOn(poker, Shown(poker, pokerType, isLead: false), pokerType);
+
+    /// <summary>How often a resolved play was one the rule could not read back, so the play went on as chosen.</summary>
+    public int UnreadResolutionCount { get; private set; }
+
+    /// <summary>
+    /// The play as the table shows it: resolved, unless the rule cannot read the resolved cards back as a play that
+    /// stands (and on a follow beats the table); the table then keeps the wild cards as they were chosen.
+    /// </summary>
+    private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
+    {
+        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
+        if (poker.Count == 0 || Stands(resolved, isLead))
+        {
+            return resolved;
+        }
+        UnreadResolutionCount++;
+        Debuger.LogWarning($"LZ AI {playerID}: resolved [{string.Join(",", resolved)}] does not read back, showing [{string.Join(",", poker)}]");
+        var chosen = new List<int>(poker);
+        chosen.Sort(static (a, b) => b.CompareTo(a));
+        return chosen;
+    }
+
+    private bool Stands(List<int> shown, bool isLead)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
+        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
+               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+    }
 
     /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile() };
+    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile(), RunningMode = () => gameTable.gameModel };
 
     /// <summary>
     /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its

@@ -79,3 +79,87 @@ public class LZAIPlayerTests
         Assert.Equal(bid, answer);
     }
 }
+
+public class LZAIPlayerPlayTests
+{
+    private sealed class FixedRandom(float value, int range) : IRandomSource
+    {
+        public float Value() => value;
+
+        public int Range(int minInclusive, int maxExclusive) => Math.Clamp(range, minInclusive, maxExclusive - 1);
+    }
+
+    private static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null)
+    {
+        PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
+        infos[1].tilesHand.AddRange(WildHand.Of(hand));
+        infos[0].tilesHand.AddRange(WildHand.Of(previous));
+        infos[2].tilesHand.AddRange(WildHand.Of(next));
+        var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => LeadProfile.Default);
+        seat.Init(1, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo(infos);
+        return seat;
+    }
+
+    private static FakeTable TableWith(string cards, int by = 0, int landlord = 1)
+    {
+        List<int> ids = WildHand.Of(cards);
+        var info = new DisCardsInfo { dzID = landlord, disCards = ids, disCardPlayerID = by };
+        info.disCardPokerType = ids.Count == 0 ? PokerType.None : new LZPokerRule().GetCurrentCardType(ids);
+        return new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = info };
+    }
+
+    [Theory]
+    [InlineData("w9 w9 w9 K K K 5 5 5", "K K K w9")] // need 2, three wild cards: the highest face is completed
+    [InlineData("w9 w9 K K K 5 5 5", null)] // need 2 and two wild cards: none would be left over
+    [InlineData("w9 w9 w9 A A A A 5 5", "5 5 w9 w9")]
+    public void A_lead_tops_up_a_face_to_a_bomb_when_wild_cards_are_left_over(string hand, string? lead)
+    {
+        List<int>? play = LZAIPlayer.BombCompletion(WildHand.Of(hand));
+        Assert.Equal(lead is null ? null : WildHand.Faces(WildHand.Of(lead)), play is null ? null : WildHand.Faces(play));
+    }
+
+    [Theory]
+    [InlineData("9 7 4", "6", "7")] // no pair: the middle card
+    [InlineData("9 7 4", "7", "")]
+    [InlineData("K K 5", "9", "K")] // a pair in hand: the highest card once it reaches the pooled top
+    [InlineData("9 5", "9 9", "")] // two cards against a pair
+    [InlineData("9 8 7 6 5", "4", "")] // five cards: not the counter's hand
+    public void The_card_counter_answers_short_hands(string hand, string last, string answer)
+    {
+        FakeTable table = TableWith(last);
+        LZAIPlayer seat = Seat(hand, "3 4", "3 4", table);
+        Assert.Equal(answer, WildHand.Faces(seat.CheckSendForJPQ(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    [Theory]
+    [InlineData("S B", "2 2 2 2 S B", 100, "")] // a rocket on the table
+    [InlineData("5 5 5 5", "4 4 4 4 3", 100, "")] // no bomb beats it
+    [InlineData("5 5 5 5", "6 6 6 6 3", 100, "6 6 6 6")]
+    [InlineData("2", "5 5 5 5 3", 60, "5 5 5 5", 119)] // nothing beats the single: the draw under 120 bombs
+    [InlineData("2", "5 5 5 5 3", 60, "", 120)]
+    [InlineData("9", "10 K", 60, "10")] // two cards: the lower card that beats
+    [InlineData("9", "8 K", 60, "K")]
+    [InlineData("9", "8 5", 100, "")]
+    public void The_beating_search_holds_bombs_back_by_willingness(string last, string hand, int must, string answer, int draw = 0)
+    {
+        FakeTable table = TableWith(last);
+        LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table, new FixedRandom(0.5f, draw));
+        Assert.Equal(answer, WildHand.Faces(seat.FindBigThanCardSimple2(table.disCardsInfo, WildHand.Of(hand), must)));
+    }
+
+    [Theory]
+    [InlineData(2, 100, 100, 0)]
+    [InlineData(3, 99, 99, 0)]
+    [InlineData(4, 99, 99, 0)]
+    [InlineData(5, 99, 99, 71)]
+    [InlineData(8, 99, 99, 53)]
+    [InlineData(9, 47, 55, 48)]
+    [InlineData(17, 0, 15, 0)]
+    public void Willingness_falls_with_the_cards_the_player_holds(int cards, int landlord, int farmer, int partner)
+    {
+        Assert.Equal(landlord, LZAIPlayer.LandlordMust(cards));
+        Assert.Equal(farmer, LZAIPlayer.FarmerMust(cards));
+        Assert.Equal(partner, LZAIPlayer.PartnerMust(cards));
+    }
+}
