@@ -8,21 +8,19 @@ using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Tests.Wildcards.Players;
 
-public class LZAIPlayerTests
+/// <summary>A wild-card computer seat (1) with the other two hands, its table and a random source of choice.</summary>
+internal static class LZSeatFixture
 {
     /// <summary>A random source that answers every float and every integer draw with the values given.</summary>
-    private sealed class FixedRandom(float value, int range) : IRandomSource
+    public sealed class FixedRandom(float value, int range) : IRandomSource
     {
         public float Value() => value;
 
         public int Range(int minInclusive, int maxExclusive) => Math.Clamp(range, minInclusive, maxExclusive - 1);
     }
 
-    /// <summary>Seat 1 of three, with the landlord at <paramref name="landlord"/> and the other hands given.</summary>
-    private static (LZAIPlayer Seat, FakeTable Table) Seat(string hand, string previous = "3 3 4 4 5", string next = "6 6 7 7 8",
-        int landlord = 1, IRandomSource? random = null)
+    public static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null)
     {
-        var table = new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = new DisCardsInfo { dzID = landlord } };
         PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
         infos[1].tilesHand.AddRange(WildHand.Of(hand));
         infos[0].tilesHand.AddRange(WildHand.Of(previous));
@@ -30,19 +28,25 @@ public class LZAIPlayerTests
         var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => LeadProfile.Default);
         seat.Init(1, null, new LZPokerRule(), table);
         seat.SetPlayeInfo(infos);
-        return (seat, table);
+        return seat;
     }
 
-    private static DisCardsInfo Played(string cards, int by = 0, int landlord = 1)
+    /// <summary>A table whose last play is <paramref name="cards"/> (none: a free lead), the landlord at seat 1.</summary>
+    public static FakeTable TableWith(string cards, int by = 0, int landlord = 1)
     {
         List<int> ids = WildHand.Of(cards);
-        return new DisCardsInfo
-        {
-            dzID = landlord,
-            disCards = ids,
-            disCardPokerType = new LZPokerRule().GetCurrentCardType(ids),
-            disCardPlayerID = by,
-        };
+        var info = new DisCardsInfo { dzID = landlord, disCards = ids, disCardPlayerID = by };
+        info.disCardPokerType = ids.Count == 0 ? PokerType.None : new LZPokerRule().GetCurrentCardType(ids);
+        return new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = info };
+    }
+}
+
+public class LZAIPlayerTests
+{
+    private static (LZAIPlayer Seat, FakeTable Table) Seat(string hand, IRandomSource? random = null)
+    {
+        FakeTable table = LZSeatFixture.TableWith("");
+        return (LZSeatFixture.Seat(hand, "3 3 4 4 5", "6 6 7 7 8", table, random), table);
     }
 
     [Theory]
@@ -73,7 +77,7 @@ public class LZAIPlayerTests
     public void The_bid_follows_the_score_band(string hand, int bid)
     {
         // 0.3 passes only in the low band; the integer draw takes the top of its range.
-        var (seat, _) = Seat(hand, random: new FixedRandom(0.3f, 99));
+        var (seat, _) = Seat(hand, new LZSeatFixture.FixedRandom(0.3f, 99));
         int answer = -1;
         seat.Thebe(0, b => answer = b);
         Assert.Equal(bid, answer);
@@ -82,32 +86,10 @@ public class LZAIPlayerTests
 
 public class LZAIPlayerPlayTests
 {
-    private sealed class FixedRandom(float value, int range) : IRandomSource
-    {
-        public float Value() => value;
+    private static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null) =>
+        LZSeatFixture.Seat(hand, previous, next, table, random);
 
-        public int Range(int minInclusive, int maxExclusive) => Math.Clamp(range, minInclusive, maxExclusive - 1);
-    }
-
-    private static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null)
-    {
-        PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
-        infos[1].tilesHand.AddRange(WildHand.Of(hand));
-        infos[0].tilesHand.AddRange(WildHand.Of(previous));
-        infos[2].tilesHand.AddRange(WildHand.Of(next));
-        var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => LeadProfile.Default);
-        seat.Init(1, null, new LZPokerRule(), table);
-        seat.SetPlayeInfo(infos);
-        return seat;
-    }
-
-    private static FakeTable TableWith(string cards, int by = 0, int landlord = 1)
-    {
-        List<int> ids = WildHand.Of(cards);
-        var info = new DisCardsInfo { dzID = landlord, disCards = ids, disCardPlayerID = by };
-        info.disCardPokerType = ids.Count == 0 ? PokerType.None : new LZPokerRule().GetCurrentCardType(ids);
-        return new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = info };
-    }
+    private static FakeTable TableWith(string cards) => LZSeatFixture.TableWith(cards);
 
     [Theory]
     [InlineData("w9 w9 w9 K K K 5 5 5", "K K K w9")] // need 2, three wild cards: the highest face is completed
@@ -144,7 +126,7 @@ public class LZAIPlayerPlayTests
     public void The_beating_search_holds_bombs_back_by_willingness(string last, string hand, int must, string answer, int draw = 0)
     {
         FakeTable table = TableWith(last);
-        LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table, new FixedRandom(0.5f, draw));
+        LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table, new LZSeatFixture.FixedRandom(0.5f, draw));
         Assert.Equal(answer, WildHand.Faces(seat.FindBigThanCardSimple2(table.disCardsInfo, WildHand.Of(hand), must)));
     }
 
