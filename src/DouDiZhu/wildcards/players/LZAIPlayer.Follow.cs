@@ -47,6 +47,13 @@ public sealed partial class LZAIPlayer
         {
             return beat;
         }
+        List<int>? allBombs = hand.Count(static id => id is 52 or 53) == 1 ? null : BombCompletion(hand);
+        if (allBombs is not null && (disCardsInfo.disCardPokerType != PokerType.ZhaDan
+                                     || disCardsInfo.disCards.Count == 4 && disCardsInfo.disCardPlayerID == disCardsInfo.dzID
+                                        && GetPokeTypeValue(allBombs, PokerType.ZhaDan) > GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan)))
+        {
+            return allBombs;
+        }
         List<int>? finishing = FinishingBomb(hand, a, disCardsInfo);
         if (finishing is not null)
         {
@@ -55,6 +62,11 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
+            List<int>? stopper = StopNextOnOne(disCardsInfo, a);
+            if (stopper is not null)
+            {
+                return stopper;
+            }
             int n = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count : lastPlayerInfo.tilesHand.Count;
             return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, a, 4);
         }
@@ -63,9 +75,45 @@ public sealed partial class LZAIPlayer
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
             List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, a, 3);
-            return answer;
+            return must == 100 && answer.Count == 0 && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
+                ? FindPairsOrSingle(disCardsInfo, hand)
+                : answer;
         }
         return PartnerAnswer(disCardsInfo, hand);
+    }
+
+    /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
+    public List<int> FindPairsOrSingle(DisCardsInfo disCardsInfo, List<int> pokers)
+    {
+        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        LZAnalyzePoker split = NewAnalyze();
+        split.SetPoker(new List<int>(pokers), disCardsInfo.disCardPokerType, true);
+        List<List<int>> groups = CloneList(disCardsInfo.disCardPokerType == PokerType.DuiPai ? split.GetCard_duipai : split.GetCard_danpai);
+        return disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai && groups.Count > 0
+                                                                                     && GetPokeTypeValue(groups[^1], disCardsInfo.disCardPokerType) > v
+            ? groups[^1]
+            : new List<int>();
+    }
+
+    /// <summary>With the next seat on one card and a single on the table, the lowest single above both.</summary>
+    private List<int>? StopNextOnOne(DisCardsInfo disCardsInfo, LZAnalyzePoker a)
+    {
+        if (nextPlayerInfo.tilesHand.Count != 1 || disCardsInfo.disCards.Count != 1)
+        {
+            return null;
+        }
+        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        int f = PokerTools.IdToFaceValue(nextPlayerInfo.tilesHand[0]);
+        List<List<int>> singles = CloneList(a.GetCard_danpai);
+        for (int i = singles.Count - 1; i >= 0; i--)
+        {
+            int value = GetPokeTypeValue(singles[i], PokerType.DanPai);
+            if (value > v && value > f)
+            {
+                return singles[i];
+            }
+        }
+        return null;
     }
 
     /// <summary>How strongly the landlord beats a farmer holding <paramref name="n"/> cards.</summary>

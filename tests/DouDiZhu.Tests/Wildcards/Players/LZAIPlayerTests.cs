@@ -89,7 +89,7 @@ public class LZAIPlayerPlayTests
     private static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null) =>
         LZSeatFixture.Seat(hand, previous, next, table, random);
 
-    private static FakeTable TableWith(string cards) => LZSeatFixture.TableWith(cards);
+    private static FakeTable TableWith(string cards, int by = 0, int landlord = 1) => LZSeatFixture.TableWith(cards, by, landlord);
 
     [Theory]
     [InlineData("w9 w9 w9 K K K 5 5 5", "K K K w9")] // need 2, three wild cards: the highest face is completed
@@ -128,6 +128,16 @@ public class LZAIPlayerPlayTests
         FakeTable table = TableWith(last);
         LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table, new LZSeatFixture.FixedRandom(0.5f, draw));
         Assert.Equal(answer, WildHand.Faces(seat.FindBigThanCardSimple2(table.disCardsInfo, WildHand.Of(hand), must)));
+    }
+
+    [Theory]
+    [InlineData("w9 w9 w9 w9 7 7 7 4 4", "7 7 7 w9")] // need 3, four wild cards: a bomb answers the single
+    [InlineData("w9 w9 w9 K K K K 5 5", "5 5 w9 w9")]
+    public void A_follow_completes_a_bomb_when_wild_cards_are_left_over(string hand, string answer)
+    {
+        FakeTable table = TableWith("3", by: 0, landlord: 0);
+        LZAIPlayer seat = Seat(hand, "3 4 5 6 7 8 9 10 J Q K", "3 4 5 6 7 8 9 10 J Q K", table);
+        Assert.Equal(WildHand.Faces(WildHand.Of(answer)), WildHand.Faces(seat.FindTheRightCard(table.disCardsInfo, WildHand.Of(hand))));
     }
 
     [Theory]
