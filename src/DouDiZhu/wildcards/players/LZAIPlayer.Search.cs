@@ -48,6 +48,7 @@ public sealed partial class LZAIPlayer
             PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_shuangshun), v, type, false).returnPokes),
             PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_sanshun), v, type, false).returnPokes),
             PokerType.ZhaDan => BeatBomb(hand, split, v, must),
+            PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, last.Count),
             _ => null,
         };
         return play ?? BombDecision(split, type, must);
@@ -174,6 +175,56 @@ public sealed partial class LZAIPlayer
         }
         List<int> pair = pairs.Count == 0 ? new List<int>() : FastSendAllPokes(rest, pairs, v, PokerType.DuiPai, false).returnPokes;
         return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
+    }
+
+    /// <summary>The triple run with the fewest wild cards that beats the plane's body, with the lowest wings the split offers.</summary>
+    private List<int>? BeatPlane(List<int> hand, LZAnalyzePoker split, int v, int size)
+    {
+        int t = size % 4 == 0 ? size / 4 : size / 5;
+        int l = 3 * t;
+        int need = size - l;
+        List<int>? body = CloneList(split.GetCard_sanshun)
+            .Where(run => split.GetLaiziCount(run) <= Math.Min(t, 5))
+            .OrderBy(run => split.GetLaiziCount(run))
+            .FirstOrDefault(run => run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v);
+        if (body is null)
+        {
+            return null;
+        }
+        // The wings come from the hand without the body: a split may offer the same card to several groups.
+        List<int> bodyCards = body.Take(l).ToList();
+        LZAnalyzePoker rest = NewAnalyze();
+        rest.SetPokerAI(rest.AfterSendCard(hand, bodyCards), new DisCardsInfo());
+        List<List<int>> singles = CloneList(rest.GetCard_danpai);
+        List<List<int>> pairs = CloneList(rest.GetCard_duipai);
+        var wings = new List<int>();
+        if (size % 5 != 0)
+        {
+            if (singles.Count >= need)
+            {
+                wings.AddRange(singles.Take(need).Select(static g => g[0]));
+            }
+            else
+            {
+                var loose = singles.SelectMany(static g => g).Concat(pairs.SelectMany(static p => p)).ToList();
+                if (loose.Count < need)
+                {
+                    return null;
+                }
+                loose.Sort(static (a, b) => b.CompareTo(a));
+                wings.AddRange(loose.Skip(loose.Count - need).Reverse());
+            }
+        }
+        else
+        {
+            if (2 * pairs.Count < need)
+            {
+                return null;
+            }
+            wings.AddRange(pairs.Take(need / 2).SelectMany(static p => p));
+        }
+        List<int> play = bodyCards.Concat(wings).ToList();
+        return play.Count == size ? play : null;
     }
 
     private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, int v, int must)
