@@ -18,6 +18,17 @@ public sealed partial class LZAIPlayer
         }
         var hand = new List<int>(playerInfo[playerID].tilesHand);
         List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
+        if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
+            && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
+        {
+            // A last chance against a landlord close to going out.
+            answer = type0 switch
+            {
+                PokerType.SanDaiEr => FindThreePlusTwo(disCardsInfo, hand),
+                PokerType.DanShun => FindStraightSimple(disCardsInfo, hand),
+                _ => answer,
+            };
+        }
         answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
         action(answer, answer.Count == 0 ? PokerType.None : NewAnalyze().GetPokeType(answer, (int)type0));
     }

@@ -141,6 +141,23 @@ public class LZAIPlayerPlayTests
     }
 
     [Theory]
+    [InlineData("7 6 5 4 3", "10 9 8 7 6 5 4", "9 8 7 6 5")] // cut from a longer straight, from the low end up
+    [InlineData("7 6 5 4 3", "w7 J 10 9 8", "J 10 9 8 7")] // a wild card fills the straight
+    [InlineData("9 9 9 4 4", "K K K 5 5 3", "K K K 5 5")]
+    [InlineData("9 9 9 4 4", "K K K 8 8 8 5 5 5", "K K K 5 5")] // with two triples left, the split's first (lowest) gives the pair
+    [InlineData("9 9 9 4 4", "K K K 8 8 8", "")] // one triple left gives no pair
+    [InlineData("9 9 9 4 4", "8 8 8 5 5 3", "")]
+    public void The_last_chance_finders_answer_a_landlord_close_to_going_out(string last, string hand, string answer)
+    {
+        FakeTable table = TableWith(last, by: 0, landlord: 0);
+        LZAIPlayer seat = Seat(hand, "3 4 5", "3 4 5 6 7 8 9 10 J Q K", table);
+        List<int> found = table.disCardsInfo.disCardPokerType == PokerType.DanShun
+            ? seat.FindStraightSimple(table.disCardsInfo, WildHand.Of(hand))
+            : seat.FindThreePlusTwo(table.disCardsInfo, WildHand.Of(hand));
+        Assert.Equal(answer, WildHand.Faces(found));
+    }
+
+    [Theory]
     [InlineData(2, 100, 100, 0)]
     [InlineData(3, 99, 99, 0)]
     [InlineData(4, 99, 99, 0)]
