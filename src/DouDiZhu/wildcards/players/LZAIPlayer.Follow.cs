@@ -73,6 +73,11 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
+            List<int>? going = a.RemainCount() <= 2 ? GoingOutBomb(hand, a, disCardsInfo, face: true) : null;
+            if (going is not null)
+            {
+                return going;
+            }
             List<int>? stopper = StopNextOnOne(disCardsInfo, a);
             if (stopper is not null)
             {
@@ -104,6 +109,47 @@ public sealed partial class LZAIPlayer
                                                                                      && GetPokeTypeValue(groups[^1], disCardsInfo.disCardPokerType) > v
             ? groups[^1]
             : new List<int>();
+    }
+
+    /// <summary>
+    /// About to go out: the rocket, or the own first bomb when no other hand's first bomb outranks it (against a bomb
+    /// only when it reaches the table's face or value); null when neither applies.
+    /// </summary>
+    private List<int>? GoingOutBomb(List<int> hand, LZAnalyzePoker a, DisCardsInfo disCardsInfo, bool face)
+    {
+        if (a.GetPokerWangCount == 2)
+        {
+            List<int>? rocket = CloneList(a.GetCard_zhadan).Find(static b => b.Count == 2);
+            if (rocket is not null)
+            {
+                return rocket;
+            }
+        }
+        List<List<int>> mine = CloneList(a.GetCard_zhadan);
+        if (mine.Count == 0 || disCardsInfo.disCardPokerType == PokerType.HuoJian)
+        {
+            return null;
+        }
+        bool strong = true;
+        foreach (PlayerInfo other in new[] { lastPlayerInfo, nextPlayerInfo })
+        {
+            LZAnalyzePoker theirs = NewAnalyze();
+            theirs.SetPoker(new List<int>(other.tilesHand));
+            strong &= theirs.GetCard_zhadan.Count == 0 || mine[0][0] >= theirs.GetCard_zhadan[0][0];
+        }
+        if (!strong)
+        {
+            return null;
+        }
+        if (disCardsInfo.disCardPokerType != PokerType.ZhaDan)
+        {
+            return mine[0];
+        }
+        int bar = face ? PokerTools.IdToFaceValue(disCardsInfo.disCards.Max()) : GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan);
+        // A face no lower can still lose to a longer or stronger bomb: the rule has the last word.
+        return PokerTools.IdToFaceValue(mine[0][0]) >= bar && rule.IsGreaterThanLastPokers(new List<int>(mine[0]), disCardsInfo)
+            ? mine[0]
+            : null;
     }
 
     /// <summary>With the next seat on one card and a single on the table, the lowest single above both.</summary>
