@@ -15,7 +15,6 @@ using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.Match.Screens;
 
@@ -89,6 +88,8 @@ public sealed class TableScreenshotTests
 
         public void RunFrame(GameHost host)
         {
+            // The script counts frames: the window must not idle under it.
+            host.RequestFrame();
             var now = watch.Elapsed.TotalMilliseconds;
             updates.Add(now - frameStart);
             if (t0 < 0)
@@ -243,6 +244,10 @@ public sealed class TableScreenshotTests
         private void At(double seconds, Action step) => steps.Add((seconds, step));
 
         public void ShowVideo(Action videoFinish, Action videoFailed) => videoFailed();
+
+        public void ShowBackLobbyAD()
+        {
+        }
 
         public void AnalyticsEnterScene(string sceneName)
         {

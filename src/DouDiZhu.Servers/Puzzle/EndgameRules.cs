@@ -11,19 +11,51 @@ public sealed class EndgameRules
     private readonly OrdinaryPokerRule rule = new();
     private readonly List<(FaceCounts Hand, Play[] Plays)> playsOfHand = [];
     private readonly Dictionary<FollowKey, PokerType> followType = [];
+    private readonly Dictionary<BeatersKey, Play[]> beaters = [];
 
     /// <summary>
     /// Every play of a hand that holds <paramref name="hand"/>, largest first: the caller keeps those that
     /// <paramref name="hand"/> holds. A hand held by a hand asked about before shares that hand's list, so a search asks
     /// the rule only about its starting hands.
     /// </summary>
-    public Play[] CandidatesFor(FaceCounts hand)
+    public Play[] CandidatesFor(FaceCounts hand) => playsOfHand[RootOf(hand)].Plays;
+
+    /// <summary>
+    /// The candidates of <paramref name="hand"/> (see <see cref="CandidatesFor"/>) that may be laid on
+    /// <paramref name="last"/>, each with the type it is recorded with; all of them when <paramref name="last"/> is
+    /// <see cref="Play.None"/>. The caller keeps those that the hand holds.
+    /// </summary>
+    public Play[] CandidatesAgainst(FaceCounts hand, Play last)
     {
-        foreach (var (root, plays) in playsOfHand)
+        var root = RootOf(hand);
+        if (last.IsNone)
         {
-            if (root.Holds(hand))
+            return playsOfHand[root].Plays;
+        }
+        var key = new BeatersKey(root, last.Cards.Packed, last.Type);
+        if (!beaters.TryGetValue(key, out var found))
+        {
+            var list = new List<Play>();
+            foreach (var candidate in playsOfHand[root].Plays)
             {
-                return plays;
+                if (TypeWhenPlayed(candidate.Cards, last) is var type && type != PokerType.Error)
+                {
+                    list.Add(candidate with { Type = type });
+                }
+            }
+            found = [.. list];
+            beaters[key] = found;
+        }
+        return found;
+    }
+
+    private int RootOf(FaceCounts hand)
+    {
+        for (var i = 0; i < playsOfHand.Count; i++)
+        {
+            if (playsOfHand[i].Hand.Holds(hand))
+            {
+                return i;
             }
         }
         var found = new List<Play>();
@@ -37,7 +69,7 @@ public sealed class EndgameRules
         // Larger plays first: a search that tries them first empties hands, and finds wins, sooner.
         Play[] ordered = [.. found.OrderByDescending(p => p.Cards.Count).ThenByDescending(p => p.Cards.Packed)];
         playsOfHand.Add((hand, ordered));
-        return ordered;
+        return playsOfHand.Count - 1;
     }
 
     /// <summary>
@@ -63,6 +95,13 @@ public sealed class EndgameRules
         }
         followType[key] = type;
         return type;
+    }
+
+    private readonly record struct BeatersKey(int Root, ulong Last, PokerType LastType) : IEquatable<BeatersKey>
+    {
+        public bool Equals(BeatersKey other) => Root == other.Root && Last == other.Last && LastType == other.LastType;
+
+        public override int GetHashCode() => PositionHash.Of((ulong)Root, Last, (ulong)LastType);
     }
 
     private readonly record struct FollowKey(ulong Cards, ulong Last, PokerType LastType) : IEquatable<FollowKey>

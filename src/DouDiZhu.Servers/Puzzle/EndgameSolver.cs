@@ -12,7 +12,7 @@ public sealed class EndgameSolver
     private readonly Dictionary<EndgamePosition, bool> wins = new(PositionHash.Comparer);
     private readonly Dictionary<EndgamePosition, int> winLengths = new(PositionHash.Comparer);
     private readonly Dictionary<(EndgamePosition, int), bool> within = [];
-    private readonly Dictionary<ulong, Play> killers = [];
+    private readonly Dictionary<ulong, ulong> killers = [];
 
     public EndgameSolver(EndgameRules rules) => this.rules = rules;
 
@@ -23,11 +23,11 @@ public sealed class EndgameSolver
     public List<Play> Moves(EndgamePosition position)
     {
         var moves = new List<Play>();
-        foreach (var candidate in rules.CandidatesFor(position.Mover))
+        foreach (var candidate in rules.CandidatesAgainst(position.Mover, position.Last))
         {
-            if (Legal(position, candidate) is { } play)
+            if (position.Mover.Holds(candidate.Cards))
             {
-                moves.Add(play);
+                moves.Add(candidate);
             }
         }
         if (!position.Last.IsNone)
@@ -44,7 +44,7 @@ public sealed class EndgameSolver
         {
             return known;
         }
-        var candidates = rules.CandidatesFor(position.Mover);
+        var candidates = rules.CandidatesAgainst(position.Mover, position.Last);
         var result = EmptiesAtOnce(position, candidates) || WinsByPlay(position, candidates)
             || (!position.Last.IsNone && !Wins(new EndgamePosition(position.Other, position.Mover, Play.None)));
         wins[position] = result;
@@ -57,7 +57,7 @@ public sealed class EndgameSolver
         {
             if (candidate.Cards == position.Mover)
             {
-                return Legal(position, candidate) != null;
+                return true;
             }
         }
         return false;
@@ -65,16 +65,27 @@ public sealed class EndgameSolver
 
     private bool WinsByPlay(EndgamePosition position, Play[] candidates)
     {
-        // The play that last won from this hand often wins again: trying it first cuts the search of the replies.
-        if (killers.TryGetValue(position.Mover.Packed, out var killer) && WinsWith(position, killer))
+        // The cards that last won from this hand often win again: trying them first cuts the search of the replies.
+        var killer = killers.GetValueOrDefault(position.Mover.Packed);
+        if (killer != 0)
         {
-            return true;
+            foreach (var candidate in candidates)
+            {
+                if (candidate.Cards.Packed == killer)
+                {
+                    if (WinsWith(position, candidate))
+                    {
+                        return true;
+                    }
+                    break;
+                }
+            }
         }
         foreach (var candidate in candidates)
         {
-            if (candidate.Cards.Packed != killer.Cards.Packed && WinsWith(position, candidate))
+            if (candidate.Cards.Packed != killer && WinsWith(position, candidate))
             {
-                killers[position.Mover.Packed] = candidate;
+                killers[position.Mover.Packed] = candidate.Cards.Packed;
                 return true;
             }
         }
@@ -82,23 +93,8 @@ public sealed class EndgameSolver
     }
 
     private bool WinsWith(EndgamePosition position, Play candidate) =>
-        Legal(position, candidate) is { } play && position.Mover.Without(play.Cards) is { IsEmpty: false } rest
-        && !Wins(new EndgamePosition(position.Other, rest, play));
-
-    /// <summary>The candidate as laid on the table, or null when the seat to move does not hold it or may not play it.</summary>
-    private Play? Legal(EndgamePosition position, Play candidate)
-    {
-        if (!position.Mover.Holds(candidate.Cards))
-        {
-            return null;
-        }
-        if (position.Last.IsNone)
-        {
-            return candidate;
-        }
-        var type = rules.TypeWhenPlayed(candidate.Cards, position.Last);
-        return type == Cards.PokerType.Error ? null : candidate with { Type = type };
-    }
+        position.Mover.Holds(candidate.Cards) && position.Mover.Without(candidate.Cards) is { IsEmpty: false } rest
+        && !Wins(new EndgamePosition(position.Other, rest, candidate));
 
     /// <summary>The plays left in the game under best play: positive when the seat to move wins.</summary>
     public int PlaysToEnd(EndgamePosition position) =>

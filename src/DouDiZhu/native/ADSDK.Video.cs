@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.App;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native;
@@ -44,6 +45,8 @@ public sealed partial class ADSDK
 
     /// <summary>The native "failed" answer, also the overlay's close button.</summary>
     public void VideoFailedCallBack(string str) => EndVideo(finished: false);
+
+    protected override bool IsAnimating => showing != null;
 
     protected override void Update()
     {

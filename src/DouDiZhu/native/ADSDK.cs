@@ -3,6 +3,7 @@ using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Match.Deal;
 
 namespace DouDiZhu.Native;
 
@@ -11,7 +12,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner
+public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPages
 {
     public static ADSDK? instance;
 
@@ -25,6 +26,9 @@ public sealed partial class ADSDK : Component, IBanner
 
     /// <summary>One-shot: the next result screen skips its interstitial.</summary>
     public bool isCanShowEndAD;
+
+    /// <summary>The deal-rule service whose downloads the remote parameters start; the boot installs it.</summary>
+    public NewBuff? newBuff;
 
     private readonly Stack<string> popUpStack = new();
     private readonly Stack<string> sceneStack = new();
@@ -51,7 +55,29 @@ public sealed partial class ADSDK : Component, IBanner
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        NativeServices.Ads = this;
+        UsageAnalytics.Pages = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UsageAnalytics.Pages == this)
+        {
+            UsageAnalytics.Pages = null;
+        }
+    }
+
+    bool IScreenAds.isVideoShowing => isVideoShowing;
+
+    void IScreenAds.ShowVideo5(Action videoFinish, Action videoFailed)
+    {
+        this.videoFinish = videoFinish;
+        this.videoFailed = videoFailed;
+        ShowVideo5();
+    }
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
     public void SDKInit()
@@ -59,6 +85,17 @@ public sealed partial class ADSDK : Component, IBanner
         ParamRequests++;
         Debuger.LogWarning("正在初始化QVSDK");
         UIManager.GetInstance().SetBanner(this);
+        OnGetParamSuccess();
+    }
+
+    /// <summary>
+    /// The remote parameters have arrived: on the desktop they are the built-in defaults at once. They name the
+    /// deal-rule files, whose downloads start now.
+    /// </summary>
+    public void OnGetParamSuccess()
+    {
+        newBuff?.StartGetConfig();
+        newBuff?.StartGetDailyConfig();
     }
 
     /// <summary>No native banner on a desktop; nothing to prepare.</summary>
@@ -67,7 +104,11 @@ public sealed partial class ADSDK : Component, IBanner
     }
 
     /// <summary>Asks for the remote parameters again; the desktop keeps the built-in defaults.</summary>
-    public void GetParamAgain() => ParamRequests++;
+    public void GetParamAgain()
+    {
+        ParamRequests++;
+        OnGetParamSuccess();
+    }
 
     /// <summary>Empties the pop-up stack and the analytics page stack.</summary>
     public void Clear()

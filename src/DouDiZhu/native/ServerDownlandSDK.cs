@@ -129,7 +129,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
     {
         var fields = new Dictionary<string, string>
         {
-            ["version"] = App.Startup.ApplicationInfo.version,
+            ["version"] = ApplicationInfo.version,
             ["idfa"] = UnknownIdfa,
             ["type"] = ErrorReportType,
             ["logsData"] = BugToString(errorTile, errorInfo),

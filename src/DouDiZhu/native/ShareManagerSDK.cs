@@ -1,11 +1,12 @@
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native;
 
 /// <summary>The sharing service: it holds the share scene root whose off-screen canvas renders share pictures.</summary>
-public sealed partial class ShareManagerSDK : Component
+public sealed partial class ShareManagerSDK : Component, IScreenShare
 {
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";
@@ -15,7 +16,11 @@ public sealed partial class ShareManagerSDK : Component
     public SceneObject? shareRoot;
     public SceneObject? shareCamera;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        NativeServices.Share = this;
+    }
 
     /// <summary>Places a clone of the "SceneShare" template as "SceneRoot" under the child "Share", which stays hidden.</summary>
     public void SetShareUIRoot()

@@ -1,7 +1,7 @@
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Diagnostics;
 

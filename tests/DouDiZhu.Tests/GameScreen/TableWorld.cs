@@ -12,7 +12,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Tests.App;
 
@@ -84,6 +83,10 @@ public sealed class TableWorld : IDisposable, IMatchAds
     {
         VideoRequests++;
         (VideosFinish ? videoFinish : videoFailed)();
+    }
+
+    public void ShowBackLobbyAD()
+    {
     }
 
     public void AnalyticsEnterScene(string sceneName)

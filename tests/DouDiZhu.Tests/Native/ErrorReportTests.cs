@@ -6,7 +6,7 @@ using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using Microsoft.Extensions.DependencyInjection;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 

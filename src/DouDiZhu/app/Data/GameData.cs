@@ -1,10 +1,3 @@
-using DouDiZhu.Accounts;
-using DouDiZhu.Challenge;
-using DouDiZhu.Lobby;
-using DouDiZhu.Match;
-using DouDiZhu.Native;
-using DouDiZhu.Puzzle;
-
 namespace DouDiZhu.App.Data;
 
 /// <summary>

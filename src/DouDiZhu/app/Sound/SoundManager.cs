@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.App.Sound;
 
@@ -181,7 +180,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
     {
         if (Data.gameSettingData.GameShake)
         {
-            ProtogenesisSDK.Instance?.StartShake(1);
+            NativeServices.Vibration?.StartShake(1);
         }
     }
 

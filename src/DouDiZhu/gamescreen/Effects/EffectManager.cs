@@ -11,7 +11,6 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.GameScreen.Effects;
 
@@ -79,7 +78,7 @@ public sealed partial class EffectManager : Component, IMatchEffects
     {
         if (GameData.Instance.gameSettingData.GameShake)
         {
-            ProtogenesisSDK.Instance?.StartShake(level);
+            NativeServices.Vibration?.StartShake(level);
         }
     }
 

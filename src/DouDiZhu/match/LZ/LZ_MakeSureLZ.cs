@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.States;
 
@@ -7,6 +8,9 @@ namespace DouDiZhu.Match.LZ;
 public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
 {
     public LZModel lZModel = lZModel;
+
+    /// <summary>The reveal replayed by a resumed match: its face is in the match record already.</summary>
+    public bool isReplay;
 
     public override IState? NextState => ChosenNext;
 
@@ -34,7 +38,13 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
     {
     }
 
-    public override void ExitState() => this.Table().detailGameInfo.SetPlayerLZPoker(Face);
+    public override void ExitState()
+    {
+        if (!isReplay)
+        {
+            this.Table().detailGameInfo.SetPlayerLZPoker(Face);
+        }
+    }
 
     private void ConfirmFinish()
     {

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
@@ -40,6 +41,8 @@ internal static class MatchContext
         remaining -= Services.DeltaTime;
         if (remaining > 0f)
         {
+            // Nothing may move on screen meanwhile: a window that idles still wakes when the delay runs out.
+            Services.Time.WakeAfter(remaining);
             return false;
         }
         running = false;

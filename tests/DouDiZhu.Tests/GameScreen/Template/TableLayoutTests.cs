@@ -4,7 +4,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Template;
 

@@ -5,7 +5,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Tests.App;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native.Share;
 

@@ -1,0 +1,73 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Boot;
+using DouDiZhu.Engine.Audio;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Native;
+using DouDiZhu.Tests.App;
+
+namespace DouDiZhu.Tests.Boot;
+
+/// <summary>
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
+/// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
+/// that the test answers itself with <see cref="AnswerNetwork"/>.
+/// </summary>
+public sealed class BootedGame : IDisposable
+{
+    public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
+    {
+        DataCfg.ResetDefaults();
+        Headless = new HeadlessHost(frameTime, seed);
+        beforeBoot?.Invoke(Host);
+        Boot = GameBoot.Start(Host, new BootOptions
+        {
+            Settings = settings ?? TestGame.Settings,
+            Clock = new ManualWallClock(now ?? TestGame.Start),
+            AnswerNetworkCheck = answerNetwork,
+            PreviousSave = previousSave ?? (static () => null),
+            StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
+            ServerAddress = serverAddress,
+            FileServerAddress = fileServer,
+        });
+    }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public GameBoot Boot { get; }
+
+    public GameData Data => Boot.Data;
+
+    public SilentAudioBackend Audio => (SilentAudioBackend)Host.Audio;
+
+    public int SceneIndex => Host.ActiveScene?.BuildIndex ?? -1;
+
+    public LoadingRoot? Loading => Host.Find("LoadingRoot")?.GetComponent<LoadingRoot>();
+
+    /// <summary>The native side's network answer, delivered on the next frame like any native message.</summary>
+    public void AnswerNetwork() => Host.Bridge.SendMessage(PersistentRoot.ObjectName, "NetWorkCheckerFinishCallBack", "1");
+
+    /// <summary>Answers the network check and runs until the main scene's lobby is up.</summary>
+    public void BootToLobby()
+    {
+        Headless.Step();
+        AnswerNetwork();
+        Headless.Advance(2f);
+        Assert.Equal(GameBoot.MainScene, SceneIndex);
+        Headless.Step(2);
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Headless.Dispose();
+        DataCfg.ResetDefaults();
+    }
+}
