@@ -18,7 +18,6 @@ using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match;
-using DouDiZhu.Wildcards.Players;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
@@ -74,7 +73,6 @@ public sealed class GameBoot
         var newBuffData = new NewBuffData(services, () => host.Time.RealtimeSinceStartup);
         var dailyBuffData = new DailyBuffData(services);
         MatchRuntime.GameData = new MatchGameData(data, newBuffData, dailyBuffData);
-        LZPlayers.Install();
         if (folder != null)
         {
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);

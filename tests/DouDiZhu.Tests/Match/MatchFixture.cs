@@ -1,4 +1,3 @@
-using DouDiZhu.Wildcards.Players;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
@@ -22,7 +21,6 @@ public sealed class MatchFixture
         Game.Data._gameModel = mode;
         Data = new MatchGameData(Game.Data, NewBuff, Daily);
         MatchRuntime.GameData = Data;
-        LZPlayers.Install();
         NewBuff.LoadConfig();
         Daily.LoadConfig();
     }

@@ -1,25 +1,16 @@
 using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Match.LZ;
 
-/// <summary>
-/// The computer seat and the play rule of LZ matches. The wild-card subsystem, which comes after the match flow,
-/// installs its own at start-up; until then the ordinary ones play.
-/// </summary>
+/// <summary>The computer seat and the play rule of LZ matches, which play with wild cards.</summary>
 public static class LZSeats
 {
-    private static Func<IGamePlayer> newAi = OrdinarySeats.NewAi;
-    private static Func<IGameRule> newRule = OrdinarySeats.NewRule;
+    /// <summary>A wild-card computer seat whose strength follows the player's level and streak at every decision.</summary>
+    public static IGamePlayer NewAi() => new LZAIPlayer(MatchRuntime.Random, () => OrdinarySeats.ProfileOf(MatchContext.Data.playerInfoData));
 
-    public static void Install(Func<IGamePlayer> ai, Func<IGameRule> rule)
-    {
-        newAi = ai ?? throw new ArgumentNullException(nameof(ai));
-        newRule = rule ?? throw new ArgumentNullException(nameof(rule));
-    }
-
-    public static IGamePlayer NewAi() => newAi();
-
-    public static IGameRule NewRule() => newRule();
+    public static IGameRule NewRule() => new LZPokerRule();
 }
