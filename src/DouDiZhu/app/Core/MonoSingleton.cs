@@ -4,8 +4,8 @@ namespace DouDiZhu.App.Core;
 
 /// <summary>
 /// Base of a scene service of which the process keeps one registered instance. A component registers itself when it
-/// awakes (first active in a live scene) if none is registered or the registered one was destroyed; a second one logs
-/// an error and stays unregistered. <see cref="Instance"/> is null until one has registered, so the start-up code
+/// awakes (first active in a live scene) if none is registered or the registered one was destroyed or lives on another
+/// host; a second one on the same host logs an error and stays unregistered. <see cref="Instance"/> is null until one has registered, so the start-up code
 /// creates these services before anything reads them. Subclasses that override <see cref="Awake"/> call the base first.
 /// </summary>
 public abstract class MonoSingleton<T> : Component
@@ -18,7 +18,8 @@ public abstract class MonoSingleton<T> : Component
 
     protected override void Awake()
     {
-        if (instance == null || instance.IsDestroyed)
+        // One registered instance per host: one left behind on an earlier host (a reboot in the same process) gives way.
+        if (instance == null || instance.IsDestroyed || !ReferenceEquals(instance.Host, Host))
         {
             instance = (T)this;
         }

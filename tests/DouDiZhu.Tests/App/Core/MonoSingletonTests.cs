@@ -45,6 +45,20 @@ public sealed class MonoSingletonTests : IDisposable
         Assert.Empty(errors);
     }
 
+    [Fact]
+    public void A_service_left_on_an_earlier_host_gives_way_to_the_one_a_rebooted_host_makes()
+    {
+        using var earlier = new HeadlessHost();
+        var old = new SceneObject("Old");
+        earlier.Host.PersistentScene.Add(old);
+        old.AddComponent<RebootedService>();
+
+        var current = Persistent("Current").AddComponent<RebootedService>();
+
+        Assert.Same(current, RebootedService.Instance);
+        Assert.Empty(errors);
+    }
+
     private SceneObject Persistent(string name)
     {
         var obj = new SceneObject(name);
@@ -65,6 +79,10 @@ public sealed class MonoSingletonTests : IDisposable
     }
 
     private sealed class ReplacedService : MonoSingleton<ReplacedService>
+    {
+    }
+
+    private sealed class RebootedService : MonoSingleton<RebootedService>
     {
     }
 }
