@@ -7,6 +7,8 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
+using DouDiZhu.Challenge;
+using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
@@ -83,12 +85,17 @@ public sealed class GameBoot
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
+        MatchModes.Register(new BreakThroughMode());
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
         EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
-        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
+        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go =>
+        {
+            go.AddComponent<BreakThroughInit>();
+            go.AddComponent<GameRoot>();
+        }));
         host.LoadScene(LoadingScene);
         return new GameBoot(host, data, root);
     }
@@ -107,6 +114,7 @@ public sealed class GameBoot
         ToastTemplates.Register(assets);
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
+        ChallengeScreens.Register(assets);
         SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);

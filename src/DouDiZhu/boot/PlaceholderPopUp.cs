@@ -25,8 +25,6 @@ public sealed class PlaceholderPopUp : UIBase
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (TemplateStr.UINoADPopUp, "记牌器"),
-        ("UIBreakThroughNoADPopUp", "记牌器"),
-        ("UIBreakThroughInstructions", "玩法说明"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),

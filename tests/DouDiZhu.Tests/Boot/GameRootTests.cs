@@ -88,7 +88,6 @@ public sealed class GameRootTests
     }
 
     [Theory]
-    [InlineData(GameModel.BreakThrough)]
     [InlineData(GameModel.Mess)]
     public void A_mode_not_built_yet_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
     {
@@ -103,7 +102,7 @@ public sealed class GameRootTests
         var notice = game.Host.Find(Lobby + "/Notice")!;
         Assert.True(notice.ActiveInHierarchy);
         Assert.Equal(UI_Lobby.ClosedModeNotice, notice.Find("Text")!.GetComponent<Text>()!.Value);
-        Assert.Null(game.Host.Find("Canvas/UIGame 4"));
+        Assert.Null(game.Host.Find("CanvasPopUp/UIMessGame"));
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
         game.Headless.Advance(UI_Lobby.NoticeTime + 0.1f);
         Assert.False(notice.ActiveInHierarchy);

@@ -43,7 +43,7 @@ public sealed class LeaveTheTableTests
     public static TheoryData<GameModel, LeaveAt, int, int> Cases()
     {
         var revealSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 3, [GameModel.NoShuffle] = 4, [GameModel.LZ] = 1 };
-        var wholeHandSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 4, [GameModel.NoShuffle] = 3, [GameModel.LZ] = 29 };
+        var wholeHandSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 4, [GameModel.NoShuffle] = 3, [GameModel.LZ] = 56 };
         var cases = new TheoryData<GameModel, LeaveAt, int, int>();
         foreach (var mode in revealSeeds.Keys)
         {
