@@ -3,6 +3,7 @@ using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -13,7 +14,11 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed partial class ADSDK : Component, IBanner
 {
-    public static ADSDK? instance;
+    public static ADSDK? instance
+    {
+        get => GameContext.OnThisFlow?.Find<ADSDK>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>What the next rewarded video pays or undoes; set by the caller right before <see cref="ShowVideo5"/>.</summary>
     public Action? videoFinish;

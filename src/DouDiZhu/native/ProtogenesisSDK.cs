@@ -4,6 +4,7 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -19,7 +20,11 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
 
     public const string MessageBoxName = "NativeMessage";
 
-    public static ProtogenesisSDK? Instance { get; private set; }
+    public static ProtogenesisSDK? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<ProtogenesisSDK>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>Called by <see cref="NetWorkCheckerFinishCallBack"/>; the loading root installs its answer here.</summary>
     public Action? NetWorkCheckerFinish;

@@ -1,12 +1,17 @@
 using DouDiZhu.App;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
 /// <summary>The purchase service. The desktop has no store: nothing is sold until a test store is configured.</summary>
 public sealed class PurchaseSDK : Component
 {
-    public static PurchaseSDK? Instance { get; private set; }
+    public static PurchaseSDK? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<PurchaseSDK>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>Screen objects kept for the no-ads display.</summary>
     public List<SceneObject> noADTransforms { get; } = [];

@@ -4,6 +4,7 @@ using System.Text.Json;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -13,7 +14,11 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 {
-    public static ServerDownlandSDK? Instance { get; private set; }
+    public static ServerDownlandSDK? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>The folder of downloaded files; null when there is none (tests).</summary>
     public string? DownloadFolder { get; set; }

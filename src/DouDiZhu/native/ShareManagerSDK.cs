@@ -1,6 +1,7 @@
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -10,7 +11,11 @@ public sealed partial class ShareManagerSDK : Component
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";
 
-    public static ShareManagerSDK? Instance { get; private set; }
+    public static ShareManagerSDK? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<ShareManagerSDK>();
+        private set => GameContext.Current.Set(value);
+    }
 
     public SceneObject? shareRoot;
     public SceneObject? shareCamera;

@@ -1,5 +1,4 @@
 using DouDiZhu.Accounts;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Accounts;
 

@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Toasts;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen;
 
@@ -19,8 +18,6 @@ public sealed class EffectWorld : IDisposable
     public EffectWorld()
     {
         AppHost.Install(Host);
-        GameData.Install(Game.Data);
-        ResourceLoading.Install(Game.Levels);
         EffectTemplates.Register(Host.Assets);
         ToastTemplates.Register(Host.Assets);
         Effects = TableScene.Load(Host);

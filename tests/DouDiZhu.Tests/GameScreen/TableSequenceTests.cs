@@ -2,12 +2,10 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
-using DouDiZhu.Tests.App;
 using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Tests.GameScreen;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class TableSequenceTests : IDisposable
 {
     private readonly TableWorld world = new();

@@ -1,4 +1,3 @@
-using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
@@ -14,7 +13,6 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
@@ -28,12 +26,8 @@ public sealed class TableWorld : IDisposable, IMatchAds
 {
     public TableWorld(int seed = 1)
     {
-        DataCfg.ResetDefaults();
         Game = new TestGame(seed);
-        GameServices.Install(Game.Services);
         AppHost.Install(Host);
-        GameData.Install(Game.Data);
-        ResourceLoading.Install(Game.Levels);
         CardArt.Register(Host.Assets);
         GameScreenAssets.Register(Host.Assets);
         EffectTemplates.Register(Host.Assets);

@@ -4,11 +4,9 @@ using DouDiZhu.Engine.Timing;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
-[Collection(ProcessStateCollection.Name)]
 public class DealerTests
 {
     private static AddHandPokerTypeBuff Bombs(int count, int minFace = 3) => new()

@@ -1,10 +1,8 @@
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.App.Startup;
 
 namespace DouDiZhu.Tests.Native;
 
-[Collection(ProcessStateCollection.Name)]
 public class ADSDKTests
 {
     [Fact]

@@ -1,13 +1,13 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.App.Analytics;
 
-/// <summary>The process-wide analytics sink: the log until a native stand-in installs its own.</summary>
+/// <summary>The current game context's analytics sink: the log until the boot or a native stand-in installs its own.</summary>
 public static class UsageAnalytics
 {
-    private static IAnalyticsSink sink = new LogAnalyticsSink();
-
     public static IAnalyticsSink Sink
     {
-        get => sink;
-        set => sink = value ?? throw new ArgumentNullException(nameof(value));
+        get => GameContext.Current.GetOrAdd<IAnalyticsSink>(static () => new LogAnalyticsSink());
+        set => GameContext.Current.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 }

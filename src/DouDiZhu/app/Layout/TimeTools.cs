@@ -1,4 +1,5 @@
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Layout;
 
@@ -10,7 +11,11 @@ public sealed class TimeTools : Component
 {
     public const float TickSeconds = 1f;
 
-    public static TimeTools? instance;
+    public static TimeTools? instance
+    {
+        get => GameContext.OnThisFlow?.Find<TimeTools>();
+        private set => GameContext.Current.Set(value);
+    }
 
     public bool isUpdate;
     public float timer;

@@ -7,6 +7,7 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Native;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Sound;
 
@@ -33,7 +34,11 @@ public sealed partial class SoundManager : Component, IPopUpSound
     private AudioSource? sound;
     private GameData? gameData;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<SoundManager>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>The paths asked for whose clip does not exist, each logged once.</summary>
     public IReadOnlyCollection<string> MissingSounds => missing;

@@ -33,12 +33,16 @@ public sealed class GameBoot
     public const int LoadingScene = 0;
     public const int MainScene = 1;
 
-    private GameBoot(GameHost host, GameData data, SceneObject root)
+    private GameBoot(GameContext context, GameData data, SceneObject root)
     {
-        Host = host;
+        Context = context;
+        Host = context.Get<GameHost>();
         Data = data;
         Root = root;
     }
+
+    /// <summary>The context this boot built and entered on the calling flow, the flow that goes on to run the host.</summary>
+    public GameContext Context { get; }
 
     public GameHost Host { get; }
 
@@ -52,6 +56,7 @@ public sealed class GameBoot
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
+        var context = new GameContext(host).Enter();
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -61,8 +66,6 @@ public sealed class GameBoot
         var vault = folder == null ? CredentialVault.InMemory() : CredentialVault.OpenOrCreate(folder.FileFor("credential.key"));
         var services = new GameServices(host.Preferences, host.ActivityStore, options.Clock, host.Random, options.Settings, vault);
         GameServices.Install(services);
-        AppHost.Install(host);
-        UIManager.ResetInstance();
         var levels = new ResourceLoading();
         ResourceLoading.Install(levels);
         var data = new GameData(services, levels);
@@ -82,7 +85,7 @@ public sealed class GameBoot
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
         host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
         host.LoadScene(LoadingScene);
-        return new GameBoot(host, data, root);
+        return new GameBoot(context, data, root);
     }
 
     private static void RegisterAssets(Engine.Assets.AssetStore assets)

@@ -12,6 +12,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Native;
 using MatchEffects = DouDiZhu.Match.Screens.EffectManager;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.GameScreen.Effects;
 
@@ -27,7 +28,11 @@ public sealed partial class EffectManager : Component, MatchEffects
     /// <summary>Above "Canvas" (0) and "CanvasPopUp" (1).</summary>
     public const int CanvasSortOrder = 5;
 
-    public static EffectManager? Instance { get; private set; }
+    public static EffectManager? Instance
+    {
+        get => GameContext.OnThisFlow?.Find<EffectManager>();
+        private set => GameContext.Current.Set(value);
+    }
 
     /// <summary>"Canvas": parent of the effects shown by <see cref="ShowUGUIEffect"/>.</summary>
     public RectTransform? spineEffetRoot;

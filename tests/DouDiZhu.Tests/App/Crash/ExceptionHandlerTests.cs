@@ -8,7 +8,6 @@ using DouDiZhu.Tests.App.Startup;
 
 namespace DouDiZhu.Tests.App.Crash;
 
-[Collection(ProcessStateCollection.Name)]
 public class ExceptionHandlerTests
 {
     [Fact]

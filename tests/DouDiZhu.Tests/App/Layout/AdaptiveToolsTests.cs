@@ -1,11 +1,14 @@
 using System.Numerics;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Tests.App.Layout;
 
 public class AdaptiveToolsTests
 {
+    public AdaptiveToolsTests() => new GameContext().Enter();
+
     [Fact]
     public void Records_are_matched_by_position_and_extra_rectangles_or_entries_are_left_alone()
     {

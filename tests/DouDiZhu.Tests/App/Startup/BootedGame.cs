@@ -18,7 +18,6 @@ public sealed class BootedGame : IDisposable
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null)
     {
-        DataCfg.ResetDefaults();
         Headless = new HeadlessHost(seed: seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
@@ -62,6 +61,5 @@ public sealed class BootedGame : IDisposable
     {
         Host.Quit();
         Headless.Dispose();
-        DataCfg.ResetDefaults();
     }
 }

@@ -14,7 +14,6 @@ namespace DouDiZhu.Tests.App.Startup;
 /// The booted game played through its screens only: the lobby's mode buttons, the table's start, bid, doubling, hint,
 /// play and pass buttons, the hand's cards, and the result's next-game button, each clicked by its path.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class GameRootTests
 {
     private const string Lobby = "Canvas/UILobby";

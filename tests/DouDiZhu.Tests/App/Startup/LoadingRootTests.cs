@@ -7,7 +7,6 @@ using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Tests.App.Startup;
 
-[Collection(ProcessStateCollection.Name)]
 public class LoadingRootTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.App.Startup;
 
-[Collection(ProcessStateCollection.Name)]
 public class PersistentRootTests
 {
     [Fact]
@@ -32,7 +31,6 @@ public class PersistentRootTests
     public void A_previous_save_is_imported_without_the_fresh_grant()
     {
         const string save = """<?xml version="1.0"?><map><int name="key_coin" value="500"/><int name="key_score" value="0"/><int name="key_win" value="7"/><string name="other" value="x"/></map>""";
-        AccountsTools.isHaveOldVersionData = false;
         using var game = new BootedGame(previousSave: () => Encoding.UTF8.GetBytes(save));
         game.BootToLobby();
         var data = game.Data;
@@ -42,7 +40,6 @@ public class PersistentRootTests
         Assert.False(data.gameSettingData.BGMValue || data.gameSettingData.SoundValue);
         Assert.True(data.playerInfoData.PlayerMaxLevel >= 1);
         Assert.True(AccountsTools.isHaveOldVersionData);
-        AccountsTools.isHaveOldVersionData = false;
     }
 
     [Theory]
@@ -55,7 +52,6 @@ public class PersistentRootTests
 
         Assert.Equal(0, game.Data.playerInfoData.PlayerGold);
         Assert.Equal(1, game.Data.playerInfoData.PlayerMaxLevel);
-        AccountsTools.isHaveOldVersionData = false;
     }
 
     [Fact]

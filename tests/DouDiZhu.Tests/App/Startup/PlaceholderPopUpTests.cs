@@ -10,7 +10,6 @@ using DouDiZhu.Engine.Ui;
 namespace DouDiZhu.Tests.App.Startup;
 
 /// <summary>The table's buttons that lead to screens not built yet open the placeholder pop-up instead of crashing.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class PlaceholderPopUpTests
 {
     private const string Table = "Canvas/UIGame 1/";

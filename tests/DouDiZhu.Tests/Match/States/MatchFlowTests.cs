@@ -1,10 +1,8 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Snapshot;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class MatchFlowTests
 {
     [Theory]

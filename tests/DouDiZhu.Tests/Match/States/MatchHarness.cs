@@ -1,4 +1,3 @@
-using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
@@ -21,7 +20,6 @@ public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_L
 
     public MatchHarness(int seed = 1, params int[] humanBids)
     {
-        DataCfg.ResetDefaults();
         Fixture = new MatchFixture(seed);
         Fixture.NoGoodHandRules();
         Script = new MatchScript(humanBids);

@@ -2,7 +2,6 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
@@ -10,7 +9,6 @@ namespace DouDiZhu.Tests.Match.States;
 /// Computer-only matches through the game's own states, one seed each. A short run by default; DDZ_SOAK=1 runs
 /// 1,000 matches per mode.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class MatchSoakTests
 {
     private const int FrameLimit = 20_000;
