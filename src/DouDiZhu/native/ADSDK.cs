@@ -14,11 +14,7 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed partial class ADSDK : Component, IBanner
 {
-    public static ADSDK? instance
-    {
-        get => GameContext.OnThisFlow?.Find<ADSDK>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
 
     /// <summary>What the next rewarded video pays or undoes; set by the caller right before <see cref="ShowVideo5"/>.</summary>
     public Action? videoFinish;
@@ -56,7 +52,7 @@ public sealed partial class ADSDK : Component, IBanner
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
     public void SDKInit()

@@ -20,11 +20,7 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
 
     public const string MessageBoxName = "NativeMessage";
 
-    public static ProtogenesisSDK? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<ProtogenesisSDK>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static ProtogenesisSDK? Instance => GameContext.OnThisFlow?.Find<ProtogenesisSDK>();
 
     /// <summary>Called by <see cref="NetWorkCheckerFinishCallBack"/>; the loading root installs its answer here.</summary>
     public Action? NetWorkCheckerFinish;
@@ -38,7 +34,7 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
     /// <summary>The last dialog shown: its text and button caption (null before the first).</summary>
     public (string Title, string Ok)? LastMessage { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>Asks for the network state; the answer arrives as a native message on the next frame.</summary>
     public void StartNetWorkChecker()

@@ -14,11 +14,7 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 {
-    public static ServerDownlandSDK? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static ServerDownlandSDK? Instance => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
 
     /// <summary>The folder of downloaded files; null when there is none (tests).</summary>
     public string? DownloadFolder { get; set; }
@@ -29,7 +25,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
     /// <summary>Reports written in this run.</summary>
     public int ReportsWritten { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>The text of the downloaded level file when it exists, else the built-in one.</summary>
     public string GetLevel_XML() => GetLevelXml() ?? ResourceLoading.BuiltInLevelXml();

@@ -11,16 +11,12 @@ public sealed partial class ShareManagerSDK : Component
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";
 
-    public static ShareManagerSDK? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<ShareManagerSDK>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static ShareManagerSDK? Instance => GameContext.OnThisFlow?.Find<ShareManagerSDK>();
 
     public SceneObject? shareRoot;
     public SceneObject? shareCamera;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>Places a clone of the "SceneShare" template as "SceneRoot" under the child "Share", which stays hidden.</summary>
     public void SetShareUIRoot()

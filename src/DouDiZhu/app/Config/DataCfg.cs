@@ -71,11 +71,9 @@ public static partial class DataCfg
     public static string RankingNum { get => Values.RankingNum; set => Values.RankingNum = value; }
     public static double webTimeLerp { get => Values.webTimeLerp; set => Values.webTimeLerp = value; }
 
-    /// <summary>Puts every tunable and run-time value of the current context back to its built-in default (boot, tests).</summary>
-    public static void ResetDefaults() => GameContext.Current.Set(new TunableValues());
-
     /// <summary>The current context's values, or null on a flow without a context (pure logic running alone).</summary>
     internal static TunableValues? ValuesOnThisFlow => GameContext.OnThisFlow?.Find<TunableValues>();
 
+    /// <summary>The current context's values, made with the built-in defaults on first use in that context.</summary>
     internal static TunableValues Values => GameContext.Current.GetOrAdd(static () => new TunableValues());
 }

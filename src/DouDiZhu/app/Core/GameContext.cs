@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.App.Core;
@@ -11,7 +12,8 @@ public sealed class GameContext
 {
     private static readonly AsyncLocal<GameContext?> Flow = new();
 
-    private readonly Dictionary<Type, object> parts = new();
+    // Game code runs on the main thread, but a background completion may read a part while the boot installs another.
+    private readonly ConcurrentDictionary<Type, object> parts = new();
 
     /// <summary>A context holding <paramref name="host"/> as its host.</summary>
     public GameContext(GameHost host)
@@ -59,9 +61,8 @@ public sealed class GameContext
         {
             return part;
         }
-        var made = create();
-        Set(made);
-        return made;
+        // Of two racing first reads, the part stored first is the one both get.
+        return (T)parts.GetOrAdd(typeof(T), _ => create());
     }
 
     /// <summary>Installs <paramref name="part"/> as the part of type <typeparamref name="T"/>; null removes it.</summary>
@@ -70,7 +71,7 @@ public sealed class GameContext
     {
         if (part == null)
         {
-            parts.Remove(typeof(T));
+            parts.TryRemove(typeof(T), out _);
         }
         else
         {

@@ -22,11 +22,7 @@ public sealed class ExceptionHandler : Component
     public const string CompensatedMessage = "游戏在运行时发生错误，重新运行可补偿本局消耗。";
     public const string PlainMessage = "游戏在运行时发生错误，请重新运行游戏";
 
-    public static ExceptionHandler? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<ExceptionHandler>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static ExceptionHandler? Instance => GameContext.OnThisFlow?.Find<ExceptionHandler>();
 
     /// <summary>Errors handled in this process; it survives soft restarts.</summary>
     public int num;
@@ -37,7 +33,7 @@ public sealed class ExceptionHandler : Component
     private bool subscribed;
     private GameContext? context;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {

@@ -11,17 +11,13 @@ public sealed class TimeTools : Component
 {
     public const float TickSeconds = 1f;
 
-    public static TimeTools? instance
-    {
-        get => GameContext.OnThisFlow?.Find<TimeTools>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static TimeTools? instance => GameContext.OnThisFlow?.Find<TimeTools>();
 
     public bool isUpdate;
     public float timer;
     public Action? actionFinish;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     public void StartUpdate()
     {

@@ -34,11 +34,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
     private AudioSource? sound;
     private GameData? gameData;
 
-    public static SoundManager? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<SoundManager>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static SoundManager? Instance => GameContext.OnThisFlow?.Find<SoundManager>();
 
     /// <summary>The paths asked for whose clip does not exist, each logged once.</summary>
     public IReadOnlyCollection<string> MissingSounds => missing;
@@ -51,7 +47,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
 
     private AssetStore Assets => RunningHost.Assets;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {

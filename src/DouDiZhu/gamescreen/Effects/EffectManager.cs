@@ -28,11 +28,7 @@ public sealed partial class EffectManager : Component, MatchEffects
     /// <summary>Above "Canvas" (0) and "CanvasPopUp" (1).</summary>
     public const int CanvasSortOrder = 5;
 
-    public static EffectManager? Instance
-    {
-        get => GameContext.OnThisFlow?.Find<EffectManager>();
-        private set => GameContext.Current.Set(value);
-    }
+    public static EffectManager? Instance => GameContext.OnThisFlow?.Find<EffectManager>();
 
     /// <summary>"Canvas": parent of the effects shown by <see cref="ShowUGUIEffect"/>.</summary>
     public RectTransform? spineEffetRoot;
@@ -59,13 +55,13 @@ public sealed partial class EffectManager : Component, MatchEffects
         return root.AddComponent<EffectManager>();
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
         {
-            Instance = null;
+            GameContext.Current.Set<EffectManager>(null);
         }
     }
 
