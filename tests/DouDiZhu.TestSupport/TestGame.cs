@@ -20,7 +20,7 @@ public sealed class TestGame
 
     public TestGame(int seed = 1)
     {
-        Context = new GameContext().Enter();
+        new GameContext().Enter();
         Clock = new ManualWallClock(Start);
         Services = GameServices.InMemory(Settings, Clock, new SeededRandom(seed));
         Levels = new ResourceLoading();
@@ -30,8 +30,6 @@ public sealed class TestGame
         ResourceLoading.Install(Levels);
         GameData.Install(Data);
     }
-
-    public GameContext Context { get; }
 
     public static AppSettings Settings => ShippedSettings.Value;
 

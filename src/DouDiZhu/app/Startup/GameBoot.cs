@@ -33,16 +33,12 @@ public sealed class GameBoot
     public const int LoadingScene = 0;
     public const int MainScene = 1;
 
-    private GameBoot(GameContext context, GameData data, SceneObject root)
+    private GameBoot(GameHost host, GameData data, SceneObject root)
     {
-        Context = context;
-        Host = context.Get<GameHost>();
+        Host = host;
         Data = data;
         Root = root;
     }
-
-    /// <summary>The context this boot built and entered on the calling flow, the flow that goes on to run the host.</summary>
-    public GameContext Context { get; }
 
     public GameHost Host { get; }
 
@@ -56,7 +52,8 @@ public sealed class GameBoot
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        var context = new GameContext(host).Enter();
+        // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
+        new GameContext(host).Enter();
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -85,7 +82,7 @@ public sealed class GameBoot
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
         host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
         host.LoadScene(LoadingScene);
-        return new GameBoot(context, data, root);
+        return new GameBoot(host, data, root);
     }
 
     private static void RegisterAssets(Engine.Assets.AssetStore assets)
