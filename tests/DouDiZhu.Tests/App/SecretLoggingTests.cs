@@ -1,7 +1,6 @@
 using System.Text;
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
-using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 
 namespace DouDiZhu.Tests.App;

@@ -1,5 +1,4 @@
 using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
@@ -11,7 +10,7 @@ namespace DouDiZhu.Tests.GameScreen;
 
 /// <summary>
 /// A headless host on a main scene with "Canvas" and "CanvasPopUp", the effect manager installed with its
-/// templates, and a fresh data world installed as the process's data.
+/// templates, and a fresh data world in its own context.
 /// </summary>
 public sealed class EffectWorld : IDisposable
 {

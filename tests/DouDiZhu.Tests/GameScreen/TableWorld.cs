@@ -1,6 +1,5 @@
 using System.Numerics;
 using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;

@@ -1,4 +1,3 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Startup;
 using DouDiZhu.Engine.Audio;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
