@@ -28,10 +28,23 @@ internal static class Program
         EngineLog.MessageReceived += static (message, stack, type) =>
             Console.Error.WriteLine(type == LogType.Log ? message : $"[{type}] {message}{(stack.Length > 0 ? "\n" + stack : "")}");
 
-        var folder = DataFolder.FromEnvironment();
-        Directory.CreateDirectory(folder.Path);
+        try
+        {
+            Run(options);
+            return 0;
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine($"DouDiZhu cannot start: {failure.Message}");
+            return failure.ExitCode;
+        }
+    }
+
+    private static void Run(DesktopOptions options)
+    {
+        var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var userSettings = folder.FileFor(AppSettings.FileName);
+        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, folder.FileFor(AppSettings.FileName));
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
@@ -43,8 +56,8 @@ internal static class Program
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         GameBoot.Start(host, new BootOptions
         {
-            Settings = AppSettings.Load(shippedSettings, userSettings),
-            StandIns = StandInSettings.Load(shippedSettings, userSettings),
+            Settings = settings,
+            StandIns = standIns,
             DataFolder = folder.Path,
         });
         window.Recipes = host.Assets.GetRecipe;
@@ -57,6 +70,5 @@ internal static class Program
             host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
         }
         window.Run(host);
-        return 0;
     }
 }

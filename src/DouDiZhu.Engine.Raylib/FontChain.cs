@@ -36,14 +36,18 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     private float cjkScale = 1f;
     private float cjkShift;
 
-    /// <summary>Loads the three fonts from <paramref name="fontFolder"/> (see the file name constants).</summary>
+    /// <summary>
+    /// Loads the three fonts from <paramref name="fontFolder"/> (see the file name constants). A file that is missing
+    /// or damaged is replaced by the next usable font of the chain, with a warning; with none usable the start fails.
+    /// </summary>
     public FontChain(string fontFolder)
     {
         ArgumentNullException.ThrowIfNull(fontFolder);
+        var usable = UsableFonts(fontFolder);
         var latinSet = LatinCodepoints();
-        latin = new OwnedFont(Path.Combine(fontFolder, LatinFile), BaseSize, latinSet);
-        latinBold = new OwnedFont(Path.Combine(fontFolder, LatinBoldFile), BaseSize, latinSet);
-        cjkPath = Path.Combine(fontFolder, CjkFile);
+        latin = new OwnedFont(FirstUsable(usable, LatinFile, LatinBoldFile, CjkFile), BaseSize, latinSet);
+        latinBold = new OwnedFont(FirstUsable(usable, LatinBoldFile, LatinFile, CjkFile), BaseSize, latinSet);
+        cjkPath = FirstUsable(usable, CjkFile, LatinFile, LatinBoldFile);
         AddCodepoints(cjkCodepoints, CjkSeed.Punctuation + CjkSeed.Common);
         cjk = LoadCjk();
     }
@@ -105,6 +109,29 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         latinBold.Dispose();
         cjk.Dispose();
     }
+
+    private static Dictionary<string, string> UsableFonts(string fontFolder)
+    {
+        var usable = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var name in new[] { LatinFile, LatinBoldFile, CjkFile })
+        {
+            var path = Path.Combine(fontFolder, name);
+            if (FontFile.Problem(path) is { } problem)
+            {
+                EngineLog.Warning($"The font {path} cannot be used ({problem}); another font of the game stands in. Reinstall the game to restore it.");
+                continue;
+            }
+            usable[name] = path;
+        }
+        if (usable.Count == 0)
+        {
+            throw new StartupFailure($"No font of the game in {fontFolder} can be used. Reinstall the game.", StartupFailure.FontsUnusable);
+        }
+        return usable;
+    }
+
+    private static string FirstUsable(Dictionary<string, string> usable, params string[] names) =>
+        names.Select(name => usable.GetValueOrDefault(name)).First(path => path != null)!;
 
     private OwnedFont LoadCjk()
     {

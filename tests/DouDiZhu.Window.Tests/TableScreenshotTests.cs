@@ -14,8 +14,6 @@ using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Window.Tests;
 

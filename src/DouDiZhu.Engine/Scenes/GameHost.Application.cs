@@ -8,6 +8,9 @@ public sealed partial class GameHost
     /// <summary>Seconds after the last change of a store before it is written (unscaled frame time).</summary>
     public const double StoreFlushDelay = 1.5;
 
+    /// <summary>Seconds before a failed store write is tried again (unscaled frame time).</summary>
+    public const double StoreRetryDelay = 5;
+
     private double? storeFlushDue;
 
     /// <summary>The preference store the game's data objects read and write; in memory until <see cref="UseStores"/>.</summary>
@@ -18,6 +21,9 @@ public sealed partial class GameHost
 
     /// <summary>True once <see cref="Quit"/> has run; the backend leaves its loop.</summary>
     public bool HasQuit { get; private set; }
+
+    /// <summary>Raised each time writing one of the stores fails; the write is retried after <see cref="StoreRetryDelay"/>.</summary>
+    public event Action<StoreWriteFailure>? StoreWriteFailed;
 
     /// <summary>Raised when the system runs low on memory.</summary>
     public event Action? LowMemory;
@@ -42,12 +48,15 @@ public sealed partial class GameHost
         UseStores(new PreferenceStore(folder.PreferencesFile), new PreferenceStore(folder.HostActivityFile));
     }
 
-    /// <summary>Writes both stores now; a failed write is logged and retried after the next change.</summary>
+    /// <summary>Writes both stores now; a failed write is reported and retried a little later.</summary>
     public void FlushStores()
     {
         storeFlushDue = null;
-        Flush(Preferences);
-        Flush(ActivityStore);
+        var written = Flush(Preferences) & Flush(ActivityStore);
+        if (!written)
+        {
+            storeFlushDue = Time.UnscaledTime + StoreRetryDelay;
+        }
     }
 
     /// <summary>The application went to or came back from the background: every live component hears it; stores are written on pause.</summary>
@@ -134,15 +143,21 @@ public sealed partial class GameHost
         }
     }
 
-    private static void Flush(PreferenceStore store)
+    private bool Flush(PreferenceStore store)
     {
-        try
+        store.Save();
+        if (store.IsDirty && store.LastWriteFailure is { } failure)
         {
-            store.Save();
+            try
+            {
+                StoreWriteFailed?.Invoke(failure);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e);
+            }
+            return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"Preference file could not be written ({e.Message}); the values stay in memory.");
-        }
+        return true;
     }
 }

@@ -2,7 +2,7 @@ namespace DouDiZhu.Engine.Storage;
 
 /// <summary>
 /// A typed key-value store of player preferences and progress. Held in memory; the host flushes it to disk
-/// on pause, on quit and shortly after changes. Absent ints read 0 (or the given default), absent texts "".
+/// on pause, on quit and shortly after changes. Absent ints read 0 (or the given default), absent texts ""; a value of the wrong kind reads as absent and is kept aside.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -15,6 +15,15 @@ public interface IPreferenceStore
     bool HasKey(string key);
     void DeleteKey(string key);
     void DeleteAll();
+
+    /// <summary>True when something stored could not be read (at load or since); the readers used defaults.</summary>
+    bool HadUnreadableData { get; }
+
+    /// <summary>Raised with the key when a stored value is found unreadable after load.</summary>
+    event Action<string>? UnreadableFound;
+
+    /// <summary>Keeps the unreadable stored text of <paramref name="key"/> aside (once) and reports it.</summary>
+    void KeepUnreadable(string key, string reason);
 
     /// <summary>Writes the store to its file now (atomically); a store without a file does nothing.</summary>
     void Save();

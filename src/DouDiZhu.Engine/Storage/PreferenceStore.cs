@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using DouDiZhu.Engine.Diagnostics;
 
@@ -6,12 +7,19 @@ namespace DouDiZhu.Engine.Storage;
 
 /// <summary>
 /// The preference store: a dictionary in memory, optionally backed by a JSON file that <see cref="Save"/> writes
-/// atomically (temporary file, then rename). A file that cannot be read is moved aside and the store starts empty.
+/// atomically (temporary file, then rename). Entries that cannot be read are left out and the file is copied aside
+/// as it was; a file that is no store at all is moved aside and the store starts empty. A failed write keeps the
+/// values in memory and the store dirty, so the next flush tries again.
 /// </summary>
 public sealed class PreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
     private readonly string? filePath;
+    private readonly List<string> unreadableKeys = [];
+    private readonly HashSet<string> setAside = new(StringComparer.Ordinal);
+
+    /// <summary>Added to a key to name the entry that keeps its unreadable text.</summary>
+    public const string UnreadableSuffix = ".unreadable";
 
     /// <summary>A store that lives in memory only (tests, or a host without a data folder).</summary>
     public PreferenceStore()
@@ -28,26 +36,104 @@ public sealed class PreferenceStore : IPreferenceStore
     /// <summary>True when a change has not been written yet.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>The keys whose stored entries could not be read at load; their values read as absent.</summary>
+    public IReadOnlyList<string> UnreadableKeys => unreadableKeys;
+
+    /// <summary>True when something stored could not be read: entries or the whole file at load, or a value since.</summary>
+    public bool HadUnreadableData { get; private set; }
+
+    /// <summary>Why the last write failed; null once a write succeeds.</summary>
+    public StoreWriteFailure? LastWriteFailure { get; private set; }
+
     /// <summary>Raised after every change, so the host can schedule a flush.</summary>
     public event Action? Changed;
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        entries.TryGetValue(key, out var e) && e.Kind == EntryKind.Int ? e.Int : defaultValue;
+    /// <summary>Raised with the key when a stored value is found unreadable after load.</summary>
+    public event Action<string>? UnreadableFound;
+
+    public int GetInt(string key, int defaultValue = 0)
+    {
+        if (!entries.TryGetValue(key, out var e))
+        {
+            return defaultValue;
+        }
+        switch (e.Kind)
+        {
+            case EntryKind.Int:
+                return e.Int;
+            // A number kept as text (an older or hand-edited file) still reads as that number.
+            case EntryKind.Text when int.TryParse(e.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var parsed):
+                return parsed;
+            default:
+                KeepUnreadable(key, "not a whole number");
+                return defaultValue;
+        }
+    }
 
     public void SetInt(string key, int value) => Put(key, new Entry(EntryKind.Int, value, 0f, ""));
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        entries.TryGetValue(key, out var e) && e.Kind == EntryKind.Float ? e.Float : defaultValue;
+    public float GetFloat(string key, float defaultValue = 0f)
+    {
+        if (!entries.TryGetValue(key, out var e))
+        {
+            return defaultValue;
+        }
+        switch (e.Kind)
+        {
+            case EntryKind.Float:
+                return e.Float;
+            case EntryKind.Int:
+                return e.Int;
+            case EntryKind.Text when float.TryParse(e.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var parsed):
+                return parsed;
+            default:
+                KeepUnreadable(key, "not a number");
+                return defaultValue;
+        }
+    }
 
     public void SetFloat(string key, float value) => Put(key, new Entry(EntryKind.Float, 0, value, ""));
 
-    public string GetString(string key, string defaultValue = "") =>
-        entries.TryGetValue(key, out var e) && e.Kind == EntryKind.Text ? e.Text : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!entries.TryGetValue(key, out var e))
+        {
+            return defaultValue;
+        }
+        if (e.Kind == EntryKind.Text)
+        {
+            return e.Text;
+        }
+        KeepUnreadable(key, "not a text");
+        return defaultValue;
+    }
 
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
         Put(key, new Entry(EntryKind.Text, 0, 0f, value));
+    }
+
+    /// <summary>
+    /// The stored value of <paramref name="key"/> could not be read as its kind: the first time, its text is kept
+    /// under the key with <see cref="UnreadableSuffix"/> (a later write of the key does not destroy it), a warning is
+    /// logged and <see cref="UnreadableFound"/> raised. The readers then use the key's default.
+    /// </summary>
+    public void KeepUnreadable(string key, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!entries.TryGetValue(key, out var e) || !setAside.Add(key))
+        {
+            return;
+        }
+        var asideKey = key + UnreadableSuffix;
+        if (!entries.ContainsKey(asideKey))
+        {
+            Put(asideKey, new Entry(EntryKind.Text, 0, 0f, TextOf(e)));
+        }
+        HadUnreadableData = true;
+        EngineLog.Warning($"Stored value \"{key}\" could not be read ({reason}); its default is used and the stored text is kept under \"{asideKey}\".");
+        UnreadableFound?.Invoke(key);
     }
 
     public bool HasKey(string key) => entries.ContainsKey(key);
@@ -66,22 +152,60 @@ public sealed class PreferenceStore : IPreferenceStore
         MarkChanged();
     }
 
+    /// <summary>
+    /// Writes the store when it has unwritten changes. A failure is logged (once per kind of failure), reported
+    /// in <see cref="LastWriteFailure"/> and leaves the old file whole and no temporary file behind.
+    /// </summary>
     public void Save()
     {
         if (filePath == null || !IsDirty)
         {
             return;
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         var temporary = filePath + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            stream.Write(System.Text.Encoding.UTF8.GetBytes(Serialize()));
-            // On disk before the rename, so a crash leaves either the old file or the new one, never a torn one.
-            stream.Flush(flushToDisk: true);
+            UserOnlyFiles.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            using (var stream = new FileStream(temporary, UserOnlyFiles.CreateOptions()))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(Serialize()));
+                // On disk before the rename, so a crash leaves either the old file or the new one, never a torn one.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, filePath, overwrite: true);
         }
-        File.Move(temporary, filePath, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            RemoveTemporary(temporary);
+            ReportWriteFailure(StoreWriteFailure.From(e, filePath));
+            return;
+        }
         IsDirty = false;
+        LastWriteFailure = null;
+    }
+
+    private void ReportWriteFailure(StoreWriteFailure failure)
+    {
+        if (LastWriteFailure?.Reason != failure.Reason)
+        {
+            EngineLog.Warning($"Preference file {filePath} could not be written ({failure.Detail}); the values stay in memory and the write is retried.");
+        }
+        LastWriteFailure = failure;
+    }
+
+    private static void RemoveTemporary(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary))
+            {
+                File.Delete(temporary);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more can be done here; the next successful write replaces it.
+        }
     }
 
     private void Put(string key, Entry entry)
@@ -106,15 +230,17 @@ public sealed class PreferenceStore : IPreferenceStore
         var root = new SortedDictionary<string, string[]>(StringComparer.Ordinal);
         foreach (var (key, e) in entries)
         {
-            root[key] = e.Kind switch
-            {
-                EntryKind.Int => ["i", e.Int.ToString(CultureInfo.InvariantCulture)],
-                EntryKind.Float => ["f", e.Float.ToString("R", CultureInfo.InvariantCulture)],
-                _ => ["s", e.Text],
-            };
+            root[key] = [e.Kind switch { EntryKind.Int => "i", EntryKind.Float => "f", _ => "s" }, TextOf(e)];
         }
         return JsonSerializer.Serialize(root);
     }
+
+    private static string TextOf(Entry e) => e.Kind switch
+    {
+        EntryKind.Int => e.Int.ToString(CultureInfo.InvariantCulture),
+        EntryKind.Float => e.Float.ToString("R", CultureInfo.InvariantCulture),
+        _ => e.Text,
+    };
 
     private void Load()
     {
@@ -122,26 +248,71 @@ public sealed class PreferenceStore : IPreferenceStore
         {
             return;
         }
+        string? problem;
         try
         {
-            var root = JsonSerializer.Deserialize<Dictionary<string, string[]?>>(File.ReadAllText(filePath))
-                ?? throw new InvalidDataException("empty store");
-            foreach (var (key, value) in root)
-            {
-                entries[key] = Parse(value);
-            }
+            problem = ReadEntries(File.ReadAllBytes(filePath));
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException or IOException
-            or OverflowException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            entries.Clear();
-            MoveAside(filePath, e.Message);
+            problem = e.Message;
+        }
+        if (problem != null && entries.Count == 0)
+        {
+            unreadableKeys.Clear();
+            HadUnreadableData = true;
+            MoveAside(filePath, problem);
+            return;
+        }
+        if (problem != null || unreadableKeys.Count > 0)
+        {
+            HadUnreadableData = true;
+            CopyAside(filePath, problem, unreadableKeys);
         }
     }
 
+    /// <summary>
+    /// Reads the entries one by one, so a file cut short or damaged part-way keeps every entry before the damage.
+    /// Null when the whole file was read, else what stopped the reading.
+    /// </summary>
+    private string? ReadEntries(byte[] bytes)
+    {
+        var reader = new Utf8JsonReader(bytes);
+        try
+        {
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            {
+                return "the file is not a store";
+            }
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                if (!reader.Read())
+                {
+                    return "the file is cut short";
+                }
+                if (TryParse(JsonElement.ParseValue(ref reader), out var entry))
+                {
+                    entries[key] = entry;
+                }
+                else
+                {
+                    unreadableKeys.Add(key);
+                }
+            }
+            return reader.TokenType == JsonTokenType.EndObject ? null : "the file is cut short";
+        }
+        catch (JsonException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private static string AsidePath(string path) => $"{path}.corrupt-{Guid.NewGuid():N}";
+
     private static void MoveAside(string path, string reason)
     {
-        var aside = $"{path}.corrupt-{Guid.NewGuid():N}";
+        var aside = AsidePath(path);
         try
         {
             File.Move(path, aside);
@@ -153,19 +324,58 @@ public sealed class PreferenceStore : IPreferenceStore
         }
     }
 
-    private static Entry Parse(string[]? value)
+    private static void CopyAside(string path, string? problem, IReadOnlyList<string> keys)
     {
-        if (value is not [{ } kind, { } text])
+        var aside = AsidePath(path);
+        var names = problem == null ? $"entries {string.Join(", ", keys)}" : $"part of the file ({problem})";
+        try
         {
-            throw new InvalidDataException("malformed entry");
+            File.Copy(path, aside);
+            EngineLog.Warning($"Preference file {path}: {names} could not be read and reads as absent; the file as it was is kept as {aside}.");
         }
-        return kind switch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            "i" => new Entry(EntryKind.Int, int.Parse(text, CultureInfo.InvariantCulture), 0f, ""),
-            "f" => new Entry(EntryKind.Float, 0, float.Parse(text, CultureInfo.InvariantCulture), ""),
-            "s" => new Entry(EntryKind.Text, 0, 0f, text),
-            _ => throw new InvalidDataException($"unknown entry kind {kind}"),
-        };
+            EngineLog.Warning($"Preference file {path}: {names} could not be read and reads as absent; the file could not be copied aside ({e.Message}).");
+        }
+    }
+
+    private static bool TryParse(JsonElement value, out Entry entry)
+    {
+        entry = default;
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.Array when value.GetArrayLength() == 2
+                && value[0].ValueKind == JsonValueKind.String && value[1].ValueKind == JsonValueKind.String:
+                return TryParse(value[0].GetString()!, value[1].GetString()!, out entry);
+            // A bare text or number (a hand-edited file) keeps its value.
+            case JsonValueKind.String:
+                entry = new Entry(EntryKind.Text, 0, 0f, value.GetString()!);
+                return true;
+            case JsonValueKind.Number when value.TryGetInt32(out var number):
+                entry = new Entry(EntryKind.Int, number, 0f, "");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryParse(string kind, string text, out Entry entry)
+    {
+        entry = default;
+        switch (kind)
+        {
+            case "i" when int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number):
+                entry = new Entry(EntryKind.Int, number, 0f, "");
+                return true;
+            case "f" when float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real):
+                entry = new Entry(EntryKind.Float, 0, real, "");
+                return true;
+            case "s":
+                entry = new Entry(EntryKind.Text, 0, 0f, text);
+                return true;
+            default:
+                return false;
+        }
     }
 
     private enum EntryKind

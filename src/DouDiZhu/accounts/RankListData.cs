@@ -140,8 +140,7 @@ public sealed class RankListData : DataBase
     /// <summary>The stored record, or a fresh one when the text is empty.</summary>
     private NewRankInfo Read(string key)
     {
-        var text = GetStringData(key);
-        return text.Length == 0 ? new NewRankInfo() : FromJson<NewRankInfo>(text) ?? new NewRankInfo();
+        return ReadJson(key, static () => new NewRankInfo());
     }
 
     private void SaveRecordText(string key, string value)

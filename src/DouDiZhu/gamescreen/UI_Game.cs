@@ -9,9 +9,9 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using IMatchScreen = DouDiZhu.Match.Screens.UI_Game;
 
 namespace DouDiZhu.GameScreen;
 
@@ -20,7 +20,7 @@ namespace DouDiZhu.GameScreen;
 /// the top widgets and the landlord-cards, card-counter and free-video panels, and runs the timed table sequences.
 /// It decides nothing about the match: the states drive it, and it answers through the actions and callbacks they give.
 /// </summary>
-public sealed partial class UI_Game : UIBase, IMatchScreen, IShakeGate
+public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 {
     public const string ChallengeScreen = "UIGame 4";
 
@@ -193,7 +193,7 @@ public sealed partial class UI_Game : UIBase, IMatchScreen, IShakeGate
         FindAndGetComponent<UI_PlayerAI>("Player2"),
     ];
 
-    IUIPlayer[] IMatchScreen.GetUIPlayers() => GetUIPlayers();
+    IUIPlayer[] IMatchTable.GetUIPlayers() => GetUIPlayers();
 
     public void SetIsButtonCorresponding(bool isOpen) => isButtonCorresponding = isOpen;
 

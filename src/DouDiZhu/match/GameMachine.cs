@@ -1,4 +1,5 @@
 using DouDiZhu.Cards;
+using DouDiZhu.Match.Screens;
 
 namespace DouDiZhu.Match;
 
@@ -6,7 +7,7 @@ namespace DouDiZhu.Match;
 public class GameMachine : StateMachine
 {
     public GameInfo? gameInfo;
-    public IGameScreen? uI_Game;
+    public IMatchTable? uI_Game;
     public Action? BackLoobyToClassic;
     public Action? BackLooby;
 

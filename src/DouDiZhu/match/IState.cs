@@ -22,4 +22,14 @@ public abstract class IState
         machine = stateMachine;
         EnterState();
     }
+
+    /// <summary>The successor picked by <see cref="LeaveFor"/>; null until one is picked.</summary>
+    protected IState? ChosenNext { get; private set; }
+
+    /// <summary>Picks the successor and asks the machine to leave this state for it (heard only while current).</summary>
+    protected void LeaveFor(IState next)
+    {
+        ChosenNext = next;
+        machine!.ChangeState(this);
+    }
 }

@@ -1,3 +1,5 @@
+using DouDiZhu.Match.Screens;
+
 namespace DouDiZhu.Match;
 
 /// <summary>The machine of the turn-loop states of one hand.</summary>
@@ -5,5 +7,5 @@ public class PlayTileStateMachine : StateMachine
 {
     public Action? finish;
     public GameInfo? gameInfo;
-    public IGameScreen? uI_Game;
+    public IMatchTable? uI_Game;
 }

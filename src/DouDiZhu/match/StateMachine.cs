@@ -14,13 +14,13 @@ public class StateMachine
     /// <summary>The machine's switch: the per-frame step reaches the current state only while it is on.</summary>
     public bool isUpdate = true;
 
-    /// <summary>Unguarded start: the given state becomes current without the previous one being exited.</summary>
-    public void StartStateMachine(IState? state)
+    /// <summary>
+    /// Unguarded start: the given state becomes current without the previous one being exited. A missing state is
+    /// an error, so a mode without a state for this step fails loudly instead of stopping.
+    /// </summary>
+    public void StartStateMachine(IState state)
     {
-        if (state == null)
-        {
-            return;
-        }
+        ArgumentNullException.ThrowIfNull(state);
         currentState = state;
         state.StartState(this);
     }

@@ -1,6 +1,7 @@
 using DouDiZhu.App;
 using System.Globalization;
 using DouDiZhu.App.Analytics;
+using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Timing;
 
 namespace DouDiZhu.Native;
@@ -8,14 +9,14 @@ namespace DouDiZhu.Native;
 /// <summary>The desktop's usage analytics: every call becomes one tab-separated line of a local log file.</summary>
 public sealed class FileAnalyticsSink : IAnalyticsSink
 {
-    private readonly string file;
+    private readonly RotatingLogFile file;
     private readonly IWallClock clock;
     private bool failed;
 
     public FileAnalyticsSink(string file, IWallClock clock)
     {
         ArgumentException.ThrowIfNullOrEmpty(file);
-        this.file = file;
+        this.file = new RotatingLogFile(file);
         this.clock = clock;
     }
 
@@ -35,8 +36,7 @@ public sealed class FileAnalyticsSink : IAnalyticsSink
     {
         try
         {
-            var line = clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + "\t" + kind + "\t" + text + "\n";
-            File.AppendAllText(file, line);
+            file.Append(clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture) + "\t" + kind + "\t" + text);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -5,6 +5,7 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Core;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Native;
 
@@ -64,7 +65,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
         });
         try
         {
-            File.AppendAllText(ErrorReportFile, report + "\n");
+            new RotatingLogFile(ErrorReportFile).Append(report);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -29,23 +29,7 @@ public sealed class ServerDownloadData : DataBase
     /// <summary>The error texts (condition followed by stack trace) already reported with this version, oldest first.</summary>
     public List<string> ReportedErrorList
     {
-        get
-        {
-            var text = GetStringData(ReportedErrorListPrefix + ApplicationInfo.version);
-            if (text.Length == 0)
-            {
-                return [];
-            }
-            try
-            {
-                return FromJson<List<string>>(text) ?? [];
-            }
-            catch (System.Text.Json.JsonException)
-            {
-                Debuger.LogWarning("The reported-error list is unreadable; it starts again empty.");
-                return [];
-            }
-        }
+        get => ReadJson<List<string>>(ReportedErrorListPrefix + ApplicationInfo.version, static () => []);
         set
         {
             var kept = value.Count > ReportedErrorLimit ? value.GetRange(value.Count - ReportedErrorLimit, ReportedErrorLimit) : value;

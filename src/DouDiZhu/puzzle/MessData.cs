@@ -63,8 +63,7 @@ public sealed class MessData : DataBase
     {
         if (_messLevelProgress == null)
         {
-            var text = MessLevelProgressData;
-            _messLevelProgress = text.Length == 0 ? new MessLevelProgress() : FromJson<MessLevelProgress>(text) ?? new MessLevelProgress();
+            _messLevelProgress = ReadJson(DataCfg.MessLevelInfo, static () => new MessLevelProgress());
         }
         return _messLevelProgress;
     }

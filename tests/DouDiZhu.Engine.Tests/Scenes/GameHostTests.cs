@@ -145,6 +145,27 @@ public sealed class GameHostTests : IDisposable
         Assert.Equal(700, new PreferenceStore(folder.PreferencesFile).GetInt("PlayerGlod"));
     }
 
+    [Fact]
+    public void A_failed_store_write_is_reported_and_retried_without_a_further_change_until_it_succeeds()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(temp.Path);
+        Host.UseDataFolder(folder);
+        var failures = new List<StoreWriteFailureReason>();
+        Host.StoreWriteFailed += f => failures.Add(f.Reason);
+        Directory.CreateDirectory(folder.PreferencesFile);
+
+        Host.Preferences.SetInt("PlayerGlod", 500);
+        headless.Advance(1.6f);
+        Assert.Equal([StoreWriteFailureReason.PathIsFolder], failures);
+
+        Directory.Delete(folder.PreferencesFile);
+        headless.Advance((float)GameHost.StoreRetryDelay + 0.1f);
+        Assert.Single(failures);
+        Assert.False(Host.Preferences.IsDirty);
+        Assert.Equal(500, new PreferenceStore(folder.PreferencesFile).GetInt("PlayerGlod"));
+    }
+
     private SceneObject Make(string name, string label)
     {
         var obj = new SceneObject(name);

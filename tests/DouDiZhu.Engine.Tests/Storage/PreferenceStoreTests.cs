@@ -51,31 +51,41 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Saving_writes_a_temporary_file_first_so_a_failed_write_leaves_the_old_file_whole()
+    public void A_failed_write_leaves_the_old_file_whole_no_temporary_file_and_the_store_dirty_until_a_write_succeeds()
     {
         var store = new PreferenceStore(FilePath);
         store.SetInt("PlayerGlod", 100);
         store.Save();
-        Assert.False(File.Exists(FilePath + ".tmp"));
 
-        // A directory where the temporary file goes makes the write fail before the rename.
-        Directory.CreateDirectory(FilePath + ".tmp");
+        // A folder where the store file goes makes the rename fail after the temporary file is written.
+        File.Move(FilePath, FilePath + ".old");
+        Directory.CreateDirectory(FilePath);
         store.SetInt("PlayerGlod", 200);
-        Assert.ThrowsAny<Exception>(store.Save);
+        using (var log = new LogCapture())
+        {
+            store.Save();
+            store.Save();
+            Assert.Single(log.Of(LogType.Warning));
+        }
 
-        Assert.Equal(100, new PreferenceStore(FilePath).GetInt("PlayerGlod"));
         Assert.True(store.IsDirty);
+        Assert.Equal(StoreWriteFailureReason.PathIsFolder, store.LastWriteFailure?.Reason);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+        Assert.Equal(100, new PreferenceStore(FilePath + ".old").GetInt("PlayerGlod"));
+
+        Directory.Delete(FilePath);
+        store.Save();
+        Assert.False(store.IsDirty);
+        Assert.Null(store.LastWriteFailure);
+        Assert.Equal(200, new PreferenceStore(FilePath).GetInt("PlayerGlod"));
     }
 
     [Theory]
     [InlineData("{ not json")]
-    [InlineData("{\"PlayerGlod\":[\"i\",\"12x\"]}")]
-    [InlineData("{\"PlayerGlod\":[\"q\",\"1\"]}")]
-    [InlineData("{\"PlayerGlod\":[\"i\"]}")]
-    [InlineData("{\"PlayerGlod\":[\"s\",null]}")]
-    [InlineData("{\"PlayerGlod\":null}")]
     [InlineData("null")]
-    public void An_unreadable_file_is_moved_aside_and_the_store_starts_empty_saying_so(string content)
+    [InlineData("[1, 2]")]
+    [InlineData("\u0001\u00ff\u0010garbage")]
+    public void A_file_that_is_no_store_is_moved_aside_and_the_store_starts_empty_saying_so(string content)
     {
         File.WriteAllText(FilePath, content);
         using var log = new LogCapture();
@@ -83,10 +93,58 @@ public sealed class PreferenceStoreTests : IDisposable
         var store = new PreferenceStore(FilePath);
 
         Assert.False(store.HasKey("PlayerGlod"));
+        Assert.True(store.HadUnreadableData);
         Assert.False(File.Exists(FilePath));
         var aside = Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(log.Of(LogType.Warning), m => m.Contains(aside));
+    }
+
+    [Theory]
+    [InlineData("{\"PlayerGlod\":[\"i\",\"12x\"],\"Keep\":[\"i\",\"7\"]}")]
+    [InlineData("{\"PlayerGlod\":[\"q\",\"1\"],\"Keep\":[\"i\",\"7\"]}")]
+    [InlineData("{\"PlayerGlod\":[\"i\"],\"Keep\":[\"i\",\"7\"]}")]
+    [InlineData("{\"PlayerGlod\":[\"s\",null],\"Keep\":[\"i\",\"7\"]}")]
+    [InlineData("{\"PlayerGlod\":null,\"Keep\":[\"i\",\"7\"]}")]
+    [InlineData("{\"Keep\":[\"i\",\"7\"],\"PlayerGlod\":[\"i\",\"10")]
+    [InlineData("{\"Keep\":[\"i\",\"7\"],\"PlayerGlod\":[\"i\",\"10\"]")]
+    public void Bad_entries_are_left_out_every_other_entry_is_kept_and_the_file_as_it_was_is_copied_aside(string content)
+    {
+        File.WriteAllText(FilePath, content);
+        using var log = new LogCapture();
+
+        var store = new PreferenceStore(FilePath);
+
+        Assert.Equal(7, store.GetInt("Keep"));
+        Assert.True(store.HadUnreadableData);
+        Assert.Equal(content, File.ReadAllText(FilePath));
+        var aside = Assert.Single(Directory.GetFiles(temp.Path, "prefs.json.corrupt-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(log.Of(LogType.Warning), m => m.Contains(aside));
+    }
+
+    [Fact]
+    public void Numbers_kept_as_text_read_as_numbers_and_a_value_of_the_wrong_kind_reads_as_the_default_kept_aside_once()
+    {
+        File.WriteAllText(FilePath, "{\"PlayerGlod\":[\"s\",\"5000\"],\"Bare\":\"12\",\"Volume\":[\"i\",\"1\"],\"Date\":[\"i\",\"3\"],\"Sound\":[\"s\",\"loud\"]}");
+        var store = new PreferenceStore(FilePath);
+        var found = new List<string>();
+        store.UnreadableFound += found.Add;
+
+        Assert.Equal(5000, store.GetInt("PlayerGlod"));
+        Assert.Equal(12, store.GetInt("Bare"));
+        Assert.Equal(1f, store.GetFloat("Volume"));
+        Assert.False(store.HadUnreadableData);
+
+        Assert.Equal("", store.GetString("Date"));
+        Assert.Equal(-1, store.GetInt("Sound", -1));
+        Assert.Equal(-1, store.GetInt("Sound", -1));
+
+        Assert.Equal(["Date", "Sound"], found);
+        Assert.True(store.HadUnreadableData);
+        Assert.Equal("3", store.GetString("Date" + PreferenceStore.UnreadableSuffix));
+        store.SetString("Sound", "soft");
+        Assert.Equal("loud", store.GetString("Sound" + PreferenceStore.UnreadableSuffix));
     }
 
     [Fact]

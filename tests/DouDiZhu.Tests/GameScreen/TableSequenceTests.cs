@@ -2,7 +2,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
+using DouDiZhu.GameScreen;
 
 namespace DouDiZhu.Tests.GameScreen;
 

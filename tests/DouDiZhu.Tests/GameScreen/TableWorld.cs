@@ -12,8 +12,6 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
-using UI_Game = DouDiZhu.GameScreen.UI_Game;
 
 namespace DouDiZhu.Tests.GameScreen;
 

@@ -119,6 +119,16 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void Starting_without_a_state_throws_and_the_running_state_stays()
+    {
+        var machine = new Machine();
+        var running = new Probe("running");
+        machine.StartStateMachine(running);
+        Assert.Throws<ArgumentNullException>(() => machine.StartStateMachine(null!));
+        Assert.Same(running, machine.Current);
+    }
+
+    [Fact]
     public void A_typed_state_binds_only_to_its_own_kind_of_machine()
     {
         var onGameMachine = new MatchState();

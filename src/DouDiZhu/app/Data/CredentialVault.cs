@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.App.Data;
@@ -24,33 +25,62 @@ public sealed class CredentialVault
 
     /// <summary>
     /// Opens the key in <paramref name="keyFile"/>, creating it with user-only access on first use. A key file of
-    /// the wrong size is replaced by a new key; what was protected with the old one can then no longer be read.
+    /// the wrong size is replaced by a new key; what was protected with the old one can then no longer be read. A key
+    /// that cannot be read (a folder in its place, no access) stops the start: a new key would lose the credentials.
+    /// Where no key can be written (a read-only data folder) the key lives for this run only.
     /// </summary>
     public static CredentialVault OpenOrCreate(string keyFile)
     {
+        if (Directory.Exists(keyFile))
+        {
+            throw new StartupFailure($"The credential key {keyFile} is a folder. Move that folder away and start the game again.",
+                StartupFailure.CredentialKeyUnusable);
+        }
         if (File.Exists(keyFile))
         {
-            RestrictToUser(keyFile);
-            var existing = File.ReadAllBytes(keyFile);
+            var existing = ReadKey(keyFile);
             if (existing.Length == KeyLength)
             {
                 return new CredentialVault(existing);
             }
             Debuger.LogError($"Credential key file {keyFile} has the wrong size; a new key replaces it.");
-            File.Delete(keyFile);
         }
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keyFile))!);
         var created = RandomNumberGenerator.GetBytes(KeyLength);
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
+        try
         {
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        }
-        using (var stream = new FileStream(keyFile, options))
-        {
+            File.Delete(keyFile);
+            UserOnlyFiles.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keyFile))!);
+            var options = UserOnlyFiles.CreateOptions();
+            options.Mode = FileMode.CreateNew;
+            using var stream = new FileStream(keyFile, options);
             stream.Write(created);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogWarning($"Credential key file {keyFile} could not be written ({e.Message}); credentials are kept for this run only.");
+        }
         return new CredentialVault(created);
+    }
+
+    private static byte[] ReadKey(string keyFile)
+    {
+        try
+        {
+            RestrictToUser(keyFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogWarning($"Credential key file {keyFile} could not be made private to the user ({e.Message}).");
+        }
+        try
+        {
+            return File.ReadAllBytes(keyFile);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupFailure($"The credential key {keyFile} cannot be read ({e.Message}). Give your user access to it and start the game again.",
+                StartupFailure.CredentialKeyUnusable, e);
+        }
     }
 
     /// <summary>True when <paramref name="stored"/> is in the protected form (anything else is a plain legacy value).</summary>

@@ -39,11 +39,20 @@ public class DataBase
     public void SaveDouble(string key, double value) =>
         Store.SetString(key, value.ToString("R", CultureInfo.InvariantCulture));
 
-    /// <summary>0 when the text is absent or empty.</summary>
+    /// <summary>0 when the text is absent or empty, or (kept aside, with a warning) not a number.</summary>
     public double GetDoubleData(string keys)
     {
         var text = Store.GetString(keys);
-        return text.Length == 0 ? 0 : double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+        if (text.Length == 0)
+        {
+            return 0;
+        }
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+        Store.KeepUnreadable(keys, "not a number");
+        return 0;
     }
 
     /// <summary>Deletes the key when it exists and says whether it did.</summary>
@@ -57,15 +66,23 @@ public class DataBase
         return true;
     }
 
-    /// <summary>The stored date-time; the minimum date-time when the text is absent or empty.</summary>
+    /// <summary>
+    /// The stored date-time; the minimum date-time when the text is absent or empty, or (kept aside, with a warning)
+    /// not a date-time.
+    /// </summary>
     public DateTime GetFormattingDataTime(string key)
     {
         var text = Store.GetString(key);
         if (text.Length == 0)
         {
-            text = DateTime.MinValue.ToString(DateTimeFormat, CultureInfo.InvariantCulture);
+            return DateTime.MinValue;
         }
-        return DateTime.ParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture);
+        if (DateTime.TryParseExact(text, DateTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var value))
+        {
+            return value;
+        }
+        Store.KeepUnreadable(key, "not a date-time");
+        return DateTime.MinValue;
     }
 
     public void SaveDateTimeData(string key, DateTime value) =>
@@ -85,7 +102,32 @@ public class DataBase
     /// <summary>The JSON text of a record's public fields, in declaration order.</summary>
     protected static string ToJson<T>(T value) => JsonSerializer.Serialize(value, JsonOptions);
 
-    protected static T? FromJson<T>(string text) => JsonSerializer.Deserialize<T>(text, JsonOptions);
+    /// <summary>
+    /// The record stored as JSON under <paramref name="key"/>; <paramref name="fallback"/>'s value when the text is
+    /// absent, empty or (kept aside, with a warning) not such a record.
+    /// </summary>
+    protected T ReadJson<T>(string key, Func<T> fallback)
+    {
+        var text = Store.GetString(key);
+        if (text.Length == 0)
+        {
+            return fallback();
+        }
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(text, JsonOptions) is { } value)
+            {
+                return value;
+            }
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        {
+            Store.KeepUnreadable(key, e.Message);
+            return fallback();
+        }
+        Store.KeepUnreadable(key, "an empty record");
+        return fallback();
+    }
 
     protected void RaiseDataChanged() => dataChangedAction?.Invoke(this);
 }

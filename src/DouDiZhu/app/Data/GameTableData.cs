@@ -206,21 +206,5 @@ public sealed partial class GameTableData : DataBase
         return fixedOrder;
     }
 
-    private List<int>? ReadCards(string key)
-    {
-        var text = GetStringData(key);
-        if (text.Length == 0)
-        {
-            return null;
-        }
-        try
-        {
-            return FromJson<List<int>>(text);
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            Debuger.LogWarning($"The cards stored under {key} are not readable.");
-            return null;
-        }
-    }
+    private List<int>? ReadCards(string key) => ReadJson<List<int>?>(key, static () => null);
 }

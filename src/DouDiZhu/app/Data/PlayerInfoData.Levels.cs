@@ -84,6 +84,11 @@ public sealed partial class PlayerInfoData
         {
             return false;
         }
-        return PlayerRowWinNum - int.Parse(start, CultureInfo.InvariantCulture) > 2;
+        if (!int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var startWins))
+        {
+            owner.Services.Preferences.KeepUnreadable(StartAiRowWinKey, "not a whole number");
+            return false;
+        }
+        return PlayerRowWinNum - startWins > 2;
     }
 }

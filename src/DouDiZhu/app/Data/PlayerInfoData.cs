@@ -24,15 +24,31 @@ public sealed partial class PlayerInfoData : DataBase
         resourceLoad = levels;
     }
 
+    private bool negativeGoldReported;
+
     public event Action<int>? PlayerGoldChanged;
 
     public event Action? playerIntegralChanged;
 
     public event Action? GameNumChanged;
 
+    /// <summary>The gold; a negative stored amount (a damaged or edited file) reads as 0, with a warning once.</summary>
     public int PlayerGold
     {
-        get => GetIntData(DataCfg.PlayerGlod);
+        get
+        {
+            var stored = GetIntData(DataCfg.PlayerGlod);
+            if (stored >= 0)
+            {
+                return stored;
+            }
+            if (!negativeGoldReported)
+            {
+                negativeGoldReported = true;
+                Debuger.LogWarning($"The stored gold {stored} is negative; it reads as 0.");
+            }
+            return 0;
+        }
         set
         {
             var stored = Math.Max(0, value);
@@ -41,6 +57,9 @@ public sealed partial class PlayerInfoData : DataBase
             RaiseDataChanged();
         }
     }
+
+    /// <summary>Adds <paramref name="amount"/> (negative to take) without wrapping past the largest amount or below 0.</summary>
+    public void AddGold(int amount) => PlayerGold = (int)Math.Clamp((long)PlayerGold + amount, 0, int.MaxValue);
 
     /// <summary>The score, stored enciphered with the account cipher under "PlayerIntegralM".</summary>
     public int PlayerIntegral

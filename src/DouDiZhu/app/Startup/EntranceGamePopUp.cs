@@ -15,7 +15,7 @@ namespace DouDiZhu.App.Startup;
 /// The pop-up offered when the NoShuffle or LZ entry fee cannot be paid: it names the fee and offers a free start
 /// by video, the Classics mode (no fee) or closing it, in the plain look of the lobby.
 /// </summary>
-public sealed class EntranceGamePopUp : UIBase, UI_PopUp_EntranceGame
+public sealed class EntranceGamePopUp : UIBase, IMatchEntrancePopUp
 {
     private Text message = null!;
 

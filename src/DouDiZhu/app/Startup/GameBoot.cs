@@ -102,6 +102,7 @@ public sealed class GameBoot
         LevelUpArt.Register(assets);
         SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
         // Last, so that only the screens still without a template of their own get the placeholder.
@@ -117,6 +118,7 @@ public sealed class GameBoot
         Child(rFramework, RFramework.RecycleName).SetActive(false);
         Child(rFramework, RFramework.SceneName);
         rFramework.AddComponent<RFramework>();
+        root.AddComponent<StorageNotice>();
         var persistent = root.AddComponent<PersistentRoot>();
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;

@@ -2,11 +2,11 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Native;
-using EffectManager = DouDiZhu.GameScreen.Effects.EffectManager;
 
 namespace DouDiZhu.App.Startup;
 

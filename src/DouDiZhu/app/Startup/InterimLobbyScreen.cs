@@ -15,7 +15,7 @@ namespace DouDiZhu.App.Startup;
 /// The plain lobby until the real one exists: the title, the player's gold and one large button per mode. The modes
 /// that are not built yet say so in a short notice instead of starting.
 /// </summary>
-public sealed class InterimLobbyScreen : UIBase, UI_Lobby
+public sealed class InterimLobbyScreen : UIBase, IMatchLobby
 {
     public const string ClosedModeNotice = "该模式暂未开放";
 

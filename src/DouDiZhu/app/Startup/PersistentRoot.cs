@@ -190,7 +190,7 @@ public sealed class PersistentRoot : Component
         }
         if (input.WasPressed(Key.P))
         {
-            Data.playerInfoData.PlayerGold += RunningHost.Random.Range(90000, 5000000);
+            Data.playerInfoData.AddGold(RunningHost.Random.Range(90000, 5000000));
         }
     }
 

@@ -45,7 +45,10 @@ public sealed class PlaceholderPopUp : UIBase
     }
 
     /// <summary>Builds the placeholder of <paramref name="screen"/>: "Panel" with "Title", "Text" and "Btn_Close".</summary>
-    public static SceneObject Build(string screen, string title)
+    public static SceneObject Build(string screen, string title) => Build(screen, title, Notice);
+
+    /// <summary>The same pop-up with <paramref name="text"/> in place of the not-open notice.</summary>
+    public static SceneObject Build(string screen, string title, string text)
     {
         var root = UiBuild.Fill(screen, null);
         UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
@@ -54,7 +57,7 @@ public sealed class PlaceholderPopUp : UIBase
         UiBuild.Picture(panel, StartupArt.PopUpPanel, raycast: true);
         UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 150f), new Vector2(800f, 100f)), title, 64f, StartupArt.TitleGold,
             bold: true, outline: StartupArt.TitleEdge);
-        UiBuild.Label(UiBuild.Box("Text", panel, new Vector2(0f, 10f), new Vector2(800f, 120f)), Notice, 48f, StartupArt.NoteInk);
+        UiBuild.Label(UiBuild.Box("Text", panel, new Vector2(0f, 10f), new Vector2(800f, 120f)), text, 48f, StartupArt.NoteInk);
         UiBuild.Button("Btn_Close", panel, new Vector2(0f, -150f), new Vector2(280f, 100f), StartupArt.PopUpButton, "关闭", 40f,
             Color.White).OnClick.AddListener(() => popUp.uIMgr.CloseUI(popUp.GameObject.Name));
         return root.GameObject;

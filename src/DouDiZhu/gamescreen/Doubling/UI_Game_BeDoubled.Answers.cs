@@ -35,7 +35,7 @@ public sealed partial class UI_Game_BeDoubled
             return;
         }
         Sound?.PlayBeDoubledSound(player.PlayerSex);
-        player.PlayerGold -= DataCfg.DoubleBassGold;
+        player.AddGold(-DataCfg.DoubleBassGold);
         gameData.AddCurrentGameModelPayGold(DataCfg.DoubleBassGold);
         ShowDoubledButton(false, false);
         Close(BeDoubledClickAction);

@@ -10,8 +10,8 @@ using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Native;
-using MatchEffects = DouDiZhu.Match.Screens.EffectManager;
 using DouDiZhu.App.Core;
 
 namespace DouDiZhu.GameScreen.Effects;
@@ -21,7 +21,7 @@ namespace DouDiZhu.GameScreen.Effects;
 /// effect, pooled effects the callers place and give back, and toasts. It lives on a persistent object that carries
 /// its own canvas above the screens, so effects draw over the table and the result screen but take no pointer hits.
 /// </summary>
-public sealed partial class EffectManager : Component, MatchEffects
+public sealed partial class EffectManager : Component, IMatchEffects
 {
     public const string ObjectName = "EffectManager";
 

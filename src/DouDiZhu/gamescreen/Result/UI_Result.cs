@@ -5,8 +5,8 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Native;
-using MatchResult = DouDiZhu.Match.Screens.UI_Result;
 using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.GameScreen.Result;
@@ -16,7 +16,7 @@ namespace DouDiZhu.GameScreen.Result;
 /// base mark, bombs, multiple and spring, the gold won, the counted score change, the level and experience bar, the
 /// two video bonuses, the level reward, sharing and the next game. Each result gets a fresh screen.
 /// </summary>
-public sealed partial class UI_Result : UIBase, MatchResult
+public sealed partial class UI_Result : UIBase, IMatchResult
 {
     public const string ScreenName = "UIResult";
 

@@ -43,7 +43,7 @@ public sealed class UI_LevelUp : UIBase
         fillFrom = histroyMaxExp > 0 ? Math.Clamp((float)histroyExp / histroyMaxExp, 0f, 1f) : 0f;
         image_Exp.FillAmount = fillFrom;
         this.gold.ShowNum("+" + gold.ToString(CultureInfo.InvariantCulture));
-        gameData.playerInfoData.PlayerGold += gold;
+        gameData.playerInfoData.AddGold(gold);
         image_Exp.KillTweens();
         RunningHost.Tweens.To(image_Exp, () => image_Exp.FillAmount, v => image_Exp.FillAmount = v, 1f, FillTime).SetDelay(0.3f);
         confetti ??= EffectManager.Instance?.GetShengjisanhua();

@@ -6,11 +6,9 @@ namespace DouDiZhu.Match.LZ;
 /// <summary>Reveals the heaven wild face before the deal or the earth wild face after the bidding.</summary>
 public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
 {
-    private IState? next;
-
     public LZModel lZModel = lZModel;
 
-    public override IState? NextState => next;
+    public override IState? NextState => ChosenNext;
 
     private int Face => lZModel == LZModel.TianLZ ? this.Table().lzTian : this.Table().lzDi;
 
@@ -65,12 +63,11 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
         if (lZModel == LZModel.DiLZ)
         {
             this.Screen().SetIsButtonCorresponding(true);
-            next = new LZ_BeDoubled();
+            LeaveFor(new LZ_BeDoubled());
         }
         else
         {
-            next = new LZ_Deal();
+            LeaveFor(new LZ_Deal());
         }
-        machine!.ChangeState(this);
     }
 }

@@ -5,20 +5,10 @@ namespace DouDiZhu.Match.LZ;
 
 public sealed class LZ_ThinkDeeply : ThinkDeeply
 {
-    private IState? next;
+    public override void ChangedOutCards(int id) => LeaveFor(new LZ_OutCards(id));
 
-    public override IState? NextState => next;
-
-    public override void ChangedOutCards(int id) => Go(new LZ_OutCards(id));
-
-    public override void ChangedDoNotCards(int playerID) => Go(new LZ_DoNotCards(playerID));
+    public override void ChangedDoNotCards(int playerID) => LeaveFor(new LZ_DoNotCards(playerID));
 
     public override void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues) =>
-        Go(new LZ_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
-
-    private void Go(IState state)
-    {
-        next = state;
-        MoveOn();
-    }
+        LeaveFor(new LZ_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
 }

@@ -5,10 +5,6 @@ namespace DouDiZhu.Match.NoShuffle;
 
 public sealed class NoShuffle_CallDZ(int callDZStartID) : CallDZ(callDZStartID)
 {
-    private IState? next;
-
-    public override IState? NextState => next;
-
     public override void GameEnter()
     {
         this.Screen().SetIsButtonCorresponding(true);
@@ -16,15 +12,9 @@ public sealed class NoShuffle_CallDZ(int callDZStartID) : CallDZ(callDZStartID)
         InitStateInfo();
     }
 
-    public override void AgainSendPoker() => Go(new NoShuffle_Deal());
+    public override void AgainSendPoker() => LeaveFor(new NoShuffle_Deal());
 
-    public override void NextPlayerCallDZ(int nextID) => Go(new NoShuffle_CallDZ(nextID));
+    public override void NextPlayerCallDZ(int nextID) => LeaveFor(new NoShuffle_CallDZ(nextID));
 
-    public override void StateOver(int callDZMaxMarkID) => Go(new NoShuffle_DZDeal(callDZMaxMarkID));
-
-    private void Go(IState state)
-    {
-        next = state;
-        machine!.ChangeState(this);
-    }
+    public override void StateOver(int callDZMaxMarkID) => LeaveFor(new NoShuffle_DZDeal(callDZMaxMarkID));
 }

@@ -14,7 +14,7 @@ public sealed class MatchServices(
     FrameClock time,
     IMatchScreens screens,
     IMatchSound sound,
-    EffectManager effects,
+    IMatchEffects effects,
     IMatchAds ads,
     IMatchReports reports)
 {
@@ -32,7 +32,7 @@ public sealed class MatchServices(
 
     public IMatchSound soundManager { get; } = sound;
 
-    public EffectManager effectManager { get; } = effects;
+    public IMatchEffects effectManager { get; } = effects;
 
     public IMatchAds Ads { get; } = ads;
 

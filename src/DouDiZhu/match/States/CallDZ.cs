@@ -21,6 +21,9 @@ public abstract class CallDZ : IGameState
         callDZID = callDZStartID;
     }
 
+    /// <summary>The redeal, the next bidder's turn or the landlord cards, as the mode class picked them.</summary>
+    public override IState? NextState => ChosenNext;
+
     public override void ExitState()
     {
     }

@@ -14,14 +14,14 @@ internal static class MatchContext
     public static GameInfo Info(this IGameState state) =>
         state.gameMachine?.gameInfo ?? throw new InvalidOperationException("The match state runs without a match.");
 
-    public static UI_Game Screen(this IGameState state) => AsScreen(state.gameMachine?.uI_Game);
+    public static IMatchTable Screen(this IGameState state) => AsScreen(state.gameMachine?.uI_Game);
 
     public static GameTable Table(this IGameState state) => state.Info().gameTable;
 
     public static GameInfo Info(this IGamePlayState state) =>
         state.playStateMachine?.gameInfo ?? throw new InvalidOperationException("The turn state runs without a match.");
 
-    public static UI_Game Screen(this IGamePlayState state) => AsScreen(state.playStateMachine?.uI_Game);
+    public static IMatchTable Screen(this IGamePlayState state) => AsScreen(state.playStateMachine?.uI_Game);
 
     public static GameTable Table(this IGamePlayState state) => state.Info().gameTable;
 
@@ -49,6 +49,6 @@ internal static class MatchContext
     /// <summary>The view of the report server: mode number + 2.</summary>
     public static int ReportView(GameModel gameModel) => (int)gameModel + 2;
 
-    private static UI_Game AsScreen(IGameScreen? screen) =>
-        screen as UI_Game ?? throw new InvalidOperationException("The match machine has no game screen.");
+    private static IMatchTable AsScreen(IMatchTable? screen) =>
+        screen ?? throw new InvalidOperationException("The match machine has no game screen.");
 }

@@ -5,7 +5,10 @@ using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.States;
 
-/// <summary>A free lead: asks the seat for a play and applies it after a short delay.</summary>
+/// <summary>
+/// A free lead: asks the seat for a play and applies it after a short delay, so a snapshot taken during the delay
+/// holds neither the play nor its spring count.
+/// </summary>
 public abstract class OutCarcds : IGamePlayState, IOutCard
 {
     /// <summary>A lead after everybody passed follows almost at once.</summary>
@@ -43,17 +46,8 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
             return;
         }
         var table = this.Table();
-        if (currentPlayer == dzID)
-        {
-            table.LandlordOutCard();
-        }
-        else
-        {
-            table.FamerOutCard();
-        }
         _needRemovePokers = new List<int>(needRemovePokers);
         _pokers = new List<int>(pokersID);
-        table.detailGameInfo.SetPlayerPlay(currentPlayer, _needRemovePokers);
         lzPokers = new List<int>(lzPokersID);
         _pokerType = pokerType;
         Debuger.Log("出牌类型" + pokerType);
@@ -81,25 +75,14 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
 
     public void UpdateTimeFinish()
     {
-        var info = this.Info();
-        var table = info.gameTable;
-        var screen = this.Screen();
-        var seat = info.playerInfos[currentPlayer];
+        var seat = this.Info().playerInfos[currentPlayer];
         Debuger.Log("myTilesHand:" + string.Join(",", seat.tilesHand));
         Debuger.Log("needOutCard:" + string.Join(",", _needRemovePokers));
-        playStateMachine!.RemoveTilesHandCards(seat, _needRemovePokers);
-        screen.RefreshtileHandNum(currentPlayer, seat.tilesHand.Count);
-        screen.ShowOutCard(currentPlayer, _pokers, lzPokers, seat.isLandlord);
-        seat.isPass = false;
-        seat.disCardPoker = _pokers;
-        seat.lzPokers = lzPokers;
-        seat.tubePokerType = PokerType.None;
-        seat.noTubePokerList.Clear();
-        seat.noTubePokerType = PokerType.None;
-        table.SaveDisCardList(_pokers, _pokerType, currentPlayer, afterSwitchValues);
+        playStateMachine!.CommitPlay(currentPlayer, _needRemovePokers, _pokers, lzPokers, _pokerType, afterSwitchValues);
+        PlayEffects.ShowPlay(this, currentPlayer);
         MatchContext.Services.soundManager.PlayOutCards(seat.headSex, _pokerType, _pokers[0]);
-        PlayEffects.ShowAndCount(this, currentPlayer, _pokerType, _needRemovePokers, IsDoubleBeiEffect, AddBet);
-        table.SaveNextGamePlayer();
+        PlayEffects.ShowEffect(this, currentPlayer, _pokerType, IsDoubleBeiEffect, AddBet);
+        this.Table().SaveNextGamePlayer();
         playStateMachine!.ChangeState(this);
     }
 

@@ -33,33 +33,14 @@ public abstract class PlayCards : IGamePlayState
 
     public override void GamePlayEnter()
     {
-        var info = this.Info();
-        var table = info.gameTable;
-        var screen = this.Screen();
-        var seat = info.playerInfos[playerID];
-        tablePokerType = table.disCardsInfo.disCardPokerType;
-        if (playerID == table.disCardsInfo.dzID)
-        {
-            table.LandlordOutCard();
-        }
-        else
-        {
-            table.FamerOutCard();
-        }
+        var seat = this.Info().playerInfos[playerID];
+        tablePokerType = this.Table().disCardsInfo.disCardPokerType;
+        // Before the play is applied: the faces go to the seat that is beaten.
         ShowHeadEffect();
-        playStateMachine!.RemoveTilesHandCards(seat, _needRemovePokers);
-        table.detailGameInfo.SetPlayerPlay(playerID, _needRemovePokers);
-        screen.RefreshtileHandNum(playerID, seat.tilesHand.Count);
-        screen.ShowOutCard(playerID, disCardList, lzPokersID, seat.isLandlord);
-        seat.disCardPoker = disCardList;
-        seat.lzPokers = lzPokersID;
-        seat.isPass = false;
-        seat.tubePokerType = tablePokerType;
-        seat.noTubePokerList.Clear();
-        seat.noTubePokerType = PokerType.None;
-        table.SaveDisCardList(disCardList, pokerType, playerID, afterSwitchValues);
+        playStateMachine!.CommitPlay(playerID, _needRemovePokers, disCardList, lzPokersID, pokerType, afterSwitchValues);
+        PlayEffects.ShowPlay(this, playerID);
         MatchContext.Services.soundManager.PlayPlayCards(seat.headSex, pokerType, tablePokerType, disCardList[0]);
-        PlayEffects.ShowAndCount(this, playerID, pokerType, _needRemovePokers, IsDoubleBeiEffect, AddBet);
+        PlayEffects.ShowEffect(this, playerID, pokerType, IsDoubleBeiEffect, AddBet);
         playStateMachine!.ChangeState(this);
     }
 

@@ -3,22 +3,32 @@ using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.Match.States;
 
-/// <summary>What a lead and a beating play share once the cards are on the table: effect, stake and card counter.</summary>
+/// <summary>What a lead and a beating play share once applied: how they are shown, and the stake a bomb doubles.</summary>
 internal static class PlayEffects
 {
-    /// <summary>
-    /// Starts the card-type effect at the seat's effect anchor (straights) or avatar; the effect calls
-    /// <paramref name="addBet"/> at once for a bomb or rocket and <paramref name="finish"/> when it has played. Then plays of seats 1 and 2 leave the card counter.
-    /// </summary>
-    public static void ShowAndCount(IGamePlayState state, int seat, PokerType pokerType, List<int> removed, Action finish, Action addBet)
+    /// <summary>Shows a play already applied to the match: the seat's card count and its played row.</summary>
+    public static void ShowPlay(IGamePlayState state, int seat)
     {
-        var view = state.Screen().GetUIPlayers()[seat];
-        var position = pokerType is PokerType.DanShun or PokerType.ShuangShun ? view.GetEffectPos() : view.GetHeadPos();
+        var record = state.Info().playerInfos[seat];
         var screen = state.Screen();
+        screen.RefreshtileHandNum(seat, record.tilesHand.Count);
+        screen.ShowOutCard(seat, record.disCardPoker, record.lzPokers, record.isLandlord);
+    }
+
+    /// <summary>
+    /// Starts the card-type effect at the seat's effect anchor (straights) or avatar, which calls
+    /// <paramref name="addBet"/> at once for a bomb or rocket and <paramref name="finish"/> when it has played; then,
+    /// for seats 1 and 2, shows the card counter the play has already been taken off.
+    /// </summary>
+    public static void ShowEffect(IGamePlayState state, int seat, PokerType pokerType, Action finish, Action addBet)
+    {
+        var screen = state.Screen();
+        var view = screen.GetUIPlayers()[seat];
+        var position = pokerType is PokerType.DanShun or PokerType.ShuangShun ? view.GetEffectPos() : view.GetHeadPos();
         MatchContext.Services.effectManager.ShowEffectPokerType(pokerType, position, finish, addBet);
         if (seat != 0)
         {
-            screen.RefreshShowNoAD(state.Table().NoADRemove(removed));
+            screen.RefreshShowNoAD(state.Table().noADPokers);
         }
     }
 

@@ -1,8 +1,5 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
-using DouDiZhu.Match.Classics;
-using DouDiZhu.Match.LZ;
-using DouDiZhu.Match.NoShuffle;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Players;
@@ -15,7 +12,7 @@ public sealed partial class PlayerStateGame
 
     private GameInfo Info => gameMachine?.gameInfo ?? throw new InvalidOperationException("No match is being restored.");
 
-    private UI_Game Screen => uI_Game ?? throw new InvalidOperationException("The mode has no game screen.");
+    private IMatchTable Screen => uI_Game ?? throw new InvalidOperationException("The mode has no game screen.");
 
     private GameData Data => MatchServices.Current.gameData;
 
@@ -30,7 +27,7 @@ public sealed partial class PlayerStateGame
         {
             return false;
         }
-        var info = NewGameInfo(Screen.GetUIPlayers(), record.playerInfos!);
+        var info = Mode.NewGameInfo(Screen.GetUIPlayers(), record.playerInfos!);
         gameMachine!.gameInfo = info;
         PutBack(record, info);
         gameMachine.StartState();
@@ -90,7 +87,7 @@ public sealed partial class PlayerStateGame
                 RecoverCallDZ(record);
                 break;
             case GameSessionState.MakeSureLZDi:
-                RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(new LZ_BeDoubled()));
+                RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(Mode.NewBeDoubled()));
                 break;
             case GameSessionState.CallDZFinish:
                 RecoverCallDZFinish(record, RecoverCallDZFinishNext);
@@ -108,7 +105,7 @@ public sealed partial class PlayerStateGame
     {
         Data.SetCurrentGameModelGameSessionState(gameModel, GameSessionState.MakeSureLZTian);
         Screen.ShowPlayerHead();
-        gameMachine!.StartStateMachine(new LZ_MakeSureLZ(LZModel.TianLZ));
+        gameMachine!.StartStateMachine(Mode.NewWildReveal(LZModel.TianLZ));
     }
 
     /// <summary>Redraws the dealt hands and the card counter; <paramref name="action"/> follows seat 0's re-sort.</summary>
@@ -242,41 +239,10 @@ public sealed partial class PlayerStateGame
     }
 
     /// <summary>Continues the bidding with <paramref name="inquriyPlayer"/>; with nobody left to ask the cards are dealt again.</summary>
-    public void RecoverDealNext(int inquriyPlayer)
-    {
-        IState? next = (gameModel, inquriyPlayer >= 0) switch
-        {
-            (GameModel.Classics, true) => new Classics_CallDZ(inquriyPlayer),
-            (GameModel.NoShuffle, true) => new NoShuffle_CallDZ(inquriyPlayer),
-            (GameModel.LZ, true) => new LZ_CallDZ(inquriyPlayer),
-            (GameModel.Classics, false) => new Classics_Deal(),
-            (GameModel.NoShuffle, false) => new NoShuffle_Deal(),
-            (GameModel.LZ, false) => new LZ_Deal(),
-            _ => null,
-        };
-        gameMachine!.StartStateMachine(next);
-    }
+    public void RecoverDealNext(int inquriyPlayer) =>
+        gameMachine!.StartStateMachine(inquriyPlayer >= 0 ? Mode.NewCallDZ(inquriyPlayer) : Mode.NewDeal());
 
-    public void RecoverCallDZFinishNext() => gameMachine!.StartStateMachine(gameModel switch
-    {
-        GameModel.Classics => new Classics_BeDoubled(),
-        GameModel.NoShuffle => new NoShuffle_BeDoubled(),
-        GameModel.LZ => new LZ_MakeSureLZ(LZModel.DiLZ),
-        _ => null,
-    });
+    public void RecoverCallDZFinishNext() => gameMachine!.StartStateMachine(Mode.NewAfterLandlordCards());
 
-    public void RecoverPlayingNext() => gameMachine!.StartStateMachine(gameModel switch
-    {
-        GameModel.Classics => new Classics_InGamePlay(true),
-        GameModel.NoShuffle => new NoShuffle_InGamePlay(true),
-        GameModel.LZ => new LZ_InGamePlay(true),
-        _ => null,
-    });
-
-    private GameInfo NewGameInfo(IUIPlayer[] views, PlayerInfo[] seats) => gameModel switch
-    {
-        GameModel.NoShuffle => new NoShuffleGameInfo(views, seats),
-        GameModel.LZ => new LZGameInfo(views, seats),
-        _ => new ClassicGameInfo(views, seats),
-    };
+    public void RecoverPlayingNext() => gameMachine!.StartStateMachine(Mode.NewResumedPlay());
 }

@@ -1,8 +1,5 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
-using DouDiZhu.Match.Classics;
-using DouDiZhu.Match.LZ;
-using DouDiZhu.Match.NoShuffle;
 using DouDiZhu.Match.Screens;
 
 namespace DouDiZhu.Match.States;
@@ -10,7 +7,7 @@ namespace DouDiZhu.Match.States;
 /// <summary>One run of a table mode: owns the run's match machine, its first state and the screen's callbacks.</summary>
 public sealed partial class PlayerStateGame : IPlayerState
 {
-    public UI_Game? uI_Game;
+    public IMatchTable? uI_Game;
     public GameModel gameModel;
     public GameMachine? gameMachine;
     public bool _isHaveUnfinishGame;
@@ -23,33 +20,22 @@ public sealed partial class PlayerStateGame : IPlayerState
 
     public override IState NextState => new StateLobby();
 
-    /// <summary>The game screen of a table mode; empty for the others.</summary>
-    public static string ScreenName(GameModel model) => model switch
-    {
-        GameModel.Classics => "UIGame 1",
-        GameModel.NoShuffle => "UIGame 2",
-        GameModel.LZ => "UIGame 3",
-        GameModel.BreakThrough => "UIGame 4",
-        _ => "",
-    };
+    /// <summary>The registration of this run's mode; an unregistered mode throws.</summary>
+    private MatchMode Mode => MatchModes.Of(gameModel);
 
     public override void GameStart()
     {
-        var name = ScreenName(gameModel);
+        var mode = Mode;
         Debuger.Log("开始调用");
-        uI_Game = MatchServices.Current.uIManager.GetUI<UI_Game>(name);
+        uI_Game = MatchServices.Current.uIManager.GetUI<IMatchTable>(mode.ScreenName);
         uI_Game.BackLobbyAction = BackLobby;
         gameMachine = new GameMachine { BackLoobyToClassic = BackLobbyToClassic, uI_Game = uI_Game, BackLooby = BackLobby };
-        if (NewWait(gameModel) is not { } first)
-        {
-            return;
-        }
-        uI_Game.AgainSendPokerAction = () => gameMachine.StartStateMachine(NewAgainDeal(gameModel));
+        uI_Game.AgainSendPokerAction = () => gameMachine.StartStateMachine(mode.NewAgainDeal());
         if (_isHaveUnfinishGame && RecoverGameData())
         {
             return;
         }
-        gameMachine.StartStateMachine(first);
+        gameMachine.StartStateMachine(mode.NewWaitDeal());
     }
 
     public override void UpdateState() => gameMachine?.UpdateState();
@@ -71,7 +57,7 @@ public sealed partial class PlayerStateGame : IPlayerState
         }
         services.uIManager.DestroyUI(WaitDeal.SmallPropScreen);
         services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
-        services.uIManager.GetUI<UI_Lobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
+        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
         services.Reports.StartReportLocalInfo(MatchContext.ReportView(mode), 2, -1, -1);
     }
 
@@ -82,22 +68,6 @@ public sealed partial class PlayerStateGame : IPlayerState
         services.uIManager.CloseUI(WaitDeal.SmallPropScreen);
         services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
         var machine = playerMachine;
-        services.uIManager.GetUI<UI_Lobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
+        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
     }
-
-    private static IState? NewWait(GameModel model) => model switch
-    {
-        GameModel.Classics => new Classics_WaitDeal(true),
-        GameModel.NoShuffle => new NoShuffle_WaitDeal(true),
-        GameModel.LZ => new LZ_WaitDeal(true),
-        _ => null,
-    };
-
-    private static IState? NewAgainDeal(GameModel model) => model switch
-    {
-        GameModel.Classics => new Classics_AgainDeal(),
-        GameModel.NoShuffle => new NoShuffle_AgainDeal(),
-        GameModel.LZ => new LZ_AgainDeal(),
-        _ => null,
-    };
 }

@@ -71,7 +71,7 @@ public abstract class Result : IGameState
     }
 
     /// <summary>The landlord's side wins or loses twice the unit, each farmer once; returns seat 0's amount.</summary>
-    private int SettleSeats(GameInfo info, GameTable table, UI_Game screen)
+    private int SettleSeats(GameInfo info, GameTable table, IMatchTable screen)
     {
         var isLandlordWin = winerID == dzID;
         var humanAmount = 0;
@@ -192,7 +192,7 @@ public abstract class Result : IGameState
     {
         if (gold > 0)
         {
-            MatchContext.Data.playerInfoData.PlayerGold += gold;
+            MatchContext.Data.playerInfoData.AddGold(gold);
         }
         this.Table().playerGold = gold;
     }
@@ -204,7 +204,7 @@ public abstract class Result : IGameState
         services.soundManager.StopQuickMusic();
         services.uIManager.OpenUI(ResultScreen, true);
         services.effectManager.VibratePhone(1);
-        var result = services.uIManager.GetUI<UI_Result>(ResultScreen);
+        var result = services.uIManager.GetUI<IMatchResult>(ResultScreen);
         result.AgainGameAction = () =>
         {
             machine!.ChangeState(this);

@@ -24,7 +24,7 @@ public sealed class StateLobby : IState
         services.uIManager.SetCanvasDefault();
         services.gameData.gameTableData.RefreshSaveNoShuffleOriginalValue();
         services.soundManager.StartPlayBGM();
-        services.uIManager.GetUI<UI_Lobby>(LobbyScreen).startGameAction = StartGame;
+        services.uIManager.GetUI<IMatchLobby>(LobbyScreen).startGameAction = StartGame;
     }
 
     public override void UpdateState()
@@ -44,12 +44,12 @@ public sealed class StateLobby : IState
     {
         var services = MatchServices.Current;
         var data = services.gameData;
+        // The puzzle mode runs its own machine, built by its subsystem; every other mode must be registered.
+        var screenName = model == GameModel.Mess ? null : MatchModes.Of(model).ScreenName;
         services.uIManager.CloseUI(LobbyScreen);
         data._gameModel = model;
-        var screenName = PlayerStateGame.ScreenName(model);
-        if (screenName.Length == 0)
+        if (screenName == null)
         {
-            // The puzzle mode runs its own machine, built by its subsystem.
             return;
         }
         var isScreenMade = services.uIManager.IsExist(screenName);

@@ -14,6 +14,9 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
     private bool isGameOver;
     private int id;
 
+    /// <summary>The lead, beat or pass state the mode class picked for the answer.</summary>
+    public override IState? NextState => ChosenNext;
+
     /// <summary>The seat whose turn this state is.</summary>
     public int PlayerID => playerID;
 
@@ -131,7 +134,4 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
         table.SaveDisCardsData();
         playStateMachine!.finish?.Invoke();
     }
-
-    /// <summary>Asks the turn machine to leave this state for the successor a mode class has chosen.</summary>
-    protected void MoveOn() => playStateMachine!.ChangeState(this);
 }

@@ -1,14 +1,15 @@
 using System.Text;
+using DouDiZhu.Cards;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.States;
 
-/// <summary>The turn machine's own operations on its hand.</summary>
+/// <summary>The turn machine's own operations on its hand and the one place a play is applied.</summary>
 public static class TurnMachineOperations
 {
-    public static void SetGameInfo(this PlayTileStateMachine machine, GameInfo gameInfo, UI_Game uI_Game)
+    public static void SetGameInfo(this PlayTileStateMachine machine, GameInfo gameInfo, IMatchTable uI_Game)
     {
         machine.gameInfo = gameInfo;
         machine.uI_Game = uI_Game;
@@ -24,5 +25,40 @@ public static class TurnMachineOperations
             text.Append(id).Append(',');
         }
         EngineLog.Log(text.ToString());
+    }
+
+    /// <summary>
+    /// Applies a seat's play to the match, and only to the match: the spring flags, the hand, the match record, the
+    /// seat record, the table's last play and the card counter (which counts the computer seats' cards only). The
+    /// states show it afterwards. <paramref name="removed"/> leave the hand; <paramref name="shown"/> go on the table.
+    /// </summary>
+    public static void CommitPlay(this PlayTileStateMachine machine, int playerID, List<int> removed, List<int> shown, List<int> wilds, PokerType pokerType, int afterSwitchValues)
+    {
+        var info = machine.gameInfo ?? throw new InvalidOperationException("The turn machine has no match.");
+        var table = info.gameTable;
+        var seat = info.playerInfos[playerID];
+        // A lead cleared the last play on entry, so a lead's beaten type is None.
+        var beaten = table.disCardsInfo.disCardPokerType;
+        if (playerID == table.disCardsInfo.dzID)
+        {
+            table.LandlordOutCard();
+        }
+        else
+        {
+            table.FamerOutCard();
+        }
+        machine.RemoveTilesHandCards(seat, removed);
+        table.detailGameInfo.SetPlayerPlay(playerID, removed);
+        seat.disCardPoker = shown;
+        seat.lzPokers = wilds;
+        seat.isPass = false;
+        seat.tubePokerType = beaten;
+        seat.noTubePokerList.Clear();
+        seat.noTubePokerType = PokerType.None;
+        table.SaveDisCardList(shown, pokerType, playerID, afterSwitchValues);
+        if (playerID != 0)
+        {
+            table.NoADRemove(removed);
+        }
     }
 }

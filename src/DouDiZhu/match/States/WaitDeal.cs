@@ -74,7 +74,7 @@ public abstract class WaitDeal : IGameState
     }
 
     /// <summary>Takes the entry fee and starts, or offers the entrance pop-up when the gold does not reach it.</summary>
-    protected void StartForFee(int fee, Action<Screens.UI_PopUp_EntranceGame> showMode)
+    protected void StartForFee(int fee, Action<Screens.IMatchEntrancePopUp> showMode)
     {
         var mode = this.Info()._gameModel;
         var player = MatchContext.Data.playerInfoData;
@@ -82,14 +82,14 @@ public abstract class WaitDeal : IGameState
         {
             // Hidden before anything else so that one press takes one fee.
             this.Screen().SetGameStartButton(false, -1);
-            player.PlayerGold -= fee;
+            player.AddGold(-fee);
             MatchContext.Data.SetCurrentGameModelPayGold(mode, fee);
             StartMatch();
             return;
         }
         var services = MatchContext.Services;
         services.uIManager.OpenUI(EntranceScreen, true);
-        var popUp = services.uIManager.GetUI<Screens.UI_PopUp_EntranceGame>(EntranceScreen);
+        var popUp = services.uIManager.GetUI<Screens.IMatchEntrancePopUp>(EntranceScreen);
         showMode(popUp);
         popUp.freeGameAction = () => services.Ads.ShowVideo(
             () =>

@@ -9,13 +9,13 @@ using DouDiZhu.Native;
 namespace DouDiZhu.Tests.App.Startup;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores, a manual clock and, unless asked
-/// otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
+/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
-        Action<GameHost>? beforeBoot = null)
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null)
     {
         Headless = new HeadlessHost(seed: seed);
         beforeBoot?.Invoke(Host);
@@ -26,6 +26,7 @@ public sealed class BootedGame : IDisposable
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
         });
     }
 

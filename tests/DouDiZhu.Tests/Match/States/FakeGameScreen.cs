@@ -9,7 +9,7 @@ using DouDiZhu.Players;
 namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>The match screen without drawing: every animation completes its callbacks on the next frame.</summary>
-public sealed class FakeGameScreen(Pending pending, MatchScript script) : UI_Game
+public sealed class FakeGameScreen(Pending pending, MatchScript script) : IMatchTable
 {
     private IUIPlayer[]? views;
 

@@ -1,5 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Snapshot;
+using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Tests.Match.States;
 
@@ -27,6 +28,16 @@ public sealed class MatchFlowTests
         {
             Assert.True(table.playerGold <= 40);
         }
+    }
+
+    [Fact]
+    public void Picking_a_table_mode_without_a_registration_fails_with_its_name_and_leaves_the_lobby_open()
+    {
+        var match = new MatchHarness();
+        var error = Assert.Throws<InvalidOperationException>(() => match.startGameAction!(GameModel.BreakThrough));
+        Assert.Contains("No table mode is registered for BreakThrough", error.Message);
+        Assert.True(match.IsOpen(StateLobby.LobbyScreen));
+        Assert.Null(match.Lobby.playerMachine);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using DouDiZhu.Match.Tables;
 namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>The root machine in the lobby state over fake screens, advanced frame by frame on a frame clock.</summary>
-public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_Lobby, UI_Result
+public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMatchLobby, IMatchResult
 {
     private readonly Dictionary<string, object> screens = new();
     private readonly HashSet<string> open = new();
@@ -53,7 +53,7 @@ public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_L
 
     public List<int> Bombs { get; } = new();
 
-    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[PlayerStateGame.ScreenName(model)];
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
 
     public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
 
@@ -74,7 +74,7 @@ public sealed class MatchHarness : IMatchScreens, EffectManager, IMatchAds, UI_L
                 seat.Init(0, null, info.rule, info.gameTable);
                 seat.SetPlayeInfo(info.playerInfos);
             }
-            info.players[i] = new WatchedSeat(seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
+            info.players[i] = new WatchedSeat(i, seat, info.rule, ledger, i < bids.Length ? bids[i] : []);
         }
         return ledger;
     }

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
@@ -37,7 +39,7 @@ public sealed class MatchSoakTests
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    private static void RunOne(GameModel mode, int seed)
+    internal static string RunOne(GameModel mode, int seed)
     {
         var match = new MatchHarness(seed);
         DataCfg.AiInterval = 0.25f;
@@ -81,6 +83,27 @@ public sealed class MatchSoakTests
             _ => int.MaxValue,
         };
         Assert.True(table.playerGold <= cap, $"{where}: gold {table.playerGold} above the cap {cap}");
+        return ledger.Moves + $"landlord {table.dzID} winner {table.winerID} multiple {table.betNum} gold {table.playerGold}\n";
+    }
+
+    /// <summary>
+    /// The bids, plays and results of the short run's seeds, pinned by their SHA-256: a change to the states, the
+    /// dealers or the computer seats that alters any match shows here. When the play is meant to change, pin the new
+    /// digest.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
+    [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
+    [InlineData(GameModel.LZ, "6831428f8cefd639a5b023763a3b6ad1d31b35533dc88b201c661ec6092e0de8")]
+    public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
+    {
+        var logs = new StringBuilder();
+        for (var seed = 1; seed <= 25; seed++)
+        {
+            logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
+        }
+        var actual = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(logs.ToString())));
+        Assert.True(actual == digest, $"{mode}: the seeded matches now play differently (digest {actual}); the first match:\n{logs.ToString().Split("seed 2\n")[0]}");
     }
 
     private static IEnumerable<int> Faces(IEnumerable<int> cards) => cards.Select(PokerTools.IdToFaceValue).Order();

@@ -75,6 +75,36 @@ public sealed class SnapshotPhaseTests
         Assert.Equal(54, info.playerInfos.Sum(s => s.tilesHand.Count) + CountPlayed(table.detailGameInfo.play));
     }
 
+    [Theory]
+    [InlineData(GameModel.Classics)]
+    [InlineData(GameModel.LZ)]
+    public void A_snapshot_taken_while_a_lead_waits_out_its_delay_restores_without_recording_the_lead_twice(GameModel mode)
+    {
+        var match = new MatchHarness(13, 1);
+        match.Data.playerInfoData.PlayerGold = 1000;
+        match.Data.gameTableData.CallDZStartID = 0;
+        match.startGameAction!(mode);
+        match.Step();
+        var ledger = match.Watch(mode, false, Bids);
+        match.Screen(mode).GameStartAction!(false);
+        var live = match.Info(mode);
+        // A seat has answered a lead whose cards have not left its hand yet: the lead's delay is running.
+        match.StepUntil(() => ledger.Played.Count > 54 - live.playerInfos.Sum(seat => seat.tilesHand.Count), seconds: 1f / 60f);
+        match.Data.OnApplicationFocusFunc(false);
+        var json = RecoverDataSnapshots.ToJson(match.Data.recoverData.GetGamblingPartyInfo(mode)!);
+
+        var restored = new MatchHarness(13, 1);
+        restored.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(mode), json);
+        restored.startGameAction!(mode);
+        var info = restored.Info(mode);
+        var table = info.gameTable;
+        restored.StepUntil(() => restored.Results == 1);
+
+        var plays = table.detailGameInfo.play.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(54, info.playerInfos.Sum(s => s.tilesHand.Count) + CountPlayed(table.detailGameInfo.play));
+        Assert.Equal(plays.Count(p => p.StartsWith($"{table.dzID},", StringComparison.Ordinal) && !p.EndsWith(",0", StringComparison.Ordinal)), table.landlordOutCardNum);
+    }
+
     [Fact]
     public void Resumed_bidding_asks_the_seat_after_the_last_answer_and_never_the_human_who_passed()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 
@@ -7,11 +8,13 @@ namespace DouDiZhu.Tests.Match.States;
 /// Stands in for a seat: bids from a script while it lasts, otherwise lets the wrapped seat decide, and checks every
 /// play the seat hands back before the match state sees it.
 /// </summary>
-public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger ledger, params int[] bids) : IGamePlayer
+public sealed class WatchedSeat(int seatID, IGamePlayer inner, IGameRule rule, PlayLedger ledger, params int[] bids) : IGamePlayer
 {
     private readonly Queue<int> bids = new(bids);
 
     private PlayLedger Ledger => ledger;
+
+    private int SeatID => seatID;
 
     /// <summary>The seat that decides when the script has no bid left.</summary>
     public IGamePlayer Inner => inner;
@@ -23,12 +26,17 @@ public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger le
 
     public void Thebe(int callDZLowestMark, Action<int> action)
     {
+        void Answer(int mark)
+        {
+            Ledger.Log($"{seatID} bids {mark}");
+            action(mark);
+        }
         if (bids.Count > 0)
         {
-            action(bids.Dequeue());
+            Answer(bids.Dequeue());
             return;
         }
-        inner.Thebe(callDZLowestMark, action);
+        inner.Thebe(callDZLowestMark, Answer);
     }
 
     /// <summary>The play states that asked this seat, in turn order.</summary>
@@ -75,14 +83,25 @@ public sealed class WatchedSeat(IGamePlayer inner, IGameRule rule, PlayLedger le
         {
             var fault = seat.FindFault(hand, last, needRemovePokers, pokerID, pokerType);
             seat.Ledger.Record(needRemovePokers, pokerType, fault == null ? null : $"{fault}: {string.Join(",", pokerID)} from {string.Join(",", hand)}");
+            seat.Ledger.Log($"{seat.SeatID} plays {pokerType} [{string.Join(",", needRemovePokers)}] as [{string.Join(",", pokerID)}]");
             outCard.OutCardCallBack(needRemovePokers, pokerID, lzPokerID, pokerType, disCardSecretID);
         }
     }
 }
 
-/// <summary>What the seats of one match have played: the cards taken from the hands, the bombs and any illegal play.</summary>
+/// <summary>
+/// What the seats of one match have played: the cards taken from the hands, the bombs, any illegal play, and every
+/// bid and play in order.
+/// </summary>
 public sealed class PlayLedger
 {
+    private readonly StringBuilder moves = new();
+
+    /// <summary>Each bid and play of the match, one a line, in the order the seats answered.</summary>
+    public string Moves => moves.ToString();
+
+    public void Log(string move) => moves.Append(move).Append('\n');
+
     public List<int> Played { get; } = new();
 
     public int Bombs { get; private set; }

@@ -3,7 +3,7 @@ using DouDiZhu.App.Data;
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The lobby screen as the lobby state uses it.</summary>
-public interface UI_Lobby
+public interface IMatchLobby
 {
     /// <summary>Called with the mode the player picked.</summary>
     Action<GameModel>? startGameAction { get; set; }

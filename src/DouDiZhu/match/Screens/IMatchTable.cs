@@ -8,8 +8,11 @@ namespace DouDiZhu.Match.Screens;
 /// The match screen as the match states drive it. Every operation only changes what is shown unless it says it
 /// calls back; a callback is called exactly once unless stated otherwise.
 /// </summary>
-public interface UI_Game : IGameScreen
+public interface IMatchTable
 {
+    /// <summary>Told of the table when a match begins.</summary>
+    void RegisterObserver(GameTable gameTable);
+
     /// <summary>Back button (or the settings screen's back-to-lobby) used while the input gate is open; the screen then closes itself.</summary>
     Action? BackLobbyAction { get; set; }
 

@@ -3,7 +3,7 @@ using DouDiZhu.Match.Tables;
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The result screen as the result state fills it.</summary>
-public interface UI_Result
+public interface IMatchResult
 {
     /// <summary>The again button calls it.</summary>
     Action? AgainGameAction { get; set; }

@@ -4,7 +4,7 @@ using DouDiZhu.Cards;
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The card-type and spring effects of the match screen.</summary>
-public interface EffectManager
+public interface IMatchEffects
 {
     /// <summary>
     /// Plays the effect of <paramref name="pokerType"/> at the position. For a bomb or a rocket it calls

@@ -1,7 +1,7 @@
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The entrance pop-up offered when the entry fee cannot be paid.</summary>
-public interface UI_PopUp_EntranceGame
+public interface IMatchEntrancePopUp
 {
     /// <summary>Its free-start (video) button.</summary>
     Action? freeGameAction { get; set; }

@@ -1,0 +1,26 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Match.Classics;
+
+/// <summary>The Classics mode.</summary>
+public sealed class ClassicsMode : MatchMode
+{
+    public override GameModel Model => GameModel.Classics;
+
+    public override string ScreenName => "UIGame 1";
+
+    public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new ClassicGameInfo(views, seats);
+
+    public override IState NewWaitDeal() => new Classics_WaitDeal(true);
+
+    public override IState NewAgainDeal() => new Classics_AgainDeal();
+
+    public override IState NewDeal() => new Classics_Deal();
+
+    public override IState NewCallDZ(int bidder) => new Classics_CallDZ(bidder);
+
+    public override IState NewBeDoubled() => new Classics_BeDoubled();
+
+    public override IState NewResumedPlay() => new Classics_InGamePlay(true);
+}

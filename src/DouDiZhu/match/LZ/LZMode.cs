@@ -1,0 +1,30 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Match.LZ;
+
+/// <summary>The wild-card mode: a heaven wild face before the deal and an earth wild face after the bidding.</summary>
+public sealed class LZMode : MatchMode
+{
+    public override GameModel Model => GameModel.LZ;
+
+    public override string ScreenName => "UIGame 3";
+
+    public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new LZGameInfo(views, seats);
+
+    public override IState NewWaitDeal() => new LZ_WaitDeal(true);
+
+    public override IState NewAgainDeal() => new LZ_AgainDeal();
+
+    public override IState NewDeal() => new LZ_Deal();
+
+    public override IState NewCallDZ(int bidder) => new LZ_CallDZ(bidder);
+
+    public override IState NewBeDoubled() => new LZ_BeDoubled();
+
+    public override IState NewResumedPlay() => new LZ_InGamePlay(true);
+
+    public override IState NewAfterLandlordCards() => new LZ_MakeSureLZ(LZModel.DiLZ);
+
+    public override IState NewWildReveal(LZModel lZModel) => new LZ_MakeSureLZ(lZModel);
+}

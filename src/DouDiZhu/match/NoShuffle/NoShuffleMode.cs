@@ -1,0 +1,26 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Match.NoShuffle;
+
+/// <summary>The NoShuffle mode: the next deck is this match's cards in play order.</summary>
+public sealed class NoShuffleMode : MatchMode
+{
+    public override GameModel Model => GameModel.NoShuffle;
+
+    public override string ScreenName => "UIGame 2";
+
+    public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new NoShuffleGameInfo(views, seats);
+
+    public override IState NewWaitDeal() => new NoShuffle_WaitDeal(true);
+
+    public override IState NewAgainDeal() => new NoShuffle_AgainDeal();
+
+    public override IState NewDeal() => new NoShuffle_Deal();
+
+    public override IState NewCallDZ(int bidder) => new NoShuffle_CallDZ(bidder);
+
+    public override IState NewBeDoubled() => new NoShuffle_BeDoubled();
+
+    public override IState NewResumedPlay() => new NoShuffle_InGamePlay(true);
+}
