@@ -53,12 +53,14 @@ internal static class Program
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
+        using var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, folder.FileFor(AppSettings.FileName)], folder.Path);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         GameBoot.Start(host, new BootOptions
         {
             Settings = settings,
             StandIns = standIns,
             DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
         if (options.Autoplay is { } modes)

@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -99,6 +100,7 @@ public sealed partial class RaylibWindow
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
             host.Input = new RaylibInput(() => Letterbox, settings.LogicalSize);
+            host.Clipboard = new RaylibClipboard();
             Loop(host, surface, canvas);
         }
         finally
@@ -108,6 +110,7 @@ public sealed partial class RaylibWindow
             host.CanvasSnapshot = null;
             host.Surface = NullDrawSurface.Instance;
             host.TextMeasurer = CrudeTextMeasurer.Instance;
+            host.Clipboard = new MemoryClipboard();
             surface?.Dispose();
             surface = null;
             canvas?.Dispose();

@@ -1,5 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Tests;
 
@@ -12,14 +13,28 @@ public class ArchitectureTests
         { "DouDiZhu.Engine", "DouDiZhu" },
     };
 
+    /// <summary>The game reaches the servers only over HTTP; only the desktop program starts them.</summary>
+    public static TheoryData<string, string> SeparateFromTheServers => new()
+    {
+        { "DouDiZhu", "DouDiZhu.Servers" },
+        { "DouDiZhu.Engine", "DouDiZhu.Servers" },
+        { "DouDiZhu.Servers", "DouDiZhu" },
+        { "DouDiZhu.Servers", "DouDiZhu.Engine" },
+    };
+
     [Theory]
     [MemberData(nameof(ForbiddenReferences))]
-    public void Only_the_window_backend_draws_with_the_native_library_and_the_engine_knows_no_game(string assembly, string forbidden)
-    {
-        var subject = new[] { typeof(GameData).Assembly, typeof(GameHost).Assembly }.Single(a => a.GetName().Name == assembly);
+    public void Only_the_window_backend_draws_with_the_native_library_and_the_engine_knows_no_game(string assembly, string forbidden) =>
+        Assert.DoesNotContain(forbidden, References(assembly));
 
-        var references = subject.GetReferencedAssemblies().Select(r => r.Name);
+    [Theory]
+    [MemberData(nameof(SeparateFromTheServers))]
+    public void The_game_and_the_servers_share_no_code(string assembly, string forbidden) =>
+        Assert.DoesNotContain(forbidden, References(assembly));
 
-        Assert.DoesNotContain(forbidden, references);
-    }
+    private static IEnumerable<string?> References(string assembly) =>
+        new[] { typeof(GameData).Assembly, typeof(GameHost).Assembly, typeof(ServerHost).Assembly }
+            .Single(a => a.GetName().Name == assembly)
+            .GetReferencedAssemblies()
+            .Select(r => r.Name);
 }

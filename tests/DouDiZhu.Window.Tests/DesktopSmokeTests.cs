@@ -15,7 +15,7 @@ public class DesktopSmokeTests
     [DisplayFact]
     public void The_window_opens_on_the_loading_picture_with_its_bar()
     {
-        var image = Shoot("loading.png", frames: 2);
+        var (image, _) = Shoot("loading.png", frames: 2);
 
         // The red felt of the loading picture, the gold bar inside its track below the title.
         var (r, g, b) = Rgb(image, 60, 60);
@@ -26,9 +26,11 @@ public class DesktopSmokeTests
     }
 
     [DisplayFact]
-    public void The_game_reaches_the_lobby_within_a_few_seconds()
+    public void The_game_reaches_the_lobby_within_a_few_seconds_with_its_servers_up_in_process()
     {
-        var image = Shoot("lobby.png", frames: 240);
+        var (image, output) = Shoot("lobby.png", frames: 240);
+
+        Assert.Matches(@"servers: started in-process at http://127\.0\.0\.1:[1-9][0-9]*", output);
 
         var (r, g, b) = Rgb(image, 60, 200);
         Assert.True(g > r + 20 && g > b + 20, $"the background at (60, 200) is ({r}, {g}, {b}), not the green lobby felt");
@@ -39,7 +41,39 @@ public class DesktopSmokeTests
         }
     }
 
-    private static PngImage Shoot(string name, int frames)
+    public static TheoryData<string, string, string> UserServerSettings => new()
+    {
+        // the user's settings.json, a line the program must log, a text it must not
+        { "{\"ServerAddress\": \"http://127.0.0.1:5080/\"}", "servers: using http://127.0.0.1:5080", "started in-process" },
+        { "{\"PuzzleSigningText\": \"too-short-a-secret\"}", "servers: could not start", "too-short-a-secret" },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(UserServerSettings))]
+    public void The_program_runs_without_its_own_servers_when_the_settings_name_one_or_break_them(string userSettings, string logged,
+        string absent)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "settings.json"), userSettings);
+            var shot = Path.Combine(data, "shot.png");
+
+            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
+
+            Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
+            Assert.Contains(logged, output);
+            Assert.DoesNotContain(absent, output);
+            Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data of servers that did not run");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (PngImage Image, string Output) Shoot(string name, int frames)
     {
         Directory.CreateDirectory(Artifacts);
         var shot = Path.Combine(Artifacts, name);
@@ -53,7 +87,7 @@ public class DesktopSmokeTests
             Assert.True(File.Exists(shot), $"no screenshot was written:\n{output}");
             var image = PngImage.Load(shot);
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            return image;
+            return (image, output);
         }
         finally
         {

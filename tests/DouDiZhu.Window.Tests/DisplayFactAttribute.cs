@@ -5,9 +5,12 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            Skip = "needs a display: DISPLAY is not set (run under xvfb-run)";
-        }
+        Skip = NoDisplayReason;
     }
+
+    /// <summary>Why a window test cannot run here; null where a display is set.</summary>
+    internal static string? NoDisplayReason =>
+        OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            ? "needs a display: DISPLAY is not set (run under xvfb-run)"
+            : null;
 }

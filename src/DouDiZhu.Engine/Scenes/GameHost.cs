@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Timing;
 
@@ -47,6 +48,9 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>The user's input this frame; the backend installs its own source, the headless host a scripted one.</summary>
     public IInputSource Input { get; set; } = new ScriptedInput();
+
+    /// <summary>The system clipboard; in memory until a backend installs the window's.</summary>
+    public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
     /// <summary>Where the render systems draw; draws nothing until a backend installs its surface.</summary>
     public IDrawSurface Surface { get; set; } = NullDrawSurface.Instance;

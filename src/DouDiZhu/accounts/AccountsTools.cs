@@ -20,6 +20,9 @@ public static class AccountsTools
         set => GameServices.Current.Preferences.SetInt(DataCfg.AccountIsNewPlayer, value ? 1 : 0);
     }
 
+    /// <summary>Deletes every key of the preference store: the developer's "release the account".</summary>
+    public static void ClearGameData() => GameServices.Current.Preferences.DeleteAll();
+
     public static string AESEncrypt(string text) => AESEncrypt(text, GameServices.Current.Settings.AccountCipherKey);
 
     public static string AESDecrypt(string text) => AESDecrypt(text, GameServices.Current.Settings.AccountCipherKey);

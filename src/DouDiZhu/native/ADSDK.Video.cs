@@ -1,5 +1,6 @@
-using DouDiZhu.App;
 using System.Numerics;
+using DouDiZhu.App;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
 
@@ -88,11 +89,11 @@ public sealed partial class ADSDK
             return;
         }
         var layer = UiBuild.Fill(VideoOverlayName, canvas);
-        UiBuild.Picture(layer, null, NativeArt.Dim with { A = 0.85f }, raycast: true);
+        UiBuild.Picture(layer, null, Palette.Dim with { A = 0.85f }, raycast: true);
         var frame = UiBuild.Box("Frame", layer, new Vector2(0f, 40f), new Vector2(960f, 540f));
         UiBuild.Picture(frame, NativeArt.VideoFrame);
-        UiBuild.Label(UiBuild.Box("Title", frame, new Vector2(0f, 200f), new Vector2(900f, 80f)), "奖励视频", 44f, NativeArt.Cream, bold: true);
-        countdown = UiBuild.Label(UiBuild.Box("Countdown", frame, new Vector2(0f, -200f), new Vector2(900f, 70f)), "", 36f, NativeArt.Cream);
+        UiBuild.Label(UiBuild.Box("Title", frame, new Vector2(0f, 200f), new Vector2(900f, 80f)), "奖励视频", 44f, Palette.Cream, bold: true);
+        countdown = UiBuild.Label(UiBuild.Box("Countdown", frame, new Vector2(0f, -200f), new Vector2(900f, 70f)), "", 36f, Palette.Cream);
         var close = UiBuild.Button("BtnClose", layer, new Vector2(0f, -330f), new Vector2(280f, 96f), NativeArt.Button, "关闭", 40f,
             Engine.Drawing.Color.White);
         close.OnClick.AddListener(() => VideoFailedCallBack(""));

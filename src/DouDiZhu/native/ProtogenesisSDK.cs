@@ -1,5 +1,6 @@
-using DouDiZhu.App;
 using System.Numerics;
+using DouDiZhu.App;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
@@ -68,10 +69,10 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
         }
         canvas.GameObject.Find(MessageBoxName)?.Destroy();
         var layer = UiBuild.Fill(MessageBoxName, canvas);
-        UiBuild.Picture(layer, null, NativeArt.Dim, raycast: true);
+        UiBuild.Picture(layer, null, Palette.Dim, raycast: true);
         var box = UiBuild.Box("Box", layer, Vector2.Zero, new Vector2(900f, 420f));
         UiBuild.Picture(box, NativeArt.Dialog);
-        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(820f, 200f)), title, 40f, NativeArt.Ink);
+        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(820f, 200f)), title, 40f, Palette.Umber);
         var button = UiBuild.Button("BtnOk", box, new Vector2(0f, -120f), new Vector2(280f, 96f), NativeArt.Button, ok, 40f, Engine.Drawing.Color.White);
         button.OnClick.AddListener(() => MessageCallBack(""));
     }

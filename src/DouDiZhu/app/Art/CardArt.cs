@@ -21,15 +21,6 @@ public static partial class CardArt
 
     // id mod 4 picks the suit; even ids are red, matching their red rank pictures.
     private static readonly Suit[] SuitsByRemainder = [Suit.Heart, Suit.Spade, Suit.Diamond, Suit.Club];
-
-    private static readonly Color Red = Color.FromBytes(0xC6, 0x28, 0x28);
-    private static readonly Color Ink = Color.FromBytes(0x21, 0x21, 0x21);
-    private static readonly Color Gold = Color.FromBytes(0xF2, 0xB1, 0x1B);
-    private static readonly Color DeepGold = Color.FromBytes(0xB2, 0x6A, 0x00);
-    private static readonly Color Paper = Color.FromBytes(0xFF, 0xFE, 0xFA);
-    private static readonly Color PaperShade = Color.FromBytes(0xF1, 0xEC, 0xE0);
-    private static readonly Color Edge = Color.FromBytes(0x9E, 0x9E, 0x9E);
-
     /// <summary>Registers every card picture with <paramref name="store"/>; each recipe is built when first asked for.</summary>
     public static void Register(AssetStore store)
     {
@@ -38,8 +29,8 @@ public static partial class CardArt
         for (var rank = 0; rank < RankLabels.Length; rank++)
         {
             var label = RankLabels[rank];
-            store.RegisterSprite(CardSpriteNames.RankPath(rank, "r"), () => RankPicture(label, Red));
-            store.RegisterSprite(CardSpriteNames.RankPath(rank, "b"), () => RankPicture(label, Ink));
+            store.RegisterSprite(CardSpriteNames.RankPath(rank, "r"), () => RankPicture(label, Palette.Crimson));
+            store.RegisterSprite(CardSpriteNames.RankPath(rank, "b"), () => RankPicture(label, Palette.Ink));
             store.RegisterSprite(CardSpriteNames.RankPath(rank, "y"), () => WildRankPicture(label));
         }
         for (var remainder = 0; remainder < SuitsByRemainder.Length; remainder++)
@@ -71,8 +62,8 @@ public static partial class CardArt
 
     private static SpriteRecipe FaceBackground() => new(CardWidth, CardHeight,
     [
-        new RoundedRectShape(new RectF(0, 0, CardWidth, CardHeight), 12, Paper, PaperShade, Edge, 2),
-        new RoundedRectShape(new RectF(6, 6, CardWidth - 12, CardHeight - 12), 8, Color.Clear, null, Color.FromBytes(0xE4, 0xDC, 0xC8), 1),
+        new RoundedRectShape(new RectF(0, 0, CardWidth, CardHeight), 12, Palette.Paper, Palette.PaperShade, Palette.Grey, 2),
+        new RoundedRectShape(new RectF(6, 6, CardWidth - 12, CardHeight - 12), 8, Color.Clear, null, Palette.PaperLine, 1),
     ]);
 
     private static SpriteRecipe RankPicture(string label, Color colour) => new(RankWidth, RankHeight,
@@ -83,8 +74,8 @@ public static partial class CardArt
     // A wild face: the rank in dark red on a gold badge, so it reads as "stands for this face".
     private static SpriteRecipe WildRankPicture(string label) => new(RankWidth, RankHeight,
     [
-        new RoundedRectShape(new RectF(1, 1, RankWidth - 2, RankHeight - 2), 8, Gold, DeepGold, Color.FromBytes(0x8D, 0x4E, 0x00), 2),
-        new TextShape(label, new RectF(0, 0, RankWidth, RankHeight), RankFontSize(label) - 4, Color.FromBytes(0x7F, 0x00, 0x00), TextAlign.MiddleCenter, Bold: true),
+        new RoundedRectShape(new RectF(1, 1, RankWidth - 2, RankHeight - 2), 8, Palette.Amber, Palette.Bronze, Palette.DarkBronze, 2),
+        new TextShape(label, new RectF(0, 0, RankWidth, RankHeight), RankFontSize(label) - 4, Palette.DarkRed, TextAlign.MiddleCenter, Bold: true),
     ]);
 
     // "10" is two glyphs wide; it is set smaller to fit the same box.
@@ -92,17 +83,17 @@ public static partial class CardArt
 
     private static SpriteRecipe SuitPicture(Suit suit) => new(SuitSize, SuitSize,
     [
-        new SuitShape(suit, new RectF(2, 2, SuitSize - 4, SuitSize - 4), suit is Suit.Heart or Suit.Diamond ? Red : Ink),
+        new SuitShape(suit, new RectF(2, 2, SuitSize - 4, SuitSize - 4), suit is Suit.Heart or Suit.Diamond ? Palette.Crimson : Palette.Ink),
     ]);
 
     // The wild card's suit picture: a gold medal with the character for "wild".
     private static SpriteRecipe WildMark() => new(SuitSize, SuitSize,
     [
-        new CircleShape(new Vector2(SuitSize / 2f, SuitSize / 2f), (SuitSize / 2f) - 2, Gold, DeepGold, 3),
-        new TextShape("癞", new RectF(0, 0, SuitSize, SuitSize), 38, Color.FromBytes(0x7F, 0x00, 0x00), TextAlign.MiddleCenter, Bold: true),
+        new CircleShape(new Vector2(SuitSize / 2f, SuitSize / 2f), (SuitSize / 2f) - 2, Palette.Amber, Palette.Bronze, 3),
+        new TextShape("癞", new RectF(0, 0, SuitSize, SuitSize), 38, Palette.DarkRed, TextAlign.MiddleCenter, Bold: true),
     ]);
 
-    private static Color JokerColour(int id) => id == CardSpriteNames.BigJoker ? Red : Ink;
+    private static Color JokerColour(int id) => id == CardSpriteNames.BigJoker ? Palette.Crimson : Palette.Ink;
 
     // "JOKER" read top to bottom, one letter under the other.
     private static SpriteRecipe JokerTextPicture(Color colour)

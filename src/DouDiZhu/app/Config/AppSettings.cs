@@ -4,8 +4,9 @@ using System.Text.Json;
 namespace DouDiZhu.App.Config;
 
 /// <summary>
-/// The game's settings file: the cipher keys shared with the servers and a few texts. The file shipped under
-/// assets/config is read first; a user file in the data folder may replace any member. The keys are never logged.
+/// The game's settings file: the cipher keys shared with the servers, the servers' address and a few texts. The file
+/// shipped under assets/config is read first; a user file in the data folder may replace any member. The keys are
+/// never logged.
 /// </summary>
 public sealed class AppSettings
 {
@@ -13,11 +14,12 @@ public sealed class AppSettings
 
     private const int AesKeyLength = 16;
 
-    private AppSettings(byte[] accountCipherKey, byte[] assetBundleKey, string wechatName)
+    private AppSettings(byte[] accountCipherKey, byte[] assetBundleKey, string wechatName, string? serverAddress)
     {
         AccountCipherKey = accountCipherKey;
         AssetBundleKey = assetBundleKey;
         WechatName = wechatName;
+        ServerAddress = serverAddress;
     }
 
     /// <summary>The 16 key bytes of the account cipher (AES-128-ECB), the ASCII codes of the setting's text.</summary>
@@ -28,6 +30,12 @@ public sealed class AppSettings
 
     /// <summary>The name of the official account shown on the weekly-code screen.</summary>
     public string WechatName { get; }
+
+    /// <summary>
+    /// The root address of a running host of the servers ("ServerAddress", optional); null or empty means none, and
+    /// the desktop program then starts its own on loopback.
+    /// </summary>
+    public string? ServerAddress { get; }
 
     /// <summary>
     /// Reads <paramref name="shippedFile"/> and, when it exists, <paramref name="userFile"/> on top of it.
@@ -44,12 +52,14 @@ public sealed class AppSettings
         return new AppSettings(
             Key(values, "AccountCipherKey", shippedFile),
             Key(values, "AssetBundleKey", shippedFile),
-            Text(values, "WechatName", shippedFile));
+            Text(values, "WechatName", shippedFile),
+            Address(values, "ServerAddress"));
     }
 
     /// <summary>Settings made in code, for tests and tools.</summary>
-    public static AppSettings Create(string accountCipherKey, string assetBundleKey, string wechatName) =>
-        new(KeyBytes(accountCipherKey, "AccountCipherKey", "(code)"), KeyBytes(assetBundleKey, "AssetBundleKey", "(code)"), wechatName);
+    public static AppSettings Create(string accountCipherKey, string assetBundleKey, string wechatName, string? serverAddress = null) =>
+        new(KeyBytes(accountCipherKey, "AccountCipherKey", "(code)"), KeyBytes(assetBundleKey, "AssetBundleKey", "(code)"), wechatName,
+            string.IsNullOrEmpty(serverAddress) ? null : serverAddress.TrimEnd('/'));
 
     private static void Merge(Dictionary<string, (string Value, string File)> values, string file)
     {
@@ -72,6 +82,17 @@ public sealed class AppSettings
         values.TryGetValue(name, out var entry)
             ? entry.Value
             : throw new InvalidDataException($"{shippedFile}: setting \"{name}\" is missing.");
+
+    private static string? Address(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return null;
+        }
+        return Uri.TryCreate(entry.Value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? entry.Value.TrimEnd('/')
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be an http or https address.");
+    }
 
     private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
     {

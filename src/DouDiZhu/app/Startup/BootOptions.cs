@@ -24,6 +24,9 @@ public sealed record BootOptions
     /// <summary>The file server's address for the deal-rule downloads; null means no server, so nothing is downloaded.</summary>
     public string? FileServerAddress { get; init; }
 
+    /// <summary>The root address of the servers' host, each service under its prefix; null when no host runs.</summary>
+    public string? ServerAddress { get; init; }
+
     /// <summary>False when a test answers the network check itself.</summary>
     public bool AnswerNetworkCheck { get; init; } = true;
 }

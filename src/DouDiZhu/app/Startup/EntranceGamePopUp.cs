@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -33,13 +34,13 @@ public sealed class EntranceGamePopUp : UIBase, IMatchEntrancePopUp
     public static SceneObject Build()
     {
         var root = UiBuild.Fill(WaitDeal.EntranceScreen, null);
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var screen = root.GameObject.AddComponent<EntranceGamePopUp>();
         var panel = UiBuild.Box("Panel", root, Vector2.Zero, new Vector2(1000f, 560f));
         UiBuild.Picture(panel, StartupArt.PopUpPanel);
-        UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 190f), new Vector2(900f, 100f)), "金币不足", 64f, StartupArt.TitleGold,
-            bold: true, outline: StartupArt.TitleEdge);
-        screen.message = UiBuild.Label(UiBuild.Box("Message", panel, new Vector2(0f, 40f), new Vector2(900f, 160f)), "", 40f, StartupArt.NoteInk);
+        UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 190f), new Vector2(900f, 100f)), "金币不足", 64f, Palette.PaleGold,
+            bold: true, outline: Palette.Chestnut);
+        screen.message = UiBuild.Label(UiBuild.Box("Message", panel, new Vector2(0f, 40f), new Vector2(900f, 160f)), "", 40f, Palette.Cream);
         AddButton(panel, "Btn_Free", -320f, "免费开局", () => screen.freeGameAction?.Invoke());
         AddButton(panel, "Btn_Classic", 0f, "经典模式", () => screen.classicGameAction?.Invoke());
         AddButton(panel, "Btn_Close", 320f, "关闭", () => screen.uIMgr.CloseUI(screen.GameObject.Name));

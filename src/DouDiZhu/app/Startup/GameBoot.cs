@@ -6,6 +6,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
+using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
@@ -77,6 +78,7 @@ public sealed class GameBoot
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
+        DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
         EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));

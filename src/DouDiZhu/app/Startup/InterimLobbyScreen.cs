@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
@@ -65,8 +67,9 @@ public sealed class InterimLobbyScreen : UIBase, IMatchLobby
         var screen = root.GameObject.AddComponent<InterimLobbyScreen>();
         UiBuild.Picture(UiBuild.Fill("BG", root), StartupArt.LobbyBackground);
         var title = UiBuild.Box("Title", root, new Vector2(0f, 380f), new Vector2(760f, 200f));
-        UiBuild.Picture(title, StartupArt.TitlePlate);
-        UiBuild.Label(UiBuild.Fill("Text", title), "斗地主", 120f, StartupArt.TitleGold, bold: true, outline: StartupArt.TitleEdge);
+        UiBuild.Picture(title, StartupArt.TitlePlate, raycast: true);
+        title.GameObject.AddComponent<DebugTools>();
+        UiBuild.Label(UiBuild.Fill("Text", title), "斗地主", 120f, Palette.PaleGold, bold: true, outline: Palette.Chestnut);
         var badge = UiBuild.Box("Gold", root, new Vector2(-760f, 450f), new Vector2(320f, 90f));
         UiBuild.Picture(badge, StartupArt.GoldBadge);
         screen.gold = UiBuild.Label(UiBuild.Fill("Text", badge), "", 40f, Color.White, bold: true);
@@ -78,13 +81,13 @@ public sealed class InterimLobbyScreen : UIBase, IMatchLobby
             var button = UiBuild.Button("Btn" + model, row, new Vector2((i - 2) * 350f, 0f), new Vector2(320f, 480f),
                 StartupArt.ModeButton(i), caption, 52f, Color.White);
             var label = button.GameObject.Find("Text")!.GetComponent<Text>()!;
-            label.Outline = StartupArt.TitleEdge;
+            label.Outline = Palette.Chestnut;
             UiBuild.Label(UiBuild.Box("Note", RectTransform.Of(button.GameObject), new Vector2(0f, -120f), new Vector2(300f, 60f)),
-                note, 34f, StartupArt.NoteInk);
+                note, 34f, Palette.Cream);
             button.OnClick.AddListener(() => screen.Pick(model));
         }
         UiBuild.Label(UiBuild.Box("Footer", root, new Vector2(0f, -470f), new Vector2(1600f, 60f)),
-            "一名玩家对两名电脑 · 按 Esc 退出", 32f, StartupArt.NoteInk);
+            "一名玩家对两名电脑 · 按 Esc 退出", 32f, Palette.Cream);
         var notice = UiBuild.Box("Notice", root, new Vector2(0f, 250f), new Vector2(900f, 110f));
         UiBuild.Picture(notice, StartupArt.NoticePlate);
         UiBuild.Label(UiBuild.Fill("Text", notice), ClosedModeNotice, 48f, Color.White, bold: true);

@@ -1,8 +1,9 @@
-using DouDiZhu.Engine.Ui;
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.App.Startup;
 
@@ -14,9 +15,9 @@ public static class LoadingTemplate
         var root = UiBuild.Fill(TemplateStr.LoadingBG, null);
         UiBuild.Picture(UiBuild.Fill("BG", root), StartupArt.LoadingBackground);
         var title = UiBuild.Box("Title", root, new Vector2(0f, 170f), new Vector2(1200f, 300f));
-        UiBuild.Label(title, "斗地主", 220f, StartupArt.TitleGold, bold: true, outline: StartupArt.TitleEdge);
+        UiBuild.Label(title, "斗地主", 220f, Palette.PaleGold, bold: true, outline: Palette.Chestnut);
         UiBuild.Label(UiBuild.Box("Subtitle", root, new Vector2(0f, -20f), new Vector2(1400f, 80f)),
-            "经典 · 不洗牌 · 癞子 · 闯关 · 残局", 48f, StartupArt.NoteInk);
+            "经典 · 不洗牌 · 癞子 · 闯关 · 残局", 48f, Palette.Cream);
         var info = UiBuild.Box("InfoBG", root, new Vector2(0f, -300f), new Vector2(1400f, 220f));
         UiBuild.Picture(info, StartupArt.InfoPanel);
         var back = UiBuild.Box("ProgressBG", info, new Vector2(0f, -20f), new Vector2(1200f, 48f));

@@ -170,7 +170,8 @@ public sealed class PersistentRoot : Component
 
     protected override void Update()
     {
-        if (!developerKeys)
+        // Letters typed into a text field (the debug console's command line) are text, not keys.
+        if (!developerKeys || RunningHost.Ui.FocusedInput != null)
         {
             return;
         }

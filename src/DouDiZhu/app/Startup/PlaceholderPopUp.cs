@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
@@ -51,13 +52,13 @@ public sealed class PlaceholderPopUp : UIBase
     public static SceneObject Build(string screen, string title, string text)
     {
         var root = UiBuild.Fill(screen, null);
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var popUp = root.GameObject.AddComponent<PlaceholderPopUp>();
         var panel = UiBuild.Box("Panel", root, Vector2.Zero, new Vector2(900f, 480f));
         UiBuild.Picture(panel, StartupArt.PopUpPanel, raycast: true);
-        UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 150f), new Vector2(800f, 100f)), title, 64f, StartupArt.TitleGold,
-            bold: true, outline: StartupArt.TitleEdge);
-        UiBuild.Label(UiBuild.Box("Text", panel, new Vector2(0f, 10f), new Vector2(800f, 120f)), text, 48f, StartupArt.NoteInk);
+        UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 150f), new Vector2(800f, 100f)), title, 64f, Palette.PaleGold,
+            bold: true, outline: Palette.Chestnut);
+        UiBuild.Label(UiBuild.Box("Text", panel, new Vector2(0f, 10f), new Vector2(800f, 120f)), text, 48f, Palette.Cream);
         UiBuild.Button("Btn_Close", panel, new Vector2(0f, -150f), new Vector2(280f, 100f), StartupArt.PopUpButton, "关闭", 40f,
             Color.White).OnClick.AddListener(() => popUp.uIMgr.CloseUI(popUp.GameObject.Name));
         return root.GameObject;

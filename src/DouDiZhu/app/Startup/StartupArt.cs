@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 
@@ -20,18 +21,13 @@ public static class StartupArt
     public const string NoticePlate = "Startup/NoticePlate";
     public const string PopUpPanel = "Startup/PopUpPanel";
     public const string PopUpButton = "Startup/PopUpButton";
-
-    public static readonly Color TitleGold = Color.FromBytes(0xFF, 0xE0, 0x82);
-    public static readonly Color TitleEdge = Color.FromBytes(0x5D, 0x1A, 0x0B);
-    public static readonly Color NoteInk = Color.FromBytes(0xFF, 0xF3, 0xE0);
-
     private static readonly (Color Top, Color Bottom)[] ModeColours =
     [
-        (Color.FromBytes(0xEF, 0x53, 0x50), Color.FromBytes(0xB7, 0x1C, 0x1C)),
-        (Color.FromBytes(0x42, 0xA5, 0xF5), Color.FromBytes(0x15, 0x65, 0xC0)),
-        (Color.FromBytes(0xAB, 0x47, 0xBC), Color.FromBytes(0x6A, 0x1B, 0x9A)),
-        (Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x51, 0x00)),
-        (Color.FromBytes(0x26, 0xA6, 0x9A), Color.FromBytes(0x00, 0x69, 0x5C)),
+        (Palette.Coral, Palette.DarkCrimson),
+        (Palette.Sky, Palette.DeepSky),
+        (Palette.Violet, Palette.DeepViolet),
+        (Palette.Orange, Palette.DeepOrange),
+        (Palette.Teal, Palette.DeepTeal),
     ];
 
     private static readonly string[] ModeMarks = ["♠", "♥", "癞", "关", "♣"];
@@ -41,51 +37,31 @@ public static class StartupArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(LoadingBackground, () => Felt(Color.FromBytes(0xC6, 0x28, 0x28), Color.FromBytes(0x6D, 0x0F, 0x0F)));
-        store.RegisterSprite(LobbyBackground, () => Felt(Color.FromBytes(0x2E, 0x7D, 0x32), Color.FromBytes(0x0B, 0x3D, 0x10)));
-        store.RegisterSprite(TitlePlate, () => new SpriteRecipe(760, 200,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 760f, 200f), 60f, new Color(0f, 0f, 0f, 0.35f), null, TitleGold, 6f),
-        ]));
-        store.RegisterSprite(ProgressBack, () => new SpriteRecipe(1200, 48,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 1200f, 48f), 24f, Color.FromBytes(0x3E, 0x0A, 0x0A), null, TitleGold, 4f),
-        ]));
+        store.RegisterSprite(LoadingBackground, () => Felt(Palette.Crimson, Palette.Maroon));
+        store.RegisterSprite(LobbyBackground, () => Felt(Palette.Pine, Palette.DeepPine));
+        store.RegisterSprite(TitlePlate, () => ArtShapes.Plate(760, 200, 60, Color.Black.WithAlpha(0.35f), null, Palette.PaleGold, 6));
+        store.RegisterSprite(ProgressBack, () => ArtShapes.Plate(1200, 48, 24, Palette.Oxblood, null, Palette.PaleGold, 4));
         store.RegisterSprite(ProgressFill, () => new SpriteRecipe(1200, 48,
         [
-            new RoundedRectShape(new RectF(4f, 4f, 1192f, 40f), 20f, Color.FromBytes(0xFF, 0xEB, 0x3B), Color.FromBytes(0xFF, 0x8F, 0x00)),
+            new RoundedRectShape(new RectF(4f, 4f, 1192f, 40f), 20f, Palette.Yellow, Palette.DeepYellow),
         ]));
-        store.RegisterSprite(InfoPanel, () => new SpriteRecipe(1400, 220,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 1400f, 220f), 40f, new Color(0f, 0f, 0f, 0.3f)),
-        ]));
+        store.RegisterSprite(InfoPanel, () => ArtShapes.Plate(1400, 220, 40, Color.Black.WithAlpha(0.3f), null, Color.Clear, 0));
         store.RegisterSprite(GoldBadge, () => new SpriteRecipe(320, 90,
         [
-            new RoundedRectShape(new RectF(0f, 0f, 320f, 90f), 45f, new Color(0f, 0f, 0f, 0.4f), null, TitleGold, 3f),
-            new CircleShape(new Vector2(45f, 45f), 30f, Color.FromBytes(0xFF, 0xC1, 0x07), Color.FromBytes(0xB2, 0x6A, 0x00), 4f),
+            new RoundedRectShape(new RectF(0f, 0f, 320f, 90f), 45f, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3f),
+            new CircleShape(new Vector2(45f, 45f), 30f, Palette.Amber, Palette.Bronze, 4f),
         ]));
-        store.RegisterSprite(NoticePlate, () => new SpriteRecipe(900, 110,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 900f, 110f), 55f, new Color(0f, 0f, 0f, 0.7f), null, TitleGold, 3f),
-        ]));
-        store.RegisterSprite(PopUpPanel, () => new SpriteRecipe(1000, 560,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 1000f, 560f), 48f, Color.FromBytes(0x2E, 0x7D, 0x32), Color.FromBytes(0x0B, 0x3D, 0x10),
-                TitleGold, 6f),
-        ]));
-        store.RegisterSprite(PopUpButton, () => new SpriteRecipe(280, 100,
-        [
-            new RoundedRectShape(new RectF(0f, 0f, 280f, 100f), 30f, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x51, 0x00),
-                TitleGold, 4f),
-        ]));
+        store.RegisterSprite(NoticePlate, () => ArtShapes.Plate(900, 110, 55, Color.Black.WithAlpha(0.7f), null, Palette.PaleGold, 3));
+        store.RegisterSprite(PopUpPanel, () => ArtShapes.Plate(1000, 560, 48, Palette.Pine, Palette.DeepPine, Palette.PaleGold, 6));
+        store.RegisterSprite(PopUpButton, () => ArtShapes.Plate(280, 100, 30, Palette.Orange, Palette.DeepOrange, Palette.PaleGold, 4));
         for (var i = 0; i < ModeColours.Length; i++)
         {
             var (top, bottom) = ModeColours[i];
             var mark = ModeMarks[i];
             store.RegisterSprite(ModeButton(i), () => new SpriteRecipe(320, 480,
             [
-                new RoundedRectShape(new RectF(0f, 0f, 320f, 480f), 36f, top, bottom, TitleGold, 6f),
-                new CircleShape(new Vector2(160f, 125f), 80f, new Color(1f, 1f, 1f, 0.18f), new Color(1f, 1f, 1f, 0.6f), 4f),
+                new RoundedRectShape(new RectF(0f, 0f, 320f, 480f), 36f, top, bottom, Palette.PaleGold, 6f),
+                new CircleShape(new Vector2(160f, 125f), 80f, Color.White.WithAlpha(0.18f), Color.White.WithAlpha(0.6f), 4f),
                 new TextShape(mark, new RectF(70f, 35f, 180f, 180f), 96f, Color.White, TextAlign.MiddleCenter, Bold: true),
             ]));
         }
@@ -95,8 +71,8 @@ public static class StartupArt
     private static SpriteRecipe Felt(Color top, Color bottom) => new(1920, 1080,
     [
         new RoundedRectShape(new RectF(0f, 0f, 1920f, 1080f), 0f, top, bottom),
-        new CircleShape(new Vector2(960f, 560f), 620f, new Color(1f, 1f, 1f, 0.06f)),
-        new CircleShape(new Vector2(960f, 560f), 420f, new Color(1f, 1f, 1f, 0.05f)),
-        new RoundedRectShape(new RectF(24f, 24f, 1872f, 1032f), 30f, new Color(0f, 0f, 0f, 0f), null, new Color(1f, 0.88f, 0.5f, 0.5f), 4f),
+        new CircleShape(new Vector2(960f, 560f), 620f, Color.White.WithAlpha(0.06f)),
+        new CircleShape(new Vector2(960f, 560f), 420f, Color.White.WithAlpha(0.05f)),
+        new RoundedRectShape(new RectF(24f, 24f, 1872f, 1032f), 30f, Color.Clear, null, Palette.PaleGold.WithAlpha(0.5f), 4f),
     ]);
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
-using DouDiZhu.GameScreen.Effects.Art;
 
 namespace DouDiZhu.GameScreen.Doubling;
 
@@ -25,14 +25,14 @@ public static class BeDoubledTemplate
         RectTransform.Of(button.GameObject.Find("Text")!).AnchoredPosition = new Vector2(0f, 12f);
         var clock = UiBuild.Box("Time", RectTransform.Of(button.GameObject), new Vector2(-150f, 40f), new Vector2(84f, 84f));
         UiBuild.Picture(UiBuild.Fill("Clock", clock), TableSprites.Clock).GameObject.SetAsFirstSibling();
-        UiBuild.Label(clock, DataCfg.DoubleBassTime + "s", 32f, ArtShapes.Ink, bold: true);
+        UiBuild.Label(clock, DataCfg.DoubleBassTime + "s", 32f, Palette.Umber, bold: true);
         var gold = UiBuild.Box("Gold", be, new Vector2(0f, -30f), new Vector2(200f, 40f));
         var price = UiBuild.Box("Gold", gold, Vector2.Zero, new Vector2(200f, 40f));
         UiBuild.Picture(UiBuild.Box("Coin", price, new Vector2(-40f, 0f), new Vector2(34f, 34f)), TableSprites.Coin);
-        UiBuild.Label(UiBuild.Box("Num", price, new Vector2(20f, 0f), new Vector2(90f, 40f)), DataCfg.DoubleBassGold + "", 30f, ArtShapes.Cream,
-            TextAlign.MiddleLeft, bold: true, outline: ArtShapes.Ink);
+        UiBuild.Label(UiBuild.Box("Num", price, new Vector2(20f, 0f), new Vector2(90f, 40f)), DataCfg.DoubleBassGold + "", 30f, Palette.Cream,
+            TextAlign.MiddleLeft, bold: true, outline: Palette.Umber);
         var video = UiBuild.Box("ShowADInfo", gold, Vector2.Zero, new Vector2(200f, 40f));
-        UiBuild.Label(video, "看视频", 30f, ArtShapes.Cream, bold: true, outline: ArtShapes.Ink);
+        UiBuild.Label(video, "看视频", 30f, Palette.Cream, bold: true, outline: Palette.Umber);
         UiBuild.Button("Free", be, new Vector2(320f, 0f), new Vector2(260f, 110f), TableSprites.ButtonGreen, "免费加倍", 42f, Color.White);
         no.GameObject.SetActive(false);
         be.GameObject.SetActive(false);

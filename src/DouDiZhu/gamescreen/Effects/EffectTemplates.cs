@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
@@ -12,14 +13,14 @@ namespace DouDiZhu.GameScreen.Effects;
 /// <summary>The effect templates, registered under their template paths, and their pictures.</summary>
 public static class EffectTemplates
 {
-    private static readonly Color[] Fire = [Color.FromBytes(0xFF, 0xE0, 0x4A), Color.FromBytes(0xFF, 0x8A, 0x1E), Color.FromBytes(0xFF, 0x4A, 0x1E)];
+    private static readonly Color[] Fire = [Palette.Yellow, Palette.Fire, Palette.Ember];
     private static readonly Color[] Festive =
     [
-        Color.FromBytes(0xFF, 0x5A, 0x5A), Color.FromBytes(0xFF, 0xD2, 0x3F), Color.FromBytes(0x5C, 0xC8, 0x5C),
-        Color.FromBytes(0x4F, 0xA3, 0xF7), Color.FromBytes(0xC0, 0x7C, 0xFF),
+        Palette.Coral, Palette.Gold, Palette.Green,
+        Palette.Sky, Palette.Lilac,
     ];
 
-    private static readonly Color[] Petals = [Color.White, Color.FromBytes(0xFF, 0xD0, 0xE0), Color.FromBytes(0xFF, 0xB0, 0xC8)];
+    private static readonly Color[] Petals = [Color.White, Palette.Blossom, Palette.Rose];
 
     public static void Register(AssetStore store)
     {

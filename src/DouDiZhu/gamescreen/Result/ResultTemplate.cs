@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
@@ -27,7 +28,7 @@ public static class ResultTemplate
         var root = RectTransform.Create(UI_Result.ScreenName);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         BuildTitles(UiBuild.Box("Tile", root, Vector2.Zero, new Vector2(600f, 220f)));
         var bg = UiBuild.Box("BG", root, new Vector2(0f, -70f), new Vector2(1200f, 640f));
         BuildPanel(UiBuild.Fill("Win", bg), isWin: true);
@@ -70,15 +71,15 @@ public static class ResultTemplate
         UiBuild.Picture(adOn, ResultArt.AdBlock);
         adOn.GameObject.AddComponent<CanvasGroup>();
         UiBuild.Picture(UiBuild.Box("Icon", UiBuild.Box("IconBG", adOn, new Vector2(-100f, 0f), new Vector2(80f, 80f)), Vector2.Zero, new Vector2(80f, 80f)), null);
-        UiBuild.Label(UiBuild.Box("Tile", adOn, new Vector2(40f, 40f), new Vector2(200f, 40f)), "", 28f, ArtShapes.Cream);
-        UiBuild.Label(UiBuild.Box("Dec", adOn, new Vector2(40f, -20f), new Vector2(200f, 60f)), "", 22f, ArtShapes.Cream);
+        UiBuild.Label(UiBuild.Box("Tile", adOn, new Vector2(40f, 40f), new Vector2(200f, 40f)), "", 28f, Palette.Cream);
+        UiBuild.Label(UiBuild.Box("Dec", adOn, new Vector2(40f, -20f), new Vector2(200f, 60f)), "", 22f, Palette.Cream);
         var bigAd = UiBuild.Box("BIgAD", panel, new Vector2(1000f, 0f), new Vector2(300f, 500f));
         UiBuild.Picture(UiBuild.Box("RawImage", UiBuild.Fill("ADMask", bigAd), Vector2.Zero, new Vector2(300f, 500f)), ResultArt.AdBlock);
         if (isWin)
         {
             var gold = UiBuild.Box("Gold", panel, new Vector2(330f, 255f), new Vector2(360f, 70f));
             UiBuild.Picture(UiBuild.Box("Coin", gold, new Vector2(-130f, 0f), new Vector2(64f, 64f)), ResultArt.Coin);
-            UiBuild.Label(UiBuild.Box("num", gold, new Vector2(40f, 0f), new Vector2(280f, 70f)), "", 56f, ArtShapes.Gold, TextAlign.MiddleLeft, true, ArtShapes.Ink);
+            UiBuild.Label(UiBuild.Box("num", gold, new Vector2(40f, 0f), new Vector2(280f, 70f)), "", 56f, Palette.Gold, TextAlign.MiddleLeft, true, Palette.Umber);
             UiBuild.Picture(UiBuild.Box("Double", root, new Vector2(430f, 95f), new Vector2(150f, 150f)), ResultArt.DoubleBadge);
         }
     }
@@ -99,8 +100,8 @@ public static class ResultTemplate
             var cell = UiBuild.Box(name, cells, Vector2.Zero, new Vector2(180f, 120f));
             UiBuild.Picture(cell, ResultArt.Cell);
             var inner = UiBuild.Fill(name, cell);
-            UiBuild.Label(UiBuild.Box("Caption", inner, new Vector2(0f, 28f), new Vector2(170f, 50f)), caption, 34f, ArtShapes.Cream);
-            UiBuild.Label(UiBuild.Box("num", inner, new Vector2(0f, -24f), new Vector2(170f, 60f)), "0", 48f, ArtShapes.Gold, bold: true);
+            UiBuild.Label(UiBuild.Box("Caption", inner, new Vector2(0f, 28f), new Vector2(170f, 50f)), caption, 34f, Palette.Cream);
+            UiBuild.Label(UiBuild.Box("num", inner, new Vector2(0f, -24f), new Vector2(170f, 60f)), "0", 48f, Palette.Gold, bold: true);
         }
     }
 
@@ -111,15 +112,15 @@ public static class ResultTemplate
         var badge = UiBuild.Box("LVBG", info, new Vector2(-320f, 10f), new Vector2(120f, 120f));
         UiBuild.Picture(badge, null);
         UiBuild.Picture(UiBuild.Box("LV", badge, Vector2.Zero, new Vector2(80f, 60f)), null);
-        UiBuild.Label(UiBuild.Box("lvnum", info, new Vector2(-320f, -65f), new Vector2(140f, 44f)), "", 34f, ArtShapes.Cream, bold: true);
+        UiBuild.Label(UiBuild.Box("lvnum", info, new Vector2(-320f, -65f), new Vector2(140f, 44f)), "", 34f, Palette.Cream, bold: true);
         var expBg = UiBuild.Box("EXPBG", info, new Vector2(20f, 30f), new Vector2(520f, 36f));
         UiBuild.Picture(expBg, ResultArt.ExpBack);
         UiBuild.Picture(UiBuild.Fill("EXP", expBg), ResultArt.ExpFill);
-        UiBuild.Label(UiBuild.Fill("exp", expBg), "", 28f, Color.White, bold: true, outline: ArtShapes.Ink);
+        UiBuild.Label(UiBuild.Fill("exp", expBg), "", 28f, Color.White, bold: true, outline: Palette.Umber);
         var integral = UiBuild.Box("Integral", info, new Vector2(20f, -35f), new Vector2(520f, 60f));
-        UiBuild.Label(UiBuild.Box("Caption", integral, new Vector2(-170f, 0f), new Vector2(180f, 60f)), "积分", 40f, ArtShapes.Cream);
-        UiBuild.Label(UiBuild.Box("Integral", integral, new Vector2(60f, 0f), new Vector2(300f, 60f)), "", 52f, ArtShapes.Gold, TextAlign.MiddleLeft, true,
-            ArtShapes.Ink);
+        UiBuild.Label(UiBuild.Box("Caption", integral, new Vector2(-170f, 0f), new Vector2(180f, 60f)), "积分", 40f, Palette.Cream);
+        UiBuild.Label(UiBuild.Box("Integral", integral, new Vector2(60f, 0f), new Vector2(300f, 60f)), "", 52f, Palette.Gold, TextAlign.MiddleLeft, true,
+            Palette.Umber);
     }
 
     private static void BuildButtons(RectTransform buttons, bool isWin)
@@ -134,6 +135,6 @@ public static class ResultTemplate
         UiBuild.Picture(UiBuild.Fill("Sign", highlight), ResultArt.Sign);
         var done = UiBuild.Box("IntegralDouble", buttons, new Vector2(-180f, 0f), new Vector2(300f, 110f));
         UiBuild.Picture(done, ResultArt.Done);
-        UiBuild.Label(UiBuild.Box("num", done, new Vector2(0f, 70f), new Vector2(300f, 50f)), "", 38f, ArtShapes.Gold, bold: true, outline: ArtShapes.Ink);
+        UiBuild.Label(UiBuild.Box("num", done, new Vector2(0f, 70f), new Vector2(300f, 50f)), "", 38f, Palette.Gold, bold: true, outline: Palette.Umber);
     }
 }

@@ -32,7 +32,7 @@ internal static class CardTemplates
         root.LocalScale = new Vector3(UI_OutCard.PlayedScale, UI_OutCard.PlayedScale, 1f);
         var face = Face(root, raycast: false);
         PictureBox("DZ", face, TableSprites.LandlordTag, 44f, 78f, 52f, 30f).GameObject.SetActive(false);
-        var label = LabelBox("LZnum", face, "", 34f, TableColours.Red, 40f, -70f, 60f, 50f, bold: true, outline: Color.White);
+        var label = LabelBox("LZnum", face, "", 34f, Palette.Red, 40f, -70f, 60f, 50f, bold: true, outline: Color.White);
         label.GameObject.SetActive(false);
         root.GameObject.AddComponent<UI_OutCard>();
         return root.GameObject;

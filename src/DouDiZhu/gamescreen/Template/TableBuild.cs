@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
@@ -48,7 +49,7 @@ internal static class TableBuild
         rect.GameObject.AddComponent<Button>();
         if (caption.Length > 0)
         {
-            UiBuild.Label(UiBuild.Fill("Text", rect), caption, fontSize, Color.White, bold: true, outline: TableColours.ButtonInk);
+            UiBuild.Label(UiBuild.Fill("Text", rect), caption, fontSize, Color.White, bold: true, outline: Palette.ButtonInk);
         }
         return rect;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
@@ -29,7 +30,7 @@ internal static partial class UIGameTemplate
         SeatPanel(seat, isRight ? "下家" : "上家");
         SeatDecor(seat, 0f);
         var card = PictureBox("Card", seat, TableSprites.CardCount, side * 150f, -30f, 70f, 94f);
-        LabelBox("num", card, "0", 40f, Color.White, 0f, 0f, 70f, 94f, bold: true, outline: TableColours.ButtonInk);
+        LabelBox("num", card, "0", 40f, Color.White, 0f, 0f, 70f, 94f, bold: true, outline: Palette.ButtonInk);
         PictureBox("warrning", seat, TableSprites.Warning, side * 150f, 60f, 70f, 70f).GameObject.SetActive(false);
         PictureBox("Time", seat, TableSprites.Clock, side * 260f, 40f, 100f, 100f).GameObject.SetActive(false);
         Bubble(seat, side * 260f, 130f);
@@ -45,7 +46,7 @@ internal static partial class UIGameTemplate
     private static void SeatPanel(RectTransform seat, string name)
     {
         PictureBox("Panel", seat, TableSprites.SeatPanel, 0f, 0f, 220f, 300f);
-        LabelBox("Name", seat, name, 30f, TableColours.Cream, 0f, -118f, 200f, 44f, bold: true);
+        LabelBox("Name", seat, name, 30f, Palette.Cream, 0f, -118f, 200f, 44f, bold: true);
     }
 
     /// <summary>The avatar, its head glow, the win animation and the result gold, in drawing order.</summary>
@@ -58,11 +59,11 @@ internal static partial class UIGameTemplate
         foreach (var (animation, text) in new[] { ("dizhusheng", "地主胜利"), ("nongminsheng", "农民胜利") })
         {
             var banner = PictureBox(animation, win, TableSprites.Panel, 0f, 0f, 300f, 90f);
-            LabelBox("Text", banner, text, 48f, TableColours.Gold, 0f, 0f, 300f, 90f, bold: true, outline: TableColours.ButtonInk);
+            LabelBox("Text", banner, text, 48f, Palette.Gold, 0f, 0f, 300f, 90f, bold: true, outline: Palette.ButtonInk);
         }
         win.GameObject.SetActive(false);
         var gold = Group("Gold", seat, x, 60f);
-        LabelBox("Gold", gold, "", 56f, TableColours.Gold, 0f, 0f, 300f, 80f, bold: true, outline: TableColours.ButtonInk)
+        LabelBox("Gold", gold, "", 56f, Palette.Gold, 0f, 0f, 300f, 80f, bold: true, outline: Palette.ButtonInk)
             .GameObject.SetActive(false);
     }
 

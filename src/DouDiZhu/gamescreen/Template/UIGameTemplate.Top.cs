@@ -21,27 +21,27 @@ internal static partial class UIGameTemplate
         // 230 wide (x 30 to 260): the level badge comes to x 268 when LZ moves it to 350.
         var goldBg = Button("GlodBG", leftTop, TableSprites.Panel, "", 145f, 30f, 230f, 76f);
         PictureBox("Coin", goldBg, TableSprites.Coin, -84f, 0f, 56f, 56f);
-        var gold = LabelBox("Glod", goldBg, "0", 40f, TableColours.Gold, -4f, 0f, 130f, 70f, bold: true);
+        var gold = LabelBox("Glod", goldBg, "0", 40f, Palette.Gold, -4f, 0f, 130f, 70f, bold: true);
         PictureBox("W", gold.RectTransform, TableSprites.Wan, 84f, 0f, 40f, 40f).GameObject.SetActive(false);
         PictureBox("Y", gold.RectTransform, TableSprites.Yi, 84f, 0f, 40f, 40f).GameObject.SetActive(false);
         goldBg.GameObject.AddComponent<UI_Game_Gold>();
         LevelBadge(leftTop);
         var level = PictureBox("LevelBG", leftTop, TableSprites.Panel, 190f, -60f, 260f, 64f);
-        LabelBox("Level", level, "0", 34f, TableColours.Gold, 40f, 0f, 120f, 64f, bold: true);
-        LabelBox("Title", level, "关卡", 30f, TableColours.Cream, -60f, 0f, 100f, 64f);
+        LabelBox("Level", level, "0", 34f, Palette.Gold, 40f, 0f, 120f, 64f, bold: true);
+        LabelBox("Title", level, "关卡", 30f, Palette.Cream, -60f, 0f, 100f, 64f);
         var score = PictureBox("ScoreBG", leftTop, TableSprites.Panel, 470f, -60f, 260f, 64f);
-        LabelBox("Score", score, "0", 34f, TableColours.Gold, 40f, 0f, 120f, 64f, bold: true);
-        LabelBox("Title", score, "积分", 30f, TableColours.Cream, -60f, 0f, 100f, 64f);
+        LabelBox("Score", score, "0", 34f, Palette.Gold, 40f, 0f, 120f, 64f, bold: true);
+        LabelBox("Title", score, "积分", 30f, Palette.Cream, -60f, 0f, 100f, 64f);
 
         var rightTop = Box("RightTop", root, 0f, -90f, 10f, 10f, TopRight);
         Counter(rightTop, "LowestMark", "底分", "0", -408.91f);
         // 140-wide boxes: the base box moves to x -345.5 in LZ, which leaves -275.5 to -120 for the multiple, clear of the clock.
         Counter(rightTop, "Multiple", "倍数", "1", -190f);
         var system = Group("SystemInfo", rightTop, -60f, 26f);
-        LabelBox("time", system, "", 30f, TableColours.Cream, 0f, 22f, 110f, 40f, bold: true);
+        LabelBox("time", system, "", 30f, Palette.Cream, 0f, 22f, 110f, 40f, bold: true);
         var batteryBg = PictureBox("ElectricQuantityBG", system, TableSprites.Battery, -10f, -20f, 60f, 30f);
         PictureBox("ElectricQuantity", batteryBg, TableSprites.BatteryFill, -4f, 0f, 46f, 22f);
-        LabelBox("num", batteryBg, "", 18f, TableColours.Cream, 0f, -26f, 80f, 24f);
+        LabelBox("num", batteryBg, "", 18f, Palette.Cream, 0f, -26f, 80f, 24f);
         PictureBox("Charge", system, TableSprites.Charge, 34f, -20f, 24f, 30f).GameObject.SetActive(false);
         Button("btn_Prop", rightTop, TableSprites.ButtonSmall, "换牌", -408f, -70f, 150f, 64f, 30f).GameObject.SetActive(false);
 
@@ -51,8 +51,8 @@ internal static partial class UIGameTemplate
     private static void Counter(RectTransform parent, string name, string title, string value, float x)
     {
         var box = PictureBox(name, parent, TableSprites.Panel, x, 26f, 140f, 70f);
-        LabelBox("Title", box, title, 30f, TableColours.Cream, -34f, 0f, 64f, 70f);
-        LabelBox("num", box, value, 40f, TableColours.Gold, 34f, 0f, 68f, 70f, bold: true);
+        LabelBox("Title", box, title, 30f, Palette.Cream, -34f, 0f, 64f, 70f);
+        LabelBox("num", box, value, 40f, Palette.Gold, 34f, 0f, 68f, 70f, bold: true);
         LabelBox("numEffect", box, value, 40f, Color.White, 34f, 0f, 68f, 70f, bold: true).GameObject.SetActive(false);
     }
 
@@ -63,7 +63,7 @@ internal static partial class UIGameTemplate
         var bar = PictureBox("lvBG", badge, TableSprites.ExpBar, 100f, -14f, 180f, 22f);
         var fill = PictureBox("lv", bar, TableSprites.ExpFill, 0f, 0f, 180f, 22f);
         fill.GameObject.GetComponent<Image>()!.FillAmount = 0f;
-        LabelBox("num", bar, "0/0", 20f, TableColours.Cream, 0f, 26f, 180f, 28f);
+        LabelBox("num", bar, "0/0", 20f, Palette.Cream, 0f, 26f, 180f, 28f);
         Box("Btn_Level", badge, -40f, 0f, 84f, 84f).GameObject.AddComponent<Image>().Color = Color.Clear;
         PictureBox("Sign", badge, TableSprites.RedDot, -6f, 34f, 24f, 24f);
         badge.GameObject.AddComponent<UI_Game_Lv>();
@@ -118,10 +118,10 @@ internal static partial class UIGameTemplate
         for (var r = 0; r < CounterFaces.Length; r++)
         {
             var row = Group("Row" + r, rows, -448f + (64f * r), 0f);
-            LabelBox("Face", row, CounterFaces[r], r < 2 ? 22f : 30f, TableColours.Cream, 0f, 22f, 64f, 40f, bold: true);
-            LabelBox("num", row, "0", 32f, TableColours.Gold, 0f, -22f, 64f, 40f, bold: true);
-            LabelBox("TianLZ", row, "天", 20f, TableColours.Red, 22f, 40f, 30f, 26f, bold: true).GameObject.SetActive(false);
-            LabelBox("DiLZ", row, "地", 20f, TableColours.Red, -22f, 40f, 30f, 26f, bold: true).GameObject.SetActive(false);
+            LabelBox("Face", row, CounterFaces[r], r < 2 ? 22f : 30f, Palette.Cream, 0f, 22f, 64f, 40f, bold: true);
+            LabelBox("num", row, "0", 32f, Palette.Gold, 0f, -22f, 64f, 40f, bold: true);
+            LabelBox("TianLZ", row, "天", 20f, Palette.Red, 22f, 40f, 30f, 26f, bold: true).GameObject.SetActive(false);
+            LabelBox("DiLZ", row, "地", 20f, Palette.Red, -22f, 40f, 30f, 26f, bold: true).GameObject.SetActive(false);
         }
         Button("Btn_Close", panel, TableSprites.ButtonRound, "×", 520f, 40f, 56f, 56f, 34f);
         panel.GameObject.AddComponent<UI_Game_NoAD>();
@@ -145,9 +145,9 @@ internal static partial class UIGameTemplate
         Button("Btn_GetVideo", video, TableSprites.ButtonGreen, "免费金币", 0f, 0f, 190f, 76f, 30f);
         var cooling = Group("FreeVideoTime", video, 0f, 0f);
         PictureBox("FreeVideoBG", cooling, TableSprites.Panel, 0f, 0f, 190f, 76f).GameObject.GetComponent<Image>()!.RaycastTarget = true;
-        LabelBox("Time", cooling, "00:00", 34f, TableColours.Cream, 0f, 0f, 190f, 76f, bold: true);
+        LabelBox("Time", cooling, "00:00", 34f, Palette.Cream, 0f, 0f, 190f, 76f, bold: true);
         var sign = PictureBox("Sign", video, TableSprites.Bubble, -10f, 90f, 240f, 80f);
-        LabelBox("Text", sign, "看视频领金币", 28f, TableColours.DeepGold, 0f, 0f, 240f, 80f, bold: true);
+        LabelBox("Text", sign, "看视频领金币", 28f, Palette.DeepGold, 0f, 0f, 240f, 80f, bold: true);
         video.GameObject.AddComponent<UI_Game_TimeVideo>();
         Button("Btn_NoAdv", right, TableSprites.ButtonSmall, "去广告", 0f, -100f, 150f, 64f, 30f).GameObject.SetActive(false);
         var promo = Group("QvAD", right, 0f, 100f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
@@ -49,7 +50,7 @@ internal static partial class UIGameTemplate
     private static void Logos(RectTransform root)
     {
         var logos = Group("BGLOGO", root, 0f, 40f);
-        var faint = TableColours.Cream.WithAlpha(0.16f);
+        var faint = Palette.Cream.WithAlpha(0.16f);
         foreach (var (name, text) in new[] { ("Classics", "经典场"), ("NoShuffle", "不洗牌"), ("LZ", "癞子场"), ("BreakThrough", "闯关") })
         {
             LabelBox(name, logos, text, 110f, faint, 0f, 0f, 800f, 160f, bold: true).GameObject.SetActive(false);
@@ -89,15 +90,15 @@ internal static partial class UIGameTemplate
     {
         var info = Group("RoomInfoRoot", center, 0f, 20f);
         var classics = PictureBox("Classics", info, TableSprites.Panel, 0f, 0f, 420f, 70f);
-        LabelBox("Text", classics, "经典玩法  底分 1", 34f, TableColours.Cream, 0f, 0f, 420f, 70f);
+        LabelBox("Text", classics, "经典玩法  底分 1", 34f, Palette.Cream, 0f, 0f, 420f, 70f);
         foreach (var (name, title) in new[] { ("NoShuffle", "不洗牌"), ("LZ", "癞子") })
         {
             var panel = PictureBox(name, info, TableSprites.Panel, 0f, 0f, 520f, 70f);
-            LabelBox("Title", panel, title + "  入场", 32f, TableColours.Cream, -120f, 0f, 240f, 70f, TextAlign.MiddleRight);
-            LabelBox("num", panel, "0", 34f, TableColours.Gold, 20f, 0f, 80f, 70f, bold: true);
+            LabelBox("Title", panel, title + "  入场", 32f, Palette.Cream, -120f, 0f, 240f, 70f, TextAlign.MiddleRight);
+            LabelBox("num", panel, "0", 34f, Palette.Gold, 20f, 0f, 80f, 70f, bold: true);
             var max = Group("Max", panel, 170f, 0f);
-            LabelBox("Title", max, "封顶", 32f, TableColours.Cream, -50f, 0f, 80f, 70f);
-            LabelBox("num", max, "0", 34f, TableColours.Gold, 30f, 0f, 80f, 70f, bold: true);
+            LabelBox("Title", max, "封顶", 32f, Palette.Cream, -50f, 0f, 80f, 70f);
+            LabelBox("num", max, "0", 34f, Palette.Gold, 30f, 0f, 80f, 70f, bold: true);
         }
         foreach (var child in info.GameObject.Children)
         {

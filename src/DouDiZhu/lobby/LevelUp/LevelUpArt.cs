@@ -1,8 +1,8 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
-using DouDiZhu.GameScreen.Effects.Art;
 
 namespace DouDiZhu.Lobby.LevelUp;
 
@@ -17,11 +17,10 @@ public static class LevelUpArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(900, 600, 40, Color.FromBytes(0x7A, 0x2A, 0x12), Color.FromBytes(0x3A, 0x10, 0x06), ArtShapes.Gold, 6));
-        store.RegisterSprite(Title, () => ArtShapes.Ribbon("恭喜升级", 520, 150, ArtShapes.Red, ArtShapes.DeepRed, ArtShapes.Gold));
-        store.RegisterSprite(Coin, () => new SpriteRecipe(70, 70,
-            [new CircleShape(new Vector2(35), 34, ArtShapes.Gold, ArtShapes.DeepGold, 5), new TextShape("¥", new RectF(0, 0, 70, 70), 44, ArtShapes.DeepGold, TextAlign.MiddleCenter, true)]));
-        store.RegisterSprite(Button, () => ArtShapes.Label("", 300, 110, 10, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x5C, 0x00), ArtShapes.Cream, ArtShapes.Cream));
+        store.RegisterSprite(Panel, () => ArtShapes.Plate(900, 600, 40, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
+        store.RegisterSprite(Title, () => ArtShapes.Ribbon("恭喜升级", 520, 150, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Coin, () => ArtShapes.Coin(70, "¥", 44));
+        store.RegisterSprite(Button, () => ArtShapes.Pill(300, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILevelUp, UI_LevelUp.Build);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
@@ -7,7 +8,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.GameScreen.Effects.Art;
 using DouDiZhu.GameScreen.Toasts;
 
 namespace DouDiZhu.Lobby.LevelUp;
@@ -67,14 +67,14 @@ public sealed class UI_LevelUp : UIBase
         var root = RectTransform.Create(TemplateStr.UILevelUp);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.55f), raycast: true);
+        UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(900f, 600f));
         UiBuild.Picture(bg, LevelUpArt.Panel);
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 250f), new Vector2(520f, 150f)), LevelUpArt.Title);
-        UiBuild.Label(UiBuild.Box("LV", bg, new Vector2(0f, 90f), new Vector2(600f, 100f)), "", 80f, ArtShapes.Gold, bold: true, outline: ArtShapes.Ink);
+        UiBuild.Label(UiBuild.Box("LV", bg, new Vector2(0f, 90f), new Vector2(600f, 100f)), "", 80f, Palette.Gold, bold: true, outline: Palette.Umber);
         var expBg = UiBuild.Box("EXPBG", bg, new Vector2(0f, -10f), new Vector2(620f, 44f));
-        UiBuild.Picture(expBg, null, Color.FromBytes(0x20, 0x10, 0x06, 0xD0));
-        UiBuild.Picture(UiBuild.Fill("EXP", expBg), null, ArtShapes.Gold);
+        UiBuild.Picture(expBg, null, Palette.Soot.WithAlpha(0.82f));
+        UiBuild.Picture(UiBuild.Fill("EXP", expBg), null, Palette.Gold);
         var goldRow = UiBuild.Box("Gold", bg, new Vector2(0f, -110f), new Vector2(600f, 90f));
         UiBuild.Picture(UiBuild.Box("Coin", goldRow, new Vector2(-200f, 0f), new Vector2(70f, 70f)), LevelUpArt.Coin);
         var num = UiBuild.Box("Num", goldRow, new Vector2(40f, 0f), new Vector2(360f, 80f));

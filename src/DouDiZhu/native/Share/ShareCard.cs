@@ -12,9 +12,6 @@ namespace DouDiZhu.Native.Share;
 public sealed record ShareCard(ShareEnum Kind, string Title, string Line, IReadOnlyList<int> Hand)
 {
     public const string ObjectName = "ShareCard";
-
-    public static readonly Color Ink = Color.FromBytes(0x3A, 0x1E, 0x05);
-
     public static ShareCard Plain() => new(ShareEnum.basics, "斗地主", "快来和我一起斗地主", []);
 
     public static ShareCard FiveWin() => new(ShareEnum.fiveWin, "五连胜", "连赢五局,手气正旺", []);
@@ -30,8 +27,8 @@ public sealed record ShareCard(ShareEnum Kind, string Title, string Line, IReadO
     {
         var card = UiBuild.Fill(ObjectName, canvas);
         UiBuild.Picture(card, ShareArt.Background);
-        UiBuild.Label(UiBuild.Box("Title", card, new Vector2(0f, 300f), new Vector2(1600f, 220f)), Title, 180f, ShareArt.Gold, bold: true, outline: Ink);
-        UiBuild.Label(UiBuild.Box("Line", card, new Vector2(0f, 120f), new Vector2(1600f, 100f)), Line, 64f, ShareArt.Cream, bold: true);
+        UiBuild.Label(UiBuild.Box("Title", card, new Vector2(0f, 300f), new Vector2(1600f, 220f)), Title, 180f, Palette.Gold, bold: true, outline: Palette.Umber);
+        UiBuild.Label(UiBuild.Box("Line", card, new Vector2(0f, 120f), new Vector2(1600f, 100f)), Line, 64f, Palette.Cream, bold: true);
         var row = UiBuild.Box("Hand", card, new Vector2(0f, -140f), new Vector2(1700f, 200f));
         var step = Math.Min(84f, 1600f / Math.Max(1, Hand.Count));
         for (var i = 0; i < Hand.Count; i++)
@@ -39,7 +36,7 @@ public sealed record ShareCard(ShareEnum Kind, string Title, string Line, IReadO
             var x = (i - ((Hand.Count - 1) / 2f)) * step;
             UiBuild.Picture(UiBuild.Box("Card" + i, row, new Vector2(x, 0f), new Vector2(120f, 160f)), CardSpriteNames.SmallCard(Hand[i]));
         }
-        UiBuild.Label(UiBuild.Box("Foot", card, new Vector2(0f, -420f), new Vector2(1600f, 80f)), "一人对战两位电脑 · 桌面斗地主", 44f, ShareArt.Cream);
+        UiBuild.Label(UiBuild.Box("Foot", card, new Vector2(0f, -420f), new Vector2(1600f, 80f)), "一人对战两位电脑 · 桌面斗地主", 44f, Palette.Cream);
     }
 
     private static string Figures(int bei, int fen) =>

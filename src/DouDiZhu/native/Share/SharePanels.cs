@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
@@ -15,8 +16,7 @@ public static class SharePanels
     {
         ArgumentNullException.ThrowIfNull(store);
         ShareArt.Register(store);
-        store.RegisterSprite(ButtonSprite, () => new SpriteRecipe(300, 110,
-            [new RoundedRectShape(new RectF(0, 0, 300, 110), 50, Color.FromBytes(0xFF, 0xA7, 0x26), Color.FromBytes(0xE6, 0x5C, 0x00), ShareArt.Cream, 4)]));
+        store.RegisterSprite(ButtonSprite, () => ArtShapes.Pill(300, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UIShare, UI_Share.Build);
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UISharePopUp, UI_SharePopUp.Build);
     }
@@ -27,7 +27,7 @@ public static class SharePanels
         var root = RectTransform.Create(name);
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
-        UiBuild.Picture(root, null, Color.Black.WithAlpha(0.6f), raycast: true);
+        UiBuild.Picture(root, null, Palette.Dim, raycast: true);
         bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 640f));
         UiBuild.Picture(bg, ShareArt.Panel);
         return root;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
@@ -71,8 +72,8 @@ public sealed class UI_Share : UIBase
     public static SceneObject Build()
     {
         var root = SharePanels.DimmedPanel(TemplateStr.UIShare, out var bg);
-        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 220f), new Vector2(900f, 100f)), "分享", 70f, ShareArt.Gold, bold: true, outline: ShareCard.Ink);
-        UiBuild.Label(UiBuild.Box("Info", bg, new Vector2(0f, 30f), new Vector2(900f, 220f)), "", 36f, ShareArt.Cream);
+        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 220f), new Vector2(900f, 100f)), "分享", 70f, Palette.Gold, bold: true, outline: Palette.Umber);
+        UiBuild.Label(UiBuild.Box("Info", bg, new Vector2(0f, 30f), new Vector2(900f, 220f)), "", 36f, Palette.Cream);
         UiBuild.Button("BtnOpenFolder", bg, new Vector2(-190f, -210f), new Vector2(320f, 110f), SharePanels.ButtonSprite, "打开文件夹", 40f, Color.White);
         UiBuild.Button("BtnDone", bg, new Vector2(190f, -210f), new Vector2(320f, 110f), SharePanels.ButtonSprite, "完成", 48f, Color.White);
         root.GameObject.AddComponent<UI_Share>();

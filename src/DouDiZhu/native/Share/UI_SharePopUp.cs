@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
@@ -42,8 +43,8 @@ public sealed class UI_SharePopUp : UIBase
     public static SceneObject Build()
     {
         var root = SharePanels.DimmedPanel(TemplateStr.UISharePopUp, out var bg);
-        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 160f), new Vector2(900f, 160f)), "", 110f, ShareArt.Gold, bold: true, outline: ShareCard.Ink);
-        UiBuild.Label(UiBuild.Box("Line", bg, new Vector2(0f, 10f), new Vector2(900f, 80f)), "", 46f, ShareArt.Cream, bold: true);
+        UiBuild.Label(UiBuild.Box("Title", bg, new Vector2(0f, 160f), new Vector2(900f, 160f)), "", 110f, Palette.Gold, bold: true, outline: Palette.Umber);
+        UiBuild.Label(UiBuild.Box("Line", bg, new Vector2(0f, 10f), new Vector2(900f, 80f)), "", 46f, Palette.Cream, bold: true);
         UiBuild.Button("BtnShare", bg, new Vector2(-180f, -200f), new Vector2(300f, 110f), SharePanels.ButtonSprite, "分享", 48f, Color.White);
         UiBuild.Button("BtnClose", bg, new Vector2(180f, -200f), new Vector2(300f, 110f), SharePanels.ButtonSprite, "关闭", 48f, Color.White);
         root.GameObject.AddComponent<UI_SharePopUp>();

@@ -51,4 +51,28 @@ public sealed class AppSettingsTests : IDisposable
         Assert.Contains("AssetBundleKey", error.Message);
         Assert.DoesNotContain(key, error.Message);
     }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("http://127.0.0.1:5080/", "http://127.0.0.1:5080")]
+    [InlineData("https://servers.example/root", "https://servers.example/root")]
+    public void The_server_address_is_optional_and_read_without_its_trailing_slash(string address, string? expected)
+    {
+        var user = Write($$"""{ "ServerAddress": "{{address}}" }""");
+
+        Assert.Equal(expected, AppSettings.Load(Shipped, user).ServerAddress);
+    }
+
+    [Theory]
+    [InlineData("127.0.0.1:5080")]
+    [InlineData("ftp://127.0.0.1/")]
+    public void A_server_address_that_is_not_http_is_refused_naming_the_file(string address)
+    {
+        var user = Write($$"""{ "ServerAddress": "{{address}}" }""");
+
+        var error = Assert.Throws<InvalidDataException>(() => AppSettings.Load(Shipped, user));
+
+        Assert.Contains("ServerAddress", error.Message);
+        Assert.Contains(user, error.Message);
+    }
 }

@@ -4,7 +4,6 @@ using DouDiZhu.App.Art;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
-using DouDiZhu.GameScreen.Effects.Art;
 
 namespace DouDiZhu.GameScreen.Result.Art;
 
@@ -32,58 +31,47 @@ public static class ResultArt
 
     /// <summary>Level-name pictures exist for levels 1 to this.</summary>
     public const int MaxLevel = 60;
-
-    private static readonly Color WinTop = Color.FromBytes(0x8E, 0x2A, 0x14, 0xF0);
-    private static readonly Color WinBottom = Color.FromBytes(0x4A, 0x10, 0x08, 0xF4);
-    private static readonly Color FailTop = Color.FromBytes(0x2A, 0x3A, 0x5A, 0xF0);
-    private static readonly Color FailBottom = Color.FromBytes(0x10, 0x18, 0x2E, 0xF4);
-    private static readonly Color Orange = Color.FromBytes(0xFF, 0xA7, 0x26);
-    private static readonly Color DeepOrange = Color.FromBytes(0xE6, 0x5C, 0x00);
-    private static readonly Color Green = Color.FromBytes(0x66, 0xCC, 0x66);
-    private static readonly Color DeepGreen = Color.FromBytes(0x1E, 0x8A, 0x3A);
-    private static readonly Color Steel = Color.FromBytes(0x8F, 0xA8, 0xC8);
     private static readonly Color[] LevelBackgrounds =
     [
-        Color.FromBytes(0x8D, 0x6E, 0x63), Color.FromBytes(0x90, 0xA4, 0xAE), Color.FromBytes(0xFF, 0xC1, 0x07),
-        Color.FromBytes(0x26, 0xC6, 0xDA), Color.FromBytes(0xAB, 0x47, 0xBC),
+        Palette.Taupe, Palette.Slate, Palette.Amber,
+        Palette.Turquoise, Palette.Violet,
     ];
 
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(WinPanel, () => ArtShapes.Plate(1200, 640, 44, WinTop, WinBottom, ArtShapes.Gold, 6));
-        store.RegisterSprite(FailPanel, () => ArtShapes.Plate(1200, 640, 44, FailTop, FailBottom, Steel, 6));
-        store.RegisterSprite(WinTitle, () => ArtShapes.Title("胜利", 560, 200, 140, ArtShapes.Gold, ArtShapes.DeepRed));
-        store.RegisterSprite(FailTitle, () => ArtShapes.Title("失败", 560, 200, 140, Color.FromBytes(0xC8, 0xD8, 0xF0), Color.FromBytes(0x1A, 0x24, 0x40)));
-        store.RegisterSprite(Cell, () => ArtShapes.Plate(230, 120, 20, Color.FromBytes(0x00, 0x00, 0x00, 0x50), Color.FromBytes(0x00, 0x00, 0x00, 0x70),
-            Color.FromBytes(0xFF, 0xFF, 0xFF, 0x40), 2));
-        store.RegisterSprite(ExpBack, () => ArtShapes.Plate(520, 36, 18, Color.FromBytes(0x10, 0x08, 0x04, 0xC0), Color.FromBytes(0x20, 0x10, 0x08, 0xC0),
-            Color.FromBytes(0xFF, 0xFF, 0xFF, 0x50), 2));
-        store.RegisterSprite(ExpFill, () => ArtShapes.Plate(520, 36, 18, Color.FromBytes(0xFF, 0xE0, 0x4A), Color.FromBytes(0xF0, 0x9A, 0x10), Color.Clear, 0));
-        store.RegisterSprite(Again, () => ArtShapes.Label("下一局", 300, 110, 50, Orange, DeepOrange, ArtShapes.Cream, Color.White));
-        store.RegisterSprite(DoubleScore, () => ArtShapes.Label("积分翻倍", 300, 110, 46, Green, DeepGreen, ArtShapes.Cream, Color.White));
-        store.RegisterSprite(KeepScore, () => ArtShapes.Label("积分免扣", 300, 110, 46, Green, DeepGreen, ArtShapes.Cream, Color.White));
-        store.RegisterSprite(Sign, () => ArtShapes.Label("推荐", 90, 44, 28, ArtShapes.Red, ArtShapes.DeepRed, ArtShapes.Cream, Color.White));
+        store.RegisterSprite(WinPanel, () => ArtShapes.Plate(1200, 640, 44, Palette.DeepRed.WithAlpha(0.94f), Palette.Oxblood.WithAlpha(0.96f), Palette.Gold, 6));
+        store.RegisterSprite(FailPanel, () => ArtShapes.Plate(1200, 640, 44, Palette.Navy.WithAlpha(0.94f), Palette.DeepNavy.WithAlpha(0.96f), Palette.Slate, 6));
+        store.RegisterSprite(WinTitle, () => ArtShapes.Title("胜利", 560, 200, 140, Palette.Gold, Palette.DeepRed));
+        store.RegisterSprite(FailTitle, () => ArtShapes.Title("失败", 560, 200, 140, Palette.Mist, Palette.DeepNavy));
+        store.RegisterSprite(Cell, () => ArtShapes.Plate(230, 120, 20, Color.Black.WithAlpha(0.31f), Color.Black.WithAlpha(0.44f),
+            Color.White.WithAlpha(0.25f), 2));
+        store.RegisterSprite(ExpBack, () => ArtShapes.Plate(520, 36, 18, Palette.Soot.WithAlpha(0.75f), Palette.Soot.WithAlpha(0.75f),
+            Color.White.WithAlpha(0.31f), 2));
+        store.RegisterSprite(ExpFill, () => ArtShapes.Plate(520, 36, 18, Palette.Yellow, Palette.DeepYellow, Color.Clear, 0));
+        store.RegisterSprite(Again, () => ArtShapes.Label("下一局", 300, 110, 50, Palette.Orange, Palette.DeepOrange, Palette.Cream, Color.White));
+        store.RegisterSprite(DoubleScore, () => ArtShapes.Label("积分翻倍", 300, 110, 46, Palette.Green, Palette.DeepGreen, Palette.Cream, Color.White));
+        store.RegisterSprite(KeepScore, () => ArtShapes.Label("积分免扣", 300, 110, 46, Palette.Green, Palette.DeepGreen, Palette.Cream, Color.White));
+        store.RegisterSprite(Sign, () => ArtShapes.Label("推荐", 90, 44, 28, Palette.Red, Palette.DeepRed, Palette.Cream, Color.White));
         store.RegisterSprite(DoubleBadge, () => new SpriteRecipe(150, 150,
         [
-            new PolygonShape(ArtPolygons.Star(new Vector2(75), 74, 58, 12), ArtShapes.Red),
-            new CircleShape(new Vector2(75), 54, ArtShapes.DeepRed, ArtShapes.Gold, 4),
-            new TextShape("×2", new RectF(0, 0, 150, 150), 60, ArtShapes.Gold, TextAlign.MiddleCenter, true),
+            new PolygonShape(ArtPolygons.Star(new Vector2(75), 74, 58, 12), Palette.Red),
+            new CircleShape(new Vector2(75), 54, Palette.DeepRed, Palette.Gold, 4),
+            new TextShape("×2", new RectF(0, 0, 150, 150), 60, Palette.Gold, TextAlign.MiddleCenter, true),
         ]));
-        store.RegisterSprite(Done, () => ArtShapes.Label("已领取", 300, 110, 46, Color.FromBytes(0x80, 0x80, 0x80), Color.FromBytes(0x50, 0x50, 0x50),
-            ArtShapes.Cream, Color.White));
-        store.RegisterSprite(TitleGlow, () => ArtShapes.Glow(640, ArtShapes.Gold));
+        store.RegisterSprite(Done, () => ArtShapes.Label("已领取", 300, 110, 46, Palette.Grey, Palette.DarkGrey,
+            Palette.Cream, Color.White));
+        store.RegisterSprite(TitleGlow, () => ArtShapes.Glow(640, Palette.Gold));
         store.RegisterSprite(TitleOutline, () => ArtShapes.Title("胜利", 560, 200, 140, Color.White.WithAlpha(0.7f), Color.Clear));
-        store.RegisterSprite(Coin, () => new SpriteRecipe(64, 64,
-            [new CircleShape(new Vector2(32), 31, ArtShapes.Gold, ArtShapes.DeepGold, 5), new TextShape("¥", new RectF(0, 0, 64, 64), 40, ArtShapes.DeepGold, TextAlign.MiddleCenter, true)]));
-        store.RegisterSprite(AdBlock, () => ArtShapes.Plate(300, 200, 20, Color.FromBytes(0x00, 0x00, 0x00, 0x60), Color.FromBytes(0x00, 0x00, 0x00, 0x60), ArtShapes.Cream, 2));
-        store.RegisterSprite(FilePath.shareBtnYouLi, () => ArtShapes.Label("分享有礼", 260, 96, 40, Orange, DeepOrange, ArtShapes.Cream, Color.White));
-        store.RegisterSprite(FilePath.shareBtn, () => ArtShapes.Label("分享", 260, 96, 44, Orange, DeepOrange, ArtShapes.Cream, Color.White));
+        store.RegisterSprite(Coin, () => ArtShapes.Coin(64, "¥", 40));
+        store.RegisterSprite(AdBlock, () => ArtShapes.Plate(300, 200, 20, Color.Black.WithAlpha(0.38f), Color.Black.WithAlpha(0.38f), Palette.Cream, 2));
+        store.RegisterSprite(FilePath.shareBtnYouLi, () => ArtShapes.Label("分享有礼", 260, 96, 40, Palette.Orange, Palette.DeepOrange, Palette.Cream, Color.White));
+        store.RegisterSprite(FilePath.shareBtn, () => ArtShapes.Label("分享", 260, 96, 44, Palette.Orange, Palette.DeepOrange, Palette.Cream, Color.White));
         for (var background = 0; background < LevelBackgrounds.Length; background++)
         {
             var colour = LevelBackgrounds[background];
             store.RegisterSprite(FilePath.levelInfoBGRoot + Digits(background) + ".png", () => new SpriteRecipe(120, 120,
-                [new PolygonShape(ArtPolygons.Star(new Vector2(60), 58, 46, 8), colour), new CircleShape(new Vector2(60), 42, colour, ArtShapes.Cream, 4)]));
+                [new PolygonShape(ArtPolygons.Star(new Vector2(60), 58, 46, 8), colour), new CircleShape(new Vector2(60), 42, colour, Palette.Cream, 4)]));
         }
         for (var level = 1; level <= MaxLevel; level++)
         {

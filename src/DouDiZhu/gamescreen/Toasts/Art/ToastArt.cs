@@ -1,7 +1,7 @@
+using DouDiZhu.App.Art;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
-using DouDiZhu.GameScreen.Effects.Art;
 
 namespace DouDiZhu.GameScreen.Toasts.Art;
 
@@ -10,10 +10,6 @@ public static class ToastArt
 {
     /// <summary>The folder and prefix of the default digit pictures ("l_7.png").</summary>
     public const string DigitPrefix = "Assets/Editor/Res/MyRes/Texture/l_";
-
-    private static readonly Color Pill = Color.FromBytes(0x1C, 0x12, 0x08, 0xE0);
-    private static readonly Color PillBottom = Color.FromBytes(0x3A, 0x24, 0x10, 0xE8);
-
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
@@ -33,7 +29,7 @@ public static class ToastArt
     private static void Toast(AssetStore store, string path, string caption)
     {
         var width = 140 + (caption.Length * 60);
-        store.RegisterSprite(path, () => ArtShapes.Label(caption, width, 110, 56, Pill, PillBottom, ArtShapes.Gold, ArtShapes.Cream));
+        store.RegisterSprite(path, () => ArtShapes.Label(caption, width, 110, 56, Palette.Soot.WithAlpha(0.88f), Palette.Umber.WithAlpha(0.91f), Palette.Gold, Palette.Cream));
     }
 
     private static SpriteRecipe Digit(string caption)
@@ -41,8 +37,8 @@ public static class ToastArt
         var width = caption == "." ? 28 : 52;
         return new SpriteRecipe(width, 76,
         [
-            new TextShape(caption, new RectF(2, 5, width, 76), 72, ArtShapes.DeepGold, TextAlign.MiddleCenter, true),
-            new TextShape(caption, new RectF(0, 0, width, 76), 72, ArtShapes.Gold, TextAlign.MiddleCenter, true),
+            new TextShape(caption, new RectF(2, 5, width, 76), 72, Palette.DeepGold, TextAlign.MiddleCenter, true),
+            new TextShape(caption, new RectF(0, 0, width, 76), 72, Palette.Gold, TextAlign.MiddleCenter, true),
         ]);
     }
 }

@@ -1,0 +1,16 @@
+namespace DouDiZhu.Servers.Protocol;
+
+/// <summary>
+/// The refusals each protocol speaks. The account client reads a "code" other than "0" as the failure of the one
+/// operation, so its refusal is a normal answer; the puzzle and file clients fail on any error status, so theirs is a 400.
+/// A refusal says what was wrong with the request, never what the server holds.
+/// </summary>
+public static class ProtocolReplies
+{
+    /// <summary>"code" of a refused account request: any value but "0", "2" and "5" means a plain failure.</summary>
+    public const string AccountRefused = "1";
+
+    public static IResult AccountRefusal(string message) => Results.Json(new { code = AccountRefused, msg = message });
+
+    public static IResult BadRequest(string message) => Results.Json(new { code = 400, msg = message }, statusCode: StatusCodes.Status400BadRequest);
+}

@@ -1,0 +1,74 @@
+using System.Data.Common;
+
+namespace DouDiZhu.Servers.Storage;
+
+/// <summary>
+/// Parameterised statements on a connection: every value travels as a named parameter ("@name"), never inside
+/// the SQL text. Both providers read the same names.
+/// </summary>
+public static class Sql
+{
+    public static DbCommand Command(this DbConnection connection, DbTransaction? transaction, string sql,
+        params (string Name, object? Value)[] parameters)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            var parameter = command.CreateParameter();
+            parameter.ParameterName = name;
+            parameter.Value = value ?? DBNull.Value;
+            command.Parameters.Add(parameter);
+        }
+        return command;
+    }
+
+    public static int Execute(this DbConnection connection, DbTransaction? transaction, string sql,
+        params (string Name, object? Value)[] parameters)
+    {
+        using var command = connection.Command(transaction, sql, parameters);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>Each row read by <paramref name="read"/>, in the order the statement returns them.</summary>
+    public static List<T> Query<T>(this DbConnection connection, DbTransaction? transaction, string sql, Func<DbDataReader, T> read,
+        params (string Name, object? Value)[] parameters)
+    {
+        using var command = connection.Command(transaction, sql, parameters);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+        {
+            rows.Add(read(reader));
+        }
+        return rows;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one transaction on a fresh connection and commits it; an exception (or a
+    /// process that dies first) leaves none of its writes behind.
+    /// </summary>
+    public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work)
+    {
+        using var connection = database.Open();
+        using var transaction = connection.BeginTransaction();
+        var result = work(connection, transaction);
+        transaction.Commit();
+        return result;
+    }
+
+    public static void InTransaction(this IServerDatabase database, Action<DbConnection, DbTransaction> work) =>
+        database.InTransaction<bool>((connection, transaction) =>
+        {
+            work(connection, transaction);
+            return true;
+        });
+
+    public static List<T> Query<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
+        params (string Name, object? Value)[] parameters)
+    {
+        using var connection = database.Open();
+        return connection.Query(null, sql, read, parameters);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace DouDiZhu.Servers.Storage;
+
+/// <summary>The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode.</summary>
+public sealed class SqliteServerDatabase : IServerDatabase
+{
+    public const string FileName = "servers.db";
+
+    private readonly string connectionString;
+
+    public SqliteServerDatabase(string dataFolder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        Directory.CreateDirectory(dataFolder);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(dataFolder, FileName),
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // Seconds a statement waits for another writer before it fails.
+            DefaultTimeout = 10,
+            ForeignKeys = true,
+        }.ToString();
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
+        command.CommandText = "PRAGMA journal_mode = WAL";
+        command.ExecuteNonQuery();
+    }
+
+    public string Provider => "sqlite";
+
+    public string? MigrationLock => null;
+
+    public DbConnection Open()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    public void Dispose() => SqliteConnection.ClearAllPools();
+}

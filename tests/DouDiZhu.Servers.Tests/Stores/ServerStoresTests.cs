@@ -1,0 +1,207 @@
+using System.Security.Cryptography;
+using System.Text;
+using DouDiZhu.Servers.Storage;
+using DouDiZhu.Servers.Stores;
+
+namespace DouDiZhu.Servers.Tests.Stores;
+
+/// <summary>One table of storage cases, run on a fresh database of every provider at hand.</summary>
+public sealed class ServerStoresTests
+{
+    private static readonly DateTimeOffset Noon = new(2026, 12, 27, 12, 0, 0, TimeSpan.Zero);
+
+    private static readonly Dictionary<string, Action<ServerStores>> Cases = new()
+    {
+        ["accounts are found by user id, token and account name or phone, and saving again replaces"] = stores =>
+        {
+            var account = new Account("1001", "lucky", "13800000000", "hash", "token-a", "牌友", "no head", 1);
+            stores.Accounts.Save(account);
+            stores.Accounts.Save(new Account("1002", "other", "", "", "token-b", "", "", 0));
+
+            Assert.Equal(account, stores.Accounts.FindByUserId("1001"));
+            Assert.Equal(account, stores.Accounts.FindByToken("token-a"));
+            Assert.Equal(account, stores.Accounts.FindByLogin("lucky"));
+            Assert.Equal(account, stores.Accounts.FindByLogin("13800000000"));
+            Assert.Null(stores.Accounts.FindByToken(""));
+            stores.Accounts.Save(account with { Token = "token-c" });
+            Assert.Null(stores.Accounts.FindByToken("token-a"));
+            Assert.Equal("1001", stores.Accounts.FindByToken("token-c")?.UserId);
+        },
+        ["a value shaped like SQL is stored and matched as plain text"] = stores =>
+        {
+            const string quoted = "x' OR '1'='1";
+            stores.Accounts.Save(new Account("1001", "lucky", "", "", "t", "", "", 0));
+            stores.Accounts.Save(new Account("1002", quoted, "", "", "u", "", "", 0));
+
+            Assert.Equal("1002", stores.Accounts.FindByLogin(quoted)?.UserId);
+            Assert.Null(stores.Accounts.FindByLogin("' OR ''='"));
+        },
+        ["a cloud save replaces the previous one as a whole"] = stores =>
+        {
+            stores.Accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));
+            stores.Accounts.SaveCloudCopy("1001", Members(("PlayerGold", "20"), ("shopInfo", "{}"), ("messInfo", "{\"HintData\":1}")));
+            stores.Accounts.SaveCloudCopy("1001", Members(("PlayerGold", "35"), ("buyInfo", "{}")));
+
+            Assert.Equal(Members(("PlayerGold", "35"), ("buyInfo", "{}")), stores.Accounts.LoadCloudCopy("1001"));
+            Assert.Empty(stores.Accounts.LoadCloudCopy("1002"));
+        },
+        ["a cloud save that fails half-way leaves the previous one"] = stores =>
+        {
+            stores.Accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));
+            stores.Accounts.SaveCloudCopy("1001", Members(("PlayerGold", "20")));
+
+            // The second member repeats the first: the write fails after its first row.
+            Assert.ThrowsAny<Exception>(() => stores.Accounts.SaveCloudCopy("1001",
+                [KeyValuePair.Create("PlayerGold", "99"), KeyValuePair.Create("PlayerGold", "98")]));
+
+            Assert.Equal(Members(("PlayerGold", "20")), stores.Accounts.LoadCloudCopy("1001"));
+        },
+        ["rankings order by the chosen field, highest first, and place the player among them"] = stores =>
+        {
+            stores.Ranks.Upload(Entry(12, "a", ("ddzscore", "300"), ("maxwin", "2")));
+            stores.Ranks.Upload(Entry(12, "b", ("ddzscore", "500"), ("maxwin", "1")));
+            stores.Ranks.Upload(Entry(12, "c", ("ddzscore", "300"), ("maxwin", "9")));
+            stores.Ranks.Upload(Entry(12, "d", ("nickname", "no%2Bhead")));
+            stores.Ranks.Upload(Entry(11, "e", ("ddzscore", "9999")));
+
+            var top = stores.Ranks.Top(12, "ddzscore", 3);
+            // 500, then the two 300s by open id; "d" has no score and ranks after them.
+            Assert.Equal(["b", "a", "c"], top.Select(entry => entry.OpenId));
+            Assert.Equal([1, 2, 3], top.Select(entry => entry.Rank));
+            Assert.Equal("9", top[2].Values["maxwin"]);
+            Assert.Equal(1, stores.Ranks.Find(12, "c", "maxwin")?.Rank);
+            Assert.Equal(3, stores.Ranks.Find(12, "c", "ddzscore")?.Rank);
+            Assert.Equal(4, stores.Ranks.Find(12, "d", "ddzscore")?.Rank);
+            Assert.Null(stores.Ranks.Find(12, "e", "ddzscore"));
+        },
+        ["uploading again replaces the player's values of that month"] = stores =>
+        {
+            stores.Ranks.Upload(Entry(12, "a", ("ddzscore", "300"), ("winrate", "4")));
+            stores.Ranks.Upload(Entry(12, "a", ("ddzscore", "700")));
+
+            var entry = stores.Ranks.Find(12, "a", "ddzscore");
+            Assert.Equal(new Dictionary<string, string> { ["ddzscore"] = "700" }, entry?.Values);
+            Assert.Single(stores.Ranks.Top(12, "ddzscore", 10));
+        },
+        ["puzzle levels are counted per difficulty and served with their reply nodes"] = stores =>
+        {
+            stores.Puzzles.SaveStage(Stage(1, 1), Members(("root", "{\"[3]\":{\"ai\":[4],\"sub\":\"n1\"}}"), ("n1", "{\"[]\":{\"ai\":[]}}")));
+            stores.Puzzles.SaveStage(Stage(1, 2), Members(("root", "{}")));
+            stores.Puzzles.SaveStage(Stage(3, 1), Members(("root", "{}")));
+
+            Assert.Equal([2, 0, 1], stores.Puzzles.StageCounts());
+            Assert.Equal(Stage(1, 1), stores.Puzzles.FindStage(1, 1));
+            Assert.Equal("{\"[]\":{\"ai\":[]}}", stores.Puzzles.FindNode(1, 1, "n1"));
+            Assert.Null(stores.Puzzles.FindNode(1, 2, "n1"));
+            Assert.Null(stores.Puzzles.FindStage(2, 1));
+        },
+        ["saving a puzzle level again replaces its whole reply tree"] = stores =>
+        {
+            stores.Puzzles.SaveStage(Stage(1, 1), Members(("root", "{}"), ("old", "{}")));
+            stores.Puzzles.SaveStage(Stage(1, 1) with { RootNode = "start" }, Members(("start", "{}")));
+
+            Assert.Equal("start", stores.Puzzles.FindStage(1, 1)?.RootNode);
+            Assert.Null(stores.Puzzles.FindNode(1, 1, "old"));
+            Assert.Equal([1, 0, 0], stores.Puzzles.StageCounts());
+        },
+        ["files keep their bytes and the MD5 of those bytes"] = stores =>
+        {
+            var bytes = Encoding.UTF8.GetBytes("{\"ConfigRes\":[]}");
+            stores.Files.Save("applet/app/ddz/ConfigRes.json", [1, 2, 3]);
+            stores.Files.Save("applet/app/ddz/ConfigRes.json", bytes);
+
+            var file = stores.Files.Find("applet/app/ddz/ConfigRes.json");
+            Assert.Equal(bytes, file?.Content);
+            Assert.Equal(Convert.ToHexStringLower(MD5.HashData(bytes)), file?.Md5);
+            Assert.Null(stores.Files.Find("applet/app/ddz/missing.json"));
+        },
+        ["parameters are saved together and overwritten by name"] = stores =>
+        {
+            stores.Parameters.Save(Members(("interrate", "2"), ("HotFix", "ConfigRes.json")));
+            stores.Parameters.Save(Members(("interrate", "3")));
+
+            Assert.Equal(Members(("HotFix", "ConfigRes.json"), ("interrate", "3")), stores.Parameters.All());
+        },
+        ["error reports come back newest first"] = stores =>
+        {
+            stores.ErrorLog.Add(new ErrorReport(Noon, "1.0", "666", 2, "{\"condition\":\"first\"}"));
+            stores.ErrorLog.Add(new ErrorReport(Noon.AddSeconds(1), "1.0", "666", 2, "{\"condition\":\"second\"}"));
+
+            var latest = stores.ErrorLog.Latest(1);
+            Assert.Equal(new ErrorReport(Noon.AddSeconds(1), "1.0", "666", 2, "{\"condition\":\"second\"}"), Assert.Single(latest));
+            Assert.Equal(2, stores.ErrorLog.Latest(10).Count);
+        },
+        ["filter words are kept once each, in ordinal order"] = stores =>
+        {
+            stores.WordFilter.Add(["坏", "bad"]);
+            stores.WordFilter.Add(["bad", "abc"]);
+
+            Assert.Equal(["abc", "bad", "坏"], stores.WordFilter.Words());
+        },
+        ["the announcement page is the one published last"] = stores =>
+        {
+            Assert.Null(stores.Announcements.Latest());
+            stores.Announcements.Publish("<p>一</p>");
+            stores.Announcements.Publish("<p>二</p>");
+
+            Assert.Equal("<p>二</p>", stores.Announcements.Latest());
+        },
+    };
+
+    public static TheoryData<string, string> ProvidersAndCases()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var provider in TestDatabase.Providers)
+        {
+            foreach (var name in Cases.Keys)
+            {
+                data.Add(provider, name);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ProvidersAndCases))]
+    public void Each_storage_case_holds_on_every_provider(string provider, string name)
+    {
+        using var database = TestDatabase.Create(provider);
+        using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
+
+        Cases[name](stores);
+    }
+
+    [Theory]
+    [MemberData(nameof(ProviderNames))]
+    public void Migrations_run_once_and_are_recorded_by_version(string provider)
+    {
+        using var database = TestDatabase.Create(provider);
+        using (var first = database.Open())
+        {
+            Assert.Equal(Migrations.For(provider).Select(migration => migration.Version), Migrations.Apply(first));
+        }
+        using var second = database.Open();
+
+        Assert.Empty(Migrations.Apply(second));
+        var recorded = second.Query("SELECT version FROM schema_migrations ORDER BY version", static row => row.GetInt32(0));
+        Assert.Equal(Migrations.For(provider).Select(migration => migration.Version), recorded);
+    }
+
+    public static TheoryData<string> ProviderNames() => [.. TestDatabase.Providers];
+
+    private static Dictionary<string, string> Members(params (string Name, string Value)[] members)
+    {
+        var result = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in members)
+        {
+            result[name] = value;
+        }
+        return result;
+    }
+
+    private static RankEntry Entry(int month, string openId, params (string Name, string Value)[] values) =>
+        new(month, openId, 4, Members(values));
+
+    private static PuzzleStage Stage(int difficulty, int stage) =>
+        new(difficulty, stage, "[{\"type\":1,\"count\":50}]", "[[[3],[4]]]", "[3,16,16]", "[4,5]", "root");
+}
