@@ -1,9 +1,21 @@
 using BenchmarkDotNet.Running;
 using DouDiZhu.Benchmarks.Players;
+using DouDiZhu.Benchmarks.Wildcards;
 
 if (args.Length > 0 && args[0] == "worst-case")
 {
     AIDecisionWorstCase.Run();
+    return;
+}
+if (args.Length > 0 && args[0] == "wild-worst-case")
+{
+    WildAnalysisWorstCase.Run();
+    WildAnalysisWorstCase.RunComputer();
+    return;
+}
+if (args.Length > 0 && args[0] == "puzzle-solver")
+{
+    DouDiZhu.Benchmarks.Servers.PuzzleSolverTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

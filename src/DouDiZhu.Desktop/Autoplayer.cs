@@ -1,5 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Data;
+using DouDiZhu.Match;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 
@@ -150,7 +151,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         var table = Table;
         if (IsShown(table + "/Center/CallMinute"))
         {
-            var mark = GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).gameInfo?.gameTable.callDZLowestMark ?? 0;
+            var mark = (GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).gameInfo as GameInfo)?.gameTable.callDZLowestMark ?? 0;
             Click(table + (mark < 3 ? "/Center/CallMinute/CallThree" : "/Center/CallMinute/NoCall"));
             return;
         }
@@ -163,7 +164,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         {
             return;
         }
-        if (++turns == 3)
+        // The human's first turn: play is under way and the hand is still full, whatever was played before it.
+        if (++turns == 1)
         {
             Shot("table", Step.Match);
         }

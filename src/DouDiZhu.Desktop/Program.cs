@@ -1,12 +1,11 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen.Effects;
 

@@ -13,12 +13,14 @@ public class ArchitectureTests
         { "DouDiZhu.Engine", "DouDiZhu" },
     };
 
-    /// <summary>The game reaches the servers only over HTTP; only the desktop program starts them.</summary>
+    /// <summary>
+    /// The game reaches the servers only over HTTP; only the desktop program starts them. The servers use the game's
+    /// play rule (the puzzle service solves its endgames with it) and nothing of the engine.
+    /// </summary>
     public static TheoryData<string, string> SeparateFromTheServers => new()
     {
         { "DouDiZhu", "DouDiZhu.Servers" },
         { "DouDiZhu.Engine", "DouDiZhu.Servers" },
-        { "DouDiZhu.Servers", "DouDiZhu" },
         { "DouDiZhu.Servers", "DouDiZhu.Engine" },
     };
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Startup;
+using DouDiZhu.Boot;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
@@ -51,13 +51,17 @@ public sealed class DeveloperOverlayScreenshotTests
                 (5.0, () => window.TakeScreenshot(consoleShot)),
                 (5.2, window.RequestClose),
             };
+            var framesSinceStep = 0;
             host.AddSystem(FramePhase.Input, new FrameStep(h =>
             {
                 keyboard.Install(h);
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
+                // A slow machine draws few frames a second: each step waits for its time, for the keys typed
+                // before it to be taken, and for a few frames in which the game can answer them.
+                if (++framesSinceStep > 3 && keyboard.IsIdle && steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
                 {
                     steps[0].Step();
                     steps.RemoveAt(0);
+                    framesSinceStep = 0;
                 }
             }));
 
@@ -70,8 +74,6 @@ public sealed class DeveloperOverlayScreenshotTests
             var console = PngImage.Load(consoleShot);
             Assert.True(console.Count(40, 60, 1200, 450, IsSignalGreen) > 200, "no green console lines");
             Assert.True(console.Count(40, 60, 1200, 450, IsSignalCyan) > 50, "no cyan line for the unknown command");
-            File.Copy(counterShot, "/tmp/frame-counter.png", overwrite: true);
-            File.Copy(consoleShot, "/tmp/console-lobby.png", overwrite: true);
         }
         finally
         {
@@ -116,6 +118,8 @@ public sealed class DeveloperOverlayScreenshotTests
                 host.Input = this;
             }
         }
+
+        public bool IsIdle => queued.Count == 0;
 
         public void Press(Key key) => queued.Enqueue(("", key));
 

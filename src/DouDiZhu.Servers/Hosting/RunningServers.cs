@@ -14,6 +14,9 @@ public sealed class RunningServers : IAsyncDisposable, IDisposable
     /// <summary>The host's root address, "http://127.0.0.1:PORT".</summary>
     public string Address { get; }
 
+    /// <summary>The host's services (its storage, its settings), for tests and tools that look inside.</summary>
+    public IServiceProvider Services => app.Services;
+
     public async ValueTask DisposeAsync()
     {
         await app.StopAsync();

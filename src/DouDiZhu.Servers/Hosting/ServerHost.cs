@@ -1,4 +1,5 @@
 using DouDiZhu.Servers.Protocol;
+using DouDiZhu.Servers.Puzzle;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
 using Microsoft.AspNetCore.Diagnostics;
@@ -39,6 +40,8 @@ public static class ServerHost
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
+        builder.Services.AddSingleton(services => new PuzzleService(
+            PuzzlePack.Load(PuzzleService.PackFile), services.GetRequiredService<ServerStores>().Puzzles, settings));
 
         var app = builder.Build();
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure, SuppressDiagnosticsCallback = _ => true });

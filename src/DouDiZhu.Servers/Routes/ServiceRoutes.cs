@@ -33,8 +33,11 @@ public static class ServiceRoutes
         app.MapGroup(Accounts).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
             .AddEndpointFilter<EnvelopeFilter>();
         // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
-        app.MapGroup(Puzzle).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
+        var puzzle = app.MapGroup(Puzzle);
+        puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
             .AddEndpointFilter<SignedBodyFilter>();
+        PuzzleRoutes.Map(puzzle);
+        ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

@@ -45,6 +45,17 @@ public abstract class AnalyzePoker : IPokerAnalyze
     public virtual int GetPokerTwoCount => pokerTwo;
     public virtual int GetPokerWangCount => wang;
 
+    /// <summary>A deep copy: a new list holding a new copy of each group.</summary>
+    public List<List<int>> CloneList(List<List<int>> targetList)
+    {
+        var copy = new List<List<int>>(targetList.Count);
+        foreach (List<int> group in targetList)
+        {
+            copy.Add(new List<int>(group));
+        }
+        return copy;
+    }
+
     public abstract List<int> AfterSendCard(List<int> nowHandPokes, List<int> selectSendPokes);
     public abstract void Analyze();
 

@@ -46,17 +46,6 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
         return [.. rows.Select(row => row.ToImmutableArray())];
     }
 
-    /// <summary>A deep copy: a new list holding a new copy of each group.</summary>
-    public List<List<int>> CloneList(List<List<int>> targetList)
-    {
-        var copy = new List<List<int>>(targetList.Count);
-        foreach (List<int> group in targetList)
-        {
-            copy.Add(new List<int>(group));
-        }
-        return copy;
-    }
-
     public override void SetPoker(List<int> pokers)
     {
         LoadHand(pokers);

@@ -1,7 +1,7 @@
 using System.Text;
-using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Diagnostics;
 

@@ -1,5 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
@@ -9,7 +10,7 @@ namespace DouDiZhu.Match;
 /// One match's container and, through its per-mode subclasses, the factory of its table, rule and seats.
 /// Seat 0 is the human, seats 1 and 2 the computer; turns pass from seat s to (s + 1) mod 3.
 /// </summary>
-public abstract class GameInfo
+public abstract class GameInfo : ILiveMatch
 {
     public GameModel _gameModel;
     public PlayerInfo[] playerInfos = Array.Empty<PlayerInfo>();
@@ -29,6 +30,9 @@ public abstract class GameInfo
     public abstract GameTable GetGameTable();
 
     public abstract IGameRule GetRule();
+
+    public void SaveSnapshot(RecoverData recoverData, GameSessionState gameSessionState, List<int> noADData) =>
+        recoverData.SaveGamblingPartyInfo(this, gameSessionState, noADData);
 
     /// <summary>A new match's seat records (the computer seats keep their mode's avatars), then the wiring.</summary>
     public void StructureInit()

@@ -1,3 +1,5 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.Match;
 
 /// <summary>Base of the states of the turn loop of one hand; it works only on a <see cref="PlayTileStateMachine"/>.</summary>

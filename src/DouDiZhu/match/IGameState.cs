@@ -1,3 +1,5 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.Match;
 
 /// <summary>Base of the states of a match; it works only on a <see cref="GameMachine"/>.</summary>

@@ -1,3 +1,5 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.Match;
 
 /// <summary>Base of the state of one run of a mode; it works only on a <see cref="PlayerMachine"/>.</summary>

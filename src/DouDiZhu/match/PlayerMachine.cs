@@ -1,3 +1,5 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.Match;
 
 /// <summary>The machine of one run of a table mode.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.App;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native;

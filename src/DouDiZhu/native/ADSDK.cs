@@ -1,9 +1,9 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Analytics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -12,7 +12,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner
+public sealed partial class ADSDK : Component, IBanner, IScreenAds
 {
     public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
 
@@ -52,7 +52,20 @@ public sealed partial class ADSDK : Component, IBanner
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
-    protected override void Awake() => GameContext.Current.Set(this);
+    protected override void Awake()
+    {
+        GameContext.Current.Set(this);
+        NativeServices.Ads = this;
+    }
+
+    bool IScreenAds.isVideoShowing => isVideoShowing;
+
+    void IScreenAds.ShowVideo5(Action videoFinish, Action videoFailed)
+    {
+        this.videoFinish = videoFinish;
+        this.videoFailed = videoFailed;
+        ShowVideo5();
+    }
 
     /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
     public void SDKInit()

@@ -1,11 +1,12 @@
 using System.Numerics;
 using DouDiZhu.App;
 using DouDiZhu.App.Art;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
@@ -14,7 +15,7 @@ namespace DouDiZhu.Native;
 /// answer by hand instead); the message dialog is an in-game box on the overlay canvas whose button runs the
 /// one-shot callback; vibration and the companion watch do nothing; quitting ends the host.
 /// </summary>
-public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
+public sealed class ProtogenesisSDK : Component, INativeMessageReceiver, IVibration
 {
     /// <summary>The canvas above every scene that holds the dialog and the video overlay.</summary>
     public const string OverlayCanvasName = "NativeCanvas";
@@ -35,7 +36,11 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver
     /// <summary>The last dialog shown: its text and button caption (null before the first).</summary>
     public (string Title, string Ok)? LastMessage { get; private set; }
 
-    protected override void Awake() => GameContext.Current.Set(this);
+    protected override void Awake()
+    {
+        GameContext.Current.Set(this);
+        NativeServices.Vibration = this;
+    }
 
     /// <summary>Asks for the network state; the answer arrives as a native message on the next frame.</summary>
     public void StartNetWorkChecker()

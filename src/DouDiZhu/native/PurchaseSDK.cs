@@ -1,6 +1,6 @@
 using DouDiZhu.App;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Core;
+using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Native;
 

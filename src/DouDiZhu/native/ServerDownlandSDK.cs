@@ -1,32 +1,77 @@
 using DouDiZhu.App;
 using System.Globalization;
-using System.Text.Json;
 using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Core;
-using DouDiZhu.Engine.Storage;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Net;
+using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Native;
 
 /// <summary>
 /// The remote-resource service as far as start-up and the crash handler need it: the level file (downloaded copy
-/// when present, else the built-in one) and the error reports, which are written to a local file as JSON lines.
+/// when present, else the built-in one), the network time and the error reports to the error-log collector, with
+/// one undelivered report kept until it is delivered.
 /// </summary>
 public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 {
+    /// <summary>The collector's path under its base address.</summary>
+    public const string ErrorLogPath = "/api/errlog";
+
+    /// <summary>The header that carries the collector's access key, so the key is neither in an address nor stored.</summary>
+    public const string ErrorLogKeyHeader = "X-Errlog-Key";
+
+    /// <summary>Report type of an error.</summary>
+    public const string ErrorReportType = "2";
+
+    /// <summary>The device identifier sent when the host never gave one.</summary>
+    public const string UnknownIdfa = "666";
+
+    public static readonly TimeSpan NetworkTimeTimeout = TimeSpan.FromMilliseconds(1000);
+
     public static ServerDownlandSDK? Instance => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
 
     /// <summary>The folder of downloaded files; null when there is none (tests).</summary>
     public string? DownloadFolder { get; set; }
 
-    /// <summary>Where error reports go; null keeps them in the log only.</summary>
-    public string? ErrorReportFile { get; set; }
+    /// <summary>The error-log collector's base address; null when there is no collector to reach.</summary>
+    public string? ErrorLogAddress { get; set; }
 
-    /// <summary>Reports written in this run.</summary>
+    /// <summary>The collector's access key (a setting).</summary>
+    public string? ErrorLogKey { get; set; }
+
+    /// <summary>An address whose replies carry the network time in their "Date" header; null leaves the offset at 0.</summary>
+    public string? NetworkTimeAddress { get; set; }
+
+    /// <summary>The report's content for an error (condition, stack trace): the boot gives the live match's table.</summary>
+    public Func<string, string, string> describeBug = static (condition, stackTrace) => condition + "\n" + stackTrace;
+
+    /// <summary>Reports made in this run.</summary>
     public int ReportsWritten { get; private set; }
 
+    /// <summary>Deliveries that succeeded in this run.</summary>
+    public int ReportsDelivered { get; private set; }
+
+    private ServerDownloadData Record => GameData.Instance.serverDownloadData;
+
     protected override void Awake() => GameContext.Current.Set(this);
+
+    protected override void Start()
+    {
+        GetWebTime();
+        if (Record.PendingBug.Length > 0)
+        {
+            UploadToQvBug(Record.PendingBug);
+        }
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            GetWebTime();
+        }
+    }
 
     /// <summary>The text of the downloaded level file when it exists, else the built-in one.</summary>
     public string GetLevel_XML() => GetLevelXml() ?? ResourceLoading.BuiltInLevelXml();
@@ -49,27 +94,77 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
         }
     }
 
-    /// <summary>Writes the error report; nothing waits for it and its own failure is only a warning.</summary>
-    public void StartUploadToQvBug(string errorTile, string errorInfo)
+    /// <summary>
+    /// Asks the network time and sets <see cref="DataCfg.webTimeLerp"/> to network time minus device time when the
+    /// answer comes. The request never holds up a frame; any failure leaves the offset as it was.
+    /// </summary>
+    public void GetWebTime()
     {
-        ReportsWritten++;
-        if (ErrorReportFile == null)
+        if (NetworkTimeAddress == null)
         {
             return;
         }
-        var report = JsonSerializer.Serialize(new Dictionary<string, string>
+        var asked = RunningHost.Http.Get(NetworkTimeAddress, NetworkTimeTimeout);
+        asked.Completed += result =>
         {
-            ["time"] = GameServices.Current.Clock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture),
-            ["title"] = errorTile,
-            ["info"] = errorInfo,
-        });
-        try
+            if (result.Headers.TryGetValue("Date", out var date)
+                && DateTimeOffset.TryParseExact(date, "r", CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var network))
+            {
+                DataCfg.webTimeLerp = (network.ToLocalTime().DateTime - GameServices.Current.Clock.Now).TotalSeconds;
+            }
+        };
+    }
+
+    /// <summary>Makes the report of an error the pending one and starts its delivery.</summary>
+    public void StartUploadToQvBug(string errorTile, string errorInfo)
+    {
+        ReportsWritten++;
+        UploadToQvBug(JoiningTogether(errorTile, errorInfo));
+    }
+
+    /// <summary>
+    /// The report's form fields (version, device id, type, content) as stored in the pending slot: the access key is
+    /// added only when sending, so nothing secret is stored.
+    /// </summary>
+    public string JoiningTogether(string errorTile, string errorInfo)
+    {
+        var fields = new Dictionary<string, string>
         {
-            new RotatingLogFile(ErrorReportFile).Append(report);
+            ["version"] = ApplicationInfo.version,
+            ["idfa"] = UnknownIdfa,
+            ["type"] = ErrorReportType,
+            ["logsData"] = BugToString(errorTile, errorInfo),
+        };
+        var pending = System.Text.Json.JsonSerializer.Serialize(fields);
+        Record.PendingBug = pending;
+        return pending;
+    }
+
+    public string BugToString(string errorTile, string errorInfo) => describeBug(errorTile, errorInfo);
+
+    /// <summary>Posts the pending report (the form of <see cref="JoiningTogether"/>); success empties the pending slot.</summary>
+    public void UploadToQvBug(string info)
+    {
+        if (ErrorLogAddress == null || ErrorLogKey == null
+            || System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(info) is not { } fields)
+        {
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        var request = new HttpRequest(HttpMethod.Post, ErrorLogAddress + ErrorLogPath) { Form = [.. fields] };
+        request.Headers[ErrorLogKeyHeader] = ErrorLogKey;
+        RunningHost.Http.Send(request).Completed += result =>
         {
-            Debuger.LogWarning("The error report could not be written: " + e.Message);
-        }
+            if (!result.Succeeded)
+            {
+                Debuger.LogWarning("The error report was not delivered: " + result.Error);
+                return;
+            }
+            Debuger.Log("上传成功");
+            ReportsDelivered++;
+            if (Record.PendingBug == info)
+            {
+                Record.PendingBug = "";
+            }
+        };
     }
 }

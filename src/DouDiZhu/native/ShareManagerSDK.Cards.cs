@@ -19,7 +19,7 @@ public sealed partial class ShareManagerSDK
     public bool IsEnableShare { get; set; } = true;
 
     /// <summary>Called when the special share pop-up closes.</summary>
-    public Action? closePanelAction;
+    public Action? closePanelAction { get; set; }
 
     /// <summary>Where the last share picture was written; null before the first or when no picture could be rendered.</summary>
     public string? LastShareImage { get; private set; }
@@ -64,6 +64,16 @@ public sealed partial class ShareManagerSDK
         closePanelAction?.Invoke();
         ShareCanvas()?.GameObject.Find(ShareCard.ObjectName)?.Destroy();
         UIManager.GetInstance().CloseUI(TemplateStr.UISharePopUp);
+    }
+
+    /// <summary>Opens the share screen ("UIShare") with its kind of share and the answer to a counted share.</summary>
+    public void OpenShareScreen(bool isMessShare, Action shareSuccess)
+    {
+        var screens = UIManager.GetInstance();
+        screens.OpenUI(TemplateStr.UIShare, true);
+        var picker = (UI_Share)screens.GetUI(TemplateStr.UIShare);
+        picker.isMessShare = isMessShare;
+        picker.shareSuccess = shareSuccess;
     }
 
     private void ShowSpecial(ShareCard card)

@@ -1,12 +1,13 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Native;
 
 /// <summary>The sharing service: it holds the share scene root whose off-screen canvas renders share pictures.</summary>
-public sealed partial class ShareManagerSDK : Component
+public sealed partial class ShareManagerSDK : Component, IScreenShare
 {
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";
@@ -16,7 +17,11 @@ public sealed partial class ShareManagerSDK : Component
     public SceneObject? shareRoot;
     public SceneObject? shareCamera;
 
-    protected override void Awake() => GameContext.Current.Set(this);
+    protected override void Awake()
+    {
+        GameContext.Current.Set(this);
+        NativeServices.Share = this;
+    }
 
     /// <summary>Places a clone of the "SceneShare" template as "SceneRoot" under the child "Share", which stays hidden.</summary>
     public void SetShareUIRoot()

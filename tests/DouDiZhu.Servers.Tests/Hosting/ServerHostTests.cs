@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using DouDiZhu.Accounts;
+using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Servers.Hosting;

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
-using DouDiZhu.Accounts;
+using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Servers.Tests.Hosting;
 

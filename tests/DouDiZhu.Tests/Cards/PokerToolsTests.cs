@@ -1,5 +1,5 @@
-using DouDiZhu.Cards;
 using DouDiZhu.App.Core;
+using DouDiZhu.Cards;
 
 namespace DouDiZhu.Tests.Cards;
 

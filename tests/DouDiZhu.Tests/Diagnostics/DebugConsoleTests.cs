@@ -5,7 +5,7 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 using static DouDiZhu.Diagnostics.DebugConsole;
 
 namespace DouDiZhu.Tests.Diagnostics;

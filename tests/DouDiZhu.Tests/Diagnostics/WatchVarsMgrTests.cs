@@ -1,6 +1,6 @@
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Diagnostics;
 

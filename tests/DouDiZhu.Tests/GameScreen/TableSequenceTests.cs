@@ -1,6 +1,5 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.GameScreen;
 

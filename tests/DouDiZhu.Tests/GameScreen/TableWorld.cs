@@ -10,7 +10,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Tests.GameScreen;

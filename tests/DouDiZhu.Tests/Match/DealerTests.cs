@@ -1,7 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
-using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.Tables;
 

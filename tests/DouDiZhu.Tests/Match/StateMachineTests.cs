@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Match;

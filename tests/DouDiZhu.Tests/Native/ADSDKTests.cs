@@ -1,5 +1,5 @@
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 

@@ -37,6 +37,12 @@ public sealed class AppSettings
     /// </summary>
     public string? ServerAddress { get; }
 
+    /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? ErrorLogKey { get; private init; }
+
+    /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
+    public string? NetworkTimeAddress { get; private init; }
+
     /// <summary>
     /// Reads <paramref name="shippedFile"/> and, when it exists, <paramref name="userFile"/> on top of it.
     /// A missing member or a key that is not 16 ASCII characters is an error naming the file and the member.
@@ -53,7 +59,11 @@ public sealed class AppSettings
             Key(values, "AccountCipherKey", shippedFile),
             Key(values, "AssetBundleKey", shippedFile),
             Text(values, "WechatName", shippedFile),
-            Address(values, "ServerAddress"));
+            Address(values, "ServerAddress"))
+        {
+            ErrorLogKey = HexKey(values, "ErrorLogKey"),
+            NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
+        };
     }
 
     /// <summary>Settings made in code, for tests and tools.</summary>
@@ -92,6 +102,17 @@ public sealed class AppSettings
         return Uri.TryCreate(entry.Value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? entry.Value.TrimEnd('/')
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be an http or https address.");
+    }
+
+    private static string? HexKey(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return null;
+        }
+        return entry.Value.Length == 32 && entry.Value.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f')
+            ? entry.Value
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 32 lower-case hexadecimal digits.");
     }
 
     private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)

@@ -1,11 +1,11 @@
+using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Native;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Crash;
 
@@ -29,6 +29,9 @@ public sealed class ExceptionHandler : Component
 
     /// <summary>An extra listener that hears every log message first (the debug console).</summary>
     public Action<string, string, LogType>? logMessageAction;
+
+    /// <summary>The native side it reports to and quits through; the boot sets it, and without it those calls are skipped.</summary>
+    public ICrashNatives? Natives { get; set; }
 
     private bool subscribed;
     private GameContext? context;
@@ -79,13 +82,11 @@ public sealed class ExceptionHandler : Component
         {
             return;
         }
-        ADSDK.instance?.GetParamAgain();
+        Natives?.GetParamAgain();
         if (!IsContainsBugTitle(condition, stackTrace))
         {
-            ServerDownlandSDK.Instance?.StartUploadToQvBug(condition, stackTrace);
+            Natives?.StartUploadToQvBug(condition, stackTrace);
         }
-        var bridge = ProtogenesisSDK.Instance;
-        bridge?.protgenesisPopUpCallBack = OnDialogButton;
         var data = GameData.Instance;
         // Every mode's unsettled match is dropped by the restart, so all of their gold is owed.
         var fee = data.GetRunningMatchesPayGold();
@@ -96,7 +97,7 @@ public sealed class ExceptionHandler : Component
         }
         num++;
         var ok = IsQuitDue ? Restart : RunAgain;
-        bridge?.ShowMessage(fee > 0 ? CompensatedMessage : PlainMessage, ok);
+        Natives?.ShowMessage(fee > 0 ? CompensatedMessage : PlainMessage, ok, OnDialogButton);
     }
 
     /// <summary>True when the text was reported before with this version; otherwise it is recorded and false is given.</summary>
@@ -118,11 +119,11 @@ public sealed class ExceptionHandler : Component
     public void HaveErrorNextScene()
     {
         var host = RunningHost;
-        ADSDK.instance?.Clear();
+        Natives?.ClearAds();
         ResourceLoading.Instance.Clearn();
         TimeTools.instance?.Clearn();
         GameData.Instance.Clearn();
-        PurchaseSDK.Instance?.Clearn();
+        Natives?.ClearPurchases();
         UIManager.GetInstance().Clearn();
         host.Pool.Clear();
         host.Assets.ClearCache();
@@ -137,7 +138,7 @@ public sealed class ExceptionHandler : Component
     {
         if (IsQuitDue)
         {
-            ProtogenesisSDK.Instance?.AppQuit();
+            Natives?.AppQuit();
             return;
         }
         HaveErrorNextScene();

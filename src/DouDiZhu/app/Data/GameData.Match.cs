@@ -1,5 +1,4 @@
-using DouDiZhu.Match;
-using DouDiZhu.Match.Snapshot;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Data;
 
@@ -8,7 +7,7 @@ public sealed partial class GameData
     public void SetCurrentGameModelScheduleMachine(GameModel gameModel, StateMachine machine) =>
         currentScheduleDict[gameModel].machine = machine;
 
-    public void SetCurrentGameModelGameInfo(GameModel gameModel, GameInfo gameInfo) =>
+    public void SetCurrentGameModelGameInfo(GameModel gameModel, ILiveMatch gameInfo) =>
         currentScheduleDict[gameModel].gameInfo = gameInfo;
 
     /// <summary>
@@ -27,7 +26,7 @@ public sealed partial class GameData
             {
                 continue;
             }
-            recoverData.SaveGamblingPartyInfo(record.gameInfo, record.gameSessionState, record.noADData);
+            record.gameInfo.SaveSnapshot(recoverData, record.gameSessionState, record.noADData);
         }
     }
 
@@ -40,6 +39,6 @@ public sealed partial class GameData
         public StateMachine? machine;
 
         /// <summary>The running match's game information.</summary>
-        public GameInfo? gameInfo;
+        public ILiveMatch? gameInfo;
     }
 }

@@ -1,10 +1,4 @@
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Core;
-using DouDiZhu.Challenge;
-using DouDiZhu.Lobby;
-using DouDiZhu.Match;
-using DouDiZhu.Native;
-using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.App.Data;
 

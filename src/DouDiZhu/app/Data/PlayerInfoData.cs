@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Config;
 
 namespace DouDiZhu.App.Data;

@@ -1,5 +1,5 @@
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Core;
+using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.App.Layout;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Tasks;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.App.Sound;
 
@@ -160,7 +160,7 @@ public sealed partial class SoundManager
             yield return Wait.UnscaledSeconds(clip.Length);
             Assets.Release(path);
         }
-        if (ADSDK.instance is not { isVideoShowing: true })
+        if (NativeServices.Ads is not { isVideoShowing: true })
         {
             UpdateBGMVolume();
         }

@@ -1,13 +1,12 @@
 using System.Collections;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
-using DouDiZhu.Native;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Sound;
 
@@ -182,7 +181,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
     {
         if (Data.gameSettingData.GameShake)
         {
-            ProtogenesisSDK.Instance?.StartShake(1);
+            NativeServices.Vibration?.StartShake(1);
         }
     }
 

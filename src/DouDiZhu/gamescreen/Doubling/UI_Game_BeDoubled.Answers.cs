@@ -1,6 +1,6 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
-using DouDiZhu.Native;
+using DouDiZhu.App.Screens;
 
 namespace DouDiZhu.GameScreen.Doubling;
 
@@ -55,15 +55,13 @@ public sealed partial class UI_Game_BeDoubled
     /// <summary>Asks for a rewarded video; the countdown waits for its answer, and a late answer after the offer closed does nothing.</summary>
     public void ShowVideoBeDouble()
     {
-        var ads = ADSDK.instance;
+        var ads = NativeServices.Ads;
         if (ads == null || isVideoPending)
         {
             return;
         }
         isVideoPending = true;
-        ads.videoFinish = OnVideoFinish;
-        ads.videoFailed = OnVideoFailed;
-        ads.ShowVideo5();
+        ads.ShowVideo5(OnVideoFinish, OnVideoFailed);
     }
 
     private void OnVideoFinish()

@@ -6,7 +6,6 @@ using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.Native;
 
 namespace DouDiZhu.GameScreen.Doubling;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -11,8 +12,6 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Native;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.GameScreen.Effects;
 
@@ -80,7 +79,7 @@ public sealed partial class EffectManager : Component, IMatchEffects
     {
         if (GameData.Instance.gameSettingData.GameShake)
         {
-            ProtogenesisSDK.Instance?.StartShake(level);
+            NativeServices.Vibration?.StartShake(level);
         }
     }
 

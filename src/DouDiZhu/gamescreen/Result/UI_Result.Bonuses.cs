@@ -1,9 +1,7 @@
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
-using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Native;
-using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.GameScreen.Result;
 
@@ -19,7 +17,7 @@ public sealed partial class UI_Result
 
     private void AskBonusVideo(Engine.Scenes.SceneObject button, Action reward)
     {
-        if (ADSDK.instance is not { } ads || bonusVideo is { IsAnswered: false } || gameTable == null)
+        if (NativeServices.Ads is not { } ads || bonusVideo is { IsAnswered: false } || gameTable == null)
         {
             return;
         }
@@ -80,7 +78,7 @@ public sealed partial class UI_Result
         var histroyMaxExp = ResSer.GetUpdateStatus(levelBefore).exp;
         uIMgr.OpenUI(TemplateStr.UILevelUp, true);
         Sound?.PlayLevelSound();
-        var levelUp = (UI_LevelUp)uIMgr.GetUI(TemplateStr.UILevelUp);
+        var levelUp = (ILevelUpScreen)uIMgr.GetUI(TemplateStr.UILevelUp);
         levelUp.CloseLevelUpAction = () =>
         {
             if (gameTable?.shareInfo.shareEnum != ShareEnum.basics && !isADLevelUp)
@@ -106,7 +104,7 @@ public sealed partial class UI_Result
     /// <summary>The special share pop-up of a spring, a high multiple or a win streak.</summary>
     public void ButtonEffectShowFinish()
     {
-        if (ShareManagerSDK.Instance is not { IsEnableShare: true } share || gameTable == null)
+        if (NativeServices.Share is not { IsEnableShare: true } share || gameTable == null)
         {
             return;
         }
@@ -136,7 +134,7 @@ public sealed partial class UI_Result
             ButtonEffectShowFinish();
             return;
         }
-        if (!isScreenShotFinish || ShareManagerSDK.Instance is not { } share)
+        if (!isScreenShotFinish || NativeServices.Share is not { } share)
         {
             return;
         }
@@ -145,10 +143,7 @@ public sealed partial class UI_Result
         share.StartScreenShot(() =>
         {
             isScreenShotFinish = true;
-            uIMgr.OpenUI(TemplateStr.UIShare, true);
-            var picker = (UI_Share)uIMgr.GetUI(TemplateStr.UIShare);
-            picker.isMessShare = false;
-            picker.shareSuccess = SetShareButton;
+            share.OpenShareScreen(false, SetShareButton);
             share.CloseSharePanel();
         });
     }
@@ -165,10 +160,10 @@ public sealed partial class UI_Result
             RunningHost.Pool.GiveBack(fllowerEffect);
             fllowerEffect = null;
         }
-        ADSDK.instance?.InitNative2Banner();
+        NativeServices.Ads?.InitNative2Banner();
         Effects?.VibratePhone(1);
         AgainGameAction?.Invoke();
         uIMgr.DestroyUI(ScreenName);
-        ADSDK.instance?.AddEvent(ModelToChinese(gameData._gameModel) + "下一局");
+        NativeServices.Ads?.AddEvent(ModelToChinese(gameData._gameModel) + "下一局");
     }
 }

@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Native;
 using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.GameScreen.Result;
@@ -115,7 +114,7 @@ public sealed partial class UI_Result : UIBase, IMatchResult
         }
     }
 
-    private static bool IsEnableShare => ShareManagerSDK.Instance is { IsEnableShare: true };
+    private static bool IsEnableShare => NativeServices.Share is { IsEnableShare: true };
 
     private static EffectManager? Effects => EffectManager.Instance;
 
@@ -145,7 +144,7 @@ public sealed partial class UI_Result : UIBase, IMatchResult
         SetShareButton();
         isEnableAgainGame = false;
         isScreenShotFinish = true;
-        ShareManagerSDK.Instance?.SendShareShow(0);
+        NativeServices.Share?.SendShareShow(0);
     }
 
     /// <summary>Fills the screen from the settled table and runs the win or loss opening.</summary>

@@ -3,6 +3,7 @@ using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Tasks;
+using DouDiZhu.Match;
 
 namespace DouDiZhu.GameScreen.Seats;
 
@@ -249,7 +250,7 @@ public sealed partial class UI_Player
 
     private bool LastPlayIsRocket()
     {
-        var table = gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo?.gameTable;
+        var table = (gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo as GameInfo)?.gameTable;
         return table?.disCardsInfo.disCardPokerType == PokerType.HuoJian;
     }
 

@@ -8,6 +8,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
 
 namespace DouDiZhu.Lobby.LevelUp;
@@ -16,11 +17,11 @@ namespace DouDiZhu.Lobby.LevelUp;
 /// The level-up screen ("UILevelUp"): the level reached, the experience bar filling from the old fraction, and the
 /// gold reward, which is credited as soon as it is shown. Closing it calls <see cref="CloseLevelUpAction"/>.
 /// </summary>
-public sealed class UI_LevelUp : UIBase
+public sealed class UI_LevelUp : UIBase, ILevelUpScreen
 {
     public const float FillTime = 0.6f;
 
-    public Action? CloseLevelUpAction;
+    public Action? CloseLevelUpAction { get; set; }
 
     private Text text_lv = null!;
     private Image image_Exp = null!;

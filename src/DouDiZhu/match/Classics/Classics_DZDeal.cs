@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.Classics;

@@ -1,4 +1,4 @@
-using DouDiZhu.Match.States;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Match.LZ;
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.NoShuffle;

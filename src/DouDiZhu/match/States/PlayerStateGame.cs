@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
 

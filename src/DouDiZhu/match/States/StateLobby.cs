@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Snapshot;
@@ -76,7 +77,7 @@ public sealed class StateLobby : IState
             machine.isUpdate = true;
             playerMachine = machine;
         }
-        var info = record.gameInfo;
+        var info = record.gameInfo as GameInfo;
         if (info == null)
         {
             return;

@@ -1,5 +1,6 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 

@@ -4,7 +4,7 @@ using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Core;
 

@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Tests.App.Data;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Tests.App.Data;
 

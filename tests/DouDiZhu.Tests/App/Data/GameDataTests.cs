@@ -1,5 +1,4 @@
 using DouDiZhu.App.Data;
-using DouDiZhu.Match;
 
 namespace DouDiZhu.Tests.App.Data;
 

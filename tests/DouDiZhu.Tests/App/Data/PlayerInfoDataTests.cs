@@ -1,4 +1,3 @@
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Storage;

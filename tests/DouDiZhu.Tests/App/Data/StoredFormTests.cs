@@ -1,6 +1,4 @@
-using DouDiZhu.Accounts;
 using DouDiZhu.App.Data;
-using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Tests.App.Data;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.App.Core;
 
 namespace DouDiZhu.Tests.App.Layout;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Startup;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;

@@ -2,7 +2,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Audio;
-using DouDiZhu.Tests.App.Startup;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Sound;
 

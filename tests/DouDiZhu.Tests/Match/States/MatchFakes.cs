@@ -1,9 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
-using DouDiZhu.Match;
-using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Tests.Match.States;

@@ -93,7 +93,7 @@ public sealed class MatchFlowTests
         var json = RecoverDataSnapshots.ToJson(match.Data.recoverData.GetGamblingPartyInfo(GameModel.Classics)!);
 
         var restored = new MatchHarness(11);
-        restored.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(GameModel.Classics), json);
+        restored.Data.recoverData.SaveStringData(RecoverData.Key(GameModel.Classics), json);
         restored.startGameAction!(GameModel.Classics);
         var info = restored.Info(GameModel.Classics);
         Assert.Equal(saved.playerInfos.Select(s => s.tilesHand), info.playerInfos.Select(s => s.tilesHand));
@@ -111,7 +111,7 @@ public sealed class MatchFlowTests
     public void An_invalid_snapshot_is_discarded_and_the_mode_starts_fresh()
     {
         var match = new MatchHarness(2);
-        var key = DouDiZhu.Match.RecoverData.Key(GameModel.Classics);
+        var key = RecoverData.Key(GameModel.Classics);
         match.Data.recoverData.SaveStringData(key, "{\"_gameModel\":0,\"_GameSession\":8,\"playerInfos\":[null,null,null]}");
         match.startGameAction!(GameModel.Classics);
         Assert.False(match.Data.recoverData.HasSnapshot(GameModel.Classics));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
@@ -24,7 +25,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
         Script = new MatchScript(humanBids);
         var silent = new SilentMatchServices();
         MatchServices.Current = new MatchServices(Fixture.Game.Data, clock, this, silent, this, this, silent);
-        Script.HandOfHuman = () => Data.GetCurrentGameModelSchedule(Data._gameModel).gameInfo!.playerInfos[0].tilesHand;
+        Script.HandOfHuman = () => Info(Data._gameModel).playerInfos[0].tilesHand;
         Root = new StateMachine();
         Lobby = new StateLobby();
         Root.StartStateMachine(Lobby);
@@ -55,7 +56,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
 
-    public GameInfo Info(GameModel model) => Data.GetCurrentGameModelSchedule(model).gameInfo!;
+    public GameInfo Info(GameModel model) => (GameInfo)Data.GetCurrentGameModelSchedule(model).gameInfo!;
 
     /// <summary>The mode's match machine, reached through the mode state that set the screen's leave hook.</summary>
     public GameMachine Machine(GameModel model) => ((PlayerStateGame)Screen(model).BackLobbyAction!.Target!).gameMachine!;

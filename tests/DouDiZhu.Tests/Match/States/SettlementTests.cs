@@ -1,5 +1,5 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
-using DouDiZhu.Match;
 using DouDiZhu.Match.Classics;
 using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.NoShuffle;

@@ -33,7 +33,7 @@ public sealed class SnapshotCheckTests
     {
         var text = Break(SavedInDoubling(), fault);
         var match = new MatchHarness(2);
-        match.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(Mode), text);
+        match.Data.recoverData.SaveStringData(RecoverData.Key(Mode), text);
         using var log = new LogCapture();
 
         match.startGameAction!(Mode);
@@ -47,7 +47,7 @@ public sealed class SnapshotCheckTests
     public void An_unbroken_snapshot_passes_the_checks_and_restores()
     {
         var match = new MatchHarness(2);
-        match.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(Mode), SavedInDoubling().ToJsonString());
+        match.Data.recoverData.SaveStringData(RecoverData.Key(Mode), SavedInDoubling().ToJsonString());
 
         match.startGameAction!(Mode);
 
@@ -66,7 +66,7 @@ public sealed class SnapshotCheckTests
             seats[i]!["isLandlord"] = i != landlord;
         }
         var match = new MatchHarness(2);
-        match.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(Mode), record.ToJsonString());
+        match.Data.recoverData.SaveStringData(RecoverData.Key(Mode), record.ToJsonString());
 
         match.startGameAction!(Mode);
 
@@ -84,7 +84,7 @@ public sealed class SnapshotCheckTests
         match.Screen(Mode).GameStartAction!(false);
         match.StepUntil(() => match.Phase(Mode) == GameSessionState.DoubleBe, seconds: 1f / 60f);
         match.Data.OnApplicationFocusFunc(false);
-        return JsonNode.Parse(match.Data.recoverData.GetStringData(DouDiZhu.Match.RecoverData.Key(Mode)))!.AsObject();
+        return JsonNode.Parse(match.Data.recoverData.GetStringData(RecoverData.Key(Mode)))!.AsObject();
     }
 
     private static string Break(JsonObject record, string fault)

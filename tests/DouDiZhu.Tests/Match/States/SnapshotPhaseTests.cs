@@ -50,7 +50,7 @@ public sealed class SnapshotPhaseTests
         var counter = phase == GameSessionState.Deal ? new List<int>(live.gameTable.noADPokers) : saved.noADPokers;
 
         var restored = new MatchHarness(13, 1);
-        restored.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(mode), json);
+        restored.Data.recoverData.SaveStringData(RecoverData.Key(mode), json);
         restored.startGameAction!(mode);
         var info = restored.Info(mode);
         var table = info.gameTable;
@@ -94,7 +94,7 @@ public sealed class SnapshotPhaseTests
         var json = RecoverDataSnapshots.ToJson(match.Data.recoverData.GetGamblingPartyInfo(mode)!);
 
         var restored = new MatchHarness(13, 1);
-        restored.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(mode), json);
+        restored.Data.recoverData.SaveStringData(RecoverData.Key(mode), json);
         restored.startGameAction!(mode);
         var info = restored.Info(mode);
         var table = info.gameTable;
@@ -119,7 +119,7 @@ public sealed class SnapshotPhaseTests
         var json = RecoverDataSnapshots.ToJson(match.Data.recoverData.GetGamblingPartyInfo(GameModel.Classics)!);
 
         var restored = new MatchHarness(13, 3);
-        restored.Data.recoverData.SaveStringData(DouDiZhu.Match.RecoverData.Key(GameModel.Classics), json);
+        restored.Data.recoverData.SaveStringData(RecoverData.Key(GameModel.Classics), json);
         restored.startGameAction!(GameModel.Classics);
         var info = restored.Info(GameModel.Classics);
         restored.StepUntil(() => info.gameTable.dzID != -1 || restored.Screen(GameModel.Classics).Deals > 0, seconds: 1f / 60f);

@@ -1,0 +1,31 @@
+namespace DouDiZhu.App.Screens;
+
+/// <summary>The sharing service as the result screen uses it: the share cards, the picture and the share screen.</summary>
+public interface IScreenShare
+{
+    bool IsEnableShare { get; }
+
+    /// <summary>Called when the share pop-up closes; a later assignment replaces it.</summary>
+    Action? closePanelAction { get; set; }
+
+    /// <summary>Records that a share of <paramref name="shareType"/> was offered.</summary>
+    void SendShareShow(int shareType);
+
+    void ShowFiveWinShare();
+
+    void ShowTenWinShare();
+
+    void ShowHighBei(List<int> playerHand, int bei, int fen);
+
+    void ShowSpringShare(List<int> playerHand, int bei, int fen);
+
+    void ShowNomalShare();
+
+    /// <summary>Renders the share picture; <paramref name="screenShotFinish"/> runs when it is written.</summary>
+    void StartScreenShot(Action screenShotFinish);
+
+    void CloseSharePanel();
+
+    /// <summary>Opens the share screen; <paramref name="shareSuccess"/> runs once the share is counted.</summary>
+    void OpenShareScreen(bool isMessShare, Action shareSuccess);
+}

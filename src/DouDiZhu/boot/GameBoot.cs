@@ -1,0 +1,171 @@
+using DouDiZhu.App.Analytics;
+using DouDiZhu.App.Art;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
+using DouDiZhu.App.Crash;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.App.Sound;
+using DouDiZhu.Diagnostics;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.GameScreen.Panels;
+using DouDiZhu.GameScreen.Result;
+using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Match;
+using DouDiZhu.Match.Deal;
+using DouDiZhu.Match.States;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Native;
+using DouDiZhu.Native.Share;
+
+namespace DouDiZhu.Boot;
+
+/// <summary>
+/// The boot composition: installs the services, the data holder and the match's data on a host, registers the
+/// scenes, templates, sprites and sounds, creates the persistent service objects and loads the loading scene.
+/// The window program and the headless tests boot the same way.
+/// </summary>
+public sealed class GameBoot
+{
+    public const int LoadingScene = 0;
+    public const int MainScene = 1;
+
+    private GameBoot(GameHost host, GameData data, SceneObject root)
+    {
+        Host = host;
+        Data = data;
+        Root = root;
+    }
+
+    public GameHost Host { get; }
+
+    public GameData Data { get; }
+
+    /// <summary>The persistent root object "PersistentRoot" holding the services.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>Boots the game on <paramref name="host"/> (a fresh one) and loads the loading scene.</summary>
+    public static GameBoot Start(GameHost host, BootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(options);
+        // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
+        new GameContext(host).Enter();
+        ApplicationInfo.version = options.Version;
+        var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
+        if (folder != null)
+        {
+            host.UseDataFolder(folder);
+        }
+        var vault = folder == null ? CredentialVault.InMemory() : CredentialVault.OpenOrCreate(folder.FileFor("credential.key"));
+        var services = new GameServices(host.Preferences, host.ActivityStore, options.Clock, host.Random, options.Settings, vault);
+        GameServices.Install(services);
+        var levels = new ResourceLoading();
+        ResourceLoading.Install(levels);
+        var data = new GameData(services, levels);
+        GameData.Install(data);
+        var newBuffData = new NewBuffData(services, () => host.Time.RealtimeSinceStartup);
+        var dailyBuffData = new DailyBuffData(services);
+        MatchRuntime.GameData = new MatchGameData(data, newBuffData, dailyBuffData);
+        if (folder != null)
+        {
+            UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
+        }
+        host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
+        RegisterAssets(host.Assets);
+        Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
+        DebugConsole.Create(host, options.StandIns.DeveloperKeys);
+        var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
+        EffectManager.Install(host);
+        host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
+        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
+        host.LoadScene(LoadingScene);
+        return new GameBoot(host, data, root);
+    }
+
+    private static void RegisterAssets(Engine.Assets.AssetStore assets)
+    {
+        CardArt.Register(assets);
+        NativeArt.Register(assets);
+        StartupArt.Register(assets);
+        SoundLibrary.Register(assets);
+        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILobby, InterimLobbyScreen.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.EntranceScreen, EntranceGamePopUp.Build);
+        GameScreenAssets.Register(assets);
+        EffectTemplates.Register(assets);
+        ToastTemplates.Register(assets);
+        ResultTemplate.Register(assets);
+        LevelUpArt.Register(assets);
+        SharePanels.Register(assets);
+        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
+        AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
+        AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
+        // Last, so that only the screens still without a template of their own get the placeholder.
+        PlaceholderPopUp.RegisterMissing(assets);
+    }
+
+    private static SceneObject BuildRoot(GameHost host, BootOptions options, DataFolder? folder, NewBuffData newBuffData,
+        DailyBuffData dailyBuffData)
+    {
+        var root = new SceneObject(PersistentRoot.ObjectName);
+        host.PersistentScene.Add(root);
+        var rFramework = Child(root, "RFramework");
+        Child(rFramework, RFramework.RecycleName).SetActive(false);
+        Child(rFramework, RFramework.SceneName);
+        rFramework.AddComponent<RFramework>();
+        root.AddComponent<StorageNotice>();
+        var persistent = root.AddComponent<PersistentRoot>();
+        persistent.newBuffData = newBuffData;
+        persistent.developerKeys = options.StandIns.DeveloperKeys;
+        root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
+        var sdk = Child(root, "SDK");
+        RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
+        sdk.AddComponent<ShareManagerSDK>();
+        sdk.AddComponent<PurchaseSDK>();
+        var download = sdk.AddComponent<ServerDownlandSDK>();
+        download.DownloadFolder = folder?.Path;
+        download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;
+        download.NetworkTimeAddress = options.Settings.NetworkTimeAddress ?? (options.ServerAddress is { } address ? address + "/health" : null);
+        download.ErrorLogKey = options.Settings.ErrorLogKey;
+        download.describeBug = (condition, stackTrace) =>
+            BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
+        Child(root, "ADSDK").AddComponent<ADSDK>().Settings = options.StandIns;
+        Child(root, "SoundManager").AddComponent<SoundManager>();
+        Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
+        Child(root, "TimeTools").AddComponent<TimeTools>();
+        var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,
+            new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
+        buff.Start();
+        Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        return root;
+    }
+
+    /// <summary>Creates the main and pop-up canvases every scene's screens open on.</summary>
+    public static void CreateCanvases(GameHost host)
+    {
+        Canvas.Create(host, UIManager.MainCanvasName);
+        Canvas.Create(host, UIManager.PopUpCanvasName, sortOrder: 1);
+    }
+
+    private static void BuildScene(GameHost host, string rootName, Action<SceneObject> addRoot)
+    {
+        CreateCanvases(host);
+        addRoot(host.CreateObject(rootName));
+    }
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = new SceneObject(name);
+        child.SetParent(parent);
+        return child;
+    }
+}

@@ -1,0 +1,47 @@
+using DouDiZhu.App;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
+using DouDiZhu.Native;
+
+namespace DouDiZhu.Boot;
+
+/// <summary>
+/// The main scene's root: 60 frames per second, the level table, the effect canvases, the back key, the match
+/// services and the root state machine in the lobby state, advanced every frame for as long as the scene lives.
+/// </summary>
+public sealed class GameRoot : Component
+{
+    public const int FrameRate = 60;
+
+    public StateMachine? machine;
+
+    protected override void Awake()
+    {
+        RunningHost.TargetFrameRate = FrameRate;
+        ResourceLoading.Instance.CreateUpdateStatus(ServerDownlandSDK.Instance);
+    }
+
+    protected override void Start()
+    {
+        var effects = EffectManager.Instance ?? throw new InvalidOperationException("The boot installs the effect manager.");
+        // Shake roots of a scene that a soft restart replaced are dropped before the new screens add theirs.
+        effects.Clearn();
+        effects.InitCanvas();
+        ProtogenesisSDK.Instance?.StartWatch();
+        var manager = UIManager.GetInstance();
+        manager.SetAndroidBackClick(AndroidBackClickTools.Set(GameObject));
+        MatchServices.Current = new MatchServices(GameData.Instance, RunningHost.Time, new UIManagerScreens(manager),
+            new SoundManagerMatchSound(), effects, new AdSdkMatchAds(), new LocalMatchReports());
+        machine = new StateMachine();
+        machine.StartStateMachine(new StateLobby());
+        Debuger.EnableLog = DataCfg.DebugSwitch;
+    }
+
+    protected override void Update() => machine?.UpdateState();
+}

@@ -1,0 +1,295 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>Judges a window of records (their indices) whose first cards and placeholders form a body.</summary>
+    private delegate bool WindowJudge(List<TCardsSave> records, List<int> window, List<int> body, int wildCount);
+
+    private PokerType AirplaneType(SetShape shape, int nPokeType)
+    {
+        List<int> set = shape.Set;
+        int n = set.Count;
+        if (n < 8 || (n % 5 != 0 && n % 4 != 0) ||
+            !Allows(nPokeType, PokerType.FeiJi, PokerType.FeiJiChiBang))
+        {
+            return PokerType.Error;
+        }
+        var triples = new List<int>(n);
+        var wild = new List<int>(n);
+        List<TCardsSave> records = RecognitionRecords(shape, triples, wild, out int singles, out int pairCards);
+
+        int t = triples.Count;
+        var body = new List<int>(t / 3);
+        for (int i = 0; i < t; i += 3)
+        {
+            body.Add(triples[i]);
+        }
+        bool naturalRun = Shunzi(body);
+        if (naturalRun && ((t == 3 * singles && t + singles == n) || (t == 3 * pairCards && t + pairCards == n)))
+        {
+            return PokerType.FeiJi;
+        }
+        if (naturalRun && t / 3 == n - t)
+        {
+            return PokerType.FeiJi;
+        }
+        if (naturalRun && t == 3 * (pairCards / 2) && t + pairCards == n)
+        {
+            return PokerType.FeiJiChiBang;
+        }
+        if (n % 5 == 0 && !shape.HasJoker &&
+            (ScanWindows(records, wild, n / 5, PairWingsWhole) || ScanWindowsWithGaps(records, wild, n / 5, PairWingsGaps)))
+        {
+            return PokerType.FeiJiChiBang;
+        }
+        if (n % 4 == 0 &&
+            (ScanWindows(records, wild, n / 4, SingleWingsWhole) || ScanWindowsWithGaps(records, wild, n / 4, SingleWingsGaps)))
+        {
+            return PokerType.FeiJi;
+        }
+        return PokerType.Error;
+    }
+
+    /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>
+    private static List<TCardsSave> RecognitionRecords(SetShape shape, List<int> triples, List<int> wild,
+        out int singles, out int pairCards, bool twosAsOtherFaces = false)
+    {
+        var records = new List<TCardsSave>();
+        singles = 0;
+        pairCards = 0;
+        int tripleCards = 0;
+        int fourCards = 0;
+        foreach (int id in shape.Set)
+        {
+            if (IsWild(id))
+            {
+                wild.Add(id);
+                continue;
+            }
+            int count = shape.Count(id);
+            // The recognition reads three 2s as singles and four 2s as pairs; the body search does not.
+            bool isTwo = Face(id) == 15 && !twosAsOtherFaces;
+            if (count == 1 || (count == 3 && isTwo))
+            {
+                records.Add(new TCardsSave(records.Count, CardsSaveType.enCardOne, [id]));
+                singles++;
+            }
+            else if (count == 2 || (count == 4 && isTwo))
+            {
+                StartOrAppend(records, ++pairCards % 2 == 1, CardsSaveType.enCardTwo, id);
+            }
+            else if (count == 3)
+            {
+                triples.Add(id);
+                StartOrAppend(records, ++tripleCards % 3 == 1, CardsSaveType.enCardThree, id);
+            }
+            else if (count == 4)
+            {
+                int place = ++fourCards % 4;
+                StartOrAppend(records, place == 1, CardsSaveType.enCardFour, id);
+                if (place == 0)
+                {
+                    singles++;
+                }
+                else
+                {
+                    triples.Add(id);
+                }
+            }
+        }
+        return records;
+    }
+
+    private static void StartOrAppend(List<TCardsSave> records, bool starts, CardsSaveType type, int id)
+    {
+        if (starts || records.Count == 0)
+        {
+            records.Add(new TCardsSave(records.Count, type, [id]));
+        }
+        else
+        {
+            records[^1].vecPokes.Add(id);
+        }
+    }
+
+    /// <summary>Windows of g consecutive records without placeholders; a 2 or a joker breaks a window.</summary>
+    private bool ScanWindows(List<TCardsSave> records, List<int> wild, int g, WindowJudge judge,
+        List<int>? found = null)
+    {
+        var window = new List<int>(g);
+        var body = new List<int>(g);
+        var probe = new List<int>(g);
+        for (int start = 0; start < records.Count; start++)
+        {
+            window.Clear();
+            body.Clear();
+            int next = start;
+            bool broken = false;
+            for (; next < records.Count && body.Count < g; next++)
+            {
+                int first = records[next].vecPokes[0];
+                if (first >= 48)
+                {
+                    broken = true;
+                    break;
+                }
+                body.Add(first);
+                window.Add(next);
+            }
+            if (broken)
+            {
+                start = next;
+                continue;
+            }
+            if (body.Count < g)
+            {
+                return false;
+            }
+            probe.Clear();
+            probe.AddRange(body);
+            if (Shunzi(probe) && judge(records, window, body, wild.Count))
+            {
+                found?.AddRange(body);
+                return true;
+            }
+            if (window[^1] == records.Count - 1)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Windows in which a card that breaks the straight gives way to a placeholder (the next wild card, standing
+    /// for a triple of wild cards) while three wild cards per placeholder are left; its record is then tried again.
+    /// </summary>
+    private bool ScanWindowsWithGaps(List<TCardsSave> records, List<int> wild, int g, WindowJudge judge)
+    {
+        var window = new List<int>(g);
+        var body = new List<int>(g);
+        var probe = new List<int>(g);
+        for (int start = 0; start < records.Count; start++)
+        {
+            window.Clear();
+            body.Clear();
+            int holders = 0;
+            int next = start;
+            bool broken = false;
+            bool failed = false;
+            while (body.Count < g)
+            {
+                if (next >= records.Count)
+                {
+                    return false;
+                }
+                int first = records[next].vecPokes[0];
+                if (first >= 48)
+                {
+                    broken = true;
+                    break;
+                }
+                body.Add(first);
+                window.Add(next);
+                probe.Clear();
+                probe.AddRange(body);
+                if (body.Count > 1 && !Shunzi(probe))
+                {
+                    if (wild.Count < 3 * (holders + 1))
+                    {
+                        failed = true;
+                        break;
+                    }
+                    body[^1] = wild[holders++];
+                    window.RemoveAt(window.Count - 1);
+                    continue;
+                }
+                next++;
+            }
+            if (broken)
+            {
+                start = next;
+                continue;
+            }
+            if (!failed && judge(records, window, body, wild.Count))
+            {
+                return true;
+            }
+            if (next >= records.Count - 1)
+            {
+                return false;
+            }
+        }
+        return false;
+    }
+
+    private static int CardsOf(List<TCardsSave> records, List<int> window, out int fours)
+    {
+        int cards = 0;
+        fours = 0;
+        foreach (int r in window)
+        {
+            cards += records[r].vecPokes.Count;
+            fours += records[r].nType == CardsSaveType.enCardFour ? 1 : 0;
+        }
+        return cards;
+    }
+
+    /// <summary>Records outside the window that are a single or a triple: each needs a wild card to make pairs.</summary>
+    private static int OddOutside(List<TCardsSave> records, List<int> window)
+    {
+        int odd = 0;
+        for (int r = 0; r < records.Count; r++)
+        {
+            if (!window.Contains(r) && records[r].nType is CardsSaveType.enCardOne or CardsSaveType.enCardThree)
+            {
+                odd++;
+            }
+        }
+        return odd;
+    }
+
+    private static bool PairWingsWhole(List<TCardsSave> records, List<int> window, List<int> body, int wildCount)
+    {
+        int cards = CardsOf(records, window, out int fours);
+        return 3 * body.Count - cards + 2 * fours + OddOutside(records, window) <= wildCount;
+    }
+
+    private static bool PairWingsGaps(List<TCardsSave> records, List<int> window, List<int> body, int wildCount)
+    {
+        int cards = CardsOf(records, window, out int fours);
+        return 3 * body.Count - (cards - fours) + OddOutside(records, window) <= wildCount;
+    }
+
+    private static bool SingleWingsWhole(List<TCardsSave> records, List<int> window, List<int> body, int wildCount)
+    {
+        int cards = CardsOf(records, window, out int fours);
+        int need = 3 * body.Count - (cards - fours);
+        int outside = 0;
+        for (int r = 0; r < records.Count; r++)
+        {
+            outside += window.Contains(r) ? 0 : records[r].vecPokes.Count;
+        }
+        return need <= wildCount && wildCount - need + outside + fours == body.Count;
+    }
+
+    private static bool SingleWingsGaps(List<TCardsSave> records, List<int> window, List<int> body, int wildCount)
+    {
+        Span<bool> bodyFace = stackalloc bool[18];
+        foreach (int card in body)
+        {
+            bodyFace[Face(card)] = true;
+        }
+        int held = 0;
+        foreach (TCardsSave record in records)
+        {
+            if (bodyFace[Face(record.vecPokes[0])])
+            {
+                held += record.vecPokes.Count - (record.nType == CardsSaveType.enCardFour ? 1 : 0);
+            }
+        }
+        return 3 * body.Count - held <= wildCount;
+    }
+}

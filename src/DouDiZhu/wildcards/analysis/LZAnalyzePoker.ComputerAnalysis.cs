@@ -1,0 +1,147 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>
+    /// The computer's groups: against a play the hint search; when leading the split order of highest power
+    /// (the earlier order on equal power).
+    /// </summary>
+    public override void AnalyzeAI(DisCardsInfo disCardsInfo)
+    {
+        if (disCardsInfo.disCards.Count > 0)
+        {
+            PokerType type = disCardsInfo.disCardPokerType;
+            int value = type == PokerType.ZhaDan
+                // Bomb candidates are ranked by the play rule's bomb strength, not by the face.
+                ? LZPokerRule.BombStrength(disCardsInfo.disCards, disCardsInfo.afterSwitchValues)
+                : disCardsInfo.afterSwitchValues != -1
+                    ? disCardsInfo.afterSwitchValues
+                    : GetPokeTypeValue(disCardsInfo.disCards, (int)type);
+            Analyze(type, disCardsInfo.disCards.Count, value, false);
+            return;
+        }
+        float best = -1;
+        int order = 0;
+        for (int i = 0; i < 5; i++)
+        {
+            AnalyzeNew(i);
+            float power = CalculateHandsPokePower(null);
+            if (power > best)
+            {
+                best = power;
+                order = i;
+            }
+        }
+        if (order != 4)
+        {
+            AnalyzeNew(order);
+        }
+    }
+
+    /// <summary>
+    /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,
+    /// their highest single and their highest pair, stopping at the first face that gives a pair.
+    /// </summary>
+    public override void AnalyzeForJPQ()
+    {
+        countPokes = new int[13];
+        countNowPokes = new List<List<int>>(13);
+        for (int i = 0; i < 13; i++)
+        {
+            countNowPokes.Add(new List<int>());
+        }
+        (pokerTwo, wang) = (0, 0);
+        (zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai) = (new(), new(), new(), new(), new(), new(), new());
+        var wild = new List<int>();
+        foreach (int id in handPokers)
+        {
+            if (IsWild(id))
+            {
+                wild.Add(id);
+            }
+            else if (id >= 52)
+            {
+                wang++;
+            }
+            else
+            {
+                pokerTwo += id >= 48 ? 1 : 0;
+                countPokes[id / 4]++;
+                countNowPokes[id / 4].Add(id);
+            }
+        }
+        for (int f = 12; f >= 0; f--)
+        {
+            List<int> cards = countNowPokes[f];
+            int c = cards.Count;
+            if (c == 4)
+            {
+                zhadan.Add(new List<int>(cards));
+            }
+            else if (c == 3 && wild.Count > 0)
+            {
+                zhadan.Add([wild[0], .. cards]);
+            }
+            else if (c == 2 && wild.Count >= 3)
+            {
+                zhadan.Add([wild[0], wild[1], .. cards]);
+            }
+            if (c >= 1 && danpai.Count == 0)
+            {
+                danpai.Add([cards[0]]);
+                if (c >= 2)
+                {
+                    duipai.Add([cards[0], cards[1]]);
+                }
+                if (wild.Count > 0 && duipai.Count == 0)
+                {
+                    duipai.Add([cards[0], wild[0]]);
+                }
+            }
+            if (duipai.Count > 0)
+            {
+                return;
+            }
+            if (c >= 2)
+            {
+                duipai.Add([cards[0], cards[1]]);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The group of temp[0 .. size - 1] whose first natural card is lowest, if lower than lastInfo.</summary>
+    public override disposeReturn GetMinValueAndType(disposeReturn lastInfo, List<List<int>> temp, int size,
+        int pokesCount, int nowType, int nNeedAvoidCount)
+    {
+        disposeReturn best = lastInfo;
+        for (int k = 0; k < size && k < temp.Count; k++)
+        {
+            List<int> group = temp[k];
+            if (group.Count == 0)
+            {
+                continue;
+            }
+            int first = group.Find(id => id < 54) is int natural && group.Exists(id => id < 54) ? natural : group[0];
+            bool isStraight = nowType == (int)PokerType.DanShun && group.Count == 5;
+            switch (nNeedAvoidCount)
+            {
+                case -2:
+                    return lastInfo;
+                case -1 when isStraight && pokesCount >= 8 && GetPokeTypeValue(group, nowType) > 12:
+                    continue;
+                case 4 when duipai.Count == 0:
+                    return lastInfo;
+                case 5 when isStraight && GetPokeTypeValue(group, nowType) < 14:
+                    continue;
+            }
+            if (first < best.nValue)
+            {
+                best = new disposeReturn(first, nowType, k);
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,352 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
+    public override void Analyze()
+    {
+        InitAnalyze(HandCopy());
+        checkZhadan();
+        checkSanshun();
+        checkShuangshun(true);
+        checkDanshun();
+        checkSanzhang(true);
+        checkDuizi(true);
+        checkDanpai();
+        check2Type();
+        SortBoom();
+        if (handPokers.Count <= 6 && countlaizi >= 4)
+        {
+            AddAllWildBomb();
+        }
+        checkWangType();
+    }
+
+    /// <summary>The split aimed at one kind: its extractor runs first, before the bombs take the natural fours.</summary>
+    public override void Analyze(int type, bool bIsSplite)
+    {
+        InitAnalyze(HandCopy());
+        switch ((PokerType)type)
+        {
+            case PokerType.DuiPai:
+                checkDuizi(bIsSplite);
+                break;
+            case PokerType.SanZhang:
+                checkSanzhang(bIsSplite);
+                break;
+            case PokerType.DanShun:
+                checkDanshun();
+                break;
+            case PokerType.ShuangShun:
+                checkShuangshun(bIsSplite);
+                break;
+            case PokerType.SanShun:
+            case PokerType.FeiJi:
+            case PokerType.FeiJiChiBang:
+                checkSanshun();
+                break;
+        }
+        checkZhadan();
+        if (type != (int)PokerType.SanZhang)
+        {
+            checkSanzhang(bIsSplite);
+        }
+        if (type != (int)PokerType.DuiPai)
+        {
+            checkDuizi(true);
+        }
+        checkDanpai();
+        check2Type();
+        SortBoom();
+        checkWangType();
+    }
+
+    public override void checkZhadan()
+    {
+        for (int need = 1; need <= 3; need++)
+        {
+            for (int f = 0; f < 12 && countlaizi >= need; f++)
+            {
+                if (countPokes[f] == 4 - need)
+                {
+                    zhadan.Add(FaceWithWild(f, 4, 4));
+                }
+            }
+        }
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 4)
+            {
+                zhadan.Add(NaturalFour(f));
+                if (countlaizi >= 1)
+                {
+                    zhadan.Add([WildNumber(0), .. NaturalFour(f)]);
+                }
+                countPokes[f] = -1;
+            }
+        }
+        for (int need = 2; need <= 4; need++)
+        {
+            for (int f = 0; f < 12 && countlaizi >= need; f++)
+            {
+                if (countPokes[f] == 5 - need)
+                {
+                    zhadan.Add(FaceWithWild(f, 5, 5));
+                }
+            }
+        }
+        if (zhadan.Count == 0)
+        {
+            var wild = new List<int>(laizi[0]);
+            if (wild.Count > 3)
+            {
+                zhadan.Add(new List<int>(wild));
+            }
+            wild.AddRange(laizi[1]);
+            if (wild.Count > 3)
+            {
+                zhadan.Add(wild);
+            }
+        }
+    }
+
+    public override void checkSanshun()
+    {
+        int begin = -1, end = -1, used = 0;
+        for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        {
+            if (JoinsTripleRun(i, fourJoins: true, ref begin, ref end, ref used))
+            {
+                continue;
+            }
+            if (begin != -1 && end != -1)
+            {
+                RecordTripleRun(begin, end, used);
+            }
+            else if (begin != -1)
+            {
+                // The one-face run is dropped and this face is looked at again as a start.
+                i--;
+            }
+            (begin, end, used) = (-1, -1, 0);
+        }
+    }
+
+    /// <summary>
+    /// Whether face i joins a triple-run scan: a face of three natural cards (or four, where allowed), or while
+    /// the run holds one face at most a face of one or two that at most two wild cards in all complete.
+    /// </summary>
+    private bool JoinsTripleRun(int i, bool fourJoins, ref int begin, ref int end, ref int used)
+    {
+        int count = i < 12 ? countPokes[i] : 0;
+        if (i < 12 && (count == 3 || (fourJoins && count > 3)))
+        {
+            (begin, end) = begin == -1 ? (i, end) : (begin, i);
+            return true;
+        }
+        if (i < 12 && count is 1 or 2 && end == -1 && used <= 2 && used < countlaizi)
+        {
+            (begin, end) = begin == -1 ? (i, end) : (begin, i);
+            used += 3 - count;
+            if (used > 2 || used > countlaizi)
+            {
+                (begin, end, used) = (-1, -1, 0);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    private void RecordTripleRun(int begin, int end, int used)
+    {
+        List<int> run = WildCards(used);
+        Span<int> taken = stackalloc int[12];
+        foreach (int id in handPokers)
+        {
+            int f = Face(id) - 3;
+            if (id < 48 && f >= begin && f <= end && (countPokes[f] != 4 || taken[f] < 3))
+            {
+                taken[f]++;
+                run.Add(id);
+            }
+        }
+        sanshun.Add(run);
+        for (int f = begin; f <= end; f++)
+        {
+            countPokes[f] = countPokes[f] == 4 ? 1 : -1;
+        }
+    }
+
+    public override void checkShuangshun(bool bIsSplite)
+    {
+        int begin = -1, end = -1, used = 0;
+        Span<int> taken = stackalloc int[12];
+        for (int i = 0; i <= 12; i++)
+        {
+            int count = i < 12 ? countPokes[i] : 0;
+            if (i < 12 && (bIsSplite ? count >= 2 : count == 2))
+            {
+                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                continue;
+            }
+            if (i < 12 && count == 1 && end - begin <= 2 && used <= 2 && used < countlaizi)
+            {
+                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                used++;
+                if (used > 2 || used > countlaizi)
+                {
+                    (begin, end, used) = (-1, -1, 0);
+                }
+                continue;
+            }
+            if (begin != -1 && end != -1 && end + 1 - begin >= 3)
+            {
+                List<int> run = WildCards(used);
+                taken.Clear();
+                foreach (int id in handPokers)
+                {
+                    int f = Face(id) - 3;
+                    if (id < 54 && f >= begin && f <= end && taken[f] < 2)
+                    {
+                        taken[f]++;
+                        run.Add(id);
+                    }
+                }
+                shuangshun.Add(run);
+                for (int f = begin; f <= end; f++)
+                {
+                    countPokes[f] = countPokes[f] >= 3 ? countPokes[f] - 2 : -1;
+                }
+            }
+            (begin, end, used) = (-1, -1, 0);
+        }
+    }
+
+    public override void checkDanshun()
+    {
+        int begin = -1, end = -1, used = 0;
+        Span<bool> taken = stackalloc bool[12];
+        for (int i = 0; i <= 12; i++)
+        {
+            if (i < 12 && countPokes[i] >= 1)
+            {
+                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                continue;
+            }
+            if (i < 12 && used <= 1 && end - begin <= 3 && used < countlaizi)
+            {
+                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                used++;
+                continue;
+            }
+            if (begin != -1 && end != -1 && end + 1 - begin >= 5)
+            {
+                List<int> run = WildCards(used);
+                taken.Clear();
+                foreach (int id in handPokers)
+                {
+                    int f = Face(id) - 3;
+                    if (id <= 53 && f >= begin && f <= end && !taken[f])
+                    {
+                        taken[f] = true;
+                        run.Add(id);
+                        countPokes[f]--;
+                    }
+                }
+                danshun.Add(run);
+            }
+            (begin, end, used) = (-1, -1, 0);
+        }
+    }
+
+    public override void checkSanzhang(bool bIsSplite)
+    {
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 3)
+            {
+                sanzhang.Add(NaturalOfFace(f, 3));
+                countPokes[f] = -1;
+            }
+        }
+        for (int need = 1; need <= 2; need++)
+        {
+            for (int f = 0; f < 12 && countlaizi >= need; f++)
+            {
+                if (countPokes[f] == 3 - need)
+                {
+                    List<int> triple = NaturalOfFace(f, 3);
+                    triple.AddRange(WildCards(3 - triple.Count));
+                    sanzhang.Add(triple);
+                }
+            }
+        }
+    }
+
+    public override void checkDuizi(bool bIsSplite)
+    {
+        Span<bool> paired = stackalloc bool[12];
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 2 || (bIsSplite && countPokes[f] == 3))
+            {
+                duipai.Add(NaturalOfFace(f, 2));
+                countPokes[f] = countPokes[f] >= 3 ? countPokes[f] - 2 : -1;
+                paired[f] = true;
+            }
+        }
+        for (int f = 0; f < 12 && countlaizi >= 1; f++)
+        {
+            if (!paired[f] && countPokes[f] == 1)
+            {
+                duipai.Add([WildNumber(0), NaturalOfFace(f, 1)[0]]);
+            }
+        }
+    }
+
+    public override void checkDanpai()
+    {
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 1)
+            {
+                danpai.Add(NaturalOfFace(f, 1));
+                countPokes[f] = -1;
+            }
+        }
+    }
+
+    /// <summary>The first cards of a face index in the sorted hand, natural ones only (id 53 or below).</summary>
+    private List<int> NaturalOfFace(int face, int most)
+    {
+        var cards = new List<int>(most);
+        foreach (int id in handPokers)
+        {
+            if (cards.Count == most)
+            {
+                break;
+            }
+            if (id <= 53 && Face(id) - 3 == face)
+            {
+                cards.Add(id);
+            }
+        }
+        return cards;
+    }
+
+    public override void check2Type()
+    {
+        bool wildTwo = HoldsWildTwo();
+        int start = countlaizi + wang - (wildTwo ? pokerTwo : 0);
+        if (wildTwo && pokerTwo == 3)
+        {
+            return;
+        }
+        AddTwosGroups(handPokers, start, withWild: !wildTwo);
+    }
+
+    public override void checkWangType() => AddJokers(handPokers, countlaizi);
+
+}

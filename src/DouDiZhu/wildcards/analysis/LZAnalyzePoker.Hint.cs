@@ -1,0 +1,353 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>
+    /// The hint search: every bomb of the hand, then the candidates of the asked type in their order of preference,
+    /// then for most types the rest of the hand as triples, pairs and singles to take wings from.
+    /// </summary>
+    public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
+    {
+        InitAnalyze(HandCopy());
+        if (type == PokerType.ZhaDan)
+        {
+            CheckZhadan(nLength, nValueBigger);
+            check2Boom(nLength, nValueBigger);
+            checkWangType();
+            SortBoom();
+            return;
+        }
+        checkZhadan();
+        check2Boom(4, 0);
+        SortBoom();
+        switch (type)
+        {
+            case PokerType.DanPai:
+                checkForHintDanpai(nValueBigger, bNeedDouble);
+                if (wang == 2)
+                {
+                    zhadan.Add([handPokers[countlaizi], handPokers[countlaizi + 1]]);
+                }
+                return;
+            case PokerType.DuiPai:
+                checkForHintDuipai(nValueBigger);
+                checkWangType();
+                return;
+            case PokerType.SanZhang:
+            case PokerType.SanDaiYi:
+            case PokerType.SanDaiEr:
+                checkForHintSanzhang(nValueBigger);
+                checkDuizi(true);
+                checkDanpai();
+                checkWangType();
+                return;
+            case PokerType.DanShun:
+                checkForHintDanshun(nLength, nValueBigger);
+                break;
+            case PokerType.ShuangShun:
+                checkForHintShuangshun(nLength, nValueBigger);
+                break;
+            case PokerType.SanShun:
+            case PokerType.FeiJi:
+            case PokerType.FeiJiChiBang:
+                checkForHintSanshun(nLength, nValueBigger, type);
+                break;
+        }
+        checkSanzhang(true);
+        checkDuizi(true);
+        checkDanpai();
+        checkWangType();
+    }
+
+    /// <summary>The lowest value that counts: nothing below the 3 is ever asked.</summary>
+    private static int Floor(int nValueBigger) => Math.Max(nValueBigger, 2);
+
+    /// <summary>The face indices above the value, from the lowest up.</summary>
+    private static IEnumerable<int> FacesAbove(int nValueBigger)
+    {
+        for (int f = Floor(nValueBigger) + 1 - 3; f <= 11; f++)
+        {
+            yield return f;
+        }
+    }
+
+    /// <summary>The first wild card of the smaller wild id, else of the larger.</summary>
+    private int PreferredWild => laizi[1].Count > 0 ? laizi[1][0] : laizi[0][0];
+
+    private List<int> TwoWildCards() =>
+        laizi[1].Count >= 2 ? [laizi[1][0], laizi[1][1]]
+        : laizi[0].Count >= 2 ? [laizi[0][0], laizi[0][1]]
+        : [laizi[0][0], laizi[1][0]];
+
+    private List<int> NaturalTwos() => handPokers.FindAll(id => id is >= 48 and <= 51);
+
+    /// <summary>Cards of a face index from the sorted hand from its first card on (the face's highest ids).</summary>
+    private List<int> FaceCards(int face, int most) => NaturalOfFace(face, most);
+
+    public override void checkForHintDanpai(int nValueBigger, bool bNeedDouble)
+    {
+        int floor = Floor(nValueBigger);
+        foreach (int f in FacesAbove(nValueBigger))
+        {
+            if (countPokes[f] == 1)
+            {
+                danpai.Add(FaceCards(f, 1));
+                countPokes[f] = -1;
+            }
+        }
+        List<int> twos = NaturalTwos();
+        if (floor <= 14 && pokerTwo == 1 && twos.Count > 0)
+        {
+            danpai.Add([twos[0]]);
+        }
+        if (wang == 1)
+        {
+            int joker = handPokers.Find(id => id is 52 or 53);
+            if (Face(joker) > floor)
+            {
+                danpai.Add([joker]);
+            }
+        }
+        foreach (int size in new[] { 2, 3 })
+        {
+            foreach (int f in FacesAbove(nValueBigger))
+            {
+                if (countPokes[f] == size)
+                {
+                    AddSingles(FaceCards(f, size), bNeedDouble);
+                    countPokes[f] = -1;
+                }
+            }
+            bool twosOfSize = size == 2 ? pokerTwo == 2 : pokerTwo >= 3;
+            if (floor <= 14 && twosOfSize && twos.Count > 0)
+            {
+                AddSingles(twos, bNeedDouble);
+            }
+        }
+        foreach (List<int> wild in new[] { laizi[1], laizi[0] })
+        {
+            if (wild.Count > 0 && Face(wild[0]) > floor)
+            {
+                danpai.Add([wild[0]]);
+            }
+        }
+    }
+
+    /// <summary>The first card as a single, or with bNeedDouble every card as its own single.</summary>
+    private void AddSingles(List<int> cards, bool each)
+    {
+        foreach (int id in each ? cards : cards.Take(1))
+        {
+            danpai.Add([id]);
+        }
+    }
+
+    public override void checkForHintDuipai(int nValueBigger)
+    {
+        int floor = Floor(nValueBigger);
+        List<int> twos = NaturalTwos();
+        if (floor <= 13)
+        {
+            foreach (int f in FacesAbove(nValueBigger))
+            {
+                if (countPokes[f] == 2)
+                {
+                    duipai.Add(FaceCards(f, 2));
+                    countPokes[f] = -1;
+                }
+            }
+        }
+        if (floor <= 14 && pokerTwo == 2 && twos.Count >= 2)
+        {
+            duipai.Add(twos.GetRange(0, 2));
+        }
+        if (countlaizi >= 1 && floor <= 13)
+        {
+            foreach (int f in FacesAbove(nValueBigger))
+            {
+                if (countPokes[f] == 1)
+                {
+                    duipai.Add([PreferredWild, .. FaceCards(f, 1)]);
+                    countPokes[f] = -1;
+                }
+            }
+        }
+        if (floor <= 13)
+        {
+            foreach (int f in FacesAbove(nValueBigger))
+            {
+                if (countPokes[f] == 3)
+                {
+                    duipai.Add(FaceCards(f, 2));
+                }
+            }
+        }
+        if (floor <= 14)
+        {
+            if (pokerTwo >= 3 && twos.Count >= 2)
+            {
+                duipai.Add(twos.GetRange(0, 2));
+            }
+            if (pokerTwo == 1 && countlaizi >= 1 && twos.Count > 0)
+            {
+                duipai.Add([twos[0], PreferredWild]);
+            }
+        }
+        foreach (List<int> wild in new[] { laizi[1], laizi[0] })
+        {
+            // The face less three is compared here, as the pair search of wild cards always did.
+            if (wild.Count >= 2 && Face(wild[0]) - 3 > floor)
+            {
+                duipai.Add(wild.GetRange(0, 2));
+            }
+        }
+    }
+
+    public override void checkForHintSanzhang(int nValueBigger)
+    {
+        int floor = Floor(nValueBigger);
+        List<int> twos = NaturalTwos();
+        foreach (int f in FacesAbove(nValueBigger))
+        {
+            if (countPokes[f] == 3)
+            {
+                sanzhang.Add(FaceCards(f, 3));
+                countPokes[f] = -1;
+            }
+        }
+        if (floor <= 14 && pokerTwo == 3 && twos.Count >= 3)
+        {
+            sanzhang.Add(twos.GetRange(0, 3));
+        }
+        if (countlaizi >= 1)
+        {
+            foreach (int f in FacesAbove(nValueBigger))
+            {
+                if (countPokes[f] == 2)
+                {
+                    sanzhang.Add([.. FaceCards(f, 2), PreferredWild]);
+                    countPokes[f] = -1;
+                }
+            }
+            if (countlaizi >= 2)
+            {
+                foreach (int f in FacesAbove(nValueBigger))
+                {
+                    if (countPokes[f] == 1)
+                    {
+                        sanzhang.Add([.. FaceCards(f, 1), .. TwoWildCards()]);
+                        countPokes[f] = -1;
+                    }
+                }
+            }
+        }
+        if (floor <= 14)
+        {
+            if (pokerTwo == 2 && countlaizi >= 1 && twos.Count >= 2)
+            {
+                sanzhang.Add([twos[0], twos[1], PreferredWild]);
+            }
+            if (pokerTwo == 1 && countlaizi >= 2 && twos.Count > 0)
+            {
+                sanzhang.Add([twos[0], .. TwoWildCards()]);
+            }
+        }
+    }
+
+    public override void checkForHintDanshun(int nLength, int nValueBigger) =>
+        HintRuns(1, nLength, nLength, nValueBigger, danshun);
+
+    public override void checkForHintShuangshun(int nLength, int nValueBigger) =>
+        HintRuns(2, nLength / 2, nLength, nValueBigger, shuangshun);
+
+    public override void checkForHintSanshun(int nLength, int nValueBigger, PokerType typePoke)
+    {
+        int faces = typePoke switch
+        {
+            PokerType.FeiJi => nLength / 4,
+            PokerType.FeiJiChiBang => nLength / 5,
+            _ => nLength / 3,
+        };
+        HintRuns(3, faces, nLength, nValueBigger, sanshun);
+    }
+
+    /// <summary>
+    /// Windows of k consecutive faces from the lowest start whose top beats the value, each face holding m cards,
+    /// natural or wild. A face whose natural cards fall short takes wild cards and gives only the natural cards it
+    /// needs, so the group always matches its run.
+    /// </summary>
+    private void HintRuns(int m, int k, int nLength, int nValueBigger, List<List<int>> list)
+    {
+        if (handPokers.Count < nLength || k < 1)
+        {
+            return;
+        }
+        int start = Math.Max(nValueBigger, k + 1) - k - 1;
+        Span<int> wildAt = stackalloc int[12];
+        int begin = -1, end = -1, need = 0;
+        for (int i = start, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        {
+            // A natural four taken by the bombs (-1) is a face of wild cards only: its four stays whole.
+            int c = i < 12 ? Math.Max(countPokes[i], 0) : 0;
+            int spans = begin == -1 ? 0 : end == -1 ? 1 : end - begin + 1;
+            bool joins = i < 12 && spans < k && (c >= m || need + m - c <= countlaizi);
+            if (joins)
+            {
+                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                wildAt[i] = c < m ? m - c : 0;
+                need += wildAt[i];
+                continue;
+            }
+            if (begin != -1 && end != -1 && spans == k && !AddHintRun(m, begin, end, need, wildAt, list))
+            {
+                return;
+            }
+            i = begin != -1 ? begin : i;
+            (begin, end, need) = (-1, -1, 0);
+        }
+    }
+
+    /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
+    private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
+    {
+        var group = new List<int>((end - begin + 1) * m);
+        Span<int> taken = stackalloc int[12];
+        foreach (int id in handPokers)
+        {
+            int f = Face(id) - 3;
+            if (id < 48 && f >= begin && f <= end && taken[f] < m - wildAt[f])
+            {
+                taken[f]++;
+                group.Add(id);
+            }
+        }
+        if (m == 1 && group.Count == 1)
+        {
+            return true;
+        }
+        group.AddRange(laizi[1].Concat(laizi[0]).Take(Math.Min(need, countlaizi)));
+        SortCard(group);
+        if (m != 1 || list.Count == 0)
+        {
+            list.Add(group);
+            return true;
+        }
+        List<int> last = list[^1];
+        int shared = last.Count(id => id <= 53 && group.Contains(id));
+        if (group.Count == shared + 1)
+        {
+            if (GetLaiziCount(last) == 1)
+            {
+                list.RemoveAt(list.Count - 1);
+            }
+            else if (GetLaiziCount(group) == 1)
+            {
+                return false;
+            }
+        }
+        list.Add(group);
+        return true;
+    }
+}

@@ -1,0 +1,297 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>
+    /// What a sorted set looks like by face: the cards of each face (a wild id counting for the face it denotes),
+    /// the wild cards free of a natural card of their face, and whether a joker or a shared wild face is present.
+    /// </summary>
+    private readonly ref struct SetShape
+    {
+        public readonly List<int> Set;
+        public readonly Span<int> FaceCount;
+        public readonly int Free;
+        public readonly bool HasJoker;
+        public readonly bool HasSharedWildFace;
+
+        public SetShape(List<int> set, Span<int> faceCount)
+        {
+            Set = set;
+            FaceCount = faceCount;
+            Span<bool> natural = stackalloc bool[18];
+            foreach (int id in set)
+            {
+                faceCount[Face(id)]++;
+                if (id < 52)
+                {
+                    natural[Face(id)] = true;
+                }
+                HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
+            }
+            foreach (int id in set)
+            {
+                if (IsWild(id))
+                {
+                    if (natural[Face(id)])
+                    {
+                        HasSharedWildFace = true;
+                    }
+                    else
+                    {
+                        Free++;
+                    }
+                }
+            }
+        }
+
+        public int Count(int id) => FaceCount[Face(id)];
+
+        /// <summary>Whether a walk that skips free wild cards looks at this card.</summary>
+        public bool IsWalked(int id) => !IsWild(id) || HasSharedWildFace;
+    }
+
+    private static bool Allows(int nPokeType, PokerType a, PokerType b = PokerType.None, PokerType c = PokerType.None) =>
+        nPokeType == (int)PokerType.None || nPokeType == (int)a || nPokeType == (int)b || nPokeType == (int)c;
+
+    public override PokerType GetPokeType(List<int> pokers, int nPokeType)
+    {
+        List<int> set = SortedCopy(pokers);
+        Span<int> faceCount = stackalloc int[18];
+        var shape = new SetShape(set, faceCount);
+        return set.Count switch
+        {
+            0 => PokerType.Error,
+            1 => PokerType.DanPai,
+            2 => TwoCardType(set),
+            3 => ThreeCardType(shape),
+            4 => FourCardType(shape),
+            _ => FiveOrMoreType(shape, nPokeType),
+        };
+    }
+
+    private static PokerType TwoCardType(List<int> set)
+    {
+        int a = set[0];
+        int b = set[1];
+        if (a == PokerTools.BigJoker && b == PokerTools.SmallJoker)
+        {
+            return PokerType.HuoJian;
+        }
+        if (Face(a) == Face(b))
+        {
+            return PokerType.DuiPai;
+        }
+        if (IsWild(a) && IsWild(b))
+        {
+            return PokerType.Error;
+        }
+        return IsWild(a) && b < 52 ? PokerType.DuiPai : PokerType.Error;
+    }
+
+    private static PokerType ThreeCardType(SetShape shape)
+    {
+        int free = shape.Free;
+        foreach (int id in shape.Set)
+        {
+            if (!shape.IsWalked(id))
+            {
+                continue;
+            }
+            if (id is PokerTools.SmallJoker or PokerTools.BigJoker)
+            {
+                break;
+            }
+            int count = shape.Count(id);
+            if (count == 3 || (count == 2 && free == 1) || (count == 1 && free == 2))
+            {
+                return PokerType.SanZhang;
+            }
+        }
+        return shape.Count(shape.Set[0]) == 3 && free == 3 ? PokerType.SanZhang : PokerType.Error;
+    }
+
+    private static PokerType FourCardType(SetShape shape)
+    {
+        if (shape.Count(shape.Set[0]) == 4)
+        {
+            return PokerType.ZhaDan;
+        }
+        int most = 0;
+        foreach (int id in shape.Set)
+        {
+            if (id < 52)
+            {
+                most = Math.Max(most, shape.Count(id));
+            }
+        }
+        int free = shape.Free;
+        if (most + free == 4)
+        {
+            return PokerType.ZhaDan;
+        }
+        bool tripleWithSingle = free == 3 || (free == 2 && most >= 1) || (most == 3 && free == 0) ||
+            (most == 2 && free == 1);
+        return tripleWithSingle ? PokerType.SanDaiYi : PokerType.Error;
+    }
+
+    private PokerType FiveOrMoreType(SetShape shape, int nPokeType)
+    {
+        List<int> set = shape.Set;
+        int n = set.Count;
+        int free = shape.Free;
+        if (n == 5)
+        {
+            PokerType five = FiveCardType(shape, nPokeType);
+            if (five != PokerType.Error)
+            {
+                return five;
+            }
+        }
+        if (free >= n - 1 && !shape.HasJoker)
+        {
+            return PokerType.ZhaDan;
+        }
+        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(set))
+        {
+            return PokerType.DanShun;
+        }
+        int firstNatural = set.FindIndex(id => !IsWild(id));
+        int sameAsFirst = firstNatural < 0 ? 0 : shape.Count(set[firstNatural]);
+        if (free + sameAsFirst == n && !shape.HasJoker)
+        {
+            return PokerType.ZhaDan;
+        }
+        if (n == 6 && Allows(nPokeType, PokerType.SiDaiEr) && IsFourWithTwo(shape))
+        {
+            return PokerType.SiDaiEr;
+        }
+        if (n == 8 && !shape.HasJoker && Allows(nPokeType, PokerType.SiDaiDui) && IsFourWithTwoPairs(shape))
+        {
+            return PokerType.SiDaiDui;
+        }
+        PokerType run = RunType(shape, nPokeType);
+        if (run != PokerType.Error)
+        {
+            return run;
+        }
+        return AirplaneType(shape, nPokeType);
+    }
+
+    private static PokerType FiveCardType(SetShape shape, int nPokeType)
+    {
+        int free = shape.Free;
+        bool joker = shape.HasJoker;
+        if (free >= 4 && !joker)
+        {
+            return PokerType.ZhaDan;
+        }
+        if (!Allows(nPokeType, PokerType.SanDaiEr))
+        {
+            return PokerType.Error;
+        }
+        int most = 0;
+        bool has1 = false, has2 = false, has3 = false;
+        foreach (int id in shape.Set)
+        {
+            if (IsWild(id))
+            {
+                continue;
+            }
+            int count = shape.Count(id);
+            most = Math.Max(most, count);
+            has1 |= count == 1;
+            has2 |= count == 2;
+            has3 |= count == 3;
+        }
+        if (most + free == 5 && !joker)
+        {
+            return PokerType.ZhaDan;
+        }
+        if (has2 && (has3 || (free == 3 && !joker)))
+        {
+            return PokerType.SanDaiEr;
+        }
+        bool withWild = !joker && ((free == 1 && has1 && has3) || (free == 1 && has2 && !has1 && !has3) ||
+            (free == 2 && has1 && has2) || (free == 3 && has1 && !has2 && !has3));
+        return withWild ? PokerType.SanDaiEr : PokerType.Error;
+    }
+
+    /// <summary>The walked cards (free wild cards skipped) counted by the size of their face: s[1] to s[4].</summary>
+    private static void CountBySize(SetShape shape, Span<int> s)
+    {
+        foreach (int id in shape.Set)
+        {
+            if (shape.IsWalked(id))
+            {
+                int count = shape.Count(id);
+                if (count is >= 1 and <= 4)
+                {
+                    s[count]++;
+                }
+            }
+        }
+    }
+
+    private static bool IsFourWithTwo(SetShape shape)
+    {
+        Span<int> s = stackalloc int[5];
+        CountBySize(shape, s);
+        int free = shape.Free;
+        if (s[4] >= 1 && (s[1] / 2 == s[4] / 4 || s[2] / 2 == s[4] / 4))
+        {
+            return true;
+        }
+        if (s[1] == 1 && s[4] >= 1 && free == 1)
+        {
+            return true;
+        }
+        if (s[3] is >= 3 and <= 5 && free == 1)
+        {
+            return s[1] == 2 || s[2] is 2 or 3;
+        }
+        if (s[2] is 2 or 3 && free == 2)
+        {
+            return s[1] == 2;
+        }
+        return (s[2] is 4 or 5 && free == 2) || (s[1] == 3 && free == 3) ||
+            (s[1] == 1 && free == 3 && s[2] is 2 or 3);
+    }
+
+    private static bool IsFourWithTwoPairs(SetShape shape)
+    {
+        Span<int> s = stackalloc int[5];
+        CountBySize(shape, s);
+        int free = shape.Free;
+        if (s[4] == 8 || (s[4] >= 1 && s[2] == s[4]))
+        {
+            return true;
+        }
+        if (s[2] is 4 or 5 && s[3] is >= 3 and <= 5 && free == 1)
+        {
+            return true;
+        }
+        if (s[2] is 2 or 3 && s[4] is >= 4 and <= 7 && free == 1)
+        {
+            return s[1] == 1;
+        }
+        if ((s[1] == 1 && s[2] is 2 or 3 && s[3] is >= 3 and <= 5 && free == 2) ||
+            (s[1] == 2 && s[4] is >= 4 and <= 7 && free == 2))
+        {
+            return true;
+        }
+        if (s[3] is >= 3 and <= 5 && free == 3)
+        {
+            if (s[2] is 2 or 3 || s[1] == 2)
+            {
+                return true;
+            }
+        }
+        else if (s[2] is 6 or 7 && free == 2)
+        {
+            return true;
+        }
+        return (s[3] is >= 6 and <= 8 && free == 2) || (s[1] == 1 && s[2] is 4 or 5 && free == 3);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Collections.Immutable;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+/// <summary>
+/// The hand analyser of the wild-card mode. Ids above 53 are wild cards; in a hand they carry the wild id of their
+/// face, in a resolved play the wild id of the face they stand for. Create one per question and load it once.
+/// </summary>
+public partial class LZAnalyzePoker : AnalyzePoker
+{
+    /// <summary>The kind of group a per-face record stands for, as a rule by its number of natural cards.</summary>
+    public enum CardsSaveType
+    {
+        enCardOne = 0,
+        enCardTwo = 1,
+        enCardThree = 2,
+        enCardFour = 3,
+        enCardLaizi = 4,
+    }
+
+    /// <summary>One face of a set: its running number, kind and cards (highest id first).</summary>
+    public record struct TCardsSave(int nv2_Index, CardsSaveType nType, List<int> vecPokes);
+
+    /// <summary>The lowest wild id (face 3); the wild id of face f is f + 51.</summary>
+    private const int FirstWildId = 54;
+
+    /// <summary>The hand-power tables; the same values as the ordinary analyser's.</summary>
+    public ImmutableArray<ImmutableArray<int>> cardPowerValue => OrdinaryAnalyzePoker.cardPowerValue;
+
+    public ImmutableArray<float> remaindCoefficient => OrdinaryAnalyzePoker.remaindCoefficient;
+
+    private static int Face(int id) => PokerTools.IdToFaceValue(id);
+
+    private static int WildIdOfFace(int face) => face + 51;
+
+    private static bool IsWild(int id) => id > 53;
+
+    private List<int> SortedCopy(List<int> pokers)
+    {
+        var copy = new List<int>(pokers);
+        SortCard(copy);
+        return copy;
+    }
+
+    private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
+
+    /// <summary>A copy of the loaded hand, which every entry operation keeps sorted highest id first.</summary>
+    private List<int> HandCopy() => new(handPokers);
+
+    public override void SetPoker(List<int> pokers)
+    {
+        LoadHand(pokers);
+        Analyze();
+    }
+
+    public override void SetPoker(List<int> pokers, PokerType pokerType, bool bIsSplite)
+    {
+        LoadHand(pokers);
+        Analyze((int)pokerType, bIsSplite);
+    }
+
+    public override void SetPoker(List<int> pokers, PokerType pokerType, int nLength, int nValueBigger, bool bNeedDouble)
+    {
+        LoadHand(pokers);
+        Analyze(pokerType, nLength, nValueBigger, bNeedDouble);
+    }
+
+    public override void SetPokerForAll(List<int> pokers) => LoadHand(pokers);
+
+    public override void SetPokerForJPQ(List<int> pokers)
+    {
+        LoadHand(pokers);
+        AnalyzeForJPQ();
+    }
+
+    public override void SetPokerAI(List<int> pokers, DisCardsInfo disCardsInfo)
+    {
+        LoadHand(pokers);
+        AnalyzeAI(disCardsInfo);
+    }
+
+    public override void SetPoker(List<int> pokers, bool isSimpleness) => throw new NotImplementedException();
+
+    public override void SetPokerForCount(List<int> pokers) => throw new NotImplementedException();
+
+    public override void SetPokerOutself(List<int> pokers) => throw new NotImplementedException();
+
+    public override void Analyze(bool bIsSimple) => throw new NotImplementedException();
+
+    public override void AnalyzeOutself() => throw new NotImplementedException();
+
+    public override void SortCardDoubleListMin(List<List<int>> cards) => throw new NotImplementedException();
+
+    public override PokerType GetCurrentPokerType(bool isNeedCalculate, DisCardsInfo disCardsInfo, List<int> pokers) =>
+        throw new NotImplementedException();
+
+    public override bool IsLaizi(int poke) => poke > 53;
+
+    public override void SortCard(List<int> pokes)
+    {
+        // The default ordering of ints sorts without a comparison delegate; reversing gives highest first.
+        pokes.Sort();
+        pokes.Reverse();
+    }
+
+    public override int GetPokeCount(List<int> pokers, int poke)
+    {
+        int face = Face(poke);
+        int count = 0;
+        foreach (int id in pokers)
+        {
+            if (Face(id) == face)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    public override int GetLaiziCount(List<int> pokes)
+    {
+        int count = 0;
+        foreach (int wild in pokes)
+        {
+            if (IsWild(wild) && !HoldsNaturalOfFace(pokes, wild - FirstWildId))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Whether a natural card (0-51) of the face index (face - 3) is in the list.</summary>
+    private static bool HoldsNaturalOfFace(List<int> pokes, int faceIndex)
+    {
+        foreach (int id in pokes)
+        {
+            if (id < 52 && id / 4 == faceIndex)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public override bool Shunzi(List<int> pokes)
+    {
+        if (pokes.Count == 0 || pokes.Count > 12)
+        {
+            return false;
+        }
+        SortCard(pokes);
+        if (Face(pokes[0]) == Face(pokes[^1]))
+        {
+            return false;
+        }
+        int wild = 0;
+        while (wild < pokes.Count && IsWild(pokes[wild]))
+        {
+            wild++;
+        }
+        if (wild == pokes.Count)
+        {
+            return true;
+        }
+        int expected = Face(pokes[wild]);
+        if (expected > 14)
+        {
+            return false;
+        }
+        // Each step either places a card or spends a wild card, so the walk ends.
+        for (int i = wild + 1; i < pokes.Count;)
+        {
+            int face = Face(pokes[i]);
+            if (face == expected - 1)
+            {
+                expected = face;
+                i++;
+            }
+            else if (wild >= 1)
+            {
+                wild--;
+                expected--;
+            }
+            else
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public override void InitAnalyze(List<int> pokes)
+    {
+        countNowPokes = new List<List<int>>(12);
+        for (int i = 0; i < 12; i++)
+        {
+            countNowPokes.Add(new List<int>());
+        }
+        countPokes = new int[12];
+        laizi = [new List<int>(), new List<int>()];
+        countlaizi = 0;
+        pokerTwo = 0;
+        wang = 0;
+        zhadan = new();
+        sanshun = new();
+        shuangshun = new();
+        sanzhang = new();
+        danshun = new();
+        duipai = new();
+        danpai = new();
+
+        (int first, int second) = TwoLargestWildIds(pokes);
+        foreach (int id in pokes)
+        {
+            int face = Face(id);
+            if (face is 16 or 17)
+            {
+                wang++;
+            }
+            else if (id == first)
+            {
+                countlaizi++;
+                laizi[0].Add(id);
+            }
+            else if (id == second)
+            {
+                countlaizi++;
+                laizi[1].Add(id);
+            }
+            else if (face == 15)
+            {
+                pokerTwo++;
+            }
+            else
+            {
+                countPokes[face - 3]++;
+                countNowPokes[face - 3].Add(id);
+            }
+        }
+    }
+
+    /// <summary>The larger and the smaller of the first two distinct wild ids met in the list; -1 where unset.</summary>
+    private static (int First, int Second) TwoLargestWildIds(List<int> pokes)
+    {
+        int first = -1;
+        int second = -1;
+        foreach (int id in pokes)
+        {
+            if (!IsWild(id) || id == first)
+            {
+                continue;
+            }
+            if (first == -1)
+            {
+                first = id;
+                continue;
+            }
+            second = id;
+            break;
+        }
+        return second > first ? (second, first) : (first, second);
+    }
+
+    public override int GetCurrentPokerValue(bool isNeedCalculate, DisCardsInfo disCardsInfo)
+    {
+        List<int> copy = SortedCopy(disCardsInfo.disCards);
+        PokerType type = GetPokeType(copy, (int)disCardsInfo.disCardPokerType);
+        if (type == PokerType.HuoJian || !isNeedCalculate)
+        {
+            return 0;
+        }
+        int asked = disCardsInfo.disCardPokerType == PokerType.None ? (int)type : (int)disCardsInfo.disCardPokerType;
+        return GetPokeTypeValue(copy, asked);
+    }
+}

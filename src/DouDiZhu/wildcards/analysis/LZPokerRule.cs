@@ -1,0 +1,94 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+/// <summary>
+/// The play rule of the wild-card mode. Bombs of equal length rank all-wild above natural above mixed; a longer
+/// bomb beats a shorter one. It holds no state: every call asks a fresh analyser.
+/// </summary>
+public sealed class LZPokerRule : CommonRule
+{
+    /// <summary>Strength of a bomb made only of wild cards.</summary>
+    private const int AllWildStrength = 108;
+
+    /// <summary>Added to the face of a bomb without wild cards: 57 for four 3s up to 69 for four 2s.</summary>
+    private const int NaturalStrengthBase = 54;
+
+    public override PokerType GetCurrentCardType(List<int> pokers) =>
+        new LZAnalyzePoker().GetPokeType(pokers, (int)PokerType.None);
+
+    public override int GetCurrentCardValue(bool isNeedDecide, List<int> pokers, DisCardsInfo disCardsInfo)
+    {
+        if (disCardsInfo.afterSwitchValues != -1 && pokers.SequenceEqual(disCardsInfo.disCards))
+        {
+            return disCardsInfo.afterSwitchValues;
+        }
+        return new LZAnalyzePoker().GetPokeTypeValue(pokers, (int)disCardsInfo.disCardPokerType);
+    }
+
+    public override PokerType IsCanOutCardType(List<int> pokers, PokerType lastPokerType) =>
+        new LZAnalyzePoker().GetPokeType(pokers, (int)lastPokerType);
+
+    public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo)
+    {
+        PokerType mine = IsCanOutCardType(pokers, disCardsInfo.disCardPokerType);
+        // The play on the table is resolved: its wild cards read as free ones would make a triple straight of
+        // wild 10s a bomb, so the type recorded when it was played stands; only a record without one is read.
+        PokerType theirs = disCardsInfo.disCardPokerType != PokerType.None
+            ? disCardsInfo.disCardPokerType
+            : IsCanOutCardType(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        if (mine == PokerType.Error)
+        {
+            return false;
+        }
+        if (mine == PokerType.SiDaiEr && theirs == PokerType.ShuangShun && WildCards(pokers) is 2 or 3)
+        {
+            // The wild cards partner the singles, so the four with two reads as a pair straight.
+            mine = PokerType.ShuangShun;
+        }
+        if (mine != theirs)
+        {
+            return mine == PokerType.HuoJian || (mine == PokerType.ZhaDan && theirs != PokerType.HuoJian);
+        }
+        if (mine == PokerType.ZhaDan)
+        {
+            if (pokers.Count != disCardsInfo.disCards.Count)
+            {
+                return pokers.Count > disCardsInfo.disCards.Count;
+            }
+            return BombStrength(pokers, -1) > BombStrength(disCardsInfo.disCards, disCardsInfo.afterSwitchValues);
+        }
+        if (pokers.Count != disCardsInfo.disCards.Count)
+        {
+            return false;
+        }
+        var analyzer = new LZAnalyzePoker();
+        return analyzer.GetPokeTypeValue(pokers, (int)theirs) > LastPlayValue(analyzer, disCardsInfo, theirs);
+    }
+
+    /// <summary>The last play's value; a run keeps the value chosen when its wild cards were resolved.</summary>
+    private static int LastPlayValue(LZAnalyzePoker analyzer, DisCardsInfo disCardsInfo, PokerType type)
+    {
+        bool isRun = type is PokerType.DanShun or PokerType.ShuangShun or PokerType.SanShun;
+        return isRun && disCardsInfo.afterSwitchValues != -1
+            ? disCardsInfo.afterSwitchValues
+            : analyzer.GetPokeTypeValue(disCardsInfo.disCards, (int)type);
+    }
+
+    private static int WildCards(List<int> pokers) => pokers.Count(id => id > 53);
+
+    /// <summary>
+    /// All wild 108; no wild card its face + 54; mixed its face. The face is the chosen value when one is given,
+    /// else the face of the first card below 54.
+    /// </summary>
+    public static int BombStrength(List<int> bomb, int chosenFace)
+    {
+        int wild = WildCards(bomb);
+        if (wild == bomb.Count)
+        {
+            return AllWildStrength;
+        }
+        int face = chosenFace != -1 ? chosenFace : PokerTools.IdToFaceValue(bomb.First(id => id < 54));
+        return wild == 0 ? face + NaturalStrengthBase : face;
+    }
+}

@@ -1,0 +1,81 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Servers.Puzzle;
+
+namespace DouDiZhu.Servers.Tests.Puzzle;
+
+public sealed class EndgameSolverTests
+{
+    // Faces: 3-14 as written, 15 the 2, 16 and 17 the jokers.
+    [Theory]
+    [InlineData("5", "3", true, 1)] // the lead empties the hand
+    [InlineData("3 5", "4", true, 3)] // 5 first (the 4 cannot beat it, a pass), then the 3
+    [InlineData("3 4", "5 6", false, -4)] // every lead is beaten, and the beater leads out its last card
+    [InlineData("3 4", "15", false, -2)] // the 2 beats either single and ends the game
+    [InlineData("3 3", "4", true, 1)] // the pair goes out at once
+    [InlineData("16 17 3", "15 15", true, 3)] // the rocket cannot be beaten, then the 3 leads out
+    [InlineData("6 6 4", "5 5 3", true, 3)] // the higher pair first
+    [InlineData("4 4 4 4 3", "15 15 15 15 5", false, -4)] // whatever leads, the bomb of 2s takes the lead and the 5 goes out
+    [InlineData("4 4 4 4 3", "5 5", true, 3)] // the bomb first: nothing beats it
+    public void Small_positions_have_the_winner_and_length_worked_out_by_hand(string player, string computer, bool wins, int plays)
+    {
+        var solver = new EndgameSolver(new EndgameRules());
+        var start = new EndgamePosition(Hand(player), Hand(computer), Play.None);
+
+        Assert.Equal(wins, solver.Wins(start));
+        Assert.Equal(plays, solver.PlaysToEnd(start));
+    }
+
+    [Fact]
+    public void The_moves_of_a_position_are_exactly_the_card_sets_the_game_rule_accepts_there()
+    {
+        var random = new Random(2024);
+        var rule = new OrdinaryPokerRule();
+        var solver = new EndgameSolver(new EndgameRules());
+        for (var round = 0; round < 300; round++)
+        {
+            var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Next()).ToList();
+            var hand = deck.Take(random.Next(1, 9)).ToList();
+            var other = deck.Skip(10).Take(random.Next(1, 7)).ToList();
+            var lastCards = round % 3 == 0 ? [] : AnyPlay(rule, other, random);
+            var last = lastCards.Count == 0 ? Play.None : new Play(FaceCounts.FromIds(lastCards), rule.GetCurrentCardType(lastCards));
+
+            var expected = new HashSet<Play>();
+            for (var mask = 1; mask < 1 << hand.Count; mask++)
+            {
+                var cards = hand.Where((_, i) => (mask & (1 << i)) != 0).ToList();
+                var type = last.IsNone ? rule.GetCurrentCardType(cards) : rule.IsCanOutCardType(cards, last.Type);
+                if (type != PokerType.Error && (last.IsNone || rule.IsGreaterThanLastPokers(cards, last.ToDisCards())))
+                {
+                    expected.Add(new Play(FaceCounts.FromIds(cards), type));
+                }
+            }
+            var moves = solver.Moves(new EndgamePosition(FaceCounts.FromIds(hand), FaceCounts.FromIds(other), last));
+
+            Assert.Equal(!last.IsNone, moves.Remove(Play.None));
+            Assert.True(expected.SetEquals(moves), $"hand {FaceCounts.FromIds(hand)} on {last.Cards}: {string.Join(" | ", moves.Select(m => m.Cards))}");
+        }
+    }
+
+    private static List<int> AnyPlay(OrdinaryPokerRule rule, List<int> hand, Random random)
+    {
+        for (var tries = 0; tries < 50; tries++)
+        {
+            var cards = hand.Where(_ => random.Next(2) == 0).ToList();
+            if (cards.Count > 0 && rule.GetCurrentCardType(cards) != PokerType.Error)
+            {
+                return cards;
+            }
+        }
+        return [hand[0]];
+    }
+
+    public static FaceCounts Hand(string faces)
+    {
+        var counts = FaceCounts.Empty;
+        foreach (var face in faces.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+        {
+            counts = counts.With(face, counts[face] + 1);
+        }
+        return counts;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Reflection;
+using System.Reflection.Emit;
+
+namespace DouDiZhu.Tests.Architecture;
+
+/// <summary>
+/// Every type of one assembly that each of its types names: base type, interfaces, members' signatures, attributes,
+/// generic constraints, local variables and the tokens its method bodies load. Compiler-made nested types (closures,
+/// iterators, async machines) count for the type that declares them. Constants are inlined by the compiler and leave
+/// no trace.
+/// </summary>
+public static class TypeReferences
+{
+    private const BindingFlags Declared =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(f => (OpCode)f.GetValue(null)!)
+        .ToDictionary(o => o.Value);
+
+    /// <summary>For each outermost type of the assembly, the outermost types of the same assembly it names.</summary>
+    public static Dictionary<Type, HashSet<Type>> Of(Assembly assembly)
+    {
+        var result = new Dictionary<Type, HashSet<Type>>();
+        foreach (var type in assembly.GetTypes())
+        {
+            var owner = Outermost(type);
+            if (!result.TryGetValue(owner, out var named))
+                result[owner] = named = [];
+            foreach (var used in Named(type))
+                AddExpanded(used, assembly, named);
+        }
+        foreach (var (owner, named) in result)
+            named.Remove(owner);
+        return result;
+    }
+
+    private static Type Outermost(Type type)
+    {
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return type;
+    }
+
+    private static IEnumerable<Type> Named(Type type)
+    {
+        if (type.BaseType is { } baseType)
+            yield return baseType;
+        foreach (var face in type.GetInterfaces())
+            yield return face;
+        foreach (var attribute in type.GetCustomAttributesData())
+            yield return attribute.AttributeType;
+        if (type.IsGenericTypeDefinition)
+            foreach (var constraint in type.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
+                yield return constraint;
+        foreach (var field in type.GetFields(Declared))
+        {
+            yield return field.FieldType;
+            foreach (var attribute in field.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
+        foreach (var property in type.GetProperties(Declared))
+        {
+            yield return property.PropertyType;
+            foreach (var attribute in property.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
+        foreach (var handler in type.GetEvents(Declared))
+            if (handler.EventHandlerType is { } handlerType)
+                yield return handlerType;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            foreach (var used in NamedBy(method))
+                yield return used;
+    }
+
+    private static IEnumerable<Type> NamedBy(MethodBase method)
+    {
+        if (method is MethodInfo info)
+            yield return info.ReturnType;
+        foreach (var parameter in method.GetParameters())
+        {
+            yield return parameter.ParameterType;
+            foreach (var attribute in parameter.GetCustomAttributesData())
+                yield return attribute.AttributeType;
+        }
+        foreach (var attribute in method.GetCustomAttributesData())
+            yield return attribute.AttributeType;
+        if (method is MethodInfo { IsGenericMethodDefinition: true })
+            foreach (var constraint in method.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
+                yield return constraint;
+        var body = method.GetMethodBody();
+        if (body is null)
+            yield break;
+        foreach (var local in body.LocalVariables)
+            yield return local.LocalType;
+        foreach (var used in LoadedBy(method, body.GetILAsByteArray() ?? []))
+            yield return used;
+    }
+
+    private static IEnumerable<Type> LoadedBy(MethodBase method, byte[] il)
+    {
+        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
+        var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
+        var at = 0;
+        while (at < il.Length)
+        {
+            short value = il[at++];
+            if (value == 0xFE)
+                value = (short)(0xFE00 | il[at++]);
+            var opCode = OpCodesByValue[value];
+            var operandAt = at;
+            at += OperandSize(opCode.OperandType, il, at);
+            if (opCode.OperandType is not (OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod or OperandType.InlineField))
+                continue;
+            var member = method.Module.ResolveMember(BitConverter.ToInt32(il, operandAt), typeArguments, methodArguments);
+            foreach (var used in Of(member))
+                yield return used;
+        }
+    }
+
+    private static IEnumerable<Type> Of(MemberInfo? member)
+    {
+        switch (member)
+        {
+            case Type type:
+                yield return type;
+                break;
+            case FieldInfo field:
+                yield return field.DeclaringType!;
+                yield return field.FieldType;
+                break;
+            case MethodBase called:
+                if (called.DeclaringType is { } declaring)
+                    yield return declaring;
+                if (called is MethodInfo info)
+                {
+                    yield return info.ReturnType;
+                    if (info.IsGenericMethod)
+                        foreach (var argument in info.GetGenericArguments())
+                            yield return argument;
+                }
+                foreach (var parameter in called.GetParameters())
+                    yield return parameter.ParameterType;
+                break;
+        }
+    }
+
+    private static int OperandSize(OperandType operand, byte[] il, int at) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
+        _ => 4,
+    };
+
+    private static void AddExpanded(Type type, Assembly assembly, HashSet<Type> named)
+    {
+        if (type.HasElementType)
+        {
+            AddExpanded(type.GetElementType()!, assembly, named);
+            return;
+        }
+        if (type.IsGenericParameter)
+            return;
+        if (type.IsGenericType && !type.IsGenericTypeDefinition)
+        {
+            foreach (var argument in type.GetGenericArguments())
+                AddExpanded(argument, assembly, named);
+            type = type.GetGenericTypeDefinition();
+        }
+        if (type.Assembly == assembly)
+            named.Add(Outermost(type));
+    }
+}

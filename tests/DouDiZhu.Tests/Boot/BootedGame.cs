@@ -1,0 +1,67 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Boot;
+using DouDiZhu.Engine.Audio;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Native;
+
+namespace DouDiZhu.Tests.Boot;
+
+/// <summary>
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
+/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// </summary>
+public sealed class BootedGame : IDisposable
+{
+    public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
+        Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
+        string? serverAddress = null, DateTime? now = null)
+    {
+        Headless = new HeadlessHost(frameTime, seed);
+        beforeBoot?.Invoke(Host);
+        Boot = GameBoot.Start(Host, new BootOptions
+        {
+            Settings = TestGame.Settings,
+            Clock = new ManualWallClock(now ?? TestGame.Start),
+            AnswerNetworkCheck = answerNetwork,
+            PreviousSave = previousSave ?? (static () => null),
+            StandIns = standIns ?? new StandInSettings(),
+            DataFolder = dataFolder,
+            ServerAddress = serverAddress,
+        });
+    }
+
+    public HeadlessHost Headless { get; }
+
+    public GameHost Host => Headless.Host;
+
+    public GameBoot Boot { get; }
+
+    public GameData Data => Boot.Data;
+
+    public SilentAudioBackend Audio => (SilentAudioBackend)Host.Audio;
+
+    public int SceneIndex => Host.ActiveScene?.BuildIndex ?? -1;
+
+    public LoadingRoot? Loading => Host.Find("LoadingRoot")?.GetComponent<LoadingRoot>();
+
+    /// <summary>The native side's network answer, delivered on the next frame like any native message.</summary>
+    public void AnswerNetwork() => Host.Bridge.SendMessage(PersistentRoot.ObjectName, "NetWorkCheckerFinishCallBack", "1");
+
+    /// <summary>Answers the network check and runs until the main scene's lobby is up.</summary>
+    public void BootToLobby()
+    {
+        Headless.Step();
+        AnswerNetwork();
+        Headless.Advance(2f);
+        Assert.Equal(GameBoot.MainScene, SceneIndex);
+        Headless.Step(2);
+    }
+
+    public void Dispose()
+    {
+        Host.Quit();
+        Headless.Dispose();
+    }
+}

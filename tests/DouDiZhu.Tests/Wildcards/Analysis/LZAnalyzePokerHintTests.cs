@@ -1,0 +1,103 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Tests.Wildcards.Analysis;
+
+public class LZAnalyzePokerHintTests
+{
+    private static LZAnalyzePoker Hint(string hand, PokerType type, int length, int value, bool each = false)
+    {
+        var analyzer = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        analyzer.SetPoker(WildHand.Of(hand), type, length, value, each);
+        return analyzer;
+    }
+
+    private static string Groups(List<List<int>> groups) => string.Join(" | ", groups.Select(WildHand.Faces));
+
+    public static TheoryData<string, PokerType, int, int, bool, string> Cases => new()
+    {
+        { "10 J J 4 4 4 2 S w5 w5", PokerType.DanPai, 1, 9, false, "10 | 2 | S | J" },
+        { "10 J J 4 4 4 2 S w5 w5", PokerType.DanPai, 1, 9, true, "10 | 2 | S | J | J" },
+        { "w9 w9 3", PokerType.DuiPai, 2, 6, false, "" },
+        { "w9 w9 3", PokerType.DuiPai, 2, 5, false, "9 9" },
+        { "2 W 9 9 7 K K K", PokerType.DuiPai, 2, 3, false, "9 9 | Q 7 | K K | 2 Q" },
+        { "8 8 K W W 4", PokerType.SanZhang, 3, 5, false, "Q 8 8 | K Q Q" },
+        { "4 5 7 8 W 3", PokerType.DanShun, 5, 7, false, "Q 8 7 5 4" },
+        { "4 5 6 7 8 W 3", PokerType.DanShun, 5, 7, false, "8 7 6 5 4" }, // 5-9 needs the wild card: the search ends
+        { "5 5 6 6 7 7 7 7 W W", PokerType.ShuangShun, 6, 6, false, "Q Q 6 6 5 5" }, // the four of 7s stays whole
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_hint_lists_the_candidates_of_the_type_in_their_order(string hand, PokerType type, int length,
+        int value, bool each, string expected)
+    {
+        LZAnalyzePoker hint = Hint(hand, type, length, value, each);
+        List<List<int>> list = type switch
+        {
+            PokerType.DanPai => hint.GetCard_danpai,
+            PokerType.DuiPai => hint.GetCard_duipai,
+            PokerType.SanZhang => hint.GetCard_sanzhang,
+            PokerType.ShuangShun => hint.GetCard_shuangshun,
+            _ => hint.GetCard_danshun,
+        };
+        Assert.Equal(expected, Groups(list));
+    }
+
+    [Fact]
+    public void Against_a_four_with_two_only_bombs_are_proposed()
+    {
+        LZAnalyzePoker hint = Hint("9 9 9 9 W 5 3 B S", PokerType.SiDaiEr, 6, 7);
+        Assert.Equal("9 9 9 9 | Q 9 9 9 9 | B S", Groups(hint.GetCard_zhadan));
+        Assert.Empty(hint.GetCard_danshun);
+    }
+
+    public static TheoryData<string, string, int, string> BombCases => new()
+    {
+        // Against mixed 8s of four cards (strength 8): the 9s with one wild card, the 7s only as five cards.
+        { "9 9 9 W", "", 8, "Q 9 9 9" },
+        { "7 7 7 W W", "", 8, "Q Q 7 7 7" },
+        { "7 7 7 W", "", 8, "" },
+        // Against natural 8s (strength 62): a natural four of 9s alone, of 6s with a wild card, three 10s with two.
+        { "9 9 9 9 W", "", 62, "9 9 9 9" },
+        { "6 6 6 6 W", "", 62, "Q 6 6 6 6" },
+        { "10 10 10 W W", "", 62, "Q Q 10 10 10" },
+        { "10 10 10 W W B S", "", 108, "Q Q 10 10 10 | B S" },
+        { "2 W W W", "", 0, "2 Q Q Q" },
+        { "2 2 W W W", "", 62, "2 2 Q Q Q" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BombCases))]
+    public void Bomb_candidates_answer_the_strength_of_the_bomb_to_beat(string hand, string unused, int strength,
+        string expected)
+    {
+        _ = unused;
+        LZAnalyzePoker hint = Hint(hand, PokerType.ZhaDan, 4, strength);
+        Assert.Equal(expected, Groups(hint.GetCard_zhadan));
+    }
+
+    [Theory]
+    [InlineData(-1, "10 10 | J J")]
+    [InlineData(10, "J J")] // the value chosen for the last play wins over its cards
+    public void The_computer_answers_the_value_chosen_for_the_last_play(int chosen, string expected)
+    {
+        var last = new DisCardsInfo { disCards = WildHand.Of("9 w9"), disCardPokerType = PokerType.DuiPai, afterSwitchValues = chosen };
+        var analyzer = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        analyzer.SetPokerAI(WildHand.Of("J J 10 10"), last);
+
+        Assert.Equal(expected, Groups(analyzer.GetCard_duipai));
+    }
+
+    [Fact]
+    public void The_computer_answers_a_natural_bomb_only_with_bombs_that_beat_it()
+    {
+        var last = new DisCardsInfo { disCards = WildHand.Of("8 8 8 8"), disCardPokerType = PokerType.ZhaDan };
+        var analyzer = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        analyzer.SetPokerAI(WildHand.Of("9 9 9 W W 5"), last);
+
+        Assert.Equal("Q Q 9 9 9", Groups(analyzer.GetCard_zhadan));
+        Assert.All(analyzer.GetCard_zhadan, bomb => Assert.True(new LZPokerRule().IsGreaterThanLastPokers(bomb, last)));
+    }
+}

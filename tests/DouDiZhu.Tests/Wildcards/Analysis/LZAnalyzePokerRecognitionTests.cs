@@ -1,0 +1,117 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Tests.Wildcards.Analysis;
+
+public class LZAnalyzePokerRecognitionTests
+{
+    private readonly LZAnalyzePoker analyzer = new();
+
+    [Theory]
+    [InlineData(new[] { 58, 58 }, 2)] // two wild sevens of an unresolved hand
+    [InlineData(new[] { 27, 60 }, 0)] // a natural nine with the wild id of face 9
+    [InlineData(new[] { 63, 63, 58 }, 3)]
+    [InlineData(new[] { 52, 53, 27 }, 0)]
+    public void GetLaiziCount_counts_wild_cards_without_a_natural_card_of_their_face(int[] cards, int expected) =>
+        Assert.Equal(expected, analyzer.GetLaiziCount([.. cards]));
+
+    [Fact]
+    public void InitAnalyze_keeps_the_two_largest_wild_ids_and_counts_a_third_as_natural()
+    {
+        List<int> set = WildHand.Of("w7 wQ w9 w9 2 S B 5");
+        analyzer.SortCard(set);
+        analyzer.InitAnalyze(set);
+
+        Assert.Equal([63], analyzer.GetCard_laizi[0]);
+        Assert.Equal([60, 60], analyzer.GetCard_laizi[1]);
+        Assert.Equal(1, analyzer.GetCardValueCount[7 - 3]); // the wild 7 counts as a natural 7
+        Assert.Equal(1, analyzer.GetCardValueCount[5 - 3]);
+        Assert.Equal(1, analyzer.GetPokerTwoCount);
+        Assert.Equal(2, analyzer.GetPokerWangCount);
+    }
+
+    [Theory]
+    [InlineData("10 9 7 6 W", true)]
+    [InlineData("K Q J W W", true)]
+    [InlineData("2 K Q J 10", false)]
+    [InlineData("9 9 8 7 6 W", false)]
+    [InlineData("W W", false)]
+    [InlineData("3 4 5 6 7 8 9 10 J Q K A w5", false)] // thirteen cards
+    public void Shunzi_fills_gaps_with_wild_cards_below_the_2(string cards, bool expected) =>
+        Assert.Equal(expected, analyzer.Shunzi(WildHand.Of(cards)));
+
+    public static TheoryData<string, PokerType, PokerType, int> Types => new()
+    {
+        { "", PokerType.None, PokerType.Error, 0 },
+        { "W", PokerType.None, PokerType.DanPai, 12 },
+        { "B S", PokerType.None, PokerType.HuoJian, 0 },
+        { "W w7", PokerType.None, PokerType.Error, 0 },
+        { "W W", PokerType.None, PokerType.DuiPai, 12 },
+        { "9 w9", PokerType.None, PokerType.DuiPai, 9 }, // a resolved pair of nines
+        { "W W W", PokerType.None, PokerType.SanZhang, 12 },
+        { "W W w7", PokerType.None, PokerType.Error, 0 },
+        { "9 S W", PokerType.None, PokerType.Error, 0 },
+        { "W W w7 w7", PokerType.None, PokerType.ZhaDan, 15 },
+        { "9 9 9 W W", PokerType.DanShun, PokerType.ZhaDan, 9 },
+        { "9 9 9 5 W", PokerType.None, PokerType.SanDaiEr, 9 },
+        { "9 9 9 5 W", PokerType.DanShun, PokerType.Error, 0 },
+        { "9 9 9 9 5 3", PokerType.None, PokerType.SiDaiEr, 9 },
+        { "9 9 9 9 5 3", PokerType.DanShun, PokerType.Error, 0 },
+        { "10 J Q K w7", PokerType.None, PokerType.DanShun, 14 },
+        { "J Q K A w7", PokerType.None, PokerType.DanShun, 14 },
+        { "A A K K 2 2", PokerType.None, PokerType.Error, 0 },
+        { "5 5 6 6 7 7", PokerType.None, PokerType.ShuangShun, 7 },
+        { "5 5 6 7 7 W", PokerType.ShuangShun, PokerType.ShuangShun, 7 },
+        { "9 9 9 8 8 8 5 3", PokerType.None, PokerType.FeiJi, 9 },
+        { "9 9 9 8 8 8 5 3", PokerType.ShuangShun, PokerType.Error, 0 },
+        { "9 9 9 8 8 8 W W W 4 4 5 5 6 6", PokerType.None, PokerType.FeiJiChiBang, 10 },
+        { "8 8 8 7 7 W 4 3", PokerType.None, PokerType.FeiJi, 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void GetPokeType_reads_the_set_under_the_last_type_and_values_it(string cards, PokerType last,
+        PokerType expected, int value)
+    {
+        List<int> set = WildHand.Of(cards);
+        PokerType type = analyzer.GetPokeType(set, (int)last);
+
+        Assert.Equal(expected, type);
+        if (type != PokerType.Error)
+        {
+            Assert.Equal(value, analyzer.GetPokeTypeValue(set, (int)type));
+        }
+    }
+
+    [Theory]
+    [InlineData("w4 5 6 7 8", PokerType.DanShun, 8)] // the wild card stands for the 4: the run tops at 8
+    [InlineData("5 6 7 8 w9", PokerType.DanShun, 9)]
+    [InlineData("5 6 7 8 W", PokerType.DanShun, 9)] // unresolved: the wild card lengthens the run upward
+    [InlineData("w3 w3 4 4 5 5", PokerType.ShuangShun, 5)]
+    [InlineData("w8 w8 w8 9 9 9", PokerType.SanShun, 9)]
+    public void A_resolved_run_is_valued_by_the_faces_its_cards_stand_for(string cards, PokerType type, int value) =>
+        Assert.Equal(value, analyzer.GetPokeTypeValue(WildHand.Of(cards), (int)type));
+
+    [Fact]
+    public void The_value_of_a_recorded_play_uses_its_recorded_type()
+    {
+        var rocket = new DisCardsInfo { disCards = [53, 52], disCardPokerType = PokerType.HuoJian };
+        var triple = new DisCardsInfo { disCards = WildHand.Of("W 9 9"), disCardPokerType = PokerType.SanZhang };
+
+        Assert.Equal(0, analyzer.GetCurrentPokerValue(true, rocket));
+        Assert.Equal(9, analyzer.GetCurrentPokerValue(true, triple));
+        Assert.Equal(0, analyzer.GetCurrentPokerValue(false, triple));
+    }
+
+    [Fact]
+    public void Operations_of_the_ordinary_analyser_alone_are_refused()
+    {
+        Assert.Throws<NotImplementedException>(() => analyzer.Analyze(true));
+        Assert.Throws<NotImplementedException>(() => analyzer.SetPoker([1, 2], true));
+        Assert.Throws<NotImplementedException>(() => analyzer.SetPokerForCount([1]));
+        Assert.Throws<NotImplementedException>(() => analyzer.SetPokerOutself([1]));
+        Assert.Throws<NotImplementedException>(() => analyzer.AnalyzeOutself());
+        Assert.Throws<NotImplementedException>(() => analyzer.SortCardDoubleListMin([]));
+        Assert.Throws<NotImplementedException>(() => analyzer.GetCurrentPokerType(true, new DisCardsInfo(), [1]));
+    }
+}

@@ -1,0 +1,101 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Tests.Wildcards.Analysis;
+
+public class LZAnalyzePokerSplitPropertyTests
+{
+    private const int Rounds = 1500;
+
+    private static readonly PokerType[] PlayKinds =
+        [PokerType.DanPai, PokerType.DuiPai, PokerType.SanZhang, PokerType.DanShun, PokerType.ShuangShun, PokerType.SanShun, PokerType.ZhaDan];
+
+    private static IEnumerable<List<int>> AllGroups(LZAnalyzePoker a) =>
+        new[] { a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai }
+            .SelectMany(g => g);
+
+    /// <summary>
+    /// A split is a plan by counts: the tail lists the natural 2s again with wild cards, so ids may repeat, but each
+    /// natural card of the faces 3 to A is spent exactly once and no more wild cards than the hand holds.
+    /// </summary>
+    [Fact]
+    public void Every_split_order_spends_each_natural_card_once_and_only_the_hands_wild_cards()
+    {
+        var random = new SeededRandom(19);
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            var split = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            split.SetPokerForAll(hand);
+            for (int order = 0; order < 5; order++)
+            {
+                split.AnalyzeNew(order);
+                var perFace = new int[12];
+                int wildSpent = 0;
+                foreach (List<int> group in AllGroups(split).Where(g => !g.Exists(id => id is >= 48 and <= 53)))
+                {
+                    Assert.All(group, id => Assert.Contains(id, hand));
+                    foreach (int id in group.Where(id => id < 48))
+                    {
+                        perFace[id / 4]++;
+                    }
+                    wildSpent += group.Count(id => id > 53);
+                }
+                string context = $"order {order} of {string.Join(",", hand)}";
+                for (int f = 0; f < 12; f++)
+                {
+                    Assert.True(perFace[f] == hand.Count(id => id < 48 && id / 4 == f), $"face {f + 3}, {context}");
+                }
+                Assert.True(wildSpent <= hand.Count(id => id > 53) + (hand.Count(id => id > 53) >= 4 ? 4 : 0), context);
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_hint_candidate_beats_the_last_play_and_uses_only_hand_cards()
+    {
+        var random = new SeededRandom(20);
+        var rule = new LZPokerRule();
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            List<int> other = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            var source = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            source.SetPoker(other);
+            List<List<int>> plays = [.. AllGroups(source).Where(g => rule.GetCurrentCardType(g) is var t && PlayKinds.Contains(t))];
+            if (plays.Count == 0)
+            {
+                continue;
+            }
+            List<int> play = plays[random.Range(0, plays.Count)];
+            PokerType type = rule.GetCurrentCardType(play);
+            var last = new DisCardsInfo { disCards = play, disCardPokerType = type };
+            var hint = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            hint.SetPokerAI(hand, last);
+            List<List<int>> candidates = type switch
+            {
+                PokerType.DanPai => hint.GetCard_danpai,
+                PokerType.DuiPai => hint.GetCard_duipai,
+                PokerType.SanZhang => hint.GetCard_sanzhang,
+                PokerType.DanShun => hint.GetCard_danshun,
+                PokerType.ShuangShun => hint.GetCard_shuangshun,
+                PokerType.SanShun => hint.GetCard_sanshun,
+                _ => new List<List<int>>(),
+            };
+            foreach (List<int> candidate in candidates.Concat(hint.GetCard_zhadan))
+            {
+                string what = $"{string.Join(",", candidate)} from {string.Join(",", hand)} against {string.Join(",", play)} ({type})";
+                Assert.True(UsesHandCards(hand, candidate), "cards of " + what);
+                Assert.True(rule.IsGreaterThanLastPokers(candidate, last), "beats: " + what);
+            }
+        }
+    }
+
+    private static bool UsesHandCards(List<int> hand, List<int> candidate)
+    {
+        var left = new List<int>(hand);
+        return candidate.All(left.Remove);
+    }
+}
