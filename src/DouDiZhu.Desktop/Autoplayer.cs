@@ -11,9 +11,12 @@ namespace DouDiZhu.Desktop;
 /// in turn it enters the mode from the lobby, starts a match, bids three when it may, declines the doubling, leads its
 /// lowest card by tapping it, follows with the hint, takes the next game from the result screen and goes back to the
 /// lobby; after the last mode it closes the window. With a shot folder it saves the lobby, the table in mid-match, the
-/// result and the next game's table. It runs the game's scaled time at <see cref="Speed"/>.
+/// result and the next game's table. It runs the game's scaled time at <see cref="Speed"/>. With
+/// <paramref name="closeMidMatch"/> it closes the window right after the mid-match shot, as a player walking away would;
+/// a match kept from such a run resumes when its mode is entered, and is shot ("resumed") and played on to its result.
 /// </summary>
-public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close) : IFrameSystem
+public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close,
+    bool closeMidMatch = false) : IFrameSystem
 {
     /// <summary>Unscaled seconds between two clicks, so that each screen is seen.</summary>
     public const float ActionGap = 0.2f;
@@ -32,6 +35,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         Lobby,
         Wait,
+        ResumedShot,
         Match,
         ResultShot,
         Result,
@@ -99,6 +103,16 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                     turns = 0;
                     Click(Table + "/Center/btn_Start", Step.Match);
                 }
+                else if (GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).isPlaying)
+                {
+                    // A match kept from the last run: its table is shot once it has been redrawn.
+                    turns = 0;
+                    step = Step.ResumedShot;
+                    Wait(ResultSettle);
+                }
+                break;
+            case Step.ResumedShot:
+                Shot("resumed", Step.Match);
                 break;
             case Step.Match:
                 if (AgainButton() != null)
@@ -168,6 +182,11 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         if (++turns == 1)
         {
             Shot("table", Step.Match);
+            if (closeMidMatch)
+            {
+                modeIndex = modes.Count;
+                return;
+            }
         }
         if (IsShown(table + "/Center/PlayAHand/Hit/Hit"))
         {

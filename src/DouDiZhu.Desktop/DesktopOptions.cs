@@ -6,14 +6,15 @@ namespace DouDiZhu.Desktop;
 /// The program's command line: <c>--screenshot PATH</c> writes the window to a PNG after <c>--frames N</c> frames
 /// (10 by default); <c>--exit-after-screenshot</c> then closes the window cleanly. For tests only,
 /// <c>--autoplay MODES</c> (Classics, NoShuffle, LZ, comma-separated) lets <see cref="Autoplayer"/> click through a
-/// match of each mode and close the window, saving its screenshots into <c>--autoplay-shots DIR</c> when given.
+/// match of each mode and close the window, saving its screenshots into <c>--autoplay-shots DIR</c> when given;
+/// <c>--autoplay-close-mid-match</c> closes the window in the middle of the first match instead.
 /// </summary>
 public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool ExitAfterScreenshot)
 {
     public const int DefaultFrames = 10;
 
     public const string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]]\n"
-        + "                        [--autoplay MODES [--autoplay-shots DIR]]   (test only: MODES is a comma list of Classics, NoShuffle, LZ)";
+        + "                        [--autoplay MODES [--autoplay-shots DIR] [--autoplay-close-mid-match]]   (test only: MODES is a comma list of Classics, NoShuffle, LZ)";
 
     private static readonly GameModel[] PlayableModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ];
 
@@ -22,6 +23,9 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
 
     /// <summary>Where the autoplayer saves its screenshots; null saves none.</summary>
     public string? AutoplayShots { get; init; }
+
+    /// <summary>The autoplayer closes the window in the middle of its first match.</summary>
+    public bool AutoplayClosesMidMatch { get; init; }
 
     /// <summary>Reads <paramref name="args"/>; an unknown or incomplete option throws ArgumentException naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -32,6 +36,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         var exit = false;
         GameModel[]? autoplay = null;
         string? shots = null;
+        var closeMidMatch = false;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -55,6 +60,9 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                 case "--autoplay-shots":
                     shots = Value(args, ref i);
                     break;
+                case "--autoplay-close-mid-match":
+                    closeMidMatch = true;
+                    break;
                 default:
                     throw new ArgumentException($"unknown option \"{args[i]}\"", nameof(args));
             }
@@ -63,11 +71,11 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         {
             throw new ArgumentException("--exit-after-screenshot needs --screenshot PATH", nameof(args));
         }
-        if (shots != null && autoplay == null)
+        if ((shots != null || closeMidMatch) && autoplay == null)
         {
-            throw new ArgumentException("--autoplay-shots needs --autoplay MODES", nameof(args));
+            throw new ArgumentException((shots != null ? "--autoplay-shots" : "--autoplay-close-mid-match") + " needs --autoplay MODES", nameof(args));
         }
-        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots };
+        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots, AutoplayClosesMidMatch = closeMidMatch };
     }
 
     private static GameModel[] Modes(string text)

@@ -68,8 +68,10 @@ internal static class Program
             {
                 Directory.CreateDirectory(options.AutoplayShots);
             }
-            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose));
+            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
+                options.AutoplayClosesMidMatch));
         }
+        using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);
     }
 }

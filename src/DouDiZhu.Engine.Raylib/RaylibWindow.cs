@@ -20,7 +20,8 @@ public sealed partial class RaylibWindow
     private readonly Queue<string> screenshots = new();
     private Func<string, SpriteRecipe?> recipes = static _ => null;
     private RaylibDrawSurface? surface;
-    private bool closeRequested;
+    // Set from a signal handler's thread as well as the loop's.
+    private volatile bool closeRequested;
 
     public RaylibWindow(WindowSettings settings)
     {
@@ -65,7 +66,7 @@ public sealed partial class RaylibWindow
         screenshots.Enqueue(Path.GetFullPath(path));
     }
 
-    /// <summary>Leaves the loop after the current frame, as the window's close button does.</summary>
+    /// <summary>Leaves the loop after the current frame, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => closeRequested = true;
 
     /// <summary>Opens the window and runs <paramref name="host"/> until the window closes or the host quits.</summary>

@@ -99,7 +99,12 @@ public class DesktopSmokeTests
     }
 
     /// <summary>Runs the desktop program with its data in <paramref name="dataFolder"/>; it must close within <paramref name="limit"/>.</summary>
-    internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, params string[] args)
+    internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, params string[] args) =>
+        RunDesktop(dataFolder, limit, null, args);
+
+    /// <summary>As above; <paramref name="onErrorLine"/> hears each line the program writes to its error stream as it comes.</summary>
+    internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, Action<Process, string>? onErrorLine,
+        params string[] args)
     {
         var dll = Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -116,14 +121,32 @@ public class DesktopSmokeTests
             start.ArgumentList.Add(a);
         }
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the desktop program did not start");
+        var errors = new System.Text.StringBuilder();
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data == null)
+            {
+                return;
+            }
+            lock (errors)
+            {
+                errors.AppendLine(e.Data);
+            }
+            onErrorLine?.Invoke(process, e.Data);
+        };
+        process.BeginErrorReadLine();
         var stdout = process.StandardOutput.ReadToEndAsync();
-        var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(limit))
         {
             process.Kill(entireProcessTree: true);
             Assert.Fail($"the desktop program did not close within {limit.TotalSeconds} s");
         }
-        return (process.ExitCode, stdout.Result + stderr.Result);
+        // The parameterless wait lets the redirected error stream drain.
+        process.WaitForExit();
+        lock (errors)
+        {
+            return (process.ExitCode, stdout.Result + errors);
+        }
     }
 
     /// <summary>How many columns of the box have at least one pixel unlike <paramref name="background"/>.</summary>

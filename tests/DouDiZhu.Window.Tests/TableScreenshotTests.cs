@@ -232,6 +232,10 @@ public sealed class TableScreenshotTests
 
         public void ShowVideo(Action videoFinish, Action videoFailed) => videoFailed();
 
+        public void ShowBackLobbyAD()
+        {
+        }
+
         public void AnalyticsEnterScene(string sceneName)
         {
         }

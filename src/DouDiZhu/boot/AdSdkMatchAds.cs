@@ -40,6 +40,8 @@ public sealed class AdSdkMatchAds : IMatchAds
         }
     }
 
+    public void ShowBackLobbyAD() => ADSDK.instance?.ShowBackLobbyAD();
+
     public void AnalyticsEnterScene(string sceneName) => ADSDK.instance?.AnalyticsEnterScene(sceneName);
 
     public void AnalyticsExitScene(string sceneName) => ADSDK.instance?.AnalyticsExitScene(sceneName);

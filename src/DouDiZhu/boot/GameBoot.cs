@@ -138,13 +138,16 @@ public sealed class GameBoot
         download.ErrorLogKey = options.Settings.ErrorLogKey;
         download.describeBug = (condition, stackTrace) =>
             BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
-        Child(root, "ADSDK").AddComponent<ADSDK>().Settings = options.StandIns;
+        var ads = Child(root, "ADSDK").AddComponent<ADSDK>();
+        ads.Settings = options.StandIns;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
         Child(root, "TimeTools").AddComponent<TimeTools>();
+        Child(root, MatchSnapshotKeeper.ObjectName).AddComponent<MatchSnapshotKeeper>();
         var buff = new NewBuff(options.FileServerAddress ?? "http://localhost", newBuffData, dailyBuffData,
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
         buff.Start();
+        ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         return root;
     }

@@ -27,7 +27,8 @@ public sealed class LoadingRoot : Component
 
     public const string ProgressPath = "InfoBG/ProgressBG/progress";
 
-    private static readonly (string Folder, string Name, int Copies)[] Preloads =
+    /// <summary>The templates filled into the pool before the main scene, each under the path its users take it by.</summary>
+    public static readonly IReadOnlyList<(string Folder, string Name, int Copies)> Preloads =
     [
         (TemplateStr.UIFolder, TemplateStr.UILobby, 1),
         (TemplateStr.UIFolder, TemplateStr.UIGame, 4),
@@ -37,7 +38,8 @@ public sealed class LoadingRoot : Component
         (TemplateStr.PrefabFolder, TemplateStr.HuoJian, 1),
         (TemplateStr.PrefabFolder, TemplateStr.Plane, 1),
         (TemplateStr.UIFolder, TemplateStr.UILevelUp, 1),
-        (TemplateStr.UIFolder, TemplateStr.Poker, 20),
+        // The hand view takes its cards by the template's file name.
+        (TemplateStr.UIFolder, TemplateStr.Poker + ".prefab", 20),
     ];
 
     public SceneObject? go_loading;
@@ -161,10 +163,12 @@ public sealed class LoadingRoot : Component
         var pool = RunningHost.Pool;
         foreach (var (folder, name, copies) in Preloads)
         {
-            if (RunningHost.Assets.HasTemplate(folder + name))
+            if (!RunningHost.Assets.HasTemplate(folder + name))
             {
-                pool.Preload(folder + name, copies);
+                Debuger.LogError($"There is no template {folder + name} to preload.");
+                continue;
             }
+            pool.Preload(folder + name, copies);
         }
     }
 }

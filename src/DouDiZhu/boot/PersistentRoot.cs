@@ -74,11 +74,8 @@ public sealed class PersistentRoot : Component
         }
         Debuger.Log("是新的游戏");
         var bytes = PreviousSave();
-        if (bytes is { Length: > 0 })
-        {
-            ImportPreviousSave(bytes);
-        }
-        else
+        // A save that cannot be read is no save: the player starts as a fresh install, not with nothing.
+        if (bytes is not { Length: > 0 } || !ImportPreviousSave(bytes))
         {
             InitFreshSave();
         }
@@ -133,10 +130,10 @@ public sealed class PersistentRoot : Component
     }
 
     /// <summary>
-    /// Takes score, wins, losses and gold over from the previous version's "map" of name/value elements. A save that
-    /// does not read as such XML imports nothing but still counts as imported; the rest of the start goes on.
+    /// Takes score, wins, losses and gold over from the previous version's "map" of name/value elements. False, with
+    /// nothing taken over, when the save does not read as such XML.
     /// </summary>
-    public void ImportPreviousSave(byte[] bytes)
+    public bool ImportPreviousSave(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         var player = Data.playerInfoData;
@@ -155,16 +152,19 @@ public sealed class PersistentRoot : Component
             }
             else
             {
-                Debuger.LogWarning("The previous save has no \"map\"; nothing is imported.");
+                Debuger.LogWarning("The previous save has no \"map\"; the game starts fresh.");
+                return false;
             }
         }
         catch (XmlException e)
         {
-            Debuger.LogWarning("The previous save is not well-formed XML; nothing is imported: " + e.Message);
+            Debuger.LogWarning("The previous save is not well-formed XML; the game starts fresh: " + e.Message);
+            return false;
         }
         var level = player.CurrentLv();
         player.PlayerMaxLevel = level == 0 ? 1 : level;
         AccountsTools.isHaveOldVersionData = true;
+        return true;
     }
 
     protected override void Update()

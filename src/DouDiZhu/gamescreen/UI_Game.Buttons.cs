@@ -26,6 +26,8 @@ public sealed partial class UI_Game
             return;
         }
         TableServices.Vibrate(1);
+        TableServices.StopShakes();
+        TableServices.ShowBackLobbyAD();
         BackLobbyAction?.Invoke();
         uIMgr.CloseUI(GameObject.Name);
         AddModeEvent("退出");

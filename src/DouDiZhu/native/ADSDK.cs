@@ -4,6 +4,7 @@ using DouDiZhu.App.Core;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Match.Deal;
 
 namespace DouDiZhu.Native;
 
@@ -12,7 +13,7 @@ namespace DouDiZhu.Native;
 /// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
 /// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
 /// </summary>
-public sealed partial class ADSDK : Component, IBanner, IScreenAds
+public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPages
 {
     public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
 
@@ -26,6 +27,9 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds
 
     /// <summary>One-shot: the next result screen skips its interstitial.</summary>
     public bool isCanShowEndAD;
+
+    /// <summary>The deal-rule service whose downloads the remote parameters start; the boot installs it.</summary>
+    public NewBuff? newBuff;
 
     private readonly Stack<string> popUpStack = new();
     private readonly Stack<string> sceneStack = new();
@@ -56,6 +60,15 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds
     {
         GameContext.Current.Set(this);
         NativeServices.Ads = this;
+        UsageAnalytics.Pages = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (UsageAnalytics.Pages == this)
+        {
+            UsageAnalytics.Pages = null;
+        }
     }
 
     bool IScreenAds.isVideoShowing => isVideoShowing;
@@ -73,6 +86,17 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds
         ParamRequests++;
         Debuger.LogWarning("正在初始化QVSDK");
         UIManager.GetInstance().SetBanner(this);
+        OnGetParamSuccess();
+    }
+
+    /// <summary>
+    /// The remote parameters have arrived: on the desktop they are the built-in defaults at once. They name the
+    /// deal-rule files, whose downloads start now.
+    /// </summary>
+    public void OnGetParamSuccess()
+    {
+        newBuff?.StartGetConfig();
+        newBuff?.StartGetDailyConfig();
     }
 
     /// <summary>No native banner on a desktop; nothing to prepare.</summary>
@@ -81,7 +105,11 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds
     }
 
     /// <summary>Asks for the remote parameters again; the desktop keeps the built-in defaults.</summary>
-    public void GetParamAgain() => ParamRequests++;
+    public void GetParamAgain()
+    {
+        ParamRequests++;
+        OnGetParamSuccess();
+    }
 
     /// <summary>Empties the pop-up stack and the analytics page stack.</summary>
     public void Clear()

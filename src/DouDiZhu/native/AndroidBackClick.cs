@@ -62,13 +62,17 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
 
     public void RemoveSameOldBack(string name) => backList.RemoveAll(entry => entry == name);
 
-    /// <summary>One press: the lobby (or nothing listed) quits; a simple pop-up closes.</summary>
+    /// <summary>One press: the lobby (or nothing listed) quits; a table is left as by its back button; a simple pop-up closes.</summary>
     public void OnBackClickDown()
     {
         var top = EndBack();
         if (top is "UILobby" or "")
         {
             ProtogenesisSDK.Instance?.AppQuit();
+        }
+        else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3")
+        {
+            (UIManager.GetInstance().GetUI(top) as GameScreen.UI_Game)?.OnBtnBackClick();
         }
         else if (popUpUIList.Contains(top))
         {

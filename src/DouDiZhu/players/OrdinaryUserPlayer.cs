@@ -69,8 +69,11 @@ public sealed partial class OrdinaryUserPlayer : Player
         return PlayerHint(disCardsInfo, pokers).Count == 0;
     }
 
-    /// <summary>The value of a combination, as the analyser reads it.</summary>
-    public int GetPokeTypeValue(List<int> pokers, PokerType type) => CardLists.TypeValue(pokers, type, "player poke[");
+    /// <summary>
+    /// The value of a combination as the rule reads it (an airplane by its highest triple, wings included), so the
+    /// hint and the slide never raise a play the rule refuses.
+    /// </summary>
+    public int GetPokeTypeValue(List<int> pokers, PokerType type) => new OrdinaryAnalyzePoker().GetPokeTypeValue(pokers, (int)type);
 
     public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
 

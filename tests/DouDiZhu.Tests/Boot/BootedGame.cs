@@ -1,3 +1,5 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Audio;
@@ -9,27 +11,32 @@ using DouDiZhu.Native;
 namespace DouDiZhu.Tests.Boot;
 
 /// <summary>
-/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder), a manual
-/// clock and, unless asked otherwise, a network check that the test answers itself with <see cref="AnswerNetwork"/>.
+/// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
+/// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
+/// that the test answers itself with <see cref="AnswerNetwork"/>.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
+    private readonly GameContext context;
+
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
-        string? serverAddress = null, DateTime? now = null)
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
     {
         Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
         {
-            Settings = TestGame.Settings,
+            Settings = settings ?? TestGame.Settings,
             Clock = new ManualWallClock(now ?? TestGame.Start),
             AnswerNetworkCheck = answerNetwork,
             PreviousSave = previousSave ?? (static () => null),
             StandIns = standIns ?? new StandInSettings(),
             DataFolder = dataFolder,
             ServerAddress = serverAddress,
+            FileServerAddress = fileServer,
         });
+        context = GameContext.Current;
     }
 
     public HeadlessHost Headless { get; }
@@ -61,6 +68,8 @@ public sealed class BootedGame : IDisposable
 
     public void Dispose()
     {
+        // A class's Dispose runs outside the flow of the test method that booted the game.
+        context.Enter();
         Host.Quit();
         Headless.Dispose();
     }

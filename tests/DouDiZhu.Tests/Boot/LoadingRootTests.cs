@@ -3,7 +3,10 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
+using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Cards;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -20,6 +23,20 @@ public class LoadingRootTests
         using var game = new BootedGame(beforeBoot: host => host.ScreenSize = new(width, height));
 
         Assert.Equal(expected, DataCfg.platformType);
+    }
+
+    [Fact]
+    public void Every_preload_names_a_registered_template_and_the_hand_cards_wait_in_the_pool_under_the_path_the_hand_takes()
+    {
+        using var log = new LogCapture();
+        using var game = new BootedGame();
+        game.Headless.Advance(LoadingRoot.PreloadSeconds + 0.1f);
+        Assert.True(game.Loading!.HasPreloaded);
+        game.BootToLobby();
+
+        Assert.Empty(log.Of(LogType.Error).Concat(log.Of(LogType.Exception)));
+        Assert.All(LoadingRoot.Preloads, p => Assert.True(game.Host.Assets.HasTemplate(p.Folder + p.Name), p.Folder + p.Name));
+        Assert.Equal(20, game.Host.Pool.WaitingCount(UI_Poker.TemplatePath));
     }
 
     [Fact]

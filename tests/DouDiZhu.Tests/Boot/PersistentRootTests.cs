@@ -45,13 +45,15 @@ public class PersistentRootTests
     [Theory]
     [InlineData("not xml at all")]
     [InlineData("<other/>")]
-    public void An_unreadable_previous_save_imports_nothing_and_the_start_goes_on(string save)
+    public void An_unreadable_previous_save_starts_the_player_with_the_fresh_install_defaults(string save)
     {
         using var game = new BootedGame(previousSave: () => Encoding.UTF8.GetBytes(save));
         game.BootToLobby();
 
-        Assert.Equal(0, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(PersistentRoot.StartingGold, game.Data.playerInfoData.PlayerGold);
+        Assert.True(game.Data.gameSettingData.BGMValue && game.Data.gameSettingData.SoundValue);
         Assert.Equal(1, game.Data.playerInfoData.PlayerMaxLevel);
+        Assert.False(AccountsTools.isHaveOldVersionData);
     }
 
     [Fact]

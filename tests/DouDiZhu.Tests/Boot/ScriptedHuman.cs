@@ -13,7 +13,7 @@ namespace DouDiZhu.Tests.Boot;
 /// </summary>
 internal sealed class ScriptedHuman(BootedGame game, string table)
 {
-    private const string Result = "CanvasPopUp/UIResult";
+    public const string Result = "CanvasPopUp/UIResult";
     private const float MatchLimit = 600f;
 
     public string Table { get; } = table;
@@ -32,13 +32,21 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
 
     public void Click(string path) => game.Headless.Click(Table + path);
 
+    public bool IsResultShown => game.Host.Find(Result) is { ActiveInHierarchy: true };
+
     public void PlayToResult()
     {
         Click("/Center/btn_Start");
+        PlayUntil(() => IsResultShown, "the match did not reach the result screen");
+    }
+
+    /// <summary>Plays seat 0's part, frame by frame, until <paramref name="condition"/> holds.</summary>
+    public void PlayUntil(Func<bool> condition, string failure)
+    {
         var frames = 0;
-        while (!(game.Host.Find(Result) is { ActiveInHierarchy: true }))
+        while (!condition())
         {
-            Assert.True(++frames < MatchLimit * 60, "the match did not reach the result screen");
+            Assert.True(++frames < MatchLimit * 60, failure);
             Act();
             game.Headless.Step();
         }
@@ -67,6 +75,11 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
             return;
         }
         if (!IsShown("/Center/PlayAHand/PlayCard/PlayCard"))
+        {
+            return;
+        }
+        // The landlord cards stand raised for a moment after they join the hand; a tap then would lower one.
+        if (!IsShown("/Center/PlayAHand/Hit/Hit") && HandOnScreen.Any(c => c.GetComponent<DouDiZhu.GameScreen.Cards.UI_Poker>()!.IsSelectState))
         {
             return;
         }

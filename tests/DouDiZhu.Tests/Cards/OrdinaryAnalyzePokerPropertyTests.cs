@@ -21,15 +21,6 @@ public class OrdinaryAnalyzePokerPropertyTests
         return (deck.GetRange(0, handSize), deck.GetRange(handSize, otherSize));
     }
 
-    /// <summary>A random group of the other hand's default split: a legal last play of a known kind.</summary>
-    private static List<int> LastPlayFrom(List<int> other, IRandomSource random)
-    {
-        var split = new OrdinaryAnalyzePoker();
-        split.SetPoker(other);
-        List<List<int>> groups = [.. SplitText.AllGroups(split).SelectMany(g => g)];
-        return groups[random.Range(0, groups.Count)];
-    }
-
     /// <summary>The finder's list for a type: its groups alone are plays of that type.</summary>
     private static List<List<int>>? CandidatesOf(AnalyzePoker analyzer, PokerType type) => type switch
     {
@@ -52,7 +43,7 @@ public class OrdinaryAnalyzePokerPropertyTests
         for (int round = 0; round < Rounds; round++)
         {
             (List<int> hand, List<int> other) = Deal(random);
-            List<int> last = LastPlayFrom(other, random);
+            List<int> last = PlaysToBeat.From(other, random);
             PokerType type = reader.GetPokeType(last, -1);
             if (type == PokerType.HuoJian)
             {

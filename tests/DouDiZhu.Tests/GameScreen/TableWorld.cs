@@ -78,6 +78,10 @@ public sealed class TableWorld : IDisposable, IMatchAds
         (VideosFinish ? videoFinish : videoFailed)();
     }
 
+    public void ShowBackLobbyAD()
+    {
+    }
+
     public void AnalyticsEnterScene(string sceneName)
     {
     }

@@ -1,4 +1,6 @@
 using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Tests.Cards;
 
 namespace DouDiZhu.Tests.Players;
 
@@ -15,6 +17,47 @@ public class OrdinaryUserPlayerTests
         Assert.Equal(new[] { 25, 24 }, presses[1]);
         Assert.Equal(new[] { 35, 34, 33, 32 }, presses[2]);
         Assert.Equal(new[] { 13, 12 }, presses[3]);
+    }
+
+    [Fact]
+    public void AnAirplaneWithATripleAsWingsIsValuedByItsHighestTripleSoALowerAirplaneIsNoHint()
+    {
+        // Last: 3-3-3-4-4-4-5-5-5 with A-A-A as wings, worth 14. Hand: 6-6-6-7-7-7-8-8-8 with 9, 10, J, worth 8.
+        var f = new UserSeatFixture(new List<int> { 12, 13, 14, 16, 17, 18, 20, 21, 22, 24, 28, 32 },
+            lastPlay: new List<int> { 0, 1, 2, 4, 5, 6, 8, 9, 10, 44, 45, 46 });
+        Assert.Equal(PokerType.FeiJi, f.Table.disCardsInfo.disCardPokerType);
+
+        Assert.Equal(14, f.Seat.GetPokeTypeValue(f.Table.disCardsInfo.disCards, PokerType.FeiJi));
+        Assert.Empty(f.Seat.PlayerHint(f.Table.disCardsInfo, f.Infos[0].tilesHand));
+        Assert.True(f.Seat.IsCapacityDoNotCards(f.Table.disCardsInfo, f.Infos[0].tilesHand));
+    }
+
+    [Fact]
+    public void EveryHintAgainstAPlayOfAnyKindIsAPlayTheRuleAccepts()
+    {
+        var random = new SeededRandom(20240602);
+        var rule = new OrdinaryPokerRule();
+        var kinds = new HashSet<PokerType>();
+        for (int round = 0; round < 600; round++)
+        {
+            var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Value()).ToList();
+            List<int> hand = deck.GetRange(0, random.Range(1, 21));
+            List<int> last = PlaysToBeat.From(deck.GetRange(hand.Count, 20), random);
+            var f = new UserSeatFixture(hand, lastPlay: last);
+            kinds.Add(f.Table.disCardsInfo.disCardPokerType);
+            List<int> hint = f.Seat.PlayerHint(f.Table.disCardsInfo, f.Infos[0].tilesHand);
+            string context = $"round {round}: hand [{string.Join(",", hand)}], last [{string.Join(",", last)}], hint [{string.Join(",", hint)}]";
+            if (hint.Count > 0)
+            {
+                Assert.True(hint.All(hand.Contains), context);
+                Assert.True(rule.IsGreaterThanLastPokers(hint, f.Table.disCardsInfo), context);
+            }
+            Assert.Equal(hint.Count == 0, f.Seat.IsCapacityDoNotCards(f.Table.disCardsInfo, f.Infos[0].tilesHand));
+        }
+        Assert.True(kinds.Contains(PokerType.FeiJi), string.Join(",", kinds));
+        Assert.True(kinds.Contains(PokerType.FeiJiChiBang), string.Join(",", kinds));
+        Assert.Contains(PokerType.SanDaiYi, kinds);
+        Assert.Contains(PokerType.SiDaiEr, kinds);
     }
 
     [Fact]

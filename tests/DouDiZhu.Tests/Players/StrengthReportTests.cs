@@ -1,4 +1,6 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Match.States;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Players;
 using Xunit.Abstractions;
@@ -6,28 +8,37 @@ using Xunit.Abstractions;
 namespace DouDiZhu.Tests.Players;
 
 /// <summary>
-/// Landlord win rates of the computer seats against a simple baseline over 2,000 seeded deals, both ways round.
+/// Landlord win rates of the computer seats against a simple baseline over 2,000 seeded deals, both ways round, at
+/// both strengths the player's data can switch on: the plain play (no streak) and the stronger play with the partner
+/// rule (a level-1 player on a streak of 13 that began at 10). The seats take their profile as a real match builds it.
 /// Long-running, so it runs only with DDZ_STRENGTH=1 in the environment.
 /// </summary>
 public class StrengthReportTests(ITestOutputHelper output)
 {
     private const int Deals = 2000;
 
-    [Fact]
-    public void ComputerSeatsWinMoreOftenThanTheBaselineInEitherRole()
+    [Theory]
+    [InlineData("plain", 0, "")]
+    [InlineData("stronger", 13, "10")]
+    public void ComputerSeatsWinMoreOftenThanTheBaselineInEitherRole(string level, int streak, string streakMark)
     {
         if (Environment.GetEnvironmentVariable("DDZ_STRENGTH") != "1")
         {
             return;
         }
-        double aiLandlord = LandlordWinRate(landlordIsAi: true);
-        double baselineLandlord = LandlordWinRate(landlordIsAi: false);
-        output.WriteLine($"computer landlord vs baseline farmers: {aiLandlord:P1}");
-        output.WriteLine($"baseline landlord vs computer farmers: {baselineLandlord:P1}");
+        var game = new TestGame();
+        game.Data.playerInfoData.PlayerRowWinNum = streak;
+        game.Data.gameTableData.SavePokerLastGame(PlayerInfoData.StartAiRowWinKey, streakMark);
+        LeadProfile Profile() => OrdinarySeats.ProfileOf(game.Data.playerInfoData);
+        Assert.Equal(streak > 0, Profile().CanOpenHigherAI && Profile().CanOpenAI_3_0);
+        double aiLandlord = LandlordWinRate(landlordIsAi: true, Profile);
+        double baselineLandlord = LandlordWinRate(landlordIsAi: false, Profile);
+        output.WriteLine($"{level}: computer landlord vs baseline farmers: {aiLandlord:P1}");
+        output.WriteLine($"{level}: baseline landlord vs computer farmers: {baselineLandlord:P1}");
         Assert.True(aiLandlord > baselineLandlord);
     }
 
-    private static double LandlordWinRate(bool landlordIsAi)
+    private static double LandlordWinRate(bool landlordIsAi, Func<LeadProfile> profile)
     {
         const int landlord = 1;
         int wins = 0;
@@ -35,7 +46,7 @@ public class StrengthReportTests(ITestOutputHelper output)
         {
             var driver = new AiMatchDriver(seed, (seat, random) =>
                 (seat == landlord) == landlordIsAi
-                    ? new OrdinaryAIPlayer(random, () => LeadProfile.Default)
+                    ? new OrdinaryAIPlayer(random, profile)
                     : new BaselinePlayer());
             (int winner, _) = driver.PlayHand(fixedLandlord: landlord);
             wins += winner == landlord ? 1 : 0;

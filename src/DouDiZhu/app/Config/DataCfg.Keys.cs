@@ -9,6 +9,10 @@ public static partial class DataCfg
     public const string PlayerGlod = "PlayerGlod";
     public const string PlayerIntegral = "PlayerIntegral";
     public const string PlayerIntegralM = "PlayerIntegralM";
+
+    /// <summary>A stored score that did not decipher, kept so that a corrected key brings it back.</summary>
+    public const string PlayerIntegralMUnreadable = "PlayerIntegralMUnreadable";
+
     public const string PlayerWinNum = "PlayerWinNum";
     public const string PlayerFailedNum = "PlayerFailedNum";
     public const string PlayerMaxLevel = "PlayerMaxLevel";

@@ -3,7 +3,7 @@ using DouDiZhu.App.Config;
 namespace DouDiZhu.App.Data;
 
 /// <summary>Ad pacing, rating and test-group state.</summary>
-public sealed class ADData : DataBase
+public sealed partial class ADData : DataBase
 {
     public ADData(GameServices services)
         : base(services)

@@ -54,7 +54,9 @@ public struct EnInt : IEquatable<EnInt>, IFormattable
     /// <summary>Stores an already scrambled form; the key stays as it is.</summary>
     public void SetEncrypted(int encrypted) => hiddenValue = encrypted;
 
-    public readonly int InternalEncryptDecrypt() => EncryptDecrypt(hiddenValue, currentCryptoKey);
+    /// <summary>The plain value; a default value, never given one, reads 0 as a default int does.</summary>
+    public readonly int InternalEncryptDecrypt() =>
+        currentCryptoKey == 0 && hiddenValue == 0 ? 0 : EncryptDecrypt(hiddenValue, currentCryptoKey);
 
     public static implicit operator EnInt(int value) => new(value);
 
@@ -85,11 +87,11 @@ public struct EnInt : IEquatable<EnInt>, IFormattable
     /// <summary>The product in single precision, truncated toward zero.</summary>
     public static int operator *(EnInt a, float b) => (int)(a.v * b);
 
-    public static EnInt operator /(EnInt a, EnInt b) => new(a.v / b.v);
+    public static EnInt operator /(EnInt a, EnInt b) => new(Divide(a.v, b.v));
 
-    public static EnInt operator /(EnInt a, int b) => new(a.v / b);
+    public static EnInt operator /(EnInt a, int b) => new(Divide(a.v, b));
 
-    public static EnInt operator /(int a, EnInt b) => new(a / b.v);
+    public static EnInt operator /(int a, EnInt b) => new(Divide(a, b.v));
 
     public static bool operator <(EnInt a, EnInt b) => a.v < b.v;
 
@@ -106,6 +108,9 @@ public struct EnInt : IEquatable<EnInt>, IFormattable
     public static bool operator >(EnInt a, int b) => a.v > b;
 
     public static bool operator >=(EnInt a, int b) => a.v >= b;
+
+    /// <summary>Division that wraps like the other operators: int.MinValue / -1 is int.MinValue, not an overflow.</summary>
+    private static int Divide(int a, int b) => b == -1 ? unchecked(-a) : a / b;
 
     /// <summary>True only for another <see cref="EnInt"/> with the same plain value (a plain int is not equal).</summary>
     public override readonly bool Equals(object? obj) => obj is EnInt other && Equals(other);

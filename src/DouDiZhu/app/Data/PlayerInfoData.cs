@@ -71,10 +71,7 @@ public sealed partial class PlayerInfoData : DataBase
             {
                 return score;
             }
-            // An unreadable score would otherwise fail every read; it restarts from 0.
-            Debuger.LogWarning("The stored score does not decipher; it is reset to 0.");
-            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(0));
-            return 0;
+            return ReadUnreadableScore(text);
         }
         set
         {
@@ -232,6 +229,32 @@ public sealed partial class PlayerInfoData : DataBase
         GameNumChanged?.Invoke();
         RaiseDataChanged();
         copyToRanking(value);
+    }
+
+    /// <summary>
+    /// A score that does not decipher (the cipher key setting changed, say) reads as 0 but is never destroyed: the
+    /// first such text is kept aside, and once the key deciphers it again it is the score once more.
+    /// </summary>
+    private int ReadUnreadableScore(string text)
+    {
+        var aside = GetStringData(DataCfg.PlayerIntegralMUnreadable);
+        if (aside.Length > 0 && TryDecipherScore(aside, out var score))
+        {
+            SaveStringData(DataCfg.PlayerIntegralM, aside);
+            DeleteData(DataCfg.PlayerIntegralMUnreadable);
+            return score;
+        }
+        if (text.Length == 0)
+        {
+            SaveStringData(DataCfg.PlayerIntegralM, EncipherScore(0));
+            return 0;
+        }
+        if (aside.Length == 0)
+        {
+            SaveStringData(DataCfg.PlayerIntegralMUnreadable, text);
+        }
+        Debuger.LogWarning($"The stored score does not decipher; it reads as 0 and is kept under {DataCfg.PlayerIntegralMUnreadable}.");
+        return 0;
     }
 
     private string EncipherScore(int score) =>

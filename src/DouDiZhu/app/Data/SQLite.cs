@@ -67,7 +67,7 @@ public sealed class SQLite : IDisposable
         {
             using var database = new SQLite(path);
             using var reader = database.SelectData(WeekCodeQuery, new SqliteParameter("$week", week));
-            if (!reader.Read())
+            if (!reader.Read() || reader.IsDBNull(1))
             {
                 throw new InvalidDataException($"no code for week {week}");
             }

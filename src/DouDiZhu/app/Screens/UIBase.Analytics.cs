@@ -62,9 +62,25 @@ public abstract partial class UIBase
 
     public void AnalyticsSelectModel(GameModel gameModel) => Sink.Event("NEW_select_field", ModelToChinese(gameModel));
 
-    public void AnalyticsEnterScene(string sceneName) => Sink.EnterPage(sceneName);
+    public void AnalyticsEnterScene(string sceneName)
+    {
+        if (UsageAnalytics.Pages is { } pages)
+        {
+            pages.AnalyticsEnterScene(sceneName);
+            return;
+        }
+        Sink.EnterPage(sceneName);
+    }
 
-    public void AnalyticsEndScene(string sceneName) => Sink.ExitPage(sceneName);
+    public void AnalyticsEndScene(string sceneName)
+    {
+        if (UsageAnalytics.Pages is { } pages)
+        {
+            pages.AnalyticsExitScene(sceneName);
+            return;
+        }
+        Sink.ExitPage(sceneName);
+    }
 
     /// <summary>A level start of the mode, then its finish (or fail) under both the mode's name and the name + "2".</summary>
     public void AnalyticsOverGame(GameModel gameModel, bool isWin)

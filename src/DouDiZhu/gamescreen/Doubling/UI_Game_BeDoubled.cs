@@ -37,12 +37,24 @@ public sealed partial class UI_Game_BeDoubled : UIBase
     private bool isOffered;
     private bool isVideoPending;
     private bool isBound;
+    private bool isFound;
 
     /// <summary>True while a rewarded video asked for by this offer has not answered.</summary>
     public bool IsVideoPending => isVideoPending;
 
-    protected override void Awake()
+    protected override void Awake() => FindParts();
+
+    /// <summary>
+    /// The panel lies in the table's turn panel, which the template builds hidden, so the first offer of a table can
+    /// come before the panel has ever been shown: every entry point finds the parts first.
+    /// </summary>
+    private void FindParts()
     {
+        if (isFound)
+        {
+            return;
+        }
+        isFound = true;
         go_Gold = FindChild("BeDoubled/Gold/Gold");
         go_ShowAd = FindChild("BeDoubled/Gold/ShowADInfo");
         text_gold = go_Gold?.GetComponentInChildren<Text>(includeInactive: true);
@@ -87,6 +99,7 @@ public sealed partial class UI_Game_BeDoubled : UIBase
     /// <summary>Opens the offer with its two answers; a countdown of 0 seconds declines at once.</summary>
     public void StartShowTime(Action NoAction, Action BeAction)
     {
+        FindParts();
         NoDoubledClickAction = NoAction;
         BeDoubledClickAction = BeAction;
         isOffered = true;
@@ -107,6 +120,7 @@ public sealed partial class UI_Game_BeDoubled : UIBase
     /// <summary>Shows or hides the group of the no-double button and that of the double button.</summary>
     public void ShowDoubledButton(bool isActiveNo, bool isActiveBe)
     {
+        FindParts();
         SetActive(go_noDouble?.Parent, isActiveNo);
         SetActive(go_beDouble?.Parent, isActiveBe);
     }
@@ -134,6 +148,7 @@ public sealed partial class UI_Game_BeDoubled : UIBase
     /// <summary>The price on the double button when the player can pay it, else the video sign; the free button only with the price.</summary>
     public void ShowEnoughInfo()
     {
+        FindParts();
         isHaveEnoughGold = gameData._gameModel != GameModel.BreakThrough && gameData.playerInfoData.PlayerGold >= DataCfg.DoubleBassGold;
         SetActive(go_Gold, isHaveEnoughGold);
         SetActive(go_ShowAd, !isHaveEnoughGold);

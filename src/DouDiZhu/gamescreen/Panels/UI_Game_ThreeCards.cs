@@ -1,11 +1,9 @@
-using System.Collections;
 using System.Numerics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Cards;
@@ -14,7 +12,8 @@ namespace DouDiZhu.GameScreen.Panels;
 
 /// <summary>
 /// The three landlord cards: big and face down in the middle while the human bids (with a peek by rewarded video),
-/// turned up one after another at the end of the bidding and flown to the small row at the top.
+/// turned up one after another at the end of the bidding and flown to the small row at the top. The stagger runs on
+/// the tweens, not on the panel's tasks: leaving the table hides the panel, and the match flow waits for the reveal.
 /// </summary>
 public sealed class UI_Game_ThreeCards : UIBase
 {
@@ -52,8 +51,6 @@ public sealed class UI_Game_ThreeCards : UIBase
     }
 
     protected override void Start() => AddListenerOnClick(btn_Free!, _ => OnBtnFreeClick());
-
-    protected override void OnDisable() => StopAllTasks();
 
     public void ShowThreeCardsNormal() => SetRectPosition(threeSmallCardRoot!, Vector2.Zero);
 
@@ -95,7 +92,7 @@ public sealed class UI_Game_ThreeCards : UIBase
 
     public void CloseBtnFree() => SetActive(btn_Free, false);
 
-    public void StopShowNormalBigThreeCardEffect() => StopAllTasks();
+    public void StopShowNormalBigThreeCardEffect() => AppHostOrOwn.Tweens.Kill(RectTransform.Of(threeBigCardRoot!));
 
     public void AgainSendPoker()
     {
@@ -122,13 +119,15 @@ public sealed class UI_Game_ThreeCards : UIBase
         {
             SetActive(btn_Free, false);
             isUseFreeThreeCards = true;
-            StartTask(Peek());
+            Peek();
             AnalyticsUseVideoEvent(gameData._gameModel == GameModel.BreakThrough ? 16 : 10);
         }, () => { });
     }
 
     public void ShowBigThreeCardEffect(List<int> pokers, Action? rotateAction, Action? moveFinishAction)
     {
+        // Closed until the cards have landed, so the table cannot be left in the middle of the reveal.
+        Screen()?.SetIsButtonCorresponding(false);
         SetActive(btn_Free, false);
         foreach (var i in Enumerable.Range(0, threeBigPokers.Length))
         {
@@ -165,7 +164,7 @@ public sealed class UI_Game_ThreeCards : UIBase
         }
         if (staggered)
         {
-            StartTask(FlipInTurn(pokers));
+            FlipInTurn(pokers);
             return;
         }
         for (var i = 0; i < pokers.Count; i++)
@@ -174,7 +173,7 @@ public sealed class UI_Game_ThreeCards : UIBase
         }
     }
 
-    private IEnumerator Peek()
+    private void Peek()
     {
         Screen()?.SetIsButtonCorresponding(false);
         finishNum = 0;
@@ -192,15 +191,23 @@ public sealed class UI_Game_ThreeCards : UIBase
                 }
             };
         }
-        return FlipInTurn(mPokerList);
+        FlipInTurn(mPokerList);
     }
 
-    private IEnumerator FlipInTurn(List<int> pokers)
+    /// <summary>One card every <see cref="Stagger"/> seconds, the first at once.</summary>
+    private void FlipInTurn(List<int> pokers)
     {
+        var row = RectTransform.Of(threeBigCardRoot!);
         for (var i = 0; i < pokers.Count; i++)
         {
-            FlipOne(i, pokers[i]);
-            yield return Wait.Seconds(Stagger);
+            var index = i;
+            var id = pokers[i];
+            if (i == 0)
+            {
+                FlipOne(index, id);
+                continue;
+            }
+            FlowDelay.After(AppHostOrOwn.Tweens, row, Stagger * i, () => FlipOne(index, id));
         }
     }
 

@@ -6,6 +6,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
 
 namespace DouDiZhu.GameScreen.Panels;
 
@@ -96,11 +97,15 @@ public sealed class UI_Game_TimeVideo : UIBase
         TableServices.Vibrate(1);
     }
 
+    /// <summary>The finished video pays the next award of the ad data's sequence and says so with the "received" toast.</summary>
     private void Reward()
     {
+        var gold = gameData.aDData.GetCurrentVideoAward();
         gameData.gamePropData.FreeVideoTime = DataCfg.FreeVideoPropTime;
         CoolDown(DataCfg.FreeVideoPropTime);
         Ticker()?.StartUpdate();
+        gameData.playerInfoData.AddGold(gold);
+        EffectManager.Instance?.ShowSmallHitEffect().ShowGongXiHuoDe();
     }
 
     private void CoolDown(int s)

@@ -1,4 +1,3 @@
-using System.Collections;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.Cards;
@@ -78,7 +77,7 @@ public sealed partial class UI_Player
                 poker.SetIsCanSelect(false);
             }
             IsAutoPlayPending = true;
-            StartTask(AutoPlay());
+            FlowDelay.After(RunningHost.Tweens, this, AutoPlayDelay, AutoPlay);
             return;
         }
         OpenTurnPanel();
@@ -217,9 +216,8 @@ public sealed partial class UI_Player
         SetActive(btn_hit!.Parent, !isForRing);
     }
 
-    private IEnumerator AutoPlay()
+    private void AutoPlay()
     {
-        yield return Wait.Seconds(AutoPlayDelay);
         IsAutoPlayPending = false;
         var all = HandIds();
         if (SelectOutCardFunc?.Invoke(all) ?? false)
@@ -233,7 +231,7 @@ public sealed partial class UI_Player
             pokerManager!.selectPokersList.Clear();
             pokerManager.selectPokersIDList.Clear();
             playAHandRoot!.SetActive(false);
-            yield break;
+            return;
         }
         // A refused automatic play must not leave the turn without controls: the cards drop, unlock, and the panel opens.
         Debuger.Log("不对啊 不截断");

@@ -9,6 +9,9 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
 {
     public LZModel lZModel = lZModel;
 
+    /// <summary>The reveal replayed by a resumed match: its face is in the match record already.</summary>
+    public bool isReplay;
+
     public override IState? NextState => ChosenNext;
 
     private int Face => lZModel == LZModel.TianLZ ? this.Table().lzTian : this.Table().lzDi;
@@ -35,7 +38,13 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
     {
     }
 
-    public override void ExitState() => this.Table().detailGameInfo.SetPlayerLZPoker(Face);
+    public override void ExitState()
+    {
+        if (!isReplay)
+        {
+            this.Table().detailGameInfo.SetPlayerLZPoker(Face);
+        }
+    }
 
     private void ConfirmFinish()
     {

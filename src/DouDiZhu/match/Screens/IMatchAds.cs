@@ -9,6 +9,9 @@ public interface IMatchAds
     /// <summary>Shows a rewarded video; exactly one of the two callbacks is called when it ends.</summary>
     void ShowVideo(Action videoFinish, Action videoFailed);
 
+    /// <summary>The interstitial on leaving a table, when the ad rules allow it.</summary>
+    void ShowBackLobbyAD();
+
     void AnalyticsEnterScene(string sceneName);
 
     void AnalyticsExitScene(string sceneName);

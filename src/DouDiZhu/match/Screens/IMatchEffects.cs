@@ -16,4 +16,7 @@ public interface IMatchEffects
     void ShowSpringEffect();
 
     void VibratePhone(int level);
+
+    /// <summary>Stops every screen shake.</summary>
+    void CanleVibrate();
 }

@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 
@@ -10,11 +11,26 @@ public static class OrdinarySeats
     public static IGamePlayer NewUser() => new OrdinaryUserPlayer();
 
     /// <summary>A computer seat whose strength follows the player's level and streak at every decision.</summary>
-    public static IGamePlayer NewAi() => new OrdinaryAIPlayer(MatchRuntime.Random, () =>
+    public static IGamePlayer NewAi() => new OrdinaryAIPlayer(MatchRuntime.Random, () => ProfileOf(MatchContext.Data.playerInfoData));
+
+    /// <summary>
+    /// The strength switches from the player's data. The stronger-play switch is asked first: it keeps the streak mark
+    /// at which the stronger play began, which the partner rule reads.
+    /// </summary>
+    public static LeadProfile ProfileOf(PlayerInfoData player)
     {
-        var player = MatchContext.Data.playerInfoData;
-        return new LeadProfile { CurrentLv = player.CurrentLv(), PlayerRowWinNum = player.PlayerRowWinNum, AIX = DataCfg.AIX, AIY = DataCfg.AIY };
-    });
+        ArgumentNullException.ThrowIfNull(player);
+        var isHigher = player.CanOpenHigherAI();
+        return new LeadProfile
+        {
+            CurrentLv = player.CurrentLv(),
+            PlayerRowWinNum = player.PlayerRowWinNum,
+            CanOpenHigherAI = isHigher,
+            CanOpenAI_3_0 = player.CanOpenAI_3_0(),
+            AIX = DataCfg.AIX,
+            AIY = DataCfg.AIY,
+        };
+    }
 
     public static IGameRule NewRule() => new OrdinaryPokerRule();
 }

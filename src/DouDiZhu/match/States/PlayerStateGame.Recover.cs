@@ -1,6 +1,7 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Players;
 
@@ -90,10 +91,10 @@ public sealed partial class PlayerStateGame
                 RecoverMakeSureDiLZ(record, () => gameMachine!.StartStateMachine(Mode.NewBeDoubled()));
                 break;
             case GameSessionState.CallDZFinish:
-                RecoverCallDZFinish(record, RecoverCallDZFinishNext);
+                RecoverCallDZFinish(record, () => RecoverCallDZFinishNext(isEarthRevealed: false));
                 break;
             case GameSessionState.DoubleBe:
-                RecoverBeDouble(record, RecoverCallDZFinishNext);
+                RecoverBeDouble(record, () => RecoverCallDZFinishNext(isEarthRevealed: true));
                 break;
             case GameSessionState.Playing:
                 RecoverPlaying(record);
@@ -166,7 +167,7 @@ public sealed partial class PlayerStateGame
         }
         if (gameModel == GameModel.LZ)
         {
-            Screen.ShowNoADLZ(info.gameTable.lzTian - 3, true);
+            MarkHeavenFace();
         }
     }
 
@@ -195,7 +196,7 @@ public sealed partial class PlayerStateGame
         if (gameModel == GameModel.LZ)
         {
             gameMachine!.PokersToLZ(table.landlordsPokers, LZModel.TianLZ);
-            Screen.ShowNoADLZ(table.lzTian - 3, true);
+            MarkHeavenFace();
         }
         Screen.ShowSmallThreeCard(table.landlordsPokers);
         Screen.ShowLowextMark(table.lowestMark);
@@ -224,7 +225,7 @@ public sealed partial class PlayerStateGame
         if (gameModel == GameModel.LZ)
         {
             Screen.ShowDiLZImage(table.lzDi + 51);
-            Screen.ShowNoADLZ(table.lzTian - 3, true);
+            MarkHeavenFace();
             Screen.ShowNoADLZ(table.lzDi - 3, false);
         }
         RecoverCallDZFinish(gamblingPartyInfo, action);
@@ -242,7 +243,23 @@ public sealed partial class PlayerStateGame
     public void RecoverDealNext(int inquriyPlayer) =>
         gameMachine!.StartStateMachine(inquriyPlayer >= 0 ? Mode.NewCallDZ(inquriyPlayer) : Mode.NewDeal());
 
-    public void RecoverCallDZFinishNext() => gameMachine!.StartStateMachine(Mode.NewAfterLandlordCards());
+    /// <summary>The doubling; in LZ the earth reveal first, replayed without a second record entry when it had been made.</summary>
+    public void RecoverCallDZFinishNext(bool isEarthRevealed)
+    {
+        var next = Mode.NewAfterLandlordCards();
+        if (next is LZ_MakeSureLZ reveal)
+        {
+            reveal.isReplay = isEarthRevealed;
+        }
+        gameMachine!.StartStateMachine(next);
+    }
 
     public void RecoverPlayingNext() => gameMachine!.StartStateMachine(Mode.NewResumedPlay());
+
+    /// <summary>The heaven-face mark clears the counter's rows, as before a deal; the saved counts go back on after it.</summary>
+    private void MarkHeavenFace()
+    {
+        Screen.ShowNoADLZ(Info.gameTable.lzTian - 3, true);
+        Screen.RefreshShowNoAD(Data.GetCurrentGameModelSchedule(gameModel).noADData);
+    }
 }

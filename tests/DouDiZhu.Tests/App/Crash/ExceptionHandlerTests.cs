@@ -3,6 +3,8 @@ using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
 
@@ -78,6 +80,7 @@ public class ExceptionHandlerTests
         using var game = Lobby();
         game.Data.Services.Preferences.SetString(GameModel.Classics + "RecoverPlayerData", "{}");
         game.Data.SetCurrentGameModelPayGold(GameModel.Classics, 10);
+        var gold = game.Data.playerInfoData.PlayerGold;
         EngineLog.Error("boom");
 
         ProtogenesisSDK.Instance!.MessageCallBack("");
@@ -87,8 +90,36 @@ public class ExceptionHandlerTests
         Assert.Equal(0, game.Data.GetRunningMatchesPayGold());
         Assert.True(UIManager.GetInstance().IsOpen("UILobby"));
         Assert.True(game.Data.playerInfoData.resourceLoad.GetUpdateStatusCount() > 0);
-        Assert.Equal(10, game.Data.playerInfoData.RecoverGold);
+        Assert.Equal(gold + 10, game.Data.playerInfoData.PlayerGold);
         Assert.False(game.Host.HasQuit);
+    }
+
+    [Fact]
+    public void The_fee_of_a_crashed_match_is_paid_back_once_on_the_soft_restart_with_a_toast()
+    {
+        using var game = Lobby();
+        var gold = game.Data.playerInfoData.PlayerGold;
+        game.Headless.Click("Canvas/UILobby/Modes/BtnNoShuffle");
+        game.Headless.Click("Canvas/UIGame 2/Center/btn_Start");
+        Assert.Equal(gold - DataCfg.NoShufflePriceOfAdmission, game.Data.playerInfoData.PlayerGold);
+
+        EngineLog.Error("boom in the match");
+        Assert.Equal(ExceptionHandler.CompensatedMessage, ProtogenesisSDK.Instance!.LastMessage!.Value.Title);
+        // The window is minimised before the dialog is answered: the broken match must not come back as well.
+        game.Host.Pause(true);
+        game.Headless.Click(ProtogenesisSDK.OverlayCanvasName + "/" + ProtogenesisSDK.MessageBoxName + "/Box/BtnOk");
+        game.Headless.Step(3);
+
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
+        Assert.False(game.Data.recoverData.HasSnapshot(GameModel.NoShuffle));
+        Assert.Contains(game.Host.Find("CanvasPopUp")!.Children, c => c.ActiveSelf && c.GetComponent<UISmallHitEffect>() != null);
+
+        // A later error outside a match, and its restart, pay nothing more.
+        EngineLog.Error("boom in the lobby");
+        ProtogenesisSDK.Instance!.MessageCallBack("");
+        game.Headless.Step(3);
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
     }
 
     [Fact]

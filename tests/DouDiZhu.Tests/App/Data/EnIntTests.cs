@@ -26,6 +26,19 @@ public class EnIntTests
         Assert.Equal(int.MaxValue, (int)(new EnInt(int.MinValue) - 1));
         Assert.Equal(7, (int)(3 + new EnInt(4)));
         Assert.Equal(-3, (int)(new EnInt(-7) / 2));
+        Assert.Equal(int.MinValue, (int)(new EnInt(int.MinValue) / -1));
+        Assert.Equal(int.MinValue, (int)(int.MinValue / new EnInt(-1)));
+    }
+
+    [Fact]
+    public void A_default_value_reads_zero_and_counts_up_from_it()
+    {
+        EnInt count = default;
+
+        Assert.Equal(0, (int)count);
+        Assert.Equal(3, (int)(count + 3));
+        Assert.Equal(new EnInt(0), count);
+        Assert.Equal(0, (int)new EnInt { v = 0 });
     }
 
     [Theory]

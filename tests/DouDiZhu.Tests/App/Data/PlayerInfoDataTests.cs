@@ -1,6 +1,7 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Data;
 
@@ -36,12 +37,41 @@ public class PlayerInfoDataTests
     [Theory]
     [InlineData("not base64 at all")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    public void An_unreadable_score_reads_as_zero_and_is_rewritten(string stored)
+    public void An_unreadable_score_reads_as_zero_and_is_kept_aside_untouched(string stored)
     {
         Store.SetString("PlayerIntegralM", stored);
 
         Assert.Equal(0, Player.PlayerIntegral);
-        Assert.Equal("0", AccountsTools.AESDecrypt(Store.GetString("PlayerIntegralM"), CipherKey));
+        Assert.Equal(0, Player.PlayerIntegral);
+        Assert.Equal(stored, Store.GetString("PlayerIntegralM"));
+        Assert.Equal(stored, Store.GetString("PlayerIntegralMUnreadable"));
+    }
+
+    [Fact]
+    public void A_score_stored_under_another_cipher_key_comes_back_once_the_key_is_set_right_again()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-score-{Guid.NewGuid():N}");
+        var changed = AppSettings.Create("0123456789abcdef", "fedcba9876543210", "x");
+        try
+        {
+            using (var first = new BootedGame(dataFolder: folder))
+            {
+                first.Data.playerInfoData.PlayerIntegral = 120;
+            }
+            using (var wrongKey = new BootedGame(dataFolder: folder, settings: changed))
+            {
+                Assert.Equal(0, wrongKey.Data.playerInfoData.PlayerIntegral);
+                // A game won under the wrong key writes over the main key; the aside copy survives it.
+                wrongKey.Data.playerInfoData.PlayerIntegral += 10;
+            }
+            using var corrected = new BootedGame(dataFolder: folder);
+            Assert.Equal(120, corrected.Data.playerInfoData.PlayerIntegral);
+            Assert.Equal(120, corrected.Data.playerInfoData.PlayerIntegral);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -43,6 +43,29 @@ public class SQLiteTests
     }
 
     [Fact]
+    public void A_week_whose_code_is_null_answers_false()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"nullcode-{Guid.NewGuid():N}.db");
+        try
+        {
+            using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "create table exchangeinfo (n_week integer, s_exchange text); insert into exchangeinfo values (300, null);";
+                command.ExecuteNonQuery();
+            }
+
+            Assert.False(SQLite.TryReadWeekCode(path, 300, out var code));
+            Assert.Equal("", code);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void A_missing_database_answers_false_and_creates_no_file()
     {
         var path = Path.Combine(Path.GetTempPath(), $"missing-{Guid.NewGuid():N}.db");

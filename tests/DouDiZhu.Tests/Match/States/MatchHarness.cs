@@ -156,7 +156,15 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
     {
     }
 
+    public void CanleVibrate()
+    {
+    }
+
     public void VibratePhone(int level)
+    {
+    }
+
+    public void ShowBackLobbyAD()
     {
     }
 

@@ -1,0 +1,137 @@
+using DouDiZhu.Match;
+using DouDiZhu.App.Data;
+
+namespace DouDiZhu.Tests.Boot;
+
+/// <summary>
+/// A match left through the host's lifecycle (the window minimised, the focus lost, the game quit or its window
+/// closed) is still there on the next start: the game is booted again on a copy of the data folder taken right after
+/// the event, as if the process had been killed then, and entering the mode resumes the same NoShuffle match with its entry fee paid once.
+/// </summary>
+public sealed class MatchSnapshotKeeperTests : IDisposable
+{
+    private const string Lobby = "Canvas/UILobby";
+    private const string Table = "Canvas/UIGame 2";
+
+    private readonly string folder = Path.Combine(Path.GetTempPath(), $"doudizhu-keep-{Guid.NewGuid():N}");
+    private readonly string nextStart = Path.Combine(Path.GetTempPath(), $"doudizhu-keep-{Guid.NewGuid():N}");
+
+    public enum Leave
+    {
+        Minimised,
+        FocusLost,
+        Quit,
+    }
+
+    [Theory]
+    [InlineData(Leave.Minimised, GameSessionState.CallDZ)]
+    [InlineData(Leave.FocusLost, GameSessionState.CallDZ)]
+    [InlineData(Leave.Quit, GameSessionState.CallDZ)]
+    [InlineData(Leave.Minimised, GameSessionState.Playing)]
+    [InlineData(Leave.FocusLost, GameSessionState.Playing)]
+    [InlineData(Leave.Quit, GameSessionState.Playing)]
+    public void A_match_left_through_the_host_resumes_on_the_next_start_with_its_fee_kept(Leave leave, GameSessionState phase)
+    {
+        List<int> hand;
+        int gold;
+        using (var first = new BootedGame(seed: 3, dataFolder: folder))
+        {
+            first.BootToLobby();
+            var goldBefore = first.Data.playerInfoData.PlayerGold;
+            first.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
+            var human = new ScriptedHuman(first, Table);
+            human.Click("/Center/btn_Start");
+            human.PlayUntil(() => Schedule(first).gameSessionState == phase, $"the match never reached {phase}");
+            gold = first.Data.playerInfoData.PlayerGold;
+            Assert.True(gold < goldBefore, "the entry fee was not taken");
+            hand = [.. ((GameInfo)Schedule(first).gameInfo!).playerInfos[0].tilesHand];
+
+            switch (leave)
+            {
+                case Leave.Minimised:
+                    first.Host.Pause(true);
+                    break;
+                case Leave.FocusLost:
+                    first.Host.Focus(false);
+                    break;
+                case Leave.Quit:
+                    first.Host.Quit();
+                    break;
+            }
+            CopyFolder(folder, nextStart);
+        }
+
+        using var next = new BootedGame(seed: 4, dataFolder: nextStart);
+        next.BootToLobby();
+        Assert.Equal(gold, next.Data.playerInfoData.PlayerGold);
+        next.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
+        next.Headless.Step(2);
+
+        var resumed = Schedule(next);
+        Assert.True(resumed.isPlaying, $"{leave} in {phase}: the match did not resume");
+        Assert.Equal(phase, resumed.gameSessionState);
+        Assert.Equal(hand, ((GameInfo)resumed.gameInfo!).playerInfos[0].tilesHand);
+        var again = new ScriptedHuman(next, Table);
+        Assert.False(again.IsShown("/Center/btn_Start"), "the resumed table waits for a new match");
+        again.PlayUntil(() => again.IsResultShown, $"{leave} in {phase}: the resumed match did not reach its result");
+    }
+
+    [Theory]
+    [InlineData(GameSessionState.CallDZ)]
+    [InlineData(GameSessionState.DoubleBe)]
+    [InlineData(GameSessionState.Playing)]
+    public void A_resumed_LZ_match_keeps_its_card_counter_and_its_record_of_wild_faces(GameSessionState phase)
+    {
+        const string lzTable = "Canvas/UIGame 3";
+        List<int> counts;
+        string wildFaces;
+        using (var first = new BootedGame(seed: 5, dataFolder: folder))
+        {
+            first.BootToLobby();
+            first.Data.playerInfoData.PlayerGold = 1000;
+            first.Headless.Click(Lobby + "/Modes/BtnLZ");
+            var human = new ScriptedHuman(first, lzTable);
+            var record = first.Data.GetCurrentGameModelSchedule(GameModel.LZ);
+            human.Click("/Center/btn_Start");
+            human.PlayUntil(() => record.gameSessionState == phase, $"the LZ match never reached {phase}");
+            counts = [.. record.noADData];
+            wildFaces = ((GameInfo)record.gameInfo!).gameTable.detailGameInfo.l;
+            first.Host.Quit();
+            CopyFolder(folder, nextStart);
+        }
+        Assert.True(counts.Sum() > 0, "the counter had nothing to keep");
+
+        using var next = new BootedGame(seed: 6, dataFolder: nextStart);
+        next.BootToLobby();
+        next.Headless.Click(Lobby + "/Modes/BtnLZ");
+        var resumed = next.Data.GetCurrentGameModelSchedule(GameModel.LZ);
+        next.Headless.Advance(3f);
+
+        var rows = next.Host.Find(lzTable)!.GetComponentInChildren<DouDiZhu.GameScreen.Panels.UI_Game_NoAD>(includeInactive: true)!.Rows;
+        var shown = Enumerable.Range(0, counts.Count).Select(i => rows[rows.Count - 1 - i].textNum.Value).ToList();
+        Assert.Equal(counts.Select(c => c.ToString(System.Globalization.CultureInfo.InvariantCulture)), shown);
+        Assert.Equal(wildFaces, ((GameInfo)resumed.gameInfo!).gameTable.detailGameInfo.l);
+    }
+
+    public void Dispose()
+    {
+        foreach (var path in new[] { folder, nextStart })
+        {
+            if (Directory.Exists(path))
+            {
+                Directory.Delete(path, recursive: true);
+            }
+        }
+    }
+
+    private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.NoShuffle);
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
+        }
+    }
+}
