@@ -1,10 +1,18 @@
 using BenchmarkDotNet.Running;
+using DouDiZhu.Benchmarks.Engine;
+using DouDiZhu.Benchmarks.Match;
 using DouDiZhu.Benchmarks.Players;
 using DouDiZhu.Benchmarks.Wildcards;
 
 if (args.Length > 0 && args[0] == "worst-case")
 {
     AIDecisionWorstCase.Run();
+    MatchFrameWorstCase.Run();
+    return;
+}
+if (args.Length > 0 && args[0] == "idle-window")
+{
+    IdleWindowRun.Run();
     return;
 }
 if (args.Length > 0 && args[0] == "wild-worst-case")

@@ -56,6 +56,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     public void RunFrame(GameHost host)
     {
         this.host = host;
+        // It clicks on a schedule of frames, so the window must not idle under it.
+        host.RequestFrame();
         if (input == null)
         {
             // The window installs its input when it opens; the clicks are laid over it from the next frame on.

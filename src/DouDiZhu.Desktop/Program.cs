@@ -1,7 +1,5 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
 using DouDiZhu.Boot;
-using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
@@ -42,8 +40,6 @@ internal static class Program
     private static void Run(DesktopOptions options)
     {
         var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
-        var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, folder.FileFor(AppSettings.FileName));
         var window = new RaylibWindow(new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
@@ -52,16 +48,8 @@ internal static class Program
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
-        using var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, folder.FileFor(AppSettings.FileName)], folder.Path);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        GameBoot.Start(host, new BootOptions
-        {
-            Settings = settings,
-            StandIns = standIns,
-            DataFolder = folder.Path,
-            ServerAddress = servers?.Address ?? settings.ServerAddress,
-        });
-        window.Recipes = host.Assets.GetRecipe;
+        using var servers = DesktopBoot.Start(host, window, folder);
         if (options.Autoplay is { } modes)
         {
             if (options.AutoplayShots != null)

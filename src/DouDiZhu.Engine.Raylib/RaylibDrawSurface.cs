@@ -12,12 +12,14 @@ namespace DouDiZhu.Engine.Raylib;
 /// </summary>
 public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
 {
-    private readonly List<Command> commands = [];
-    private readonly List<SpriteDraw> sprites = [];
-    private readonly List<TextDraw> texts = [];
+    private DrawList recorded = new();
+    // The calls of the last frame drawn, to tell what a new frame changes on the canvas.
+    private DrawList drawn = new();
+    private bool isDrawnStale = true;
     private readonly FontChain fonts;
     private readonly SpriteCache cache;
     private readonly bool ownsCache;
+    private readonly Stack<RectF> clipStack = new();
     private Mode mode;
 
     /// <summary>A surface drawing text with <paramref name="fonts"/> and sprites from <paramref name="recipes"/>.</summary>
@@ -45,26 +47,40 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
             ArgumentNullException.ThrowIfNull(value);
             cache.Clear();
             cache.Recipes = value;
+            isDrawnStale = true;
         }
     }
 
     public void DrawSprite(in SpriteDraw sprite)
     {
-        commands.Add(new Command(Kind.Sprite, sprites.Count));
-        sprites.Add(sprite);
+        recorded.Commands.Add(new DrawCommand(DrawKind.Sprite, recorded.Sprites.Count));
+        recorded.Sprites.Add(sprite);
     }
 
     public void DrawText(in TextDraw text)
     {
-        commands.Add(new Command(Kind.Text, texts.Count));
-        texts.Add(text);
+        recorded.Commands.Add(new DrawCommand(DrawKind.Text, recorded.Texts.Count));
+        recorded.Texts.Add(text);
     }
 
-    public void FillRect(RectF rect, Drawing.Color color) => commands.Add(new Command(Kind.Fill, 0, rect, color));
+    public void FillRect(RectF rect, Drawing.Color color) => recorded.Commands.Add(new DrawCommand(DrawKind.Fill, 0, rect, color));
 
-    public void PushClip(RectF clip) => commands.Add(new Command(Kind.PushClip, 0, clip));
+    public void PushClip(RectF clip) => recorded.Commands.Add(new DrawCommand(DrawKind.PushClip, 0, clip));
 
-    public void PopClip() => commands.Add(new Command(Kind.PopClip, 0));
+    public void PopClip() => recorded.Commands.Add(new DrawCommand(DrawKind.PopClip, 0));
+
+    /// <summary>
+    /// The part of a canvas of <paramref name="size"/> that this frame's calls change against the last frame drawn;
+    /// null when the picture is the same, all of it before the first frame or after the sprites changed.
+    /// </summary>
+    internal RectF? ChangedArea(Vector2 size)
+    {
+        var canvas = new RectF(0f, 0f, size.X, size.Y);
+        return isDrawnStale ? canvas : RedrawArea.Between(recorded, drawn, canvas);
+    }
+
+    /// <summary>Forgets this frame's calls without drawing them: the picture on screen is still right.</summary>
+    internal void Discard() => recorded.Clear();
 
     /// <summary>A second recorder with this surface's fonts and sprite textures (not its own), e.g. for an off-screen canvas.</summary>
     internal RaylibDrawSurface Sibling() => new(fonts, cache);
@@ -75,6 +91,8 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
     /// </summary>
     internal void Prepare()
     {
+        var texts = recorded.Texts;
+        var sprites = recorded.Sprites;
         for (var i = 0; i < texts.Count; i++)
         {
             fonts.Preload(texts[i].Text);
@@ -90,33 +108,47 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
-    /// <summary>Draws the recorded calls, back to front, into the current target scaled by <paramref name="scale"/>, then forgets them.</summary>
-    internal void Replay(Vector2 scale)
+    /// <summary>
+    /// Draws the recorded calls, back to front, into the current target scaled by <paramref name="scale"/>; they
+    /// become the last frame drawn. With <paramref name="area"/> only that part of the target is cleared and drawn.
+    /// </summary>
+    internal void Replay(Vector2 scale, RectF? area = null)
     {
-        var clipStack = new Stack<RectF>();
+        clipStack.Clear();
         mode = Mode.None;
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale.X, scale.Y, 1f);
-        foreach (var command in commands)
+        if (area is { } part)
         {
+            clipStack.Push(part);
+            Scissor(part, scale);
+            Rl.ClearBackground(Raylib_cs.Color.Black);
+        }
+        var baseClips = clipStack.Count;
+        foreach (var command in recorded.Commands)
+        {
+            if (IsOutside(command, area))
+            {
+                continue;
+            }
             switch (command.Kind)
             {
-                case Kind.Sprite:
-                    Replay(sprites[command.Index]);
+                case DrawKind.Sprite:
+                    Replay(recorded.Sprites[command.Index]);
                     break;
-                case Kind.Text:
+                case DrawKind.Text:
                     Use(Mode.Straight);
-                    fonts.Draw(texts[command.Index]);
+                    fonts.Draw(recorded.Texts[command.Index]);
                     break;
-                case Kind.Fill:
+                case DrawKind.Fill:
                     Use(Mode.Premultiplied);
                     Rl.DrawRectangleRec(ToRec(command.Rect), RaylibColors.Premultiplied(command.Color));
                     break;
-                case Kind.PushClip:
+                case DrawKind.PushClip:
                     clipStack.Push(clipStack.Count == 0 ? command.Rect : clipStack.Peek().Intersect(command.Rect));
                     Scissor(clipStack.Peek(), scale);
                     break;
-                case Kind.PopClip when clipStack.Count > 0:
+                case DrawKind.PopClip when clipStack.Count > baseClips:
                     clipStack.Pop();
                     Rl.EndScissorMode();
                     if (clipStack.Count > 0)
@@ -132,10 +164,19 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
         Use(Mode.None);
         Rlgl.PopMatrix();
-        commands.Clear();
-        sprites.Clear();
-        texts.Clear();
+        (drawn, recorded) = (recorded, drawn);
+        isDrawnStale = false;
+        Discard();
     }
+
+    /// <summary>Outside the redrawn part a call draws no pixel, so it is not handed to the GPU at all.</summary>
+    private bool IsOutside(in DrawCommand command, RectF? area) => area is { } part && command.Kind switch
+    {
+        DrawKind.Sprite => !RedrawArea.Overlap(RedrawArea.Bounds(recorded.Sprites[command.Index]), part),
+        DrawKind.Text => !RedrawArea.Overlap(RedrawArea.Bounds(recorded.Texts[command.Index]), part),
+        DrawKind.Fill => !RedrawArea.Overlap(command.Rect, part),
+        _ => false,
+    };
 
     public void Dispose()
     {
@@ -196,15 +237,6 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
 
     private static Rectangle ToRec(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
-    private enum Kind
-    {
-        Sprite,
-        Text,
-        Fill,
-        PushClip,
-        PopClip,
-    }
-
     private enum Mode
     {
         None,
@@ -212,5 +244,4 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         Premultiplied,
     }
 
-    private readonly record struct Command(Kind Kind, int Index, RectF Rect = default, Drawing.Color Color = default);
 }

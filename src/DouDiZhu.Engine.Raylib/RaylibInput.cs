@@ -18,6 +18,10 @@ public sealed class RaylibInput : IInputSource
 
     private readonly List<PointerEvent> pointerEvents = [];
     private readonly List<Key> keys = [];
+    // Keys and characters taken from raylib's queues while the window idled, handed to the next frame.
+    private readonly Queue<int> heldKeys = new();
+    private readonly Queue<int> heldChars = new();
+    private Vector2 lastMouse = new(float.NaN);
     private readonly StringBuilder typed = new();
     private readonly Func<Letterbox> letterbox;
     private readonly Vector2 logicalSize;
@@ -43,10 +47,40 @@ public sealed class RaylibInput : IInputSource
 
     public float WheelDelta { get; private set; }
 
+    /// <summary>
+    /// Whether the mouse or keyboard did something since the last frame took its input, for a window that idles
+    /// between events. Peeked keys and characters are kept for that frame.
+    /// </summary>
+    public bool HasNewInput()
+    {
+        for (var k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        {
+            heldKeys.Enqueue(k);
+        }
+        for (var c = NextChar(); c != 0; c = NextChar())
+        {
+            heldChars.Enqueue(c);
+        }
+        if (heldKeys.Count > 0 || heldChars.Count > 0 || Rl.GetMousePosition() != lastMouse || Rl.GetMouseWheelMove() != 0f
+            || Rl.IsMouseButtonPressed(MouseButton.Left) || Rl.IsMouseButtonReleased(MouseButton.Left))
+        {
+            return true;
+        }
+        foreach (var k in RepeatingKeys)
+        {
+            if (Rl.IsKeyPressedRepeat(k))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void BeginFrame()
     {
         pointerEvents.Clear();
-        var position = letterbox().WindowToCanvas(Rl.GetMousePosition(), logicalSize);
+        lastMouse = Rl.GetMousePosition();
+        var position = letterbox().WindowToCanvas(lastMouse, logicalSize);
         if (!hasPosition || position != PointerPosition)
         {
             hasPosition = true;
@@ -71,7 +105,7 @@ public sealed class RaylibInput : IInputSource
     private void ReadKeys()
     {
         keys.Clear();
-        for (var k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
+        for (var k = NextKey(); k != 0; k = NextKey())
         {
             if (ToKey((KeyboardKey)k) is var key and not Key.None)
             {
@@ -90,7 +124,7 @@ public sealed class RaylibInput : IInputSource
     private void ReadText()
     {
         typed.Clear();
-        for (var c = Rl.GetCharPressed(); c != 0; c = Rl.GetCharPressed())
+        for (var c = NextChar(); c != 0; c = NextChar())
         {
             if (Rune.IsValid(c))
             {
@@ -99,6 +133,10 @@ public sealed class RaylibInput : IInputSource
         }
         TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
+
+    private int NextKey() => heldKeys.TryDequeue(out var k) ? k : Rl.GetKeyPressed();
+
+    private int NextChar() => heldChars.TryDequeue(out var c) ? c : Rl.GetCharPressed();
 
     public bool IsKeyHeld(Key key) => key is >= Key.A and <= Key.Z && Rl.IsKeyDown((KeyboardKey)(int)key);
 

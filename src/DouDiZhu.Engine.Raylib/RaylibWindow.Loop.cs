@@ -1,5 +1,6 @@
 using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -8,48 +9,117 @@ namespace DouDiZhu.Engine.Raylib;
 
 public sealed partial class RaylibWindow
 {
-    private void Loop(GameHost host, RaylibDrawSurface drawSurface, OwnedRenderTexture canvas)
+    // While nothing animates, the longest the host goes without a frame: logic that counts time without telling the
+    // host (a wall-clock label) is late by this much at worst, never stuck.
+    private const double IdleFrameSeconds = 0.5;
+
+    // How often an idle window looks at its events: input waits no longer than a frame at 60 per second would.
+    private const double IdlePollSeconds = 1.0 / 60.0;
+
+    /// <summary>
+    /// Runs host frames while the host animates, and otherwise waits for input, a window change, work posted to the
+    /// main thread or the host's next wake. A frame whose picture equals the one on screen is not drawn again.
+    /// </summary>
+    private void Loop(GameHost host, RaylibInput input, RaylibDrawSurface drawSurface, OwnedRenderTexture canvas)
     {
         bool focused = Rl.IsWindowFocused();
         bool minimised = Rl.IsWindowMinimized();
+        double lastFrame = Rl.GetTime();
+        double wakeAt = lastFrame;
+        var drawnWindow = Vector2.Zero;
         while (!closeRequested && !host.HasQuit && !Rl.WindowShouldClose())
         {
-            TrackWindowState(host, ref focused, ref minimised);
             var window = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+            bool windowChanged = TrackWindowState(host, ref focused, ref minimised) | window != drawnWindow;
+            double now = Rl.GetTime();
+            bool due = windowChanged || now >= wakeAt || IsScreenshotDue() || host.MainThread.PendingCount > 0 || input.HasNewInput();
+            if (!due)
+            {
+                Wait(host, Math.Min(wakeAt - now, IdlePollSeconds));
+                Rl.PollInputEvents();
+                continue;
+            }
             Letterbox = Letterbox.Fit(window, settings.LogicalSize);
             host.ScreenSize = window;
-            host.RunFrame(Rl.GetFrameTime(), Rl.GetTime());
-            if (Rl.IsKeyPressed(KeyboardKey.F12))
+            host.RunFrame((float)(now - lastFrame), now);
+            lastFrame = now;
+            FramesRun++;
+            // From the frame's key queue: a press and release between two polls still counts.
+            if (input.KeysPressed.Contains(Engine.Input.Key.F12))
             {
                 screenshots.Enqueue(NextScreenshotPath());
             }
-            DrawFrame(drawSurface, canvas);
+            var changed = drawSurface.ChangedArea(settings.LogicalSize);
+            bool draws = windowChanged || screenshots.Count > 0 || IsScreenshotDue() || changed != null;
+            if (draws)
+            {
+                DrawFrame(drawSurface, canvas, changed);
+                drawnWindow = window;
+            }
+            else
+            {
+                drawSurface.Discard();
+                // Undrawn frames keep the drawn frames' pace, which the end of drawing would have kept.
+                Wait(host, lastFrame + FrameSeconds(host) - Rl.GetTime());
+                Rl.PollInputEvents();
+            }
+            // A frame that changed the picture is followed by another: whatever moved may go on moving.
+            wakeAt = host.IsAnimating || draws ? now : now + Math.Min(host.SecondsUntilWake, IdleFrameSeconds);
         }
     }
 
-    private static void TrackWindowState(GameHost host, ref bool focused, ref bool minimised)
+    /// <summary>Frames the host has run in this window, drawn or not.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>A screenshot asked for on the command line is taken after that many frames, so those frames all run.</summary>
+    private bool IsScreenshotDue() => settings.ScreenshotPath != null && FramesDrawn < settings.ScreenshotAfterFrames;
+
+    /// <summary>The pace of the frames; none when the frame rate is unlimited (0).</summary>
+    private static double FrameSeconds(GameHost host) => host.TargetFrameRate > 0 ? 1.0 / host.TargetFrameRate : 0.0;
+
+    /// <summary>Sleeps up to <paramref name="seconds"/>, waking early when another thread posts work to the main thread.</summary>
+    private static void Wait(GameHost host, double seconds)
     {
+        if (seconds > 0)
+        {
+            host.MainThread.WaitForPost(TimeSpan.FromSeconds(Math.Min(seconds, IdleFrameSeconds)));
+        }
+    }
+
+    private static bool TrackWindowState(GameHost host, ref bool focused, ref bool minimised)
+    {
+        bool changed = false;
         bool nowFocused = Rl.IsWindowFocused();
         if (nowFocused != focused)
         {
             focused = nowFocused;
             host.Focus(focused);
+            changed = true;
         }
         bool nowMinimised = Rl.IsWindowMinimized();
         if (nowMinimised != minimised)
         {
             minimised = nowMinimised;
             host.Pause(minimised);
+            changed = true;
         }
+        return changed;
     }
 
-    private void DrawFrame(RaylibDrawSurface drawSurface, OwnedRenderTexture canvas)
+    /// <summary>Draws the changed part of the canvas (none when only the window needs it again), then the canvas into the window.</summary>
+    private void DrawFrame(RaylibDrawSurface drawSurface, OwnedRenderTexture canvas, RectF? changed)
     {
-        drawSurface.Prepare();
-        Rl.BeginTextureMode(canvas.Target);
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        drawSurface.Replay(Vector2.One);
-        Rl.EndTextureMode();
+        if (changed is { } area)
+        {
+            drawSurface.Prepare();
+            Rl.BeginTextureMode(canvas.Target);
+            drawSurface.Replay(Vector2.One, area);
+            Rl.EndTextureMode();
+        }
+        else
+        {
+            drawSurface.Discard();
+        }
 
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);

@@ -11,7 +11,7 @@ namespace DouDiZhu.Engine.Raylib;
 
 /// <summary>
 /// Owns the window and the frame loop: opens a resizable window, installs its surface, text measurer, canvas snapshot and input on
-/// the host, runs one host frame per displayed frame, draws the canvas letterboxed, takes screenshots, and on close
+/// the host, runs host frames while something animates and idles otherwise, draws the canvas letterboxed when its picture changed, takes screenshots, and on close
 /// runs the host's quit (stores written) before unloading everything and closing the window.
 /// </summary>
 public sealed partial class RaylibWindow
@@ -100,9 +100,10 @@ public sealed partial class RaylibWindow
             host.Surface = surface;
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
-            host.Input = new RaylibInput(() => Letterbox, settings.LogicalSize);
+            var input = new RaylibInput(() => Letterbox, settings.LogicalSize);
+            host.Input = input;
             host.Clipboard = new RaylibClipboard();
-            Loop(host, surface, canvas);
+            Loop(host, input, surface, canvas);
         }
         finally
         {

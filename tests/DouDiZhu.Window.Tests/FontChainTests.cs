@@ -110,6 +110,8 @@ public class FontChainTests
 
         public void RunFrame(GameHost host)
         {
+            // The script counts frames: the window must not idle under it.
+            host.RequestFrame();
             var fonts = (FontChain)host.TextMeasurer;
             Frames++;
             var size = fonts.Measure(Rare, 40f);

@@ -84,6 +84,8 @@ public sealed class TableScreenshotTests
 
         public void RunFrame(GameHost host)
         {
+            // The script counts frames: the window must not idle under it.
+            host.RequestFrame();
             var now = watch.Elapsed.TotalMilliseconds;
             updates.Add(now - frameStart);
             if (t0 < 0)

@@ -14,14 +14,20 @@ internal static class BenchHands
         var sets = new List<int>[Count];
         for (int s = 0; s < Count; s++)
         {
-            var deck = Enumerable.Range(0, 54).ToList();
-            for (int i = deck.Count - 1; i > 0; i--)
-            {
-                int j = random.Range(0, i + 1);
-                (deck[i], deck[j]) = (deck[j], deck[i]);
-            }
-            sets[s] = deck.GetRange(0, random.Range(minSize, maxSize + 1));
+            sets[s] = Shuffled(random).GetRange(0, random.Range(minSize, maxSize + 1));
         }
         return sets;
+    }
+
+    /// <summary>The 54 card ids in the order of a seeded shuffle.</summary>
+    public static List<int> Shuffled(IRandomSource random)
+    {
+        var deck = Enumerable.Range(0, 54).ToList();
+        for (int i = deck.Count - 1; i > 0; i--)
+        {
+            int j = random.Range(0, i + 1);
+            (deck[i], deck[j]) = (deck[j], deck[i]);
+        }
+        return deck;
     }
 }

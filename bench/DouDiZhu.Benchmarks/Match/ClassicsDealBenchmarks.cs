@@ -13,9 +13,10 @@ namespace DouDiZhu.Benchmarks.Match;
 
 /// <summary>
 /// One Classics deck and deal under each deal rule, over many seeds: the plain deal, the good-hand rule, and the
-/// test groups "b" and "c" (the latter with the bomb prop). Goal: median under 1 ms, worst case under 10 ms.
+/// test groups "b" and "c" (the latter with the bomb prop). Goal: median under 1 ms; the worst case is the "worst-case" run's.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class ClassicsDealBenchmarks
 {
     private const int Seeds = 10_000;

@@ -1,67 +1,55 @@
 using BenchmarkDotNet.Attributes;
-using DouDiZhu.Cards;
-using DouDiZhu.Engine.Timing;
-using DouDiZhu.Players;
 
 namespace DouDiZhu.Benchmarks.Players;
 
-/// <summary>Computer bid, lead and follow on 17- and 20-card hands (goal: median under 100 µs, worst under 2 ms).</summary>
+/// <summary>
+/// Computer bid, lead and follow over 256 seeded legal positions per hand size, across seat roles and both profiles
+/// (goal: median under 10 µs and under 1 KB allocated per decision). The worst case is the "worst-case" run's.
+/// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class AIDecisionBenchmarks
 {
-    private readonly AnswerSink sink = new();
-    private PlayerInfo[] infos = null!;
-    private OrdinaryAIPlayer ai = null!;
-    private DisCardsInfo single = null!;
-    private DisCardsInfo pair = null!;
+    private const int Positions = 256;
+
+    private BenchPosition[] positions = [];
 
     [Params(17, 20)]
     public int Cards;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var random = new SeededRandom(7);
-        var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Value()).ToList();
-        infos = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
-        infos[1].tilesHand.AddRange(deck.Take(Cards));
-        infos[0].tilesHand.AddRange(deck.Skip(20).Take(17));
-        infos[2].tilesHand.AddRange(deck.Skip(37).Take(17));
-        infos[1].isLandlord = true;
-        var table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = 1 } };
-        ai = new OrdinaryAIPlayer(random, () => LeadProfile.Default);
-        ai.Init(1, null, new OrdinaryPokerRule(), table);
-        ai.SetPlayeInfo(infos);
-        single = new DisCardsInfo { dzID = 1, disCards = { 20 }, disCardPokerType = PokerType.DanPai, disCardPlayerID = 0 };
-        pair = new DisCardsInfo { dzID = 1, disCards = { 21, 22 }, disCardPokerType = PokerType.DuiPai, disCardPlayerID = 0 };
-    }
+    public void Setup() => positions = BenchPosition.Make(Positions, Cards);
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Positions)]
     public int Bid()
     {
-        int bid = 0;
-        ai.Thebe(-1, b => bid = b);
-        return bid;
+        int sum = 0;
+        foreach (var p in positions)
+        {
+            sum += p.Bid();
+        }
+        return sum;
     }
 
-    [Benchmark]
+    [Benchmark(OperationsPerInvoke = Positions)]
     public int Lead()
     {
-        ai.OutCard(infos[1].tilesHand, sink);
-        return sink.Play.Count;
+        int sum = 0;
+        foreach (var p in positions)
+        {
+            sum += p.Lead();
+        }
+        return sum;
     }
 
-    [Benchmark]
-    public int FollowSingle()
+    [Benchmark(OperationsPerInvoke = Positions)]
+    public int Follow()
     {
-        ai.IsAskForCard(1, single, infos, sink);
-        return sink.Play.Count;
-    }
-
-    [Benchmark]
-    public int FollowPair()
-    {
-        ai.IsAskForCard(1, pair, infos, sink);
-        return sink.Play.Count;
+        int sum = 0;
+        foreach (var p in positions)
+        {
+            sum += p.Follow();
+        }
+        return sum;
     }
 }

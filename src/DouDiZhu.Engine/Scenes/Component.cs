@@ -91,6 +91,12 @@ public abstract class Component
     {
     }
 
+    /// <summary>
+    /// True while this component changes something from frame to frame in <see cref="Update"/> (a countdown, a
+    /// motion), so a backend that idles keeps frames coming; read after each frame's late update.
+    /// </summary>
+    protected internal virtual bool IsAnimating => false;
+
     protected internal virtual void OnDisable()
     {
     }

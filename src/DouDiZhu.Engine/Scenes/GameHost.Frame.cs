@@ -21,6 +21,7 @@ public sealed partial class GameHost
     /// <item>the <see cref="FramePhase.Render"/> systems;</item>
     /// <item>the delayed flush of the preference stores.</item>
     /// </list>
+    /// Afterwards <see cref="IsAnimating"/> and <see cref="SecondsUntilWake"/> say when the next frame is needed.
     /// Every callback runs guarded: an exception is reported to the engine log as an exception and the frame goes on.
     /// </summary>
     public void RunFrame(float unscaledDelta, double realtimeSinceStartup)
@@ -36,6 +37,7 @@ public sealed partial class GameHost
         RunSystems(FramePhase.Tweens);
         RunSystems(FramePhase.Render);
         FlushStoresWhenDue();
+        UpdateFrameDemand();
     }
 
     /// <summary>Plugs <paramref name="system"/> into <paramref name="phase"/>; systems of a phase run in the order added.</summary>
@@ -99,12 +101,14 @@ public sealed partial class GameHost
 
     private void LateUpdateTree()
     {
+        hasAnimatingComponent = false;
         for (var i = 0; i < frameComponents.Count; i++)
         {
             var c = frameComponents[i];
             if (c.IsStarted && c.IsActiveAndEnabled)
             {
                 SceneObject.Safely(c, static x => x.LateUpdate());
+                hasAnimatingComponent |= c.IsActiveAndEnabled && c.IsAnimating;
             }
         }
         frameComponents.Clear();

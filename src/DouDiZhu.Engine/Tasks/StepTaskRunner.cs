@@ -90,6 +90,38 @@ public sealed class StepTaskRunner
         RemoveEnded();
     }
 
+    /// <summary>
+    /// The earliest deadlines of the tasks that wait for seconds (scaled and unscaled, infinity when none); true when
+    /// a task waits for the next frame or for something it polls, which needs every frame.
+    /// </summary>
+    internal bool NeedsEveryFrame(out double scaledDeadline, out double unscaledDeadline)
+    {
+        scaledDeadline = double.PositiveInfinity;
+        unscaledDeadline = double.PositiveInfinity;
+        var everyFrame = false;
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            var task = tasks[i];
+            if (!task.IsRunning)
+            {
+                continue;
+            }
+            switch (task.WaitKind)
+            {
+                case StepWaitKind.ScaledSeconds:
+                    scaledDeadline = Math.Min(scaledDeadline, task.Deadline);
+                    break;
+                case StepWaitKind.UnscaledSeconds:
+                    unscaledDeadline = Math.Min(unscaledDeadline, task.Deadline);
+                    break;
+                default:
+                    everyFrame = true;
+                    break;
+            }
+        }
+        return everyFrame;
+    }
+
     private static bool CanRun(Component owner) =>
         !owner.IsDestroyed && owner.GameObject is { ActiveInHierarchy: true, IsLive: true };
 

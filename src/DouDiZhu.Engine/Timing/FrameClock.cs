@@ -7,6 +7,7 @@ namespace DouDiZhu.Engine.Timing;
 public sealed class FrameClock
 {
     private float timeScale = 1f;
+    private double wakeAt = double.PositiveInfinity;
 
     /// <summary>Scaled seconds since start.</summary>
     public double Time { get; private set; }
@@ -37,6 +38,20 @@ public sealed class FrameClock
             }
             timeScale = value;
         }
+    }
+
+    /// <summary>
+    /// Asks for a frame once <paramref name="scaledSeconds"/> of scaled time have passed, for logic that counts time in
+    /// its per-frame step but changes nothing on screen until then; a backend that idles wakes for it.
+    /// </summary>
+    public void WakeAfter(float scaledSeconds) => wakeAt = Math.Min(wakeAt, Time + Math.Max(0f, scaledSeconds));
+
+    /// <summary>The earliest scaled time asked for by <see cref="WakeAfter"/> since the last call; forgets it.</summary>
+    internal double TakeWakeTime()
+    {
+        var time = wakeAt;
+        wakeAt = double.PositiveInfinity;
+        return time;
     }
 
     /// <summary>Starts a new frame that lasted <paramref name="unscaledDelta"/> seconds.</summary>

@@ -23,6 +23,7 @@ using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Boot;
 
@@ -149,8 +150,15 @@ public sealed class GameBoot
         buff.Start();
         ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
+            () => options.ServerAddress != null);
         return root;
     }
+
+    /// <summary>The puzzle service: the servers' host under its puzzle prefix, with the shared signing text and cipher.</summary>
+    private static MessServiceSettings PuzzleService(BootOptions options) =>
+        new((options.ServerAddress ?? "http://localhost") + "/puzzle", options.Settings.PuzzleSigningText,
+            options.Settings.PuzzleAnswerKey, options.Settings.PuzzleAnswerIV);
 
     /// <summary>Creates the main and pop-up canvases every scene's screens open on.</summary>
     public static void CreateCanvases(GameHost host)

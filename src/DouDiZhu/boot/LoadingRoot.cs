@@ -111,6 +111,9 @@ public sealed class LoadingRoot : Component
     /// <summary>An entry for the native side; the text is ignored.</summary>
     public void AndroidNetWorkCheckerFinish(string str) => LoadGame();
 
+    // The loading picture fills its bar and waits on the network check frame by frame.
+    protected override bool IsAnimating => true;
+
     protected override void Update()
     {
         var dt = RunningHost.Time.DeltaTime;

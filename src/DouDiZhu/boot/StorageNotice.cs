@@ -53,6 +53,8 @@ public sealed class StorageNotice : Component
         host.StoreWriteFailed -= OnWriteFailed;
     }
 
+    protected override bool IsAnimating => pending.Count > 0;
+
     protected override void Update()
     {
         if (pending.Count == 0 || RunningHost.FindActiveByName(GameRootName) == null)

@@ -207,13 +207,26 @@ public partial class OrdinaryAnalyzePoker
         checkWangType();
     }
 
-    /// <summary>New per-face lists and counts for the given number of faces from the 3, and new empty groups.</summary>
+    /// <summary>
+    /// Empty per-face lists and new counts for the given number of faces from the 3, and new empty groups. The per-face
+    /// lists are working state that no group or caller keeps (groups copy from them), so a new split reuses them.
+    /// </summary>
     private void ResetCounts(int faces)
     {
-        countNowPokes = new List<List<int>>(faces);
-        for (int f = 0; f < faces; f++)
+        if (countNowPokes.Count == faces)
         {
-            countNowPokes.Add(new List<int>(4));
+            foreach (List<int> ids in countNowPokes)
+            {
+                ids.Clear();
+            }
+        }
+        else
+        {
+            countNowPokes = new List<List<int>>(faces);
+            for (int f = 0; f < faces; f++)
+            {
+                countNowPokes.Add(new List<int>(4));
+            }
         }
         countPokes = new int[faces];
         pokerTwo = 0;

@@ -11,7 +11,7 @@ public static class PokerTools
 
     public static int IdToFaceValue(int id)
     {
-        if (id < 52)
+        if (id < SmallJoker)
         {
             return id / 4 + 3;
         }

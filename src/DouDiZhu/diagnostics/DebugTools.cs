@@ -35,6 +35,8 @@ public sealed class DebugTools : Component
 
     protected override void Start() => PointerListener.Get(GameObject).OnClick = _ => OnDebugClick(GameObject);
 
+    protected override bool IsAnimating => isUpdate;
+
     protected override void Update()
     {
         if (!isUpdate)

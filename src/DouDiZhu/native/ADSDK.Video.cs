@@ -46,6 +46,8 @@ public sealed partial class ADSDK
     /// <summary>The native "failed" answer, also the overlay's close button.</summary>
     public void VideoFailedCallBack(string str) => EndVideo(finished: false);
 
+    protected override bool IsAnimating => showing != null;
+
     protected override void Update()
     {
         if (showing == null)

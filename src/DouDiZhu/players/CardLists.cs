@@ -8,6 +8,11 @@ internal static class CardLists
 {
     public static int Face(int id) => PokerTools.IdToFaceValue(id);
 
+    public static bool HoldsRocket(List<int> cards) => cards.Contains(PokerTools.BigJoker) && cards.Contains(PokerTools.SmallJoker);
+
+    /// <summary>The rocket as a play, big joker first.</summary>
+    public static List<int> Rocket() => new() { PokerTools.BigJoker, PokerTools.SmallJoker };
+
     /// <summary>A copy sorted highest card first (by face, a wild id among its own face).</summary>
     public static List<int> Sorted(IEnumerable<int> cards)
     {

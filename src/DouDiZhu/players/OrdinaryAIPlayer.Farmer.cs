@@ -22,9 +22,9 @@ public sealed partial class OrdinaryAIPlayer
 
     private sealed partial class FollowContext
     {
-        private List<int> Others => Concat(L.tilesHand, N.tilesHand);
+        private List<int> Others => Concat(PreviousSeat.tilesHand, NextSeat.tilesHand);
 
-        private int LandlordCount => Dz == L.id ? L.tilesHand.Count : N.tilesHand.Count;
+        private int LandlordCount => LandlordSeat == PreviousSeat.id ? PreviousSeat.tilesHand.Count : NextSeat.tilesHand.Count;
 
         public List<int> AfterPartner()
         {
@@ -36,9 +36,9 @@ public sealed partial class OrdinaryAIPlayer
                     return sure;
                 }
             }
-            if (P == N.id)
+            if (LastPlayerSeat == NextSeat.id)
             {
-                if (N.tilesHand.Count > 1)
+                if (NextSeat.tilesHand.Count > 1)
                 {
                     List<int> f = Beat(100);
                     if (f.Count > 0 && (f.Count == Hand.Count || GroupsWithout(f) < 2))
@@ -67,7 +67,7 @@ public sealed partial class OrdinaryAIPlayer
             {
                 OrdinaryAnalyzePoker bombs = NewAnalyze();
                 bombs.SetPoker(others, PokerType.ZhaDan, true);
-                bool rocket = others.Contains(53) && others.Contains(52);
+                bool rocket = CardLists.HoldsRocket(others);
                 if ((c is 2 or 3 && rocket) || (c >= 4 && bombs.GetCard_zhadan.Count > 0))
                 {
                     return null;
@@ -136,27 +136,27 @@ public sealed partial class OrdinaryAIPlayer
         {
             if (seat.IsCardCounterAllowed() && IsSingleOrPair && NearEnd)
             {
-                List<int> counted = seat.CheckSendForJPQ(D, Hand);
+                List<int> counted = seat.CheckSendForJPQ(LastPlay, Hand);
                 if (counted.Count > 0)
                 {
                     return counted;
                 }
             }
-            if (G <= 2)
+            if (GroupCount <= 2)
             {
-                List<int>? end = FinishWithBomb(V, () => Beat(100)) ?? FinishSingle();
+                List<int>? end = FinishWithBomb(LastValue, () => Beat(100)) ?? FinishSingle();
                 if (end != null)
                 {
                     return end;
                 }
             }
-            int nCount = N.tilesHand.Count;
-            if (nCount < D.disCards.Count)
+            int nCount = NextSeat.tilesHand.Count;
+            if (nCount < LastPlay.disCards.Count)
             {
                 return new List<int>();
             }
-            int landlordTop = nCount > 0 ? Face(Highest(N.tilesHand)) : 0;
-            if (nCount is 1 or 2 && T == PokerType.DanPai && V < landlordTop)
+            int landlordTop = nCount > 0 ? Face(Highest(NextSeat.tilesHand)) : 0;
+            if (nCount is 1 or 2 && LastType == PokerType.DanPai && LastValue < landlordTop)
             {
                 List<int>? blocked = BlockLandlordSingle(landlordTop, nCount);
                 if (blocked != null)
@@ -164,26 +164,26 @@ public sealed partial class OrdinaryAIPlayer
                     return blocked;
                 }
             }
-            int must = L.tilesHand.Count < 5 ? 0 : 100 - L.tilesHand.Count * 100 / 17;
+            int must = PreviousSeat.tilesHand.Count < 5 ? 0 : 100 - PreviousSeat.tilesHand.Count * 100 / 17;
             if (nCount <= 4 && IsSingleOrPair)
             {
                 List<int> f = Beat(must);
-                PokerType t2 = NewAnalyze().GetPokeType(f, (int)T);
-                if (t2 == T && Value(f, t2) <= 12)
+                PokerType t2 = NewAnalyze().GetPokeType(f, (int)LastType);
+                if (t2 == LastType && Value(f, t2) <= 12)
                 {
                     return f;
                 }
             }
-            if (V > 12 || !IsSingleOrPair)
+            if (LastValue > 12 || !IsSingleOrPair)
             {
                 return new List<int>();
             }
             List<int> low = Beat(0);
-            if (low.Count > 0 && T == PokerType.DanPai && BelowAll(low[0], L.tilesHand) && BelowAll(low[0], N.tilesHand))
+            if (low.Count > 0 && LastType == PokerType.DanPai && BelowAll(low[0], PreviousSeat.tilesHand) && BelowAll(low[0], NextSeat.tilesHand))
             {
                 return low;
             }
-            if (L.tilesHand.Count > 2)
+            if (PreviousSeat.tilesHand.Count > 2)
             {
                 return OverPartnerBeforeLandlord(must);
             }
@@ -194,7 +194,7 @@ public sealed partial class OrdinaryAIPlayer
 
         private List<int>? FinishSingle()
         {
-            if (T != PokerType.DanPai)
+            if (LastType != PokerType.DanPai)
             {
                 return null;
             }
@@ -218,14 +218,14 @@ public sealed partial class OrdinaryAIPlayer
         private List<int> OverPartnerBeforeLandlord(int must)
         {
             OrdinaryAnalyzePoker landlord = NewAnalyze();
-            landlord.SetPoker(Sorted(N.tilesHand));
+            landlord.SetPoker(Sorted(NextSeat.tilesHand));
             if (landlord.RemainCount() < 2)
             {
-                return landlord.LastCardTypeEq((int)T) ? Beat(100) : new List<int>();
+                return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : new List<int>();
             }
             List<int> f = Beat(must);
-            PokerType t2 = NewAnalyze().GetPokeType(f, (int)T);
-            if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && N.tilesHand.Count > 4))
+            PokerType t2 = NewAnalyze().GetPokeType(f, (int)LastType);
+            if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && NextSeat.tilesHand.Count > 4))
             {
                 return new List<int>();
             }
@@ -239,7 +239,7 @@ public sealed partial class OrdinaryAIPlayer
             int o = singles.Count > 0 ? Face(singles[^1][0]) : 0;
             if (nCount == 1)
             {
-                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), V);
+                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), LastValue);
             }
             if (o <= m)
             {
@@ -276,7 +276,7 @@ public sealed partial class OrdinaryAIPlayer
         private List<int>? SingleAtLeast(int valueBigger)
         {
             OrdinaryAnalyzePoker hint = NewAnalyze();
-            hint.SetPoker(Sorted(Given), T, 1, valueBigger, false);
+            hint.SetPoker(Sorted(Given), LastType, 1, valueBigger, false);
             return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
         }
 
@@ -307,14 +307,14 @@ public sealed partial class OrdinaryAIPlayer
             {
                 must = 100;
             }
-            if (seat.IsPartnerRule() && N.id != Dz && N.tilesHand.Count <= 2 && IsSingleOrPair && LeaveToPartner(must))
+            if (seat.IsPartnerRule() && NextSeat.id != LandlordSeat && NextSeat.tilesHand.Count <= 2 && IsSingleOrPair && LeaveToPartner(must))
             {
                 return new List<int>();
             }
             var answer = new List<int>();
             if (seat.IsCardCounterAllowed() && IsSingleOrPair && NearEnd)
             {
-                answer = seat.CheckSendForJPQ(D, Hand);
+                answer = seat.CheckSendForJPQ(LastPlay, Hand);
             }
             if (answer.Count == 0)
             {
@@ -329,7 +329,7 @@ public sealed partial class OrdinaryAIPlayer
                 }
             }
             answer = KeepBigJoker(answer);
-            if (Dz == N.id && N.tilesHand.Count <= 1 && T == PokerType.DanPai)
+            if (LandlordSeat == NextSeat.id && NextSeat.tilesHand.Count <= 1 && LastType == PokerType.DanPai)
             {
                 List<int>? stop = StopLandlordLastCard(answer);
                 if (stop != null)
@@ -339,7 +339,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (must == 100 && answer.Count == 0 && IsSingleOrPair)
             {
-                return seat.FindPairsOrSingle(D, Hand);
+                return seat.FindPairsOrSingle(LastPlay, Hand);
             }
             return answer;
         }
@@ -352,20 +352,20 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return false;
             }
-            List<int> his = seat.FindBigThanCardSimple2(D, N.tilesHand, must);
+            List<int> his = seat.FindBigThanCardSimple2(LastPlay, NextSeat.tilesHand, must);
             if (his.Count == 0)
             {
                 return false;
             }
             return TypeOf(mine) == PokerType.ZhaDan
-                || (TypeOf(his) != PokerType.ZhaDan && Value(mine, T) >= Value(his, T));
+                || (TypeOf(his) != PokerType.ZhaDan && Value(mine, LastType) >= Value(his, LastType));
         }
 
         /// <summary>The landlord (next) holds one card: answer with a card at least as high as it.</summary>
         private List<int>? StopLandlordLastCard(List<int> answer)
         {
             int e = Value(answer, TypeOf(answer));
-            int f = Math.Max(V, N.tilesHand.Count == 1 ? Face(N.tilesHand[0]) : 0);
+            int f = Math.Max(LastValue, NextSeat.tilesHand.Count == 1 ? Face(NextSeat.tilesHand[0]) : 0);
             if (e >= f)
             {
                 return null;
@@ -377,11 +377,11 @@ public sealed partial class OrdinaryAIPlayer
                 return new List<int>(singles[^1]);
             }
             List<int>? single = SingleAtLeast(f - 1);
-            if (single != null && Face(single[0]) > V)
+            if (single != null && Face(single[0]) > LastValue)
             {
                 return single;
             }
-            return HighestOrBomb(Beat(100), V);
+            return HighestOrBomb(Beat(100), LastValue);
         }
     }
 }

@@ -8,22 +8,22 @@ public sealed partial class OrdinaryAIPlayer
     /// <summary>The answer to a non-empty last play by role and cards left; empty means pass.</summary>
     public List<int> FindTheRightCard(DisCardsInfo disCardsInfo, List<int> pokers)
     {
-        var f = new FollowContext(this, disCardsInfo, pokers);
-        List<int> whole = f.Beat(100);
-        if (whole.Count == f.Hand.Count)
+        var follow = new FollowContext(this, disCardsInfo, pokers);
+        List<int> whole = follow.Beat(100);
+        if (whole.Count == follow.Hand.Count)
         {
             return whole;
         }
-        List<int>? decided = f.BombOnLastCard() ?? f.BombRichHand(whole);
+        List<int>? decided = follow.BombOnLastCard() ?? follow.BombRichHand(whole);
         if (decided != null)
         {
             return decided;
         }
-        if (f.IAmLandlord)
+        if (follow.IAmLandlord)
         {
-            return f.AsLandlord();
+            return follow.AsLandlord();
         }
-        return f.P != f.Dz ? f.AfterPartner() : f.AfterLandlord();
+        return follow.LastPlayerSeat != follow.LandlordSeat ? follow.AfterPartner() : follow.AfterLandlord();
     }
 
     /// <summary>The working values of one follow decision.</summary>
@@ -31,45 +31,45 @@ public sealed partial class OrdinaryAIPlayer
     {
         private readonly OrdinaryAIPlayer seat;
 
-        public FollowContext(OrdinaryAIPlayer seat, DisCardsInfo d, List<int> pokers)
+        public FollowContext(OrdinaryAIPlayer seat, DisCardsInfo lastPlay, List<int> pokers)
         {
             this.seat = seat;
-            D = d;
+            LastPlay = lastPlay;
             Given = pokers;
-            T = d.disCardPokerType;
-            Dz = d.dzID;
-            P = d.disCardPlayerID;
-            V = seat.GetPokeTypeValue(d.disCards, T);
+            LastType = lastPlay.disCardPokerType;
+            LandlordSeat = lastPlay.dzID;
+            LastPlayerSeat = lastPlay.disCardPlayerID;
+            LastValue = seat.GetPokeTypeValue(lastPlay.disCards, LastType);
             Hand = Sorted(pokers);
             Split = NewAnalyze();
             Split.SetPoker(Hand);
-            L = seat.lastPlayerInfo;
-            N = seat.nextPlayerInfo;
+            PreviousSeat = seat.lastPlayerInfo;
+            NextSeat = seat.nextPlayerInfo;
         }
 
-        public DisCardsInfo D { get; }
+        public DisCardsInfo LastPlay { get; }
         public List<int> Given { get; }
-        public PokerType T { get; }
-        public int Dz { get; }
-        public int P { get; }
-        public int V { get; }
+        public PokerType LastType { get; }
+        public int LandlordSeat { get; }
+        public int LastPlayerSeat { get; }
+        public int LastValue { get; }
         public List<int> Hand { get; }
         public OrdinaryAnalyzePoker Split { get; }
-        public PlayerInfo L { get; }
-        public PlayerInfo N { get; }
+        public PlayerInfo PreviousSeat { get; }
+        public PlayerInfo NextSeat { get; }
 
-        public int G => Split.RemainCount();
-        public int S => Split.GetCard_danpai.Count;
+        public int GroupCount => Split.RemainCount();
+        public int Singles => Split.GetCard_danpai.Count;
         public int Pairs => Split.GetCard_duipai.Count;
         public int Triples => Split.GetCard_sanzhang.Count;
-        public int B => Split.GetCard_zhadan.Count;
-        public bool IAmLandlord => Dz != L.id && Dz != N.id;
-        public bool IsSingleOrPair => T is PokerType.DanPai or PokerType.DuiPai;
-        public bool NearEnd => L.tilesHand.Count < 6 || N.tilesHand.Count < 6 || Hand.Count <= 3;
-        public bool HoldsRocket => Hand.Contains(53) && Hand.Contains(52);
+        public int Bombs => Split.GetCard_zhadan.Count;
+        public bool IAmLandlord => LandlordSeat != PreviousSeat.id && LandlordSeat != NextSeat.id;
+        public bool IsSingleOrPair => LastType is PokerType.DanPai or PokerType.DuiPai;
+        public bool NearEnd => PreviousSeat.tilesHand.Count < 6 || NextSeat.tilesHand.Count < 6 || Hand.Count <= 3;
+        public bool HoldsRocket => CardLists.HoldsRocket(Hand);
         public List<int> FirstBomb => new(Split.GetCard_zhadan[0]);
 
-        public List<int> Beat(int must) => seat.FindBigThanCardSimple2(D, Hand, must);
+        public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
 
         public PokerType TypeOf(List<int> cards) => NewAnalyze().GetPokeType(cards, (int)PokerType.None);
 
@@ -78,9 +78,9 @@ public sealed partial class OrdinaryAIPlayer
         /// <summary>An opponent is down to one card: a bomb goes out when the rest of the hand stays playable.</summary>
         public List<int>? BombOnLastCard()
         {
-            bool urgent = (IAmLandlord && L.tilesHand.Count == 1 && N.tilesHand.Count == 1)
-                || (Dz == L.id && L.tilesHand.Count == 1)
-                || (Dz == N.id && N.tilesHand.Count == 1);
+            bool urgent = (IAmLandlord && PreviousSeat.tilesHand.Count == 1 && NextSeat.tilesHand.Count == 1)
+                || (LandlordSeat == PreviousSeat.id && PreviousSeat.tilesHand.Count == 1)
+                || (LandlordSeat == NextSeat.id && NextSeat.tilesHand.Count == 1);
             if (!urgent)
             {
                 return null;
@@ -93,7 +93,7 @@ public sealed partial class OrdinaryAIPlayer
                 {
                     continue;
                 }
-                if (T != PokerType.ZhaDan || Value(bomb, PokerType.ZhaDan) > Value(D.disCards, PokerType.ZhaDan))
+                if (LastType != PokerType.ZhaDan || Value(bomb, PokerType.ZhaDan) > Value(LastPlay.disCards, PokerType.ZhaDan))
                 {
                     return new List<int>(bomb);
                 }
@@ -104,31 +104,31 @@ public sealed partial class OrdinaryAIPlayer
         /// <summary>A hand that is mostly bombs spends them.</summary>
         public List<int>? BombRichHand(List<int> beat100)
         {
-            int k = Math.Min(Triples, S + Pairs);
-            int r = G - k - B;
-            if (B == 0 || r >= B)
+            int kickedTriples = Math.Min(Triples, Singles + Pairs);
+            int otherGroups = GroupCount - kickedTriples - Bombs;
+            if (Bombs == 0 || otherGroups >= Bombs)
             {
                 return null;
             }
-            if (T == PokerType.ZhaDan || P == Dz || IAmLandlord)
+            if (LastType == PokerType.ZhaDan || LastPlayerSeat == LandlordSeat || IAmLandlord)
             {
-                if (r == B - 1 && Split.GetCard_zhadan.All(g => g.Count != 2))
+                if (otherGroups == Bombs - 1 && Split.GetCard_zhadan.All(g => g.Count != 2))
                 {
                     return null;
                 }
-                if (T != PokerType.ZhaDan)
+                if (LastType != PokerType.ZhaDan)
                 {
                     return FirstBomb;
                 }
-                if (P == Dz)
+                if (LastPlayerSeat == LandlordSeat)
                 {
-                    List<int>? higher = Split.GetCard_zhadan.FirstOrDefault(g => Value(g, PokerType.ZhaDan) > V);
+                    List<int>? higher = Split.GetCard_zhadan.FirstOrDefault(g => Value(g, PokerType.ZhaDan) > LastValue);
                     return higher == null ? null : new List<int>(higher);
                 }
                 return null;
             }
-            bool allBombs = G == B;
-            bool lastGroup = r == 1 && TypeOf(beat100) == PokerType.ZhaDan && T != PokerType.ZhaDan;
+            bool allBombs = GroupCount == Bombs;
+            bool lastGroup = otherGroups == 1 && TypeOf(beat100) == PokerType.ZhaDan && LastType != PokerType.ZhaDan;
             return allBombs || lastGroup ? FirstBomb : null;
         }
 
@@ -136,7 +136,7 @@ public sealed partial class OrdinaryAIPlayer
         public bool BombIsSafe()
         {
             int b0 = Split.GetCard_zhadan[0][0];
-            return !HasHigherFirstBomb(L, b0) && !HasHigherFirstBomb(N, b0);
+            return !HasHigherFirstBomb(PreviousSeat, b0) && !HasHigherFirstBomb(NextSeat, b0);
         }
 
         private static bool HasHigherFirstBomb(PlayerInfo other, int b0)
@@ -153,15 +153,15 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return rocketPlay();
             }
-            if (B == 0)
+            if (Bombs == 0)
             {
                 return null;
             }
-            if (T == PokerType.ZhaDan)
+            if (LastType == PokerType.ZhaDan)
             {
                 return BombIsSafe() && Face(Split.GetCard_zhadan[0][0]) >= bombFaceToReach ? FirstBomb : null;
             }
-            if (T == PokerType.HuoJian)
+            if (LastType == PokerType.HuoJian)
             {
                 return new List<int>();
             }
@@ -170,19 +170,19 @@ public sealed partial class OrdinaryAIPlayer
 
         public List<int> AsLandlord()
         {
-            if (G <= 2)
+            if (GroupCount <= 2)
             {
-                List<int>? end = FinishWithBomb(Face(Sorted(D.disCards)[0]), () => new List<int> { 53, 52 });
+                List<int>? end = FinishWithBomb(Face(Sorted(LastPlay.disCards)[0]), Rocket);
                 if (end != null)
                 {
                     return end;
                 }
             }
-            if (N.tilesHand.Count <= 1 && D.disCards.Count == 1)
+            if (NextSeat.tilesHand.Count <= 1 && LastPlay.disCards.Count == 1)
             {
-                int nFace = N.tilesHand.Count == 1 ? Face(N.tilesHand[0]) : 0;
+                int nFace = NextSeat.tilesHand.Count == 1 ? Face(NextSeat.tilesHand[0]) : 0;
                 List<int>? single = LowestFirst(Split, Split.GetCard_danpai)
-                    .FirstOrDefault(g => Face(g[0]) > V && Face(g[0]) > nFace);
+                    .FirstOrDefault(g => Face(g[0]) > LastValue && Face(g[0]) > nFace);
                 if (single != null)
                 {
                     return single;
@@ -203,7 +203,7 @@ public sealed partial class OrdinaryAIPlayer
                 }
                 if (own.RemainCountNew() < 4 || (IsSingleOrPair && NearEnd))
                 {
-                    answer = seat.CheckSendForJPQ(D, Hand);
+                    answer = seat.CheckSendForJPQ(LastPlay, Hand);
                 }
             }
             if (answer.Count == 0)
@@ -215,7 +215,7 @@ public sealed partial class OrdinaryAIPlayer
 
         private int LandlordMust()
         {
-            bool onlyBombs = B > 0 && S == 0 && Pairs == 0 && Triples == 0 && Split.GetCard_danshun.Count == 0
+            bool onlyBombs = Bombs > 0 && Singles == 0 && Pairs == 0 && Triples == 0 && Split.GetCard_danshun.Count == 0
                 && Split.GetCard_shuangshun.Count == 0 && Split.GetCard_sanshun.Count == 0;
             if (seat.IsNoShuffle && (!IsSingleOrPair || onlyBombs))
             {
@@ -225,12 +225,12 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return 100;
             }
-            int c = P == L.id ? L.tilesHand.Count : N.tilesHand.Count;
+            int c = LastPlayerSeat == PreviousSeat.id ? PreviousSeat.tilesHand.Count : NextSeat.tilesHand.Count;
             return c <= 8 ? 99 : (17 - c) * 100 / 17;
         }
 
         /// <summary>Against a single, the rocket is broken for its big joker while the hand still has four groups or more.</summary>
         public List<int> KeepBigJoker(List<int> answer) =>
-            T == PokerType.DanPai && G >= 4 && answer.Count == 2 ? new List<int> { answer[0] } : answer;
+            LastType == PokerType.DanPai && GroupCount >= 4 && answer.Count == 2 ? new List<int> { answer[0] } : answer;
     }
 }

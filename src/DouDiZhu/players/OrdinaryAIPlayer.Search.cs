@@ -116,7 +116,7 @@ public sealed partial class OrdinaryAIPlayer
         {
             return null;
         }
-        int pos = (hand.Contains(53) && hand.Contains(52) ? 2 : 0) + (a.GetPokerTwoCount == 4 ? 4 : 0);
+        int pos = (HoldsRocket(hand) ? 2 : 0) + (a.GetPokerTwoCount == 4 ? 4 : 0);
         while (pos < hand.Count && hand.Count(id => Face(id) == Face(hand[pos])) == 4)
         {
             pos += 4;

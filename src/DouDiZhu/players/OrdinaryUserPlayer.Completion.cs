@@ -74,9 +74,9 @@ public sealed partial class OrdinaryUserPlayer
     {
         List<int> hand = Hand;
         PokerType t = gameTable.disCardsInfo.disCardPokerType;
-        if (idOne is 52 or 53 && hand.Count >= 2 && hand[0] == 53 && hand[1] == 52)
+        if (idOne is PokerTools.SmallJoker or PokerTools.BigJoker && hand.Count >= 2 && hand[0] == PokerTools.BigJoker && hand[1] == PokerTools.SmallJoker)
         {
-            return new List<int> { 53, 52 };
+            return Rocket();
         }
         var sameFace = hand.Where(id => Face(id) == Face(idOne)).ToList();
         if (sameFace.Count == 4)

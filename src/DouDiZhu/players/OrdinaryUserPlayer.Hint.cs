@@ -7,6 +7,10 @@ namespace DouDiZhu.Players;
 
 public sealed partial class OrdinaryUserPlayer
 {
+    private readonly List<int> hintHand = new();
+    private (PokerType Type, int Length, int ValueBigger) hintKey;
+    private OrdinaryAnalyzePoker? hintSearch;
+
     /// <summary>true: one press of the hint button (cycles); false: the automatic whole-hand test.</summary>
     public override List<int> PlayerHint(bool isInitiativeClick)
     {
@@ -107,8 +111,7 @@ public sealed partial class OrdinaryUserPlayer
     {
         PokerType t = d.disCardPokerType;
         int value = GetPokeTypeValue(new List<int>(d.disCards), t);
-        OrdinaryAnalyzePoker a = NewAnalyze();
-        a.SetPoker(Sorted(hand), t, d.disCards.Count, value, false);
+        OrdinaryAnalyzePoker a = HintSearch(Sorted(hand), t, d.disCards.Count, value);
         List<List<int>> c = kind == null ? new List<List<int>>() : CloneList(kind(a));
         List<List<int>> b = CloneList(a.GetCard_zhadan);
         if (c.Count == 0 && b.Count == 0)
@@ -126,6 +129,23 @@ public sealed partial class OrdinaryUserPlayer
         }
         nHintIndex = 0;
         return c.Count > 0 ? c[0] : b[0];
+    }
+
+    /// <summary>
+    /// The candidate search of a hand against a play. The presses of the hint button in one turn ask the same
+    /// question, so the last answer is kept while its hand and play stay the same; callers copy the groups they take.
+    /// </summary>
+    private OrdinaryAnalyzePoker HintSearch(List<int> sortedHand, PokerType type, int length, int valueBigger)
+    {
+        if (hintSearch == null || hintKey != (type, length, valueBigger) || !hintHand.SequenceEqual(sortedHand))
+        {
+            hintSearch = NewAnalyze();
+            hintSearch.SetPoker(sortedHand, type, length, valueBigger, false);
+            hintKey = (type, length, valueBigger);
+            hintHand.Clear();
+            hintHand.AddRange(sortedHand);
+        }
+        return hintSearch;
     }
 
     public List<int> FindStraightSimple(DisCardsInfo disCardsInfo, List<int> hand, bool bIsSplite = false) =>

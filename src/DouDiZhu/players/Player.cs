@@ -10,7 +10,7 @@ namespace DouDiZhu.Players;
 public abstract class Player : IGamePlayer
 {
     /// <summary>Ids above this are wild ids.</summary>
-    private const int HighestNaturalId = 53;
+    private const int HighestNaturalId = PokerTools.BigJoker;
 
     protected PlayerInfo lastPlayerInfo = new();
     protected PlayerInfo currentPlayerInfo = new();

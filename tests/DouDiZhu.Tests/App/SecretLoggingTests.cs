@@ -1,7 +1,10 @@
 using System.Text;
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Puzzle;
+using DouDiZhu.Tests.Puzzle;
 
 namespace DouDiZhu.Tests.App;
 
@@ -41,6 +44,26 @@ public class SecretLoggingTests
         foreach (var secret in secrets)
         {
             Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void A_puzzle_levels_answer_lines_and_the_puzzle_keys_never_reach_the_log()
+    {
+        using var log = new LogCapture();
+        using var world = new MessClientWorld();
+        Debuger.EnableLog = true;
+        const string answer = "[[[3,3],[],[14]]]";
+        world.Server.Replies[MessManager.StageConfigPath] = (200, MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
+        world.Client.GetMessSendPoker(0, 0, world.Record("ok"), world.Record("fail"));
+        Assert.True(world.AwaitOutcome());
+        world.Client.IsPlayerHint([], out _, out _);
+
+        Assert.Equal(["ok"], world.Outcomes);
+        Assert.NotEmpty(log.Messages);
+        foreach (var secret in new[] { answer, "[3,3],[],[14]", FakePuzzleServer.SigningText, FakePuzzleServer.AnswerKey, FakePuzzleServer.AnswerIV })
+        {
+            Assert.DoesNotContain(log.Messages, line => (line.Condition + line.StackTrace).Contains(secret, StringComparison.Ordinal));
         }
     }
 }

@@ -14,6 +14,8 @@ public sealed class AppSettings
 
     private const int AesKeyLength = 16;
 
+    private const int PuzzleSigningTextLength = 23;
+
     private AppSettings(byte[] accountCipherKey, byte[] assetBundleKey, string wechatName, string? serverAddress)
     {
         AccountCipherKey = accountCipherKey;
@@ -21,6 +23,15 @@ public sealed class AppSettings
         WechatName = wechatName;
         ServerAddress = serverAddress;
     }
+
+    /// <summary>The text appended to a puzzle request body before its digest ("PuzzleSigningText", 23 characters).</summary>
+    public string PuzzleSigningText { get; private init; } = "";
+
+    /// <summary>The 16 key bytes of the puzzle answer cipher ("PuzzleAnswerKey", 16 lower-case hex characters).</summary>
+    public byte[] PuzzleAnswerKey { get; private init; } = [];
+
+    /// <summary>The 16 IV bytes of the puzzle answer cipher ("PuzzleAnswerIV", 16 lower-case hex characters).</summary>
+    public byte[] PuzzleAnswerIV { get; private init; } = [];
 
     /// <summary>The 16 key bytes of the account cipher (AES-128-ECB), the ASCII codes of the setting's text.</summary>
     public byte[] AccountCipherKey { get; }
@@ -61,6 +72,9 @@ public sealed class AppSettings
             Text(values, "WechatName", shippedFile),
             Address(values, "ServerAddress"))
         {
+            PuzzleSigningText = SigningText(values, "PuzzleSigningText", shippedFile),
+            PuzzleAnswerKey = HexCipherKey(values, "PuzzleAnswerKey", shippedFile),
+            PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
         };
@@ -110,7 +124,7 @@ public sealed class AppSettings
         {
             return null;
         }
-        return entry.Value.Length == 32 && entry.Value.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f')
+        return entry.Value.Length == 32 && IsLowerHex(entry.Value)
             ? entry.Value
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 32 lower-case hexadecimal digits.");
     }
@@ -120,6 +134,25 @@ public sealed class AppSettings
         var text = Text(values, name, shippedFile);
         return KeyBytes(text, name, values[name].File);
     }
+
+    private static string SigningText(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    {
+        var text = Text(values, name, shippedFile);
+        return text.Length == PuzzleSigningTextLength
+            ? text
+            : throw new InvalidDataException($"{values[name].File}: setting \"{name}\" must be {PuzzleSigningTextLength} characters.");
+    }
+
+    /// <summary>A cipher key written as 16 lower-case hexadecimal digits, used as the characters' bytes.</summary>
+    private static byte[] HexCipherKey(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
+    {
+        var text = Text(values, name, shippedFile);
+        return IsLowerHex(text)
+            ? KeyBytes(text, name, values[name].File)
+            : throw new InvalidDataException($"{values[name].File}: setting \"{name}\" must be {AesKeyLength} lower-case hexadecimal digits.");
+    }
+
+    private static bool IsLowerHex(string text) => text.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     private static byte[] KeyBytes(string text, string name, string file)
     {

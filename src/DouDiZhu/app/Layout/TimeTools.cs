@@ -43,5 +43,7 @@ public sealed class TimeTools : Component
             actionFinish?.Invoke();
             timer = 0f;
         }
+        // The label it drives changes once a tick: an idling window need only wake for the next one.
+        RunningHost.Time.WakeAfter(TickSeconds - timer);
     }
 }

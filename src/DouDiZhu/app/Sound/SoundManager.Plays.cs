@@ -104,13 +104,7 @@ public sealed partial class SoundManager
     /// <summary>Names the face of card <paramref name="id"/> for a single or a pair and answers true; other types play nothing.</summary>
     public bool IsOutCardsDanPaiOrDuiPai(HeadSex headSex, PokerType outPokerType, int id)
     {
-        var face = id switch
-        {
-            < 52 => (id / 4) + 3,
-            52 => 16,
-            53 => 17,
-            _ => id - 51,
-        };
+        var face = PokerTools.IdToFaceValue(id);
         var path = outPokerType switch
         {
             PokerType.DuiPai => FilePath.GetDuiPai(face),

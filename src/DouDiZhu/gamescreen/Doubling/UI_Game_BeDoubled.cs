@@ -163,6 +163,8 @@ public sealed partial class UI_Game_BeDoubled : UIBase
         }
     }
 
+    protected override bool IsAnimating => isUpdate && !isVideoPending;
+
     protected override void Update()
     {
         // The clock waits for a pending video: the ad service freezes scaled time only while the video is in front.

@@ -62,6 +62,8 @@ public sealed class ParticleBurst : Component
         Apply();
     }
 
+    protected override bool IsAnimating => true;
+
     protected override void Update()
     {
         elapsed += RunningHost.Time.DeltaTime;

@@ -101,6 +101,8 @@ public abstract class UI_Player_PokerRootBase : UIBase
         timer = 0f;
     }
 
+    protected override bool IsAnimating => isUpdate;
+
     protected override void Update()
     {
         if (!isUpdate)

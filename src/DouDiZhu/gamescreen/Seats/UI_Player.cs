@@ -92,6 +92,8 @@ public sealed partial class UI_Player : UIBase, ISeatView
         AddListenerOnClick(GameObject, _ => OnBtnRemoveAllClick());
     }
 
+    protected override bool IsAnimating => isUpate;
+
     protected override void Update()
     {
         if (!isUpate)

@@ -93,6 +93,8 @@ public sealed class UI_Player_Head : UIBase
 
     protected override void Awake() => Info();
 
+    protected override bool IsAnimating => isUpdateHeadAnimation;
+
     protected override void Update()
     {
         if (!isUpdateHeadAnimation)

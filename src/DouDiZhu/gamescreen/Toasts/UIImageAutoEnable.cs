@@ -26,6 +26,8 @@ public sealed class UIImageAutoEnable : Component
         SetShown(false);
     }
 
+    protected override bool IsAnimating => isUpdate;
+
     protected override void Update()
     {
         if (!isUpdate)

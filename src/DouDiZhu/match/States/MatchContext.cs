@@ -41,6 +41,8 @@ internal static class MatchContext
         remaining -= Services.DeltaTime;
         if (remaining > 0f)
         {
+            // Nothing may move on screen meanwhile: a window that idles still wakes when the delay runs out.
+            Services.Time.WakeAfter(remaining);
             return false;
         }
         running = false;

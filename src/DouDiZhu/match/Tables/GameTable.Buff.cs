@@ -191,7 +191,7 @@ public abstract partial class GameTable
             return;
         }
         var first = PokerTools.FaceValueToId(minPokerFaceValue);
-        if (first > 53 || Enumerable.Range(first, 54 - first).All(filtrationHandPoker.Contains))
+        if (first > PokerTools.BigJoker || Enumerable.Range(first, PokerTools.BigJoker + 1 - first).All(filtrationHandPoker.Contains))
         {
             return;
         }

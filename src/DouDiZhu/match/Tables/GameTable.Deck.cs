@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Match.Tables;
 
 public abstract partial class GameTable
@@ -29,7 +31,7 @@ public abstract partial class GameTable
     /// <summary>The four ids of one random natural face, taken out of <paramref name="cardList"/>; never the jokers.</summary>
     public List<int> GetBomb(List<int> cardList)
     {
-        var first = random.Range(0, 52) / 4 * 4;
+        var first = random.Range(0, PokerTools.SmallJoker) / 4 * 4;
         var bomb = new List<int>(4);
         for (var k = 0; k < 4; k++)
         {

@@ -101,7 +101,7 @@ public partial class LZAnalyzePoker
         }
 
         private static int RecordWildId(TCardsSave record) =>
-            record.vecPokes[0] < 52 ? record.vecPokes[0] / 4 + FirstWildId : 66;
+            record.vecPokes[0] < PokerTools.SmallJoker ? record.vecPokes[0] / 4 + FirstWildId : 66;
 
         private static bool IsTwoOrJoker(TCardsSave record) => record.vecPokes[0] >= 48;
 

@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
@@ -69,7 +71,7 @@ public partial class LZAnalyzePoker
         }
         if (wang == 2)
         {
-            zhadan.Add([53, 52]);
+            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
         }
     }
 

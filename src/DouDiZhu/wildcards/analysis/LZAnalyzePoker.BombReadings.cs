@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
@@ -19,7 +21,7 @@ public partial class LZAnalyzePoker
                 {
                     Wild.Add(id);
                 }
-                else if (id >= 52)
+                else if (id >= PokerTools.SmallJoker)
                 {
                     Jokers.Add(id);
                 }

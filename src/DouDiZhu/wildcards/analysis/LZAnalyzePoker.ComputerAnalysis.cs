@@ -61,7 +61,7 @@ public partial class LZAnalyzePoker
             {
                 wild.Add(id);
             }
-            else if (id >= 52)
+            else if (id >= PokerTools.SmallJoker)
             {
                 wang++;
             }

@@ -248,7 +248,7 @@ public partial class LZAnalyzePoker
                 foreach (int id in handPokers)
                 {
                     int f = Face(id) - 3;
-                    if (id <= 53 && f >= begin && f <= end && !taken[f])
+                    if (id <= PokerTools.BigJoker && f >= begin && f <= end && !taken[f])
                     {
                         taken[f] = true;
                         run.Add(id);
@@ -328,7 +328,7 @@ public partial class LZAnalyzePoker
             {
                 break;
             }
-            if (id <= 53 && Face(id) - 3 == face)
+            if (id <= PokerTools.BigJoker && Face(id) - 3 == face)
             {
                 cards.Add(id);
             }

@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
@@ -53,7 +55,7 @@ public partial class LZAnalyzePoker
     {
         for (int i = 0; i < sorted.Count; i++)
         {
-            if (sorted[i] <= 53 && Face(sorted[i]) - 3 == face)
+            if (sorted[i] <= PokerTools.BigJoker && Face(sorted[i]) - 3 == face)
             {
                 return i;
             }

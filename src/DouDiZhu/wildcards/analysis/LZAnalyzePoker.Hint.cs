@@ -104,7 +104,7 @@ public partial class LZAnalyzePoker
         }
         if (wang == 1)
         {
-            int joker = handPokers.Find(id => id is 52 or 53);
+            int joker = handPokers.Find(id => id is PokerTools.SmallJoker or PokerTools.BigJoker);
             if (Face(joker) > floor)
             {
                 danpai.Add([joker]);
@@ -335,7 +335,7 @@ public partial class LZAnalyzePoker
             return true;
         }
         List<int> last = list[^1];
-        int shared = last.Count(id => id <= 53 && group.Contains(id));
+        int shared = last.Count(id => id <= PokerTools.BigJoker && group.Contains(id));
         if (group.Count == shared + 1)
         {
             if (GetLaiziCount(last) == 1)

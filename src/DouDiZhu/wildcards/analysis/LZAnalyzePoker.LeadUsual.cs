@@ -21,7 +21,7 @@ public partial class LZAnalyzePoker
             return endgame;
         }
         List<int> others = [.. view.Last.tilesHand, .. view.Next.tilesHand];
-        bool othersHoldRocketOnly = others.Count(id => id == 52) == 1 && others.Count(id => id == 53) == 1;
+        bool othersHoldRocketOnly = others.Count(id => id == PokerTools.SmallJoker) == 1 && others.Count(id => id == PokerTools.BigJoker) == 1;
         if (landlord?.tilesHand.Count is >= 2 and <= 4 && othersHoldRocketOnly && zhadan.Count == 1 &&
             duipai.Count == 0 && wang < 2 && own is 6 or 7)
         {
@@ -67,7 +67,7 @@ public partial class LZAnalyzePoker
         {
             if (danpai.Count == 0)
             {
-                bool rocket = view.Own.Count == 2 && view.Own.Contains(52) && view.Own.Contains(53);
+                bool rocket = view.Own.Count == 2 && view.Own.Contains(PokerTools.SmallJoker) && view.Own.Contains(PokerTools.BigJoker);
                 chosen.Type = rocket ? PokerType.ZhaDan : view.Own.Count == 2 ? PokerType.DuiPai : PokerType.None;
             }
             if (duipai.Count > 0)

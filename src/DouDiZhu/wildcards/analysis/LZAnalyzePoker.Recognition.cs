@@ -24,7 +24,7 @@ public partial class LZAnalyzePoker
             foreach (int id in set)
             {
                 faceCount[Face(id)]++;
-                if (id < 52)
+                if (id < PokerTools.SmallJoker)
                 {
                     natural[Face(id)] = true;
                 }
@@ -87,7 +87,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
-        return IsWild(a) && b < 52 ? PokerType.DuiPai : PokerType.Error;
+        return IsWild(a) && b < PokerTools.SmallJoker ? PokerType.DuiPai : PokerType.Error;
     }
 
     private static PokerType ThreeCardType(SetShape shape)
@@ -121,7 +121,7 @@ public partial class LZAnalyzePoker
         int most = 0;
         foreach (int id in shape.Set)
         {
-            if (id < 52)
+            if (id < PokerTools.SmallJoker)
             {
                 most = Math.Max(most, shape.Count(id));
             }

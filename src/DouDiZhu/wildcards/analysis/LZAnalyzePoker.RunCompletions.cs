@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
@@ -91,7 +93,7 @@ public partial class LZAnalyzePoker
         foreach (int id in sorted)
         {
             int f = Face(id) - 3;
-            if (id <= 53 && f >= begin && f <= end && taken[f] < k)
+            if (id <= PokerTools.BigJoker && f >= begin && f <= end && taken[f] < k)
             {
                 taken[f]++;
                 run.Add(id);

@@ -173,7 +173,7 @@ public partial class LZAnalyzePoker
         foreach (int id in handPokers)
         {
             int f = Face(id) - 3;
-            if (id <= 53 && f >= begin && f <= end && !taken[f] && countPokes[f] >= 1)
+            if (id <= PokerTools.BigJoker && f >= begin && f <= end && !taken[f] && countPokes[f] >= 1)
             {
                 taken[f] = true;
                 withWild.Add(id);
@@ -246,7 +246,7 @@ public partial class LZAnalyzePoker
         foreach (int id in handPokers)
         {
             int f = Face(id) - 3;
-            if (id <= 53 && f >= begin && f <= end && countPokes[f] >= 1 && taken[f] < 2)
+            if (id <= PokerTools.BigJoker && f >= begin && f <= end && countPokes[f] >= 1 && taken[f] < 2)
             {
                 taken[f]++;
                 withWild.Add(id);
@@ -315,7 +315,7 @@ public partial class LZAnalyzePoker
                 foreach (int id in handPokers)
                 {
                     int f = Face(id) - 3;
-                    if (id <= 53 && f >= begin && f <= end && countPokes[f] >= 1)
+                    if (id <= PokerTools.BigJoker && f >= begin && f <= end && countPokes[f] >= 1)
                     {
                         run.Add(id);
                         countPokes[f]--;

@@ -276,7 +276,7 @@ public partial class LZAnalyzePoker
             {
                 (perFace[id / 4] ??= new List<int>()).Add(id);
             }
-            else if (id < 52)
+            else if (id < PokerTools.SmallJoker)
             {
                 twos.Add(id);
             }

@@ -110,7 +110,7 @@ public partial class LZAnalyzePoker
                 jokers += id >= PokerTools.SmallJoker ? 1 : 0;
             }
         }
-        int firstNatural = set.FindIndex(id => id < 52);
+        int firstNatural = set.FindIndex(id => id < PokerTools.SmallJoker);
         int firstNaturalFace = firstNatural >= 0 ? Face(set[firstNatural]) : 0;
         switch ((PokerType)nType)
         {

@@ -34,7 +34,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     private static int WildIdOfFace(int face) => face + 51;
 
-    private static bool IsWild(int id) => id > 53;
+    private static bool IsWild(int id) => id > PokerTools.BigJoker;
 
     private List<int> SortedCopy(List<int> pokers)
     {
@@ -95,7 +95,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     public override PokerType GetCurrentPokerType(bool isNeedCalculate, DisCardsInfo disCardsInfo, List<int> pokers) =>
         throw new NotImplementedException();
 
-    public override bool IsLaizi(int poke) => poke > 53;
+    public override bool IsLaizi(int poke) => poke > PokerTools.BigJoker;
 
     public override void SortCard(List<int> pokes)
     {
@@ -136,7 +136,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     {
         foreach (int id in pokes)
         {
-            if (id < 52 && id / 4 == faceIndex)
+            if (id < PokerTools.SmallJoker && id / 4 == faceIndex)
             {
                 return true;
             }

@@ -75,7 +75,7 @@ public sealed class LZPokerRule : CommonRule
             : analyzer.GetPokeTypeValue(disCardsInfo.disCards, (int)type);
     }
 
-    private static int WildCards(List<int> pokers) => pokers.Count(id => id > 53);
+    private static int WildCards(List<int> pokers) => pokers.Count(id => id > PokerTools.BigJoker);
 
     /// <summary>
     /// All wild 108; no wild card its face + 54; mixed its face. The face is the chosen value when one is given,

@@ -39,16 +39,19 @@ public sealed class AppSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("short")]
-    [InlineData("seventeen-chars!!")]
-    [InlineData("密钥密钥密钥密钥密钥密钥密钥密钥")]
-    public void A_key_of_the_wrong_form_is_refused_without_showing_it(string key)
+    [InlineData("AssetBundleKey", "short")]
+    [InlineData("AssetBundleKey", "seventeen-chars!!")]
+    [InlineData("AssetBundleKey", "密钥密钥密钥密钥密钥密钥密钥密钥")]
+    [InlineData("PuzzleAnswerKey", "0123456789ABCDEF")]
+    [InlineData("PuzzleAnswerIV", "0123456789abcdeg")]
+    [InlineData("PuzzleSigningText", "twenty-two-characters!")]
+    public void A_key_of_the_wrong_form_is_refused_without_showing_it(string name, string key)
     {
-        var user = Write($$"""{ "AssetBundleKey": "{{key}}" }""");
+        var user = Write($$"""{ "{{name}}": "{{key}}" }""");
 
         var error = Assert.Throws<InvalidDataException>(() => AppSettings.Load(Shipped, user));
 
-        Assert.Contains("AssetBundleKey", error.Message);
+        Assert.Contains(name, error.Message);
         Assert.DoesNotContain(key, error.Message);
     }
 

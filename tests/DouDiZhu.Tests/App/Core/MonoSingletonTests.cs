@@ -43,6 +43,20 @@ public sealed class MonoSingletonTests : IDisposable
         Assert.Empty(log.Of(LogType.Error));
     }
 
+    [Fact]
+    public void A_service_left_on_an_earlier_host_gives_way_to_the_one_a_rebooted_host_makes()
+    {
+        using var earlier = new HeadlessHost();
+        var old = new SceneObject("Old");
+        earlier.Host.PersistentScene.Add(old);
+        old.AddComponent<RebootedService>();
+
+        var current = Persistent("Current").AddComponent<RebootedService>();
+
+        Assert.Same(current, RebootedService.Instance);
+        Assert.Empty(log.Of(LogType.Error));
+    }
+
     private SceneObject Persistent(string name)
     {
         var obj = new SceneObject(name);
@@ -55,6 +69,10 @@ public sealed class MonoSingletonTests : IDisposable
     }
 
     private sealed class ReplacedService : MonoSingleton<ReplacedService>
+    {
+    }
+
+    private sealed class RebootedService : MonoSingleton<RebootedService>
     {
     }
 }

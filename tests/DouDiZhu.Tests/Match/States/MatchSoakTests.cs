@@ -9,7 +9,7 @@ namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>
 /// Computer-only matches through the game's own states, one seed each. A short run by default; DDZ_SOAK=1 runs
-/// 1,000 matches per mode.
+/// 1,000 matches per mode; DDZ_SOAK_LOG names a folder that receives each mode's bids and plays, to compare two builds.
 /// </summary>
 public sealed class MatchSoakTests
 {
@@ -24,16 +24,22 @@ public sealed class MatchSoakTests
     public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
     {
         var failures = new List<string>();
+        var logs = new StringBuilder();
         for (var seed = 1; seed <= Count; seed++)
         {
             try
             {
-                RunOne(mode, seed);
+                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
                 failures.Add(e.Message);
             }
+        }
+        if (Environment.GetEnvironmentVariable("DDZ_SOAK_LOG") is { Length: > 0 } folder)
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, $"{mode}.log"), logs.ToString());
         }
         var kinds = failures.GroupBy(f => f.Split(':')[1].Trim().Split(' ')[0]).Select(g => $"{g.Key} x{g.Count()}");
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");

@@ -1,0 +1,100 @@
+using DouDiZhu.Benchmarks.Cards;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Benchmarks.Players;
+
+/// <summary>
+/// Legal positions from seeded deals for the computer seat under test (seat 1): 17 cards each and the three bottom
+/// cards to the landlord. With 20 cards the seat is the landlord; with 17 it is a farmer after the landlord's play or
+/// after its partner's, by turns. The play it faces is one group of the previous seat's split, taken out of that hand;
+/// the default and the strong profile take turns as well.
+/// </summary>
+public sealed class BenchPosition
+{
+    private static readonly LeadProfile Strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
+
+    private readonly AnswerSink sink = new();
+    private readonly PlayerInfo[] seats;
+    private readonly OrdinaryAIPlayer ai;
+
+    public BenchPosition(int seed, int cards)
+    {
+        var random = new SeededRandom(seed);
+        var deck = BenchHands.Shuffled(random);
+        int landlord = cards == 20 ? 1 : seed % 2 == 0 ? 0 : 2;
+        seats = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
+        for (int s = 0; s < 3; s++)
+        {
+            seats[s].tilesHand.AddRange(deck.GetRange(s * 17, 17));
+        }
+        seats[landlord].tilesHand.AddRange(deck.GetRange(51, 3));
+        seats[landlord].isLandlord = true;
+        Profile = seed / 2 % 2 == 0 ? LeadProfile.Default : Strong;
+        var profile = Profile;
+        var table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = landlord } };
+        ai = new OrdinaryAIPlayer(random, () => profile);
+        ai.Init(1, null, new OrdinaryPokerRule(), table);
+        ai.SetPlayeInfo(seats);
+        LastPlay = PlayOf(seats[0], landlord, random);
+    }
+
+    public LeadProfile Profile { get; }
+
+    public DisCardsInfo LastPlay { get; }
+
+    public List<int> Hand => seats[1].tilesHand;
+
+    public int Bid()
+    {
+        int bid = 0;
+        ai.Thebe(-1, b => bid = b);
+        return bid;
+    }
+
+    public int Lead()
+    {
+        ai.OutCard(seats[1].tilesHand, sink);
+        return sink.Play.Count;
+    }
+
+    public int Follow()
+    {
+        ai.IsAskForCard(1, LastPlay, seats, sink);
+        return sink.Play.Count;
+    }
+
+    public static BenchPosition[] Make(int count, int cards, int firstSeed = 0)
+    {
+        var positions = new BenchPosition[count];
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = new BenchPosition(firstSeed + i, cards);
+        }
+        return positions;
+    }
+
+    private static DisCardsInfo PlayOf(PlayerInfo player, int landlord, IRandomSource random)
+    {
+        var split = new OrdinaryAnalyzePoker();
+        split.SetPoker(player.tilesHand.OrderByDescending(id => id).ToList());
+        List<List<int>> groups = new[]
+        {
+            split.GetCard_danpai, split.GetCard_duipai, split.GetCard_sanzhang, split.GetCard_danshun,
+            split.GetCard_shuangshun, split.GetCard_sanshun, split.GetCard_zhadan,
+        }.SelectMany(g => g).ToList();
+        var cards = new List<int>(groups[random.Range(0, groups.Count)]);
+        foreach (int id in cards)
+        {
+            player.tilesHand.Remove(id);
+        }
+        return new DisCardsInfo
+        {
+            dzID = landlord,
+            disCards = cards,
+            disCardPokerType = new OrdinaryPokerRule().GetCurrentCardType(cards),
+            disCardPlayerID = player.id,
+        };
+    }
+}

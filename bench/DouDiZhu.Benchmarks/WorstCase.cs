@@ -1,0 +1,60 @@
+using System.Diagnostics;
+
+namespace DouDiZhu.Benchmarks;
+
+/// <summary>
+/// Times calls one by one and prints median, p99 and maximum; calls during which a collection ran are counted and
+/// timed apart, so a pause of the runtime is not taken for a slow case. Warm the code up first, past tiered compilation.
+/// </summary>
+public static class WorstCase
+{
+    public const string Header = "case                 median        p99        max   (calls with a collection: count, max)   allocated/call";
+
+    /// <summary>Runs <paramref name="run"/> over and over for <paramref name="time"/>, then lets the tier-1 compilations queued meanwhile finish.</summary>
+    public static void WarmUp(TimeSpan time, Action run)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < time)
+        {
+            run();
+        }
+        Thread.Sleep(500);
+    }
+
+    public static void Report(string name, int count, Action<int> run)
+    {
+        var samples = new Samples();
+        for (int i = 0; i < count; i++)
+        {
+            samples.Time(() => run(i));
+        }
+        samples.Print(name);
+    }
+
+    /// <summary>Call times, those during which a collection ran apart, and the bytes allocated meanwhile.</summary>
+    public sealed class Samples
+    {
+        private readonly List<double> clean = new();
+        private readonly List<double> paused = new();
+        private long allocated;
+
+        public void Time(Action run)
+        {
+            int collections = GC.CollectionCount(0);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            run();
+            double micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            (GC.CollectionCount(0) == collections ? clean : paused).Add(micros);
+        }
+
+        public void Print(string name)
+        {
+            clean.Sort();
+            double perCall = allocated / (double)(clean.Count + paused.Count);
+            Console.WriteLine(
+                $"{name,-18} {clean[clean.Count / 2],8:F1} µs {clean[clean.Count * 99 / 100],8:F1} µs {clean[^1],8:F1} µs   ({paused.Count,5}, {(paused.Count > 0 ? paused.Max() : 0),8:F1} µs)   {perCall,10:F0} B");
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.Boot;
+using DouDiZhu.Engine.Assets;
+using DouDiZhu.Engine.Raylib;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
+
+namespace DouDiZhu.Desktop;
+
+/// <summary>
+/// Boots the game on a host for the desktop window: the shipped settings under the user's, the data in the given
+/// folder, the stand-in servers in-process unless an address is configured.
+/// </summary>
+public static class DesktopBoot
+{
+    /// <summary>Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed.</summary>
+    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(folder);
+        var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
+        var userSettings = folder.FileFor(AppSettings.FileName);
+        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+        var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
+        GameBoot.Start(host, new BootOptions
+        {
+            Settings = settings,
+            StandIns = standIns,
+            DataFolder = folder.Path,
+            ServerAddress = servers?.Address ?? settings.ServerAddress,
+        });
+        window.Recipes = host.Assets.GetRecipe;
+        return servers;
+    }
+}

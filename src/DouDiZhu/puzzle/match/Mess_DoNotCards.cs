@@ -1,0 +1,32 @@
+using DouDiZhu.App.Core;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Match;
+
+namespace DouDiZhu.Puzzle;
+
+/// <summary>Commits a pass: an empty move in the history, and the last player gets a free lead.</summary>
+public sealed class Mess_DoNotCards : IGamePlayState
+{
+    public override IState NextState => new Mess_ThinkDeeply();
+
+    public override void GamePlayEnter()
+    {
+        var info = this.Info();
+        var passing = info.gameTable.currentInquiryPlayer;
+        MatchServices.Current.soundManager.PlayPass(info.playerInfos[passing].headSex);
+        var seat = this.Seat(passing);
+        seat.ShowBubble(true);
+        seat.ShowThinkDeeply(false);
+        info.gameTable.SaveDisCardList();
+        info.gameTable.ClearnDisCardInfo();
+        machine!.ChangeState(this);
+    }
+
+    public override void UpdateState()
+    {
+    }
+
+    public override void ExitState()
+    {
+    }
+}
