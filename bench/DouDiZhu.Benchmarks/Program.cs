@@ -21,6 +21,11 @@ if (args.Length > 0 && args[0] == "wild-worst-case")
     WildAnalysisWorstCase.RunComputer();
     return;
 }
+if (args.Length > 0 && args[0] == "lz-worst-case")
+{
+    LZSeatWorstCase.Run();
+    return;
+}
 if (args.Length > 0 && args[0] == "puzzle-solver")
 {
     DouDiZhu.Benchmarks.Servers.PuzzleSolverTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);

@@ -89,9 +89,9 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 return;
             }
         }
-        if (IsShown(EntrancePath + "/Panel/Btn_Free"))
+        if (IsShown(EntrancePath + "/BG/Btn_FreeGame"))
         {
-            Click(EntrancePath + "/Panel/Btn_Free");
+            Click(EntrancePath + "/BG/Btn_FreeGame");
             return;
         }
         switch (step)
@@ -149,7 +149,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
 
     private void EnterMode()
     {
-        if (!IsShown(LobbyPath + "/Modes"))
+        if (!IsShown(LobbyPath + "/Right/Btn_Root"))
         {
             return;
         }
@@ -159,7 +159,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             Shot("lobby", Step.Lobby);
             return;
         }
-        Click(LobbyPath + "/Modes/Btn" + modes[modeIndex], Step.Wait);
+        Click(LobbyPath + "/Right/Btn_Root/btn_" + modes[modeIndex], Step.Wait);
     }
 
     private void Play()

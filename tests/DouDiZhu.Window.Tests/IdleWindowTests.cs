@@ -11,7 +11,8 @@ namespace DouDiZhu.Window.Tests;
 [Collection(OwnWindowCollection.Name)]
 public sealed class IdleWindowTests
 {
-    private const double SettleSeconds = 1.0;
+    // Long enough for the start-up fetches of the services (two seconds after start, then their answers) to end.
+    private const double SettleSeconds = 3.0;
     private const double WatchSeconds = 3.0;
 
     [DisplayFact]

@@ -6,7 +6,7 @@ namespace DouDiZhu.Engine.Net;
 /// One HTTP request: what to send, and, once <see cref="IsDone"/>, its <see cref="Result"/>. Completion happens on
 /// the main thread between frames, so a step-wise task can yield the request and read the result when it resumes.
 /// </summary>
-public sealed class HttpRequest : IWaitable
+public sealed class HttpRequest : IPostedWaitable
 {
     public HttpRequest(HttpMethod method, string url)
     {

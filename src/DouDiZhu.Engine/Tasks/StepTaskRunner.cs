@@ -114,6 +114,8 @@ public sealed class StepTaskRunner
                 case StepWaitKind.UnscaledSeconds:
                     unscaledDeadline = Math.Min(unscaledDeadline, task.Deadline);
                     break;
+                case StepWaitKind.Waitable when task.Awaited is IPostedWaitable { IsDone: false }:
+                    break;
                 default:
                     everyFrame = true;
                     break;

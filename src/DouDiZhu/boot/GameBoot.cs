@@ -7,6 +7,8 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
+using DouDiZhu.Challenge;
+using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
@@ -16,6 +18,9 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Lobby;
+using DouDiZhu.Lobby.Home;
+using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
@@ -80,12 +85,17 @@ public sealed class GameBoot
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
+        MatchModes.Register(new BreakThroughMode());
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
         EffectManager.Install(host);
         host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
-        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go => go.AddComponent<GameRoot>()));
+        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go =>
+        {
+            go.AddComponent<BreakThroughInit>();
+            go.AddComponent<GameRoot>();
+        }));
         host.LoadScene(LoadingScene);
         return new GameBoot(host, data, root);
     }
@@ -97,21 +107,29 @@ public sealed class GameBoot
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILobby, InterimLobbyScreen.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.SmallPropScreen, SmallPropPanel.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + WaitDeal.EntranceScreen, EntranceGamePopUp.Build);
+        LobbyScreens.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
+        ChallengeScreens.Register(assets);
         SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
-        AdaptiveTools.Register("Lobby", LoadingTemplate.Record(InterimLobbyScreen.Build, "Modes"));
+        AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
         // Last, so that only the screens still without a template of their own get the placeholder.
         PlaceholderPopUp.RegisterMissing(assets);
+    }
+
+    /// <summary>The lobby, whose title takes the debug console's open gesture.</summary>
+    private static SceneObject LobbyWithDebugTaps()
+    {
+        var lobby = LobbyTemplate.Build();
+        lobby.Find("Title")!.AddComponent<DebugTools>();
+        return lobby;
     }
 
     private static SceneObject BuildRoot(GameHost host, BootOptions options, DataFolder? folder, NewBuffData newBuffData,
@@ -131,7 +149,9 @@ public sealed class GameBoot
         var sdk = Child(root, "SDK");
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         sdk.AddComponent<ShareManagerSDK>();
-        sdk.AddComponent<PurchaseSDK>();
+        var purchases = sdk.AddComponent<PurchaseSDK>();
+        purchases.TestStore = options.StandIns.TestStore;
+        ShopPacks.Purchases = purchases;
         var download = sdk.AddComponent<ServerDownlandSDK>();
         download.DownloadFolder = folder?.Path;
         download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;

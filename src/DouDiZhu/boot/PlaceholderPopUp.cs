@@ -5,6 +5,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Lobby;
 
 namespace DouDiZhu.Boot;
 
@@ -20,15 +21,15 @@ public sealed class PlaceholderPopUp : UIBase
     /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
     public static readonly (string Screen, string Title)[] Screens =
     [
-        (TemplateStr.UISetting, "设置"),
-        (TemplateStr.UIProp, "道具"),
         (TemplateStr.UIPlayerInfo, "个人信息"),
-        (TemplateStr.UIShop, "商城"),
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (TemplateStr.UINoADPopUp, "记牌器"),
-        ("UIBreakThroughNoADPopUp", "记牌器"),
-        ("UIBreakThroughInstructions", "玩法说明"),
+        (LobbyScreens.UIVuvo, "福卡"),
+        (LobbyScreens.UIMoneyTree, "摇钱树"),
+        (LobbyScreens.UIVuvoShare, "邀请好友"),
+        (LobbyScreens.UIWeChat, "公众号"),
+        (TemplateStr.UIGongGao, "公告"),
     ];
 
     /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>

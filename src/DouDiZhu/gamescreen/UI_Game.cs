@@ -325,6 +325,13 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         SetProText(text_BreakThroughScore, score);
     }
 
+    public void BreakThroughSignCall()
+    {
+        TableServices.Vibrate(1);
+        isCanOpenGameNoAD = false;
+        AddModeEvent("开始");
+    }
+
     public void CloseGameFreeVideo() => SetActive(go_FreeVideo, false);
 
     public void OpenBtnProp() => SetActive(btn_Prop, true);

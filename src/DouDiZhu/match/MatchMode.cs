@@ -33,6 +33,11 @@ public abstract class MatchMode
     /// <summary>The play state of a restored match.</summary>
     public abstract IState NewResumedPlay();
 
+    /// <summary>A saved match of the mode was rebuilt on <paramref name="screen"/>, before it continues.</summary>
+    public virtual void Resumed(Screens.IMatchTable screen)
+    {
+    }
+
     /// <summary>What follows the landlord cards: the doubling offer, in the wild-card mode first the earth wild face.</summary>
     public virtual IState NewAfterLandlordCards() => NewBeDoubled();
 

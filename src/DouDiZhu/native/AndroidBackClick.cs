@@ -14,7 +14,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
         "UIRankingList", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
-        "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
+        "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp",
     ];
 

@@ -21,6 +21,9 @@ public sealed record StandInSettings
     /// <summary>The developer keys that give gold and solve puzzles ("DeveloperKeys"); off unless a local setting turns them on.</summary>
     public bool DeveloperKeys { get; init; }
 
+    /// <summary>A test store that grants every purchase ("TestStore", "1" or "0"); off, so nothing can be bought on a desktop.</summary>
+    public bool TestStore { get; init; }
+
     /// <summary>Reads the optional members of <paramref name="shippedFile"/> and then <paramref name="userFile"/>; a bad value is an error naming file and member.</summary>
     public static StandInSettings Load(string? shippedFile, string? userFile)
     {
@@ -59,6 +62,10 @@ public sealed record StandInSettings
         if (Text(root, "DeveloperKeys") is { } keys)
         {
             settings = settings with { DeveloperKeys = Flag(keys, "DeveloperKeys", file) };
+        }
+        if (Text(root, "TestStore") is { } store)
+        {
+            settings = settings with { TestStore = Flag(store, "TestStore", file) };
         }
         return settings;
     }

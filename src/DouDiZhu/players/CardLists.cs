@@ -51,6 +51,13 @@ internal static class CardLists
         return rest;
     }
 
+    /// <summary>Each card of the play taken from the hand once: a wild id that the hand holds several times may repeat.</summary>
+    public static bool IsFromHand(List<int> play, List<int> hand)
+    {
+        var left = new List<int>(hand);
+        return play.Count > 0 && play.TrueForAll(left.Remove);
+    }
+
     public static List<int> Concat(List<int> first, IEnumerable<int> second)
     {
         var all = new List<int>(first);

@@ -8,7 +8,7 @@ public sealed partial class OrdinaryAIPlayer
     /// <summary>A lead must be cards of the hand forming a legal combination; else the lowest single goes.</summary>
     private List<int> GuardLead(List<int> play, List<int> hand)
     {
-        if (IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
+        if (CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
         {
             return play;
         }
@@ -21,7 +21,7 @@ public sealed partial class OrdinaryAIPlayer
     private List<int> GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
     {
         if (play.Count == 0
-            || (IsFromHand(play, hand)
+            || (CardLists.IsFromHand(play, hand)
                 && rule.IsCanOutCardType(play, last.disCardPokerType) != PokerType.Error
                 && rule.IsGreaterThanLastPokers(play, last)))
         {
@@ -32,12 +32,6 @@ public sealed partial class OrdinaryAIPlayer
         return pass;
     }
 
-    /// <summary>Each card of the play taken from the hand once: a wild id that the hand holds several times may repeat.</summary>
-    private static bool IsFromHand(List<int> play, List<int> hand)
-    {
-        var left = new List<int>(hand);
-        return play.Count > 0 && play.TrueForAll(left.Remove);
-    }
 
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)
     {

@@ -120,7 +120,7 @@ public sealed partial class OrdinaryAIPlayer : Player
         }
         OrdinaryAnalyzePoker analyze = NewAnalyze();
         analyze.SetPoker(hand);
-        int hands = HandsAfterKickers(analyze);
+        int hands = BidRules.HandsAfterKickers(analyze);
         int bombs = analyze.GetCard_zhadan.Count;
         int big = BigCardScore(hand);
         int score;
@@ -134,38 +134,7 @@ public sealed partial class OrdinaryAIPlayer : Player
             score = big + 100 / hands + 5 * bombs;
         }
         Debuger.LogFormat("nCardScore:{0},nHandsCount:{1},nZhaDanCount:{2},nBigCardScore:{3}", score, hands, bombs, big);
-        return DrawBid(score, callDZLowestMark);
-    }
-
-    /// <summary>The split's group count less the singles and pairs that its triples and triple runs take as kickers.</summary>
-    private static int HandsAfterKickers(IPokerAnalyze analyze)
-    {
-        int hands = analyze.RemainCount();
-        int s = analyze.GetCard_danpai.Count;
-        int p = analyze.GetCard_duipai.Count;
-        foreach (List<int> run in analyze.GetCard_sanshun)
-        {
-            Absorb(run.Count / 3);
-        }
-        foreach (List<int> _ in analyze.GetCard_sanzhang)
-        {
-            Absorb(1);
-        }
-        return hands;
-
-        void Absorb(int n)
-        {
-            if (s >= n)
-            {
-                hands -= n;
-                s -= n;
-            }
-            else if (p >= n)
-            {
-                hands -= n;
-                p -= n;
-            }
-        }
+        return BidRules.DrawBid(random, playerID, score, callDZLowestMark);
     }
 
     /// <summary>1 for every K or A, 2 for every 2 or joker.</summary>
@@ -192,40 +161,5 @@ public sealed partial class OrdinaryAIPlayer : Player
         deduction += hand.Count(id => CardLists.Face(id) == 14) == 4 ? 4 : 0;
         deduction += hand.Count(id => CardLists.Face(id) == 13) == 4 ? 4 : 0;
         return deduction;
-    }
-
-    private int DrawBid(int score, int callDZLowestMark)
-    {
-        float r = random.Value();
-        int g;
-        if (score >= 25)
-        {
-            if (r < 0.1f)
-            {
-                Debuger.LogFormat("1 AI:{0},不叫", playerID);
-                return 0;
-            }
-            g = random.Range(2, 4);
-        }
-        else if (score >= 16)
-        {
-            if (r < 0.5f)
-            {
-                Debuger.LogFormat("2 AI:{0},0~2分", playerID);
-            }
-            g = r < 0.5f ? random.Range(0, 3) : random.Range(0, 4);
-        }
-        else
-        {
-            if (r < 0.7f)
-            {
-                Debuger.LogFormat("3 AI:{0},不叫", playerID);
-                return 0;
-            }
-            g = random.Range(0, 4);
-        }
-        int bid = g > callDZLowestMark ? g : 0;
-        Debuger.LogFormat("{0} AI:{1},叫分:{2}", score >= 25 ? 1 : score >= 16 ? 2 : 3, playerID, bid);
-        return bid;
     }
 }

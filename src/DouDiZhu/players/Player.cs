@@ -142,6 +142,12 @@ public abstract class Player : IGamePlayer
         poker ??= new List<int>();
         var shown = new List<int>(poker);
         shown.Sort(PokerTools.HighestFirst);
+        HandOn(poker, shown, pokerType);
+    }
+
+    /// <summary>Reports a play with the cards the table shows for it (a wild-card seat's resolved play).</summary>
+    protected void HandOn(List<int> poker, List<int> shown, PokerType pokerType)
+    {
         var wild = poker.Where(id => id > HighestNaturalId).ToList();
         outCard?.OutCardCallBack(poker, shown, wild, pokerType);
     }

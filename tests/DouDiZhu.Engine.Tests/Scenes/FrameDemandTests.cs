@@ -85,6 +85,34 @@ public sealed class FrameDemandTests : IDisposable
         Assert.Equal(double.PositiveInfinity, Host.SecondsUntilWake);
     }
 
+    [Fact]
+    public void A_task_waiting_on_a_request_needs_no_frame_until_its_answer_is_posted()
+    {
+        // A server that takes the connection and never answers keeps the request pending.
+        var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var port = ((System.Net.IPEndPoint)silent.LocalEndpoint).Port;
+        var resumed = false;
+        ticker.StartTask(AfterWaiting(Host.Http.Get($"http://127.0.0.1:{port}/", TimeSpan.FromSeconds(30)), () => resumed = true));
+        headless.Step(2);
+        Assert.False(Host.IsAnimating, "a pending request kept the host drawing");
+
+        silent.Stop();
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (Host.MainThread.PendingCount == 0 && DateTime.UtcNow < until)
+        {
+            Thread.Sleep(5);
+        }
+        headless.Step();
+        Assert.True(resumed, "the answer was not taken on the frame it woke");
+    }
+
+    private static IEnumerator AfterWaiting(object wait, Action then)
+    {
+        yield return wait;
+        then();
+    }
+
     private static IEnumerator Waits(object? wait)
     {
         yield return wait;

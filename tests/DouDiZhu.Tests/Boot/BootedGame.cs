@@ -6,6 +6,7 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.Boot;
@@ -17,6 +18,9 @@ namespace DouDiZhu.Tests.Boot;
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
+    /// <summary>The parent of the lobby's mode cards.</summary>
+    public const string LobbyModes = "Canvas/UILobby/Right/Btn_Root/";
+
     private readonly GameContext context;
 
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
@@ -64,6 +68,13 @@ public sealed class BootedGame : IDisposable
         Headless.Advance(2f);
         Assert.Equal(GameBoot.MainScene, SceneIndex);
         Headless.Step(2);
+    }
+
+    /// <summary>Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended.</summary>
+    public void PickMode(GameModel model)
+    {
+        Headless.Click(LobbyModes + "btn_" + model);
+        Headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);
     }
 
     public void Dispose()

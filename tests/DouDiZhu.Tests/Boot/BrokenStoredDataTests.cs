@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using System.Text;
 using System.Text.Json;
 using DouDiZhu.App.Config;
@@ -42,7 +43,7 @@ public sealed class BrokenStoredDataTests : IDisposable
         AssertNoticeShown(game, StorageNotice.UnreadableText);
         game.Headless.Click(Notice + "/Panel/Btn_Close");
 
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         new ScriptedHuman(game, "Canvas/UIGame 1").PlayToResult();
 
         Assert.Empty(log.Of(LogType.Exception).Concat(log.Of(LogType.Error)));
@@ -118,7 +119,7 @@ public sealed class BrokenStoredDataTests : IDisposable
             AssertNoticeShown(game, StorageNotice.UnsavableText(StoreWriteFailureReason.DiskFull));
             game.Headless.Click(Notice + "/Panel/Btn_Close");
 
-            game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+            game.PickMode(GameModel.Classics);
             new ScriptedHuman(game, "Canvas/UIGame 1").PlayToResult();
             game.Headless.Advance((float)GameHost.StoreRetryDelay * 2);
             Assert.False(game.Host.Find(Notice)!.ActiveInHierarchy, "the notice came back a second time");
@@ -268,7 +269,7 @@ public sealed class BrokenStoredDataTests : IDisposable
     {
         using var game = new BootedGame(seed, dataFolder: data ?? folder);
         game.BootToLobby();
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         new ScriptedHuman(game, "Canvas/UIGame 1").PlayToResult();
     }
 

@@ -5,6 +5,8 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Lobby.Home;
+using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
@@ -31,7 +33,7 @@ public sealed class GameRootTests
         game.BootToLobby();
         var human = new ScriptedHuman(game, "Canvas/UIGame 1");
 
-        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         game.Headless.Step();
         Assert.False(game.Host.Find(Lobby)!.ActiveInHierarchy);
         var screen = game.Host.Find(human.Table)!;
@@ -66,7 +68,7 @@ public sealed class GameRootTests
         using var game = new BootedGame(1, beforeBoot: host => host.CanvasSnapshot = new PictureWritten());
         game.BootToLobby();
         var human = new ScriptedHuman(game, "Canvas/UIGame 1");
-        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         game.Headless.Step();
         human.PlayToResult();
         game.Headless.Advance(4f);
@@ -84,23 +86,23 @@ public sealed class GameRootTests
     }
 
     [Theory]
-    [InlineData(GameModel.BreakThrough)]
     [InlineData(GameModel.Mess)]
-    public void A_mode_not_built_yet_says_so_and_the_lobby_stays(GameModel model)
+    public void A_mode_not_built_yet_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
     {
         using var game = new BootedGame();
         game.BootToLobby();
         var gold = game.Data.playerInfoData.PlayerGold;
+        Assert.False(game.Host.Find(BootedGame.LobbyModes + "btn_" + model)!.ActiveInHierarchy);
 
-        game.Headless.Click(Lobby + "/Modes/Btn" + model);
+        game.Headless.Click(BootedGame.LobbyModes + "btn_" + model + "Clock");
 
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy);
         var notice = game.Host.Find(Lobby + "/Notice")!;
         Assert.True(notice.ActiveInHierarchy);
-        Assert.Equal(InterimLobbyScreen.ClosedModeNotice, notice.Find("Text")!.GetComponent<Text>()!.Value);
-        Assert.Null(game.Host.Find("Canvas/UIGame 4"));
+        Assert.Equal(UI_Lobby.ClosedModeNotice, notice.Find("Text")!.GetComponent<Text>()!.Value);
+        Assert.Null(game.Host.Find("CanvasPopUp/UIMessGame"));
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
-        game.Headless.Advance(InterimLobbyScreen.NoticeTime + 0.1f);
+        game.Headless.Advance(UI_Lobby.NoticeTime + 0.1f);
         Assert.False(notice.ActiveInHierarchy);
     }
 
@@ -110,18 +112,19 @@ public sealed class GameRootTests
         using var game = new BootedGame();
         game.BootToLobby();
         game.Data.playerInfoData.PlayerGold = 3;
-        game.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
+        game.PickMode(GameModel.NoShuffle);
         game.Headless.Click("Canvas/UIGame 2/Center/btn_Start");
 
         var popUp = game.Host.Find("CanvasPopUp/" + WaitDeal.EntranceScreen)!;
         Assert.True(popUp.ActiveInHierarchy);
-        Assert.Contains("15", popUp.GetComponent<EntranceGamePopUp>()!.Message, StringComparison.Ordinal);
+        Assert.Equal("15", popUp.Find("BG/TextInfo/num")!.GetComponent<Text>()!.Value);
+        Assert.Equal(UI_PopUp_EntranceGame.NoShufflePicture, popUp.Find("BG/TextInfo")!.GetComponent<Image>()!.SpritePath);
         Assert.Equal(3, game.Data.playerInfoData.PlayerGold);
 
-        game.Headless.Click("CanvasPopUp/" + WaitDeal.EntranceScreen + "/Panel/Btn_Classic");
+        game.Headless.Click("CanvasPopUp/" + WaitDeal.EntranceScreen + "/BG/Btn_ClassicGame");
         Assert.False(popUp.ActiveInHierarchy);
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "the lobby plays its entry before Classics starts");
-        game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
+        game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
 
         Assert.False(game.Host.Find(Lobby)!.ActiveInHierarchy);
         Assert.True(game.Host.Find("Canvas/UIGame 1/Center/btn_Start")!.ActiveInHierarchy);
@@ -133,13 +136,13 @@ public sealed class GameRootTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        game.Headless.Click(Lobby + "/Modes/BtnLZ");
+        game.PickMode(GameModel.LZ);
         game.Headless.Click("Canvas/UIGame 3/LeftBottom/btn_Back");
 
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy);
         Assert.False(game.Host.Find("Canvas/UIGame 3")!.ActiveInHierarchy);
-        game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
-        game.Headless.Click(Lobby + "/Modes/BtnLZ");
+        game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
+        game.PickMode(GameModel.LZ);
         Assert.True(game.Host.Find("Canvas/UIGame 3/Center/btn_Start")!.ActiveInHierarchy);
     }
 

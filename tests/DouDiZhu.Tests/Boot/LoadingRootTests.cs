@@ -109,9 +109,7 @@ public class LoadingRootTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        var button = game.Host.Find("Canvas/UILobby/Modes/BtnLZ")!.GetComponent<Button>()!;
-
-        button.OnClick.Invoke();
+        game.PickMode(GameModel.LZ);
 
         Assert.Equal(GameModel.LZ, game.Data._gameModel);
     }

@@ -38,7 +38,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         {
             first.BootToLobby();
             var goldBefore = first.Data.playerInfoData.PlayerGold;
-            first.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
+            first.PickMode(GameModel.NoShuffle);
             var human = new ScriptedHuman(first, Table);
             human.Click("/Center/btn_Start");
             human.PlayUntil(() => Schedule(first).gameSessionState == phase, $"the match never reached {phase}");
@@ -64,7 +64,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         using var next = new BootedGame(seed: 4, dataFolder: nextStart);
         next.BootToLobby();
         Assert.Equal(gold, next.Data.playerInfoData.PlayerGold);
-        next.Headless.Click(Lobby + "/Modes/BtnNoShuffle");
+        next.PickMode(GameModel.NoShuffle);
         next.Headless.Step(2);
 
         var resumed = Schedule(next);
@@ -89,7 +89,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         {
             first.BootToLobby();
             first.Data.playerInfoData.PlayerGold = 1000;
-            first.Headless.Click(Lobby + "/Modes/BtnLZ");
+            first.PickMode(GameModel.LZ);
             var human = new ScriptedHuman(first, lzTable);
             var record = first.Data.GetCurrentGameModelSchedule(GameModel.LZ);
             human.Click("/Center/btn_Start");
@@ -103,7 +103,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
 
         using var next = new BootedGame(seed: 6, dataFolder: nextStart);
         next.BootToLobby();
-        next.Headless.Click(Lobby + "/Modes/BtnLZ");
+        next.PickMode(GameModel.LZ);
         var resumed = next.Data.GetCurrentGameModelSchedule(GameModel.LZ);
         next.Headless.Advance(3f);
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Crash;
 using DouDiZhu.App.Layout;
@@ -15,11 +16,8 @@ public sealed class PlaceholderPopUpTests
     private const string Table = "Canvas/UIGame 1/";
 
     [Theory]
-    [InlineData("RightBottom/btn_Setting", TemplateStr.UISetting, "设置", 0)]
-    [InlineData("RightBottom/btn_Shop", TemplateStr.UIProp, "道具", 0)]
     [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
     [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
-    [InlineData("LeftTop/GlodBG", TemplateStr.UIShop, "商城", 0)]
     [InlineData("LeftTop/lvRoot/Btn_Level", TemplateStr.UIInfoParticulars, "等级详情", 0)]
     public void A_table_button_of_an_unbuilt_screen_opens_the_placeholder_and_closing_it_leaves_the_table_waiting(string button,
         string screen, string title, int rankLine)
@@ -27,7 +25,7 @@ public sealed class PlaceholderPopUpTests
         using var game = new BootedGame();
         DataCfg.RankPlayerInfoLine = rankLine;
         game.BootToLobby();
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var gold = game.Data.playerInfoData.PlayerGold;
 
         game.Headless.Click(Table + button);
@@ -66,13 +64,13 @@ public sealed class PlaceholderPopUpTests
     public void A_screen_with_its_own_template_gets_no_placeholder()
     {
         var assets = new AssetStore(Path.GetTempPath());
-        var own = new SceneObject(TemplateStr.UISetting);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UISetting, () => own);
+        var own = new SceneObject(TemplateStr.UIRankingListNew);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew, () => own);
 
         PlaceholderPopUp.RegisterMissing(assets);
 
-        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UISetting));
-        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIShop)!.GetComponent<PlaceholderPopUp>());
+        Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIRankingListNew));
+        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIPlayerInfo)!.GetComponent<PlaceholderPopUp>());
     }
 
     private static string Label(SceneObject root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;

@@ -1,3 +1,4 @@
+using DouDiZhu.Lobby.Home;
 using DouDiZhu.Match;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
@@ -40,7 +41,7 @@ public sealed class LeaveTheTableTests
     public static TheoryData<GameModel, LeaveAt, int, int> Cases()
     {
         var revealSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 3, [GameModel.NoShuffle] = 4, [GameModel.LZ] = 1 };
-        var wholeHandSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 4, [GameModel.NoShuffle] = 3, [GameModel.LZ] = 29 };
+        var wholeHandSeeds = new Dictionary<GameModel, int> { [GameModel.Classics] = 4, [GameModel.NoShuffle] = 3, [GameModel.LZ] = 56 };
         var cases = new TheoryData<GameModel, LeaveAt, int, int>();
         foreach (var mode in revealSeeds.Keys)
         {
@@ -68,7 +69,7 @@ public sealed class LeaveTheTableTests
         game.Data.gameTableData.CallDZStartID = firstBidder;
         var table = "Canvas/" + DouDiZhu.Match.States.MatchModes.Of(mode).ScreenName;
         var human = new ScriptedHuman(game, table);
-        game.Headless.Click(Lobby + "/Modes/Btn" + mode);
+        game.PickMode(mode);
         human.Click("/Center/btn_Start");
         var screen = game.Host.Find(table)!;
         var seat = screen.GetComponent<UI_Player>()!;
@@ -83,8 +84,8 @@ public sealed class LeaveTheTableTests
         game.Headless.Advance(2f);
         if (game.Host.Find(Lobby) is { ActiveInHierarchy: true })
         {
-            game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
-            game.Headless.Click(Lobby + "/Modes/Btn" + mode);
+            game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
+            game.PickMode(mode);
         }
 
         human.PlayUntil(() => human.IsResultShown, $"{mode}: left at {at}, the match did not go on to its result");
@@ -95,7 +96,7 @@ public sealed class LeaveTheTableTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var human = new ScriptedHuman(game, "Canvas/UIGame 1");
         var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
         human.Click("/Center/btn_Start");
@@ -107,8 +108,8 @@ public sealed class LeaveTheTableTests
 
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "Esc did not leave the table");
         Assert.False(game.Host.HasQuit);
-        game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
-        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
+        game.PickMode(GameModel.Classics);
         Assert.True(record.isPlaying);
         Assert.Equal(hand, ((GameInfo)record.gameInfo!).playerInfos[0].tilesHand);
         human.PlayUntil(() => human.IsResultShown, "the kept match did not go on to its result");
@@ -134,7 +135,7 @@ public sealed class LeaveTheTableTests
             game.Headless.Click("Canvas/UIGame 1/LeftBottom/btn_Back");
             Assert.Equal(System.Numerics.Vector2.Zero, table.AnchoredPosition);
             shown.Add(ads.InterstitialsShown);
-            game.Headless.Advance(InterimLobbyScreen.OpenEffectTime + 0.1f);
+            game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
             OpenTable(game);
         }
 
@@ -143,7 +144,7 @@ public sealed class LeaveTheTableTests
 
     private static SceneObject OpenTable(BootedGame game)
     {
-        game.Headless.Click(Lobby + "/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         return game.Host.Find("Canvas/UIGame 1")!;
     }
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using System.Net;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Config;
@@ -58,7 +59,7 @@ public class ADSDKTests
         // The booted game's own sink, installed before its first frame.
         UsageAnalytics.Sink = pages;
         game.BootToLobby();
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var human = new ScriptedHuman(game, "Canvas/UIGame 1");
         human.PlayToResult();
         human.ClickNextGame();

@@ -80,4 +80,13 @@ public static class ArtShapes
 
     private static RoundedRectShape PillShape(int width, int height, Color top, Color bottom, Color edge) =>
         new(new RectF(0, 0, width, height), height / 2f, top, bottom, edge, 4f);
+
+    /// <summary>A table felt: a vertical gradient with a soft lighter oval in the middle and a thin gold frame.</summary>
+    public static SpriteRecipe Felt(Color top, Color bottom) => new(1920, 1080,
+    [
+        new RoundedRectShape(new RectF(0f, 0f, 1920f, 1080f), 0f, top, bottom),
+        new CircleShape(new Vector2(960f, 560f), 620f, Color.White.WithAlpha(0.06f)),
+        new CircleShape(new Vector2(960f, 560f), 420f, Color.White.WithAlpha(0.05f)),
+        new RoundedRectShape(new RectF(24f, 24f, 1872f, 1032f), 30f, Color.Clear, null, Palette.PaleGold.WithAlpha(0.5f), 4f),
+    ]);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DouDiZhu.App.Config;
 
 namespace DouDiZhu.App.Data;
@@ -23,4 +24,14 @@ public sealed class BreakThroughData : DataBase
         get => GetIntData(DataCfg.BreakThroughNewBuff) == 0;
         set => SaveIntData(DataCfg.BreakThroughNewBuff, value ? 0 : 1);
     }
+
+    /// <summary>The stored progress; <paramref name="fallback"/> when none is stored or (kept aside) it is no progress object.</summary>
+    public BreakThroughItem ReadProgress(Func<BreakThroughItem> fallback) => ReadJson(DataCfg.BreakThroughData, fallback);
+
+    /// <summary>Stores the progress as its compact JSON object, members in their fixed order.</summary>
+    public void DataToJson(int score, int level, bool isSign, bool isFail, bool isFirst) =>
+        BTData = string.Create(CultureInfo.InvariantCulture,
+            $"{{\"Score\":{score},\"Level\":{level},\"IsSign\":{Json(isSign)},\"IsFail\":{Json(isFail)},\"IsFirst\":{Json(isFirst)}}}");
+
+    private static string Json(bool value) => value ? "true" : "false";
 }

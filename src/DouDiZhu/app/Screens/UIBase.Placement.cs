@@ -7,6 +7,9 @@ namespace DouDiZhu.App.Screens;
 
 public abstract partial class UIBase
 {
+    /// <summary>How long the press and the release feedback of a button take.</summary>
+    public const float ButtonFeedbackTime = 0.1f;
+
     private static readonly Vector3 PressedScale = new(0.95f, 0.95f, 0f);
     private static readonly Vector3 ButtonScale = new(1f, 1f, 0f);
 
@@ -85,5 +88,5 @@ public abstract partial class UIBase
     }
 
     private static Tweener<Vector3> ScaleTo(TweenManager tweens, RectTransform rect, Vector3 scale) =>
-        tweens.To(rect, () => rect.LocalScale, s => rect.LocalScale = s, scale, 0.1f).SetEase(Ease.InSine);
+        tweens.To(rect, () => rect.LocalScale, s => rect.LocalScale = s, scale, ButtonFeedbackTime).SetEase(Ease.InSine);
 }

@@ -6,7 +6,7 @@ using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.LZ;
 
-/// <summary>The LZ match: the GameLZTable dealer, the ordinary rule, one human and two computer seats.</summary>
+/// <summary>The LZ match: the GameLZTable dealer, the installed LZ rule and computer seats, and the human seat.</summary>
 public sealed class LZGameInfo : GameInfo
 {
     /// <summary>A new match.</summary>
@@ -19,11 +19,11 @@ public sealed class LZGameInfo : GameInfo
 
     public override IGamePlayer GetUserGamePlayer() => OrdinarySeats.NewUser();
 
-    public override IGamePlayer GetAiPlayerGamePlayer() => OrdinarySeats.NewAi();
+    public override IGamePlayer GetAiPlayerGamePlayer() => LZSeats.NewAi();
 
     public override GameModel GetGameModel() => GameModel.LZ;
 
     public override GameTable GetGameTable() => new GameLZTable();
 
-    public override IGameRule GetRule() => OrdinarySeats.NewRule();
+    public override IGameRule GetRule() => LZSeats.NewRule();
 }

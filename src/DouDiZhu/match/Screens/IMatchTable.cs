@@ -145,4 +145,10 @@ public interface IMatchTable
     void ShowResultEffect(int id, int num, bool isWin, bool isDZ, Action action);
 
     void CloseGameFreeVideo();
+
+    /// <summary>The level challenge's table: the stage and stage-score badges in place of gold, shop and level.</summary>
+    void InitBreakThroughUI(int level, int score);
+
+    /// <summary>A challenge game is started from the route screen: the press feedback and the mode's start event.</summary>
+    void BreakThroughSignCall();
 }

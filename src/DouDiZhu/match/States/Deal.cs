@@ -24,6 +24,19 @@ public abstract class Deal : IGameState
     /// <summary>Called when the animation has ended, before the hands are sorted.</summary>
     public abstract void TransitionHand();
 
+    /// <summary>Whether a waiting good-luck shuffle shapes this deal.</summary>
+    protected virtual bool TakesGoodLuckShuffle => true;
+
+    /// <summary>Whether the analytics move from the waiting page to the playing page here.</summary>
+    protected virtual bool SwitchesPages => true;
+
+    /// <summary>Whether the card counter opens its panel after the deal: while the timed counter runs.</summary>
+    protected virtual bool IsCounterOpen()
+    {
+        var data = MatchContext.Data;
+        return !data.gamePropData.IsOverTimeNoAD() && data.gameTableData.IsHaveLastNoAD;
+    }
+
     public void InitStateInfo()
     {
         var data = MatchContext.Data;
@@ -31,12 +44,15 @@ public abstract class Deal : IGameState
         var table = info.gameTable;
         var mode = info._gameModel;
         data.SetCurrentGameModelGameSessionState(mode, GameSessionState.Deal);
-        MatchContext.Services.Ads.AnalyticsExitScene(DataCfg.u_waitPlay);
-        MatchContext.Services.Ads.AnalyticsEnterScene(DataCfg.u_PlayGameing);
+        if (SwitchesPages)
+        {
+            MatchContext.Services.Ads.AnalyticsExitScene(DataCfg.u_waitPlay);
+            MatchContext.Services.Ads.AnalyticsEnterScene(DataCfg.u_PlayGameing);
+        }
         this.Screen().AllPlayerWaitDeal();
         inquriyPlayer = data.gameTableData.CallDZStartID;
         table.currentInquiryPlayer = inquriyPlayer;
-        var isGoodLuck = data.gamePropData.GoodLuckShuffle;
+        var isGoodLuck = TakesGoodLuckShuffle && data.gamePropData.GoodLuckShuffle;
         data.SetCurrentGameModelGoodLuck(mode, isGoodLuck);
         table.CreatePoker(isGoodLuck);
         if (isGoodLuck)
@@ -66,11 +82,10 @@ public abstract class Deal : IGameState
             return;
         }
         var screen = this.Screen();
-        var props = MatchContext.Data.gamePropData;
         screen.ShowPokers(0, this.Info().playerInfos[0].tilesHand);
         TransitionHand();
         SendPokerFinish();
-        screen.OpenNoAD(!props.IsOverTimeNoAD() && MatchContext.Data.gameTableData.IsHaveLastNoAD);
+        screen.OpenNoAD(IsCounterOpen());
         screen.OpenBtnProp();
         Debuger.Log("发牌个数" + pokerNum);
     }

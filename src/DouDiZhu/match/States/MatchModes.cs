@@ -5,13 +5,27 @@ using DouDiZhu.Match.NoShuffle;
 
 namespace DouDiZhu.Match.States;
 
-/// <summary>The registered table modes; the one place a new table mode is added.</summary>
+/// <summary>
+/// The registered table modes: the match's own modes here, the modes of higher subsystems added by the composition
+/// root with <see cref="Register"/>.
+/// </summary>
 public static class MatchModes
 {
-    private static readonly MatchMode[] Registered = [new ClassicsMode(), new NoShuffleMode(), new LZMode()];
+    private static readonly List<MatchMode> Registered = [new ClassicsMode(), new NoShuffleMode(), new LZMode()];
+
+    /// <summary>Adds a mode, or replaces the one registered for the same model.</summary>
+    public static void Register(MatchMode mode)
+    {
+        ArgumentNullException.ThrowIfNull(mode);
+        Registered.RemoveAll(known => known.Model == mode.Model);
+        Registered.Add(mode);
+    }
+
+    /// <summary>True when <paramref name="model"/> has a registration, so the lobby can start it.</summary>
+    public static bool IsRegistered(GameModel model) => Registered.Exists(mode => mode.Model == model);
 
     /// <summary>The registration of <paramref name="model"/>; a mode without one is an error, never a silent stop.</summary>
     public static MatchMode Of(GameModel model) =>
-        Array.Find(Registered, mode => mode.Model == model)
+        Registered.Find(mode => mode.Model == model)
         ?? throw new InvalidOperationException($"No table mode is registered for {model}: it has no states, seats or screen to start.");
 }

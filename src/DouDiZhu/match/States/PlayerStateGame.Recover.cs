@@ -35,6 +35,7 @@ public sealed partial class PlayerStateGame
         Data.SetCurrentGameModelGameInfo(gameModel, info);
         Data.SetCurrentGameModelScheduleNoAdData(gameModel, record.noADData);
         Screen.NewGameBureau(gameModel, info.playerInfos);
+        Mode.Resumed(Screen);
         Screen.RefreshShowNoAD(record.noADData);
         RunPhaseStep(record);
         Screen.ShowLogo((int)gameModel);

@@ -11,7 +11,7 @@ public abstract class Result : IGameState
     public const string ResultScreen = "UIResult";
 
     /// <summary>Screens that may lie over the match screen when the hand ends, closed in this order.</summary>
-    private static readonly string[] ScreensOverMatch =
+    public static readonly string[] ScreensOverMatch =
         ["UIPlayerInfo", "UIRankingList", "UIShop", "UIWeChat", "UISetting", "UICongratulate", "UIInfoParticulars", "UIProp"];
 
     /// <summary>A multiplier from which a won match may be shared as a high one.</summary>
@@ -49,13 +49,7 @@ public abstract class Result : IGameState
         screen.SetIsButtonCorresponding(false);
         screen.CloseGameFreeVideo();
         dzID = table.disCardsInfo.dzID;
-        if (table.isSpringLandlord || table.isSpringFamer)
-        {
-            table.springNum = 1;
-            services.effectManager.ShowSpringEffect();
-            screen.ShowDoubleEffeect();
-            table.betNum *= 2;
-        }
+        CountSpring(table, screen);
         if (data.gamePropData.IsOverTimeNoAD())
         {
             screen.CloseNoAD();
@@ -66,19 +60,37 @@ public abstract class Result : IGameState
         table.winerID = winerID;
         var humanAmount = SettleSeats(info, table, screen);
         RecordOutcome(mode);
-        ChooseShare(table, humanAmount);
+        ChooseShare(table, humanAmount, isWin);
         Debuger.LogFormat("当前连胜纪录{0},当前连胜最大纪录{1}", data.playerInfoData.PlayerRowWinNum, data.playerInfoData.PlayerMaxRowWinNum);
+    }
+
+    /// <summary>A spring (no farmer played, or the landlord played only once) shows its effect and doubles the multiple.</summary>
+    public static void CountSpring(GameTable table, IMatchTable screen)
+    {
+        if (table.isSpringLandlord || table.isSpringFamer)
+        {
+            table.springNum = 1;
+            MatchContext.Services.effectManager.ShowSpringEffect();
+            screen.ShowDoubleEffeect();
+            table.betNum *= 2;
+        }
+    }
+
+    /// <summary>The landlord's side wins or loses twice the stake unit <paramref name="less"/>, each farmer once.</summary>
+    public static int Earnings(int seat, int landlord, int winner, int less)
+    {
+        var isLandlord = seat == landlord;
+        return (isLandlord ? 2 * less : less) * (isLandlord == (winner == landlord) ? 1 : -1);
     }
 
     /// <summary>The landlord's side wins or loses twice the unit, each farmer once; returns seat 0's amount.</summary>
     private int SettleSeats(GameInfo info, GameTable table, IMatchTable screen)
     {
-        var isLandlordWin = winerID == dzID;
         var humanAmount = 0;
         for (var seat = 0; seat < 3; seat++)
         {
             var isLandlord = seat == dzID;
-            var amount = (isLandlord ? 2 * less : less) * (isLandlord == isLandlordWin ? 1 : -1);
+            var amount = Earnings(seat, dzID, winerID, less);
             Debuger.LogFormat("玩家{0},金币变化{1},赢了的玩家{2},地主是{3}", seat, amount, winerID, dzID);
             screen.ShowResultEffect(seat, amount, seat == winerID, isLandlord, ResultEffectFinish);
             if (seat != 0)
@@ -123,7 +135,8 @@ public abstract class Result : IGameState
         rules.NewBuffData.isUsingNewBuffTable = false;
     }
 
-    private void ChooseShare(GameTable table, int humanAmount)
+    /// <summary>The share card a match offers: a won spring or high multiple, else a streak of ten or five wins.</summary>
+    public static void ChooseShare(GameTable table, int humanAmount, bool isWin)
     {
         var share = table.shareInfo;
         var streak = MatchContext.Data.playerInfoData.PlayerRowWinNum;
@@ -147,16 +160,19 @@ public abstract class Result : IGameState
         }
     }
 
-    public void CloseResultUI()
+    public void CloseResultUI() => CloseScreens(ScreensOverMatch);
+
+    /// <summary>Closes those of <paramref name="names"/> that are open, in order.</summary>
+    public static void CloseScreens(IEnumerable<string> names)
     {
         var screens = MatchContext.Services.uIManager;
-        foreach (var name in ScreensOverMatch.Where(screens.IsOpen))
+        foreach (var name in names.Where(screens.IsOpen))
         {
             screens.CloseUI(name);
         }
     }
 
-    public void SetMachineInfo(GameModel mode)
+    public static void SetMachineInfo(GameModel mode)
     {
         var data = MatchContext.Data;
         data.SetCurrentGameModelIsSendPokerFinish(mode, false);

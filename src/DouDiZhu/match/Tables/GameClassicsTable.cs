@@ -36,7 +36,7 @@ public partial class GameClassicsTable : GameTable
     public override void CreatePoker(bool isNeedBomb)
     {
         ClearnTableInfo();
-        MakeDeck(isNeedBomb);
+        MakeShuffledDeck(isNeedBomb);
         Debuger.Log("Now check is need check card power");
         var data = Data;
         var isClassics = data.CurrentGameModel == GameModel.Classics;
@@ -44,7 +44,7 @@ public partial class GameClassicsTable : GameTable
         {
             if (isClassics)
             {
-                ReshuffleUntil(GoodHandPower, () => MakeDeck(isNeedBomb), log: false);
+                ReshuffleUntil(GoodHandPower, () => MakeShuffledDeck(isNeedBomb), log: false);
             }
             return;
         }
@@ -55,7 +55,7 @@ public partial class GameClassicsTable : GameTable
         }
         if (group == "b")
         {
-            ReshuffleUntil(GroupPower, () => MakeDeck(isNeedBomb), log: true);
+            ReshuffleUntil(GroupPower, () => MakeShuffledDeck(isNeedBomb), log: true);
         }
         else if (group == "c")
         {
@@ -72,13 +72,6 @@ public partial class GameClassicsTable : GameTable
         {
             PlainDeal(gameInfo);
         }
-    }
-
-    private void MakeDeck(bool isNeedBomb)
-    {
-        var deck = isNeedBomb ? ShuffleBomb(CreatePoker()) : Shuffle(CreatePoker());
-        landlordsPokers = SelectLandlords(deck);
-        pokerList = deck;
     }
 
     private void ShuffleByStacks(bool isNeedBomb)

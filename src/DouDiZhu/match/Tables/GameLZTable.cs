@@ -53,9 +53,7 @@ public class GameLZTable : GameTable
     public override void CreatePoker(bool isNeedBomb)
     {
         ClearnTableInfo();
-        var deck = isNeedBomb ? ShuffleBomb(CreatePoker()) : Shuffle(CreatePoker());
-        landlordsPokers = SelectLandlords(deck);
-        pokerList = deck;
+        MakeShuffledDeck(isNeedBomb);
     }
 
     public override void Deal(GameInfo gameInfo)

@@ -76,6 +76,14 @@ public abstract partial class GameTable
         return landlords;
     }
 
+    /// <summary>A new deck of the 54 ids, shuffled (with a bomb for seat 0 when asked); the last three become the landlord cards.</summary>
+    protected void MakeShuffledDeck(bool isNeedBomb)
+    {
+        var deck = isNeedBomb ? ShuffleBomb(CreatePoker()) : Shuffle(CreatePoker());
+        landlordsPokers = SelectLandlords(deck);
+        pokerList = deck;
+    }
+
     /// <summary>The plain deal: position i of the deck to seat i mod 3.</summary>
     protected void PlainDeal(GameInfo gameInfo)
     {

@@ -99,7 +99,7 @@ public class ExceptionHandlerTests
     {
         using var game = Lobby();
         var gold = game.Data.playerInfoData.PlayerGold;
-        game.Headless.Click("Canvas/UILobby/Modes/BtnNoShuffle");
+        game.PickMode(GameModel.NoShuffle);
         game.Headless.Click("Canvas/UIGame 2/Center/btn_Start");
         Assert.Equal(gold - DataCfg.NoShufflePriceOfAdmission, game.Data.playerInfoData.PlayerGold);
 

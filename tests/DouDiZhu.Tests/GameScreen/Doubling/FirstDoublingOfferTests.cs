@@ -23,7 +23,7 @@ public sealed class FirstDoublingOfferTests
         using var game = new BootedGame();
         game.BootToLobby();
         game.Data.playerInfoData.PlayerGold = 1000;
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var human = new ScriptedHuman(game, Table);
         var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
         human.Click("/Center/btn_Start");

@@ -17,7 +17,7 @@ public sealed class UI_Game_TimeVideoTests
         using var game = new BootedGame();
         game.BootToLobby();
         game.Data.gamePropData.FreeVideoTime = 0;
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         game.Headless.Step();
         var gold = game.Data.playerInfoData.PlayerGold;
         Assert.True(game.Host.Find(Button)!.ActiveInHierarchy, "the free video is not offered");

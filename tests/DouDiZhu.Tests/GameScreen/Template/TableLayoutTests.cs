@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using System.Numerics;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
@@ -11,14 +12,14 @@ namespace DouDiZhu.Tests.GameScreen.Template;
 public sealed class TableLayoutTests
 {
     [Theory]
-    [InlineData("BtnClassics", "UIGame 1")]
-    [InlineData("BtnNoShuffle", "UIGame 2")]
-    [InlineData("BtnLZ", "UIGame 3")]
-    public void The_corner_boxes_of_gold_level_base_multiple_and_clock_do_not_overlap(string mode, string table)
+    [InlineData(GameModel.Classics, "UIGame 1")]
+    [InlineData(GameModel.NoShuffle, "UIGame 2")]
+    [InlineData(GameModel.LZ, "UIGame 3")]
+    public void The_corner_boxes_of_gold_level_base_multiple_and_clock_do_not_overlap(GameModel mode, string table)
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        game.Headless.Click("Canvas/UILobby/Modes/" + mode);
+        game.PickMode(mode);
 
         var root = "Canvas/" + table + "/RightTop/";
         AssertApart(game.Host, root + "LowestMark", root + "Multiple");

@@ -293,4 +293,12 @@ public sealed class FakeGameScreen(Pending pending, MatchScript script) : IMatch
     public void CloseGameFreeVideo()
     {
     }
+
+    public void InitBreakThroughUI(int level, int score)
+    {
+    }
+
+    public void BreakThroughSignCall()
+    {
+    }
 }

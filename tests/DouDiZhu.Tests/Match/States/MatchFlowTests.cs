@@ -34,8 +34,10 @@ public sealed class MatchFlowTests
     public void Picking_a_table_mode_without_a_registration_fails_with_its_name_and_leaves_the_lobby_open()
     {
         var match = new MatchHarness();
-        var error = Assert.Throws<InvalidOperationException>(() => match.startGameAction!(GameModel.BreakThrough));
-        Assert.Contains("No table mode is registered for BreakThrough", error.Message);
+        // Every mode of the game is registered once the game has booted, so the test picks a model no mode has.
+        const GameModel unknown = (GameModel)99;
+        var error = Assert.Throws<InvalidOperationException>(() => match.startGameAction!(unknown));
+        Assert.Contains("No table mode is registered for 99", error.Message);
         Assert.True(match.IsOpen(StateLobby.LobbyScreen));
         Assert.Null(match.Lobby.playerMachine);
     }

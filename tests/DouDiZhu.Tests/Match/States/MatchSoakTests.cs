@@ -4,6 +4,7 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Tests.Match.States;
 
@@ -72,7 +73,8 @@ public sealed class MatchSoakTests
 
         Assert.True(match.Results == 1, $"{where}: the match did not end");
         Assert.True(ledger.Faults.Count == 0, $"{where}: illegal play {string.Join(" | ", ledger.Faults)}");
-        var fallbacks = info.players.Select(seat => ((WatchedSeat)seat).Inner).OfType<OrdinaryAIPlayer>().Sum(ai => ai.GuardFallbackCount);
+        var seats = info.players.Select(seat => ((WatchedSeat)seat).Inner).ToList();
+        var fallbacks = seats.OfType<OrdinaryAIPlayer>().Sum(ai => ai.GuardFallbackCount) + seats.OfType<LZAIPlayer>().Sum(ai => ai.GuardFallbackCount);
         Assert.True(fallbacks == 0, $"{where}: guarded {fallbacks} proposed plays the hand or table did not allow");
         var cards = ledger.Played.Concat(info.playerInfos.SelectMany(seat => seat.tilesHand)).ToList();
         var deck = Enumerable.Range(0, 54).ToList();
@@ -100,7 +102,7 @@ public sealed class MatchSoakTests
     [Theory]
     [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
     [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
-    [InlineData(GameModel.LZ, "6831428f8cefd639a5b023763a3b6ad1d31b35533dc88b201c661ec6092e0de8")]
+    [InlineData(GameModel.LZ, "e47aeb5b698044b0c6dcab99250642c00f0d92b59b7be3cdde6ff709a806d892")]
     public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
     {
         var logs = new StringBuilder();

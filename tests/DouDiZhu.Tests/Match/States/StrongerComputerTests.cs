@@ -42,7 +42,7 @@ public sealed class StrongerComputerTests
         var player = game.Data.playerInfoData;
         player.PlayerRowWinNum = streak;
         game.Data.gameTableData.SavePokerLastGame(PlayerInfoData.StartAiRowWinKey, mark);
-        game.Headless.Click("Canvas/UILobby/Modes/BtnClassics");
+        game.PickMode(GameModel.Classics);
         var human = new ScriptedHuman(game, Table);
         var record = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
         human.Click("/Center/btn_Start");

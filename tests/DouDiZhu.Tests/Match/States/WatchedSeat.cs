@@ -71,6 +71,11 @@ public sealed class WatchedSeat(int seatID, IGamePlayer inner, IGameRule rule, P
         {
             return "not a combination";
         }
+        // Only a bomb made longer with wild cards shows a face more than four times.
+        if (type != PokerType.ZhaDan && shown.GroupBy(PokerTools.IdToFaceValue).Any(face => face.Count() > 4))
+        {
+            return "more than four of a face";
+        }
         return last != null && !rule.IsGreaterThanLastPokers(shown, last) ? "does not beat the table" : null;
     }
 

@@ -1,0 +1,20 @@
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Assets;
+
+namespace DouDiZhu.Challenge.Screens;
+
+/// <summary>Registers the challenge's pictures and its screen templates under their names.</summary>
+public static class ChallengeScreens
+{
+    public static void Register(AssetStore assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        ChallengeArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.RouteScreen, RouteTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.ResultScreen, BreakThroughResultTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
+        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_UIBreakThroughInstructions.ScreenName, PopUpTemplates.BuildInstructions);
+    }
+}

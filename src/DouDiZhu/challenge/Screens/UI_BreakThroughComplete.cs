@@ -1,0 +1,48 @@
+using System.Numerics;
+using DouDiZhu.App;
+using DouDiZhu.App.Screens;
+using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Tweening;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Match.Tables;
+
+namespace DouDiZhu.Challenge.Screens;
+
+/// <summary>The pop-up of a completed run: the seventh stage cleared and its reward, with leave.</summary>
+public sealed class UI_BreakThroughComplete : UIBase
+{
+    public Action? leaveAction;
+
+    /// <summary>The finished game's table, for its share record.</summary>
+    public GameTable? gameTable;
+
+    /// <summary>No screenshot is being taken.</summary>
+    public bool isScreenShotFinish = true;
+
+    protected override void Awake() => AddListenerOnClick(FindChild("Leave")!, _ => Leave());
+
+    protected override void OnEnable()
+    {
+        isScreenShotFinish = true;
+        SoundManager.Instance?.PlayBreakThroughOverSound();
+        var title = RectTransform.Of(FindChild("Title")!);
+        var gold = RectTransform.Of(FindChild("Gold")!);
+        var leave = RectTransform.Of(FindChild("Leave")!);
+        title.LocalScale = new Vector3(4f, 4f, 1f);
+        gold.LocalScale = Vector3.Zero;
+        leave.LocalScale = Vector3.Zero;
+        title.TweenScale(1f, 0.5f).SetEase(Ease.OutBack).SetDelay(0.25f)
+            .OnComplete(() => SoundManager.Instance?.PlayBreakThroughOverGoldSound());
+        gold.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.75f);
+        leave.TweenScale(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(1.05f);
+    }
+
+    private void Leave()
+    {
+        Debuger.Log("闯关完成,离开");
+        uIMgr.CloseUI(GameObject.Name);
+        leaveAction?.Invoke();
+        ChallengeContext.Services.effectManager.VibratePhone(1);
+    }
+}

@@ -1,0 +1,10 @@
+namespace DouDiZhu.Challenge;
+
+/// <summary>What a settled game did to the run.</summary>
+public enum StageOutcome
+{
+    GoesOn,
+    Passed,
+    Completed,
+    Failed,
+}

@@ -1,0 +1,12 @@
+using DouDiZhu.App.Core;
+using DouDiZhu.Cards;
+using DouDiZhu.Match;
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Challenge.States;
+
+public sealed class BreakThrough_PlayCards(int playerID, List<int> needRemovePokers, List<int> disCardList, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues)
+    : PlayCards(playerID, needRemovePokers, disCardList, lzPokersID, pokerType, afterSwitchValues)
+{
+    public override IState NextState => new BreakThrough_ThinkDeeply();
+}

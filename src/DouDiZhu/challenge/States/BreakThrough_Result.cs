@@ -1,0 +1,308 @@
+using DouDiZhu.App.Core;
+using DouDiZhu.App;
+using DouDiZhu.App.Data;
+using DouDiZhu.Challenge.Screens;
+using DouDiZhu.Match;
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Challenge.States;
+
+/// <summary>
+/// Settles a challenge game into the run's stage score (never into gold, points or statistics), opens the result
+/// screen and holds the operations of the fail view and the result screen's videos. Every way out is a new wait state.
+/// </summary>
+public sealed class BreakThrough_Result : IGameState
+{
+    private static readonly string[] ScreensOverMatch =
+        [.. Result.ScreensOverMatch, ChallengeContext.ResultScreen, "UIBreakThroughNoADPopUp", "UIBreakThroughInstructions"];
+
+    public int winerID;
+    public int less;
+    public int dzID;
+    public bool isWin;
+    public int integral;
+
+    /// <summary>The next wait state deals at once instead of showing the route screen.</summary>
+    public bool isToDeal;
+
+    /// <summary>The user's earnings of this game.</summary>
+    public int scoreGold;
+
+    /// <summary>The stage score that passed a stage, for the result screen.</summary>
+    public int tempTotal;
+
+    public override IState NextState => new BreakThrough_Wait(isToDeal);
+
+    public override void UpdateState()
+    {
+    }
+
+    public override void ExitState()
+    {
+    }
+
+    public override void GameEnter()
+    {
+        var data = ChallengeContext.Data;
+        var table = this.Table();
+        var screen = this.Screen();
+        data.SetCurrentGameModelGameSessionState(GameModel.BreakThrough, GameSessionState.Over);
+        Result.CloseScreens(ScreensOverMatch);
+        Result.SetMachineInfo(GameModel.BreakThrough);
+        screen.SetIsButtonCorresponding(false);
+        screen.CloseGameFreeVideo();
+        dzID = table.disCardsInfo.dzID;
+        Result.CountSpring(table, screen);
+        if (data.gamePropData.IsOverTimeNoAD())
+        {
+            screen.CloseNoAD();
+        }
+        data.gameTableData.SetNextCallDZstartID();
+        winerID = table.disCardsInfo.disCardPlayerID;
+        less = table.lowestMark * table.betNum;
+        table.winerID = winerID;
+        for (var seat = 0; seat < 3; seat++)
+        {
+            var amount = Result.Earnings(seat, dzID, winerID, less);
+            Debuger.LogFormat("玩家{0},金币变化{1},赢了的玩家{2},地主是{3}", seat, amount, winerID, dzID);
+            screen.ShowResultEffect(seat, amount, seat == winerID, seat == dzID, ResultEffectFinish);
+            if (seat == 0)
+            {
+                Debuger.Log("给玩家加钱");
+                integral = data.playerInfoData.PlayerIntegral;
+                table.practicalIntegral = integral;
+                table.playerIntegral = amount;
+                scoreGold = amount;
+                isWin = amount > 0;
+            }
+        }
+        Result.ChooseShare(table, scoreGold, isWin);
+        Debuger.LogFormat("当前连胜纪录{0},当前连胜最大纪录{1}", data.playerInfoData.PlayerRowWinNum, data.playerInfoData.PlayerMaxRowWinNum);
+    }
+
+    /// <summary>The winner's result animation is over: the result screen opens with the stage rules applied.</summary>
+    public void ResultEffectFinish()
+    {
+        if (this.IsLeft())
+        {
+            return;
+        }
+        var services = ChallengeContext.Services;
+        services.soundManager.StopQuickMusic();
+        services.uIManager.OpenUI(ChallengeContext.ResultScreen, true);
+        var uiResult = services.uIManager.GetUI<UI_BreakThroughResult>(ChallengeContext.ResultScreen);
+        uiResult.AgainGameAction = () => LeaveForWait(deal: true);
+        uiResult.LeaveGameActionl = () => LeaveForWait(deal: false);
+        SetSchedule(uiResult);
+        if (isWin)
+        {
+            services.soundManager.PlayWinSound();
+        }
+        else
+        {
+            services.soundManager.PlayCloseSound();
+        }
+    }
+
+    /// <summary>Applies the stage rules to the run, pays what they pay, stores the progress and fills the result screen.</summary>
+    public void SetSchedule(UI_BreakThroughResult uiResult)
+    {
+        var run = ChallengeContext.Run;
+        var events = ChallengeContext.Events;
+        var stage = run.level + 1;
+        var scoreBefore = run.score;
+        switch (run.Apply(scoreGold))
+        {
+            case StageOutcome.GoesOn when isWin:
+                events.AnalyticsBreakThroughSmallOverGame(stage, true);
+                events.BreakThroughChannelGameOver(stage, true, false);
+                uiResult.ShowResult(true, stage, run.score, scoreGold, false, false);
+                break;
+            case StageOutcome.GoesOn:
+                events.AnalyticsBreakThroughSmallOverGame(stage, false);
+                events.BreakThroughChannelGameOver(stage, false, false);
+                uiResult.BtnADAction = () => ADNoPenalty(scoreBefore, uiResult);
+                uiResult.ShowResult(false, stage, run.score, scoreGold, false, false);
+                break;
+            case StageOutcome.Passed:
+                tempTotal = scoreBefore + scoreGold;
+                events.AnalyticsBreakThroughBigOverGame(run.level, true);
+                events.BreakThroughChannelGameOver(run.level, true, true);
+                CutSingleNoAD();
+                Reward(run.level);
+                var passed = run.level;
+                uiResult.AgainOfAdvanceAction = () => OpenAdvance(passed);
+                uiResult.ShowResult(true, run.level, tempTotal, scoreGold, true, false);
+                break;
+            case StageOutcome.Completed:
+                tempTotal = scoreBefore + scoreGold;
+                events.AnalyticsBreakThroughBigOverGame(BreakThrough.Stages, true);
+                events.BreakThroughChannelGameOver(BreakThrough.Stages, true, true);
+                Reward(BreakThrough.Stages);
+                CutSingleNoAD();
+                uiResult.AgainOfAdvanceAction = OpenComplete;
+                uiResult.ShowResult(true, BreakThrough.Stages, tempTotal, scoreGold, true, false);
+                break;
+            case StageOutcome.Failed:
+                events.AnalyticsBreakThroughBigOverGame(stage, false);
+                events.BreakThroughChannelGameOver(stage, false, true);
+                CutSingleNoAD();
+                uiResult.AgainOfFailAction = OpenFailView;
+                uiResult.ADOfFailAction = () => ADNoPenaltyOfFail(scoreBefore, uiResult);
+                uiResult.ShowResult(false, stage, run.score, scoreGold, false, true);
+                break;
+        }
+        ChallengeContext.Store(run);
+        Debuger.Log("************score:" + run.score + "level:" + run.level + "isSign:" + run.isSign + "isFail:" + run.isFail);
+    }
+
+    /// <summary>Pays stage reward <paramref name="l"/>: odd stages in gold, even stages in points, others nothing.</summary>
+    public static void Reward(int l)
+    {
+        var (amount, isGold) = ChallengeContext.Run.RewardOf(l);
+        var player = ChallengeContext.Data.playerInfoData;
+        if (amount == 0)
+        {
+            return;
+        }
+        if (isGold)
+        {
+            player.AddGold(amount);
+        }
+        else
+        {
+            player.PlayerIntegral += amount;
+        }
+    }
+
+    public static void CutSingleNoAD() => ChallengeContext.Data.gamePropData.BreakThroughNoADResidueNum -= 1;
+
+    public static void ReviveNoAD() => ChallengeContext.Data.gamePropData.BreakThroughNoADResidueNum += 1;
+
+    /// <summary>Gives up the failed run: stage 1, not signed up; the route screen opens again with the sign-up.</summary>
+    public void Leave()
+    {
+        if (this.IsLeft())
+        {
+            return;
+        }
+        var run = ChallengeContext.Run;
+        run.Reset(signed: false);
+        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        LeaveForWait(deal: false);
+        ChallengeContext.Store(run);
+    }
+
+    /// <summary>Restarts from stage 1 for 30 gold; the first game is dealt at once.</summary>
+    public void Again()
+    {
+        if (this.IsLeft() || !ChallengeContext.TryPay(BreakThrough.SignGold))
+        {
+            return;
+        }
+        ChallengeContext.Events.AnalyticsButtonClickEvent(ChallengeContext.GoldSignButton);
+        var run = ChallengeContext.Run;
+        run.Reset(signed: true);
+        ResumeAfterFailure(run);
+    }
+
+    /// <summary>Revives at the same stage for the stage's price in gold.</summary>
+    public void Revive()
+    {
+        var run = ChallengeContext.Run;
+        if (this.IsLeft() || !ChallengeContext.TryPay(run.RevivePrice))
+        {
+            return;
+        }
+        ReviveNoAD();
+        ChallengeContext.Events.AnalyticsButtonClickEvent(ChallengeContext.GoldReviveButton);
+        run.Revive();
+        ResumeAfterFailure(run);
+    }
+
+    /// <summary>Revives at the same stage for a rewarded video.</summary>
+    public void ADRevive() => ChallengeContext.ShowVideo(() => !this.IsLeft(), () =>
+    {
+        ReviveNoAD();
+        ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.ReviveVideo);
+        var run = ChallengeContext.Run;
+        run.Revive();
+        ResumeAfterFailure(run);
+    });
+
+    /// <summary>A loss that did not fail: the video gives the score before the game back.</summary>
+    public void ADNoPenalty(int tempLaveScore, UI_BreakThroughResult uiResult) => ChallengeContext.ShowVideo(() => !this.IsLeft(), () =>
+    {
+        ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
+        var run = ChallengeContext.Run;
+        run.score = tempLaveScore;
+        uiResult.ShowNoPenalty(tempLaveScore);
+        uiResult.OnBtnADClickOver();
+        ChallengeContext.Store(run);
+    });
+
+    /// <summary>A loss that failed the run: the video gives the score before the game back and forgives the failure.</summary>
+    public void ADNoPenaltyOfFail(int tempLaveScore, UI_BreakThroughResult uiResult) => ChallengeContext.ShowVideo(() => !this.IsLeft(), () =>
+    {
+        ReviveNoAD();
+        ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
+        uiResult.ShowADOver();
+        var run = ChallengeContext.Run;
+        run.score = tempLaveScore;
+        uiResult.ShowNoPenalty(tempLaveScore);
+        run.isFail = false;
+        ChallengeContext.Store(run);
+    });
+
+    private void ResumeAfterFailure(BreakThrough run)
+    {
+        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        LeaveForWait(deal: true);
+        ChallengeContext.Store(run);
+    }
+
+    private void LeaveForWait(bool deal)
+    {
+        if (this.IsLeft())
+        {
+            return;
+        }
+        isToDeal = deal;
+        machine!.ChangeState(this);
+    }
+
+    private void OpenAdvance(int passed)
+    {
+        var screens = ChallengeContext.Services.uIManager;
+        var run = ChallengeContext.Run;
+        screens.OpenUI(ChallengeContext.AdvanceScreen, true);
+        var advance = screens.GetUI<UI_BreakThroughAdvance>(ChallengeContext.AdvanceScreen);
+        advance.leaveAction = () => LeaveForWait(deal: false);
+        advance.nextAction = () => LeaveForWait(deal: true);
+        advance.ShowResult(passed, run.rewardList[passed - 1], run.rewardList[passed]);
+    }
+
+    private void OpenComplete()
+    {
+        var screens = ChallengeContext.Services.uIManager;
+        screens.OpenUI(ChallengeContext.CompleteScreen, true);
+        var complete = screens.GetUI<UI_BreakThroughComplete>(ChallengeContext.CompleteScreen);
+        complete.leaveAction = () => LeaveForWait(deal: false);
+        complete.gameTable = this.Table();
+    }
+
+    private void OpenFailView()
+    {
+        var screens = ChallengeContext.Services.uIManager;
+        screens.OpenUI(ChallengeContext.RouteScreen, true);
+        var route = screens.GetUI<UI_BreakThrough>(ChallengeContext.RouteScreen);
+        route.leaveAction = () =>
+        {
+            Leave();
+            route.Init();
+        };
+        route.againAction = Again;
+        route.reviveAction = Revive;
+        route.adReviveAction = ADRevive;
+    }
+}

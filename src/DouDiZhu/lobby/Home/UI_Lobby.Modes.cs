@@ -1,0 +1,140 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Tweening;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match.States;
+
+namespace DouDiZhu.Lobby.Home;
+
+/// <summary>The mode cards: one press at a time, a release that counts only after the entry animation, the entry and exit slides.</summary>
+public sealed partial class UI_Lobby
+{
+    /// <summary>The entry slide: 0.3 s in, then two 0.05 s shakes each way, there and back.</summary>
+    public const float OpenEffectTime = 0.3f + (4 * 0.05f);
+
+    /// <summary>The slide out before the challenge starts.</summary>
+    public const float BreakThroughEffectTime = 0.25f;
+
+    private const float SlideFrom = 500f;
+    private const float SlideOut = 800f;
+    private const float Shake = 5f;
+
+    private bool isButtonSelect;
+    private GameModel buttonSelectModel;
+    private bool isEffectFinish = true;
+
+    /// <summary>True while no entry or exit animation holds the mode cards.</summary>
+    public bool IsEffectFinish => isEffectFinish;
+
+    /// <summary>Plays the entry animation; <paramref name="action"/>, when given, runs when the right panel has settled.</summary>
+    public void ShowOpenEffect(Action? action)
+    {
+        isEffectFinish = false;
+        SlideIn(RectTransform.Of(right), SlideFrom, -Shake).OnComplete(() =>
+        {
+            isEffectFinish = true;
+            action?.Invoke();
+        });
+        SlideIn(RectTransform.Of(left), -SlideFrom, Shake);
+    }
+
+    /// <summary>The press step of a mode card: the first press is taken, a second finger is ignored.</summary>
+    public void ButtonDownAnimation(SceneObject go, GameModel gameModel)
+    {
+        if (isButtonSelect)
+        {
+            return;
+        }
+        buttonSelectModel = gameModel;
+        isButtonSelect = true;
+        ButtonClickAnimationDown(go);
+    }
+
+    /// <summary>Starts a table mode (the challenge after its exit slide).</summary>
+    public void EnterGame(GameModel model)
+    {
+        AnalyticsEndScene(DataCfg.u_lobby);
+        EffectManager.Instance?.VibratePhone(1);
+        AnalyticsSelectModel(model);
+        if (model == GameModel.BreakThrough)
+        {
+            ShowBreakThroughEffect();
+        }
+        else
+        {
+            startGameAction?.Invoke(model);
+        }
+    }
+
+    private void BindModeButton(SceneObject button, GameModel model)
+    {
+        AddListenerOnDown(button, go => ButtonDownAnimation(go, model));
+        AddListenerOnUp(button, go => StartGame(go, model));
+    }
+
+    private void StartGame(SceneObject button, GameModel model)
+    {
+        if (model != buttonSelectModel)
+        {
+            return;
+        }
+        if (!isEffectFinish)
+        {
+            // A release during the entry animation drops the press, so the cards answer once the animation ends.
+            isButtonSelect = false;
+            ButtonClickAimation(button, null);
+            return;
+        }
+        ButtonClickAimation(button, () =>
+        {
+            isButtonSelect = false;
+            if (model == GameModel.Mess)
+            {
+                EnterMessGame();
+                return;
+            }
+            isEffectFinish = false;
+            EnterGame(model);
+        });
+    }
+
+    private void EnterMessGame()
+    {
+        if (IsModeOn(GameModel.Mess))
+        {
+            EnterGame(GameModel.Mess);
+        }
+    }
+
+    /// <summary>Whether the mode's card shows in place of its placeholder: switched on, and built into this game.</summary>
+    private static bool IsModeOn(GameModel model) => model switch
+    {
+        GameModel.Mess => DataCfg.EnableMessGame && MatchModes.IsRegistered(model),
+        GameModel.BreakThrough => DataCfg.EnableBreakThroughGame && MatchModes.IsRegistered(model),
+        _ => true,
+    };
+
+    private void ShowBreakThroughEffect()
+    {
+        isEffectFinish = false;
+        var rightRect = RectTransform.Of(right);
+        var leftRect = RectTransform.Of(left);
+        rightRect.AnchoredPosition = rightRect.AnchoredPosition with { X = 0f };
+        leftRect.AnchoredPosition = leftRect.AnchoredPosition with { X = 0f };
+        rightRect.TweenAnchorPosX(SlideOut, BreakThroughEffectTime).OnComplete(() => isEffectFinish = true);
+        leftRect.TweenAnchorPosX(-SlideOut, BreakThroughEffectTime).OnComplete(() => startGameAction?.Invoke(GameModel.BreakThrough));
+    }
+
+    /// <summary>From <paramref name="from"/> to 0 in 0.3 s, then two yoyo shakes to <paramref name="firstShake"/> and its opposite.</summary>
+    private Sequence SlideIn(RectTransform panel, float from, float firstShake)
+    {
+        RunningHost.Tweens.Kill(panel);
+        panel.AnchoredPosition = panel.AnchoredPosition with { X = from };
+        return RunningHost.Tweens.Sequence(panel)
+            .Append(panel.TweenAnchorPosX(0f, 0.3f))
+            .Append(panel.TweenAnchorPosX(firstShake, 0.05f).SetLoops(2, LoopType.Yoyo))
+            .Append(panel.TweenAnchorPosX(-firstShake, 0.05f).SetLoops(2, LoopType.Yoyo));
+    }
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Puzzle;
+
+namespace DouDiZhu.Lobby.Home;
+
+/// <summary>
+/// The home screen "UILobby": the five mode cards with their press and release gating, the side buttons, the
+/// player's gold, the version line and the new-puzzle-levels sign. It plays its entry animation whenever the player
+/// comes back from a mode; the mode cards act only once that animation has finished.
+/// </summary>
+public sealed partial class UI_Lobby : UIBase, IMatchLobby
+{
+    public const string ClosedModeNotice = "该模式暂未开放";
+    public const float NoticeTime = TimedNotice.Seconds;
+
+    private SceneObject right = null!;
+    private SceneObject left = null!;
+    private RectTransform lobby_bg = null!;
+    private SceneObject btn_Classics = null!;
+    private SceneObject btn_NoShuffle = null!;
+    private SceneObject btn_LZ = null!;
+    private SceneObject btn_Mess = null!;
+    private SceneObject btn_BreakThrough = null!;
+    private SceneObject go_MessClock = null!;
+    private SceneObject go_BreakThroughClock = null!;
+    private SceneObject btn_GongGao = null!;
+    private SceneObject btn_GongGaoSign = null!;
+    private SceneObject btn_WeChat = null!;
+    private SceneObject btnWeChatSign = null!;
+    private SceneObject go_MessNewLevlSign = null!;
+    private SceneObject btn_yaoqing = null!;
+    private SceneObject btn_yaoqianshu = null!;
+    private SceneObject btn_vuvo = null!;
+    private Text text_buildVersion = null!;
+    private Text text_gold = null!;
+    private SceneObject notice = null!;
+    private bool isFirstStartDone;
+
+    public Action<GameModel>? startGameAction { get; set; }
+
+    /// <summary>The rectangle the challenge route screen lines its own background up with.</summary>
+    public RectTransform GetAdaptiveBackGround() => lobby_bg;
+
+    /// <summary>Finds the children and binds the handlers; the template calls it once, when it is built.</summary>
+    internal void Bind()
+    {
+        right = FindChild("Right")!;
+        left = FindChild("Left")!;
+        lobby_bg = FindAndGetComponent<RectTransform>("GameObject/BG");
+        btn_Classics = FindChild(right, "Btn_Root/btn_Classics")!;
+        btn_NoShuffle = FindChild(right, "Btn_Root/btn_NoShuffle")!;
+        btn_LZ = FindChild(right, "Btn_Root/btn_LZ")!;
+        btn_Mess = FindChild(right, "Btn_Root/btn_Mess")!;
+        btn_BreakThrough = FindChild(right, "Btn_Root/btn_BreakThrough")!;
+        go_MessClock = FindChild(right, "Btn_Root/btn_MessClock")!;
+        go_BreakThroughClock = FindChild(right, "Btn_Root/btn_BreakThroughClock")!;
+        btn_GongGao = FindChild(left, "Btn_GongGao")!;
+        btn_GongGaoSign = FindChild(btn_GongGao, "sign")!;
+        btn_WeChat = FindChild(left, "Btn_WeChat")!;
+        btnWeChatSign = FindChild(btn_WeChat, "Sign")!;
+        go_MessNewLevlSign = FindChild(btn_Mess, "Sign")!;
+        btn_yaoqing = FindChild("Top/YaoQing")!;
+        btn_yaoqianshu = FindChild("Top/YaoQianShu")!;
+        btn_vuvo = FindChild("Top/VuVo")!;
+        text_buildVersion = FindAndGetComponent<Text>("BuildVersion");
+        text_gold = FindAndGetComponent<Text>("TopBar/Gold/Text");
+        notice = FindChild("Notice")!;
+        BindModeButton(btn_Classics, GameModel.Classics);
+        BindModeButton(btn_NoShuffle, GameModel.NoShuffle);
+        BindModeButton(btn_LZ, GameModel.LZ);
+        BindModeButton(btn_Mess, GameModel.Mess);
+        BindModeButton(btn_BreakThrough, GameModel.BreakThrough);
+        AddListenerOnClick(go_MessClock, _ => ShowClosedNotice());
+        AddListenerOnClick(go_BreakThroughClock, _ => ShowClosedNotice());
+        AddListenerOnClick(btn_vuvo, _ => uIMgr.OpenUI(LobbyScreens.UIVuvo, true));
+        AddListenerOnClick(btn_yaoqianshu, _ => uIMgr.OpenUI(LobbyScreens.UIMoneyTree, true));
+        AddListenerOnClick(btn_yaoqing, _ => uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true));
+        AddListenerOnClick(btn_GongGao, _ => OnBtnGongGaoClick());
+        AddListenerOnClick(FindChild("TopBar/Gold")!, _ => uIMgr.OpenUI(TemplateStr.UIShop, true));
+        AddListenerOnClick(FindChild("Top/Btn_Setting")!, _ => uIMgr.OpenUI(TemplateStr.UISetting, true));
+        AddListenerOnClick(btn_WeChat, _ => OnBtnWeChatClikc());
+    }
+
+    /// <summary>The saved layout of the screen's shape is applied when the made screen first enters the scene.</summary>
+    protected override void Awake() => AdaptiveTools.OpenSaveUIInfo(GameObject, "Lobby", DataCfg.platformType);
+
+    protected override void OnEnable()
+    {
+        isButtonSelect = false;
+        var wechat = DataCfg.showWechatAccount;
+        SetActive(btn_WeChat, wechat == 1 && IsOutNewPlayerTime());
+        SetActive(btn_GongGao, wechat == 2);
+        SetActive(btn_Mess, IsModeOn(GameModel.Mess));
+        SetActive(go_MessClock, !IsModeOn(GameModel.Mess));
+        SetActive(btn_BreakThrough, IsModeOn(GameModel.BreakThrough));
+        SetActive(go_BreakThroughClock, !IsModeOn(GameModel.BreakThrough));
+        text_gold.Value = gameData.playerInfoData.PlayerGold.ToString(CultureInfo.InvariantCulture);
+        AnalyticsEnterScene(DataCfg.u_lobby);
+        SetMessSign();
+        if (isFirstStartDone)
+        {
+            return;
+        }
+        // The first showing comes before the start; the start-up sequence runs once the screen is up.
+        isFirstStartDone = true;
+        StartTask(FirstStart());
+    }
+
+    /// <summary>Sets both panels in place and lets the mode cards act, without the entry animation.</summary>
+    public void DirectOpen()
+    {
+        RectTransform.Of(right).AnchoredPosition = RectTransform.Of(right).AnchoredPosition with { X = 0f };
+        RectTransform.Of(left).AnchoredPosition = RectTransform.Of(left).AnchoredPosition with { X = 0f };
+        isEffectFinish = true;
+    }
+
+    /// <summary>Shows the new-levels sign when the puzzle server counts levels the player has not reached; a first sync becomes the seen counts.</summary>
+    public void SetMessSign()
+    {
+        var messData = gameData.messData;
+        var (show, seen) = MessLevelSign.Decide(MessManager.Instance?.LevelSwtich, messData.HistroyMaxLevel,
+            difficulty => messData.GetLastMessLevelInfo((MessLevelType)difficulty)?.id);
+        if (seen != null)
+        {
+            messData.HistroyMaxLevel = [.. seen];
+        }
+        SetActive(go_MessNewLevlSign, show);
+    }
+
+    public void ShowNewLevel() => SetActive(go_MessNewLevlSign, true);
+
+    public void CloseMessSign() => SetActive(go_MessNewLevlSign, false);
+
+    /// <summary>Hides the official account's sign once this week's reward is taken.</summary>
+    public void CloseWeChatSign() => SetActive(btnWeChatSign, false);
+
+    private void OnBtnGongGaoClick()
+    {
+        if (isButtonSelect)
+        {
+            return;
+        }
+        gameData.gongGaoData.IsShowGongGaoSign = false;
+        SetActive(btn_GongGaoSign, false);
+        uIMgr.OpenUI(TemplateStr.UIGongGao, true);
+    }
+
+    private void OnBtnWeChatClikc()
+    {
+        if (!isEffectFinish || isButtonSelect)
+        {
+            return;
+        }
+        uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+    }
+
+    private bool IsOutNewPlayerTime()
+    {
+        var installed = gameData.aDData.NewPlayerInstall;
+        return installed != DateTime.MinValue && (gameData.aDData.GetNewDateTime() - installed).TotalDays >= 1;
+    }
+
+    private void ShowClosedNotice() => TimedNotice.Show(RunningHost.Tweens, notice);
+}

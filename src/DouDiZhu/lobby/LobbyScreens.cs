@@ -1,0 +1,35 @@
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Assets;
+
+namespace DouDiZhu.Lobby;
+
+/// <summary>The lobby's screens by name, and the registration of their templates.</summary>
+public static class LobbyScreens
+{
+    public const string UIVuvo = "UIVuvo";
+    public const string UIMoneyTree = "UIMoneyTree";
+    public const string UIVuvoShare = "UIVuvoShare";
+    public const string UIWeChat = "UIWeChat";
+    public const string UIAccountPopUp = "UIAccountPopUp";
+
+    public static void Register(AssetStore assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        Home.LobbyArt.Register(assets);
+        // The lobby's own template is registered by the boot, which adds the developer gesture to its title.
+        Reward.RewardArt.Register(assets);
+        Settings.SettingArt.Register(assets);
+        Shop.ShopArt.Register(assets);
+        Props.PropArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.ScreenName, Props.PropTemplates.BuildProp);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.NotEnoughScreen, Props.PropTemplates.BuildNotEnough);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_SmallProp.ScreenName, Props.UI_SmallProp.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        PopUps.PopUpArt.Register(assets);
+        PopUps.UI_PopUp_EntranceGame.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
+    }
+}

@@ -1,0 +1,32 @@
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+
+namespace DouDiZhu.Lobby.Props;
+
+/// <summary>The not-enough-gold pop-up "UIPopUpProp": play on, or go to the shop.</summary>
+public sealed class UI_PopUp_Prop : UIBase
+{
+    private SceneObject btn_next = null!;
+    private SceneObject btn_openShop = null!;
+
+    protected override void Awake()
+    {
+        btn_next = FindChild("BG/Btn_Play")!;
+        btn_openShop = FindChild("BG/Btn_Buy")!;
+    }
+
+    protected override void Start()
+    {
+        AddListenerOnClick(btn_next, _ => uIMgr.CloseUI(UI_Prop.NotEnoughScreen));
+        AddListenerOnClick(btn_openShop, _ =>
+        {
+            uIMgr.CloseUI(UI_Prop.NotEnoughScreen);
+            uIMgr.OpenUI(TemplateStr.UIShop, true);
+        });
+    }
+
+    protected override void OnEnable() => TweenOpenUI();
+
+    protected override void OnDisable() => CloseKillTween();
+}

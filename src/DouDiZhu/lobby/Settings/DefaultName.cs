@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace DouDiZhu.Lobby.Settings;
+
+/// <summary>
+/// The nickname rule of the settings screen: a stored name of the player's own is kept; otherwise the phone login's
+/// user name is taken, cut to a width of 12 (a character of code 128 or more counts 2), else "用户" + the user id.
+/// </summary>
+public static class DefaultName
+{
+    public const string Prefix = "用户";
+    public const int MaxWidth = 12;
+
+    public static string Settle(string storedName, string userId, string phoneName)
+    {
+        ArgumentNullException.ThrowIfNull(storedName);
+        ArgumentNullException.ThrowIfNull(userId);
+        ArgumentNullException.ThrowIfNull(phoneName);
+        if (storedName.Length > 0 && storedName != Prefix + userId)
+        {
+            return storedName;
+        }
+        if (phoneName.Length == 0)
+        {
+            return Prefix + userId;
+        }
+        var wide = phoneName.Count(c => c >= 128);
+        var width = Encoding.UTF8.GetByteCount(phoneName) - wide;
+        if (width <= MaxWidth)
+        {
+            return phoneName;
+        }
+        // The cut keeps 12 − n characters; a name with more wide characters than that keeps none rather than failing.
+        return phoneName[..Math.Clamp(MaxWidth - wide, 0, phoneName.Length)];
+    }
+}

@@ -1,0 +1,83 @@
+using DouDiZhu.App.Analytics;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Art;
+
+namespace DouDiZhu.Lobby.Settings;
+
+/// <summary>
+/// The settings screen "UISetting", opened from the lobby and the table: the player's head, name and id, the four
+/// switches, feedback, data sync, sign-out notice, the profile entry and the two policy links.
+/// </summary>
+public sealed class UI_Setting : UI_SettingBase
+{
+    public const string ScreenName = TemplateStr.UISetting;
+
+    /// <summary>The player name of the phone login; empty while no phone login has been made.</summary>
+    public static string phonePeopleName = "";
+
+    private Image playerInfoHead = null!;
+    private Text text_Name = null!;
+    private Text text_ID = null!;
+
+    /// <summary>Set by the table screen when it opens the settings; this screen never runs it.</summary>
+    public Action? OnBackAction { get; set; }
+
+    protected override void Awake()
+    {
+        FindBase("BG/Btn_FeedBack", "BG/Btn_Asyn", "LogoutBG", "BG/ShakeSwith", "BG/BGMSwith", "BG/SoundSwith", "BG/Collocation");
+        playerInfoHead = FindAndGetComponent<Image>("BG/PlayerInfo/Mask/Head");
+        text_Name = FindAndGetComponent<Text>("BG/PlayerInfo/Name");
+        text_ID = FindAndGetComponent<Text>("BG/PlayerInfo/ID");
+        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(btn_DataSync, _ =>
+        {
+            Vibrate();
+            OnBtnDataSyncClick();
+        });
+        AddListenerOnClick(FindChild("LogoutBG/Btn_yes")!, _ => SetActive(page_Policy, false));
+        AddListenerOnClick(FindChild("BG/Btn_SignOut")!, _ =>
+        {
+            Vibrate();
+            SetActive(page_Policy, true);
+        });
+        AddListenerOnClick(FindChild("BG/Btn_Back")!, _ =>
+        {
+            Vibrate();
+            uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true);
+            UsageAnalytics.Sink.Event("玩家信息", "");
+        });
+        BindSwitches();
+        var player = gameData.playerInfoData;
+        player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID, phonePeopleName);
+    }
+
+    protected override void Start() => InitBase();
+
+    protected override void OnEnable()
+    {
+        this.ShowPage(DataCfg.u_Setting, "设置");
+        ShowSwitches();
+        InitAsyncTime();
+        ShowHeadDefaultSex();
+        SetUserName();
+        text_ID.Value = "ID:" + gameData.playerInfoData.UserID;
+    }
+
+    protected override void OnDisable()
+    {
+        this.HidePage(DataCfg.u_Setting, "设置");
+        SaveLeaveTime();
+        SetActive(page_Policy, false);
+    }
+
+    public void SetUserName() => text_Name.Value = "昵称:" + gameData.playerInfoData.PlayerName;
+
+    /// <summary>The default portrait of the player's sex.</summary>
+    public void ShowHeadDefaultSex() =>
+        SetImage(playerInfoHead, TableSprites.Portrait(gameData.playerInfoData.PlayerSex == HeadSex.Nan ? "dizhuxiao" : "fu_xiao"), false);
+}

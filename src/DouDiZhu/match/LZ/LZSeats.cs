@@ -1,0 +1,16 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Match.States;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+using DouDiZhu.Wildcards.Players;
+
+namespace DouDiZhu.Match.LZ;
+
+/// <summary>The computer seat and the play rule of LZ matches, which play with wild cards.</summary>
+public static class LZSeats
+{
+    /// <summary>A wild-card computer seat whose strength follows the player's level and streak at every decision.</summary>
+    public static IGamePlayer NewAi() => new LZAIPlayer(MatchRuntime.Random, () => OrdinarySeats.ProfileOf(MatchContext.Data.playerInfoData));
+
+    public static IGameRule NewRule() => new LZPokerRule();
+}

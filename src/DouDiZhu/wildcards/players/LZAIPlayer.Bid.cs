@@ -1,0 +1,56 @@
+using System.Text;
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    private const int FirstWildId = 54;
+
+    public override void Thebe(int callDZLowestMark, Action<int> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        action(BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark));
+    }
+
+    /// <summary>
+    /// The bid score: bombs, big cards and the hand count of the natural cards, and 4 for every wild card, which earns
+    /// no big-card points whatever it stands for.
+    /// </summary>
+    public int HandScore(int callDZLowestMark)
+    {
+        Debuger.LogFormat("最低分{0}", callDZLowestMark);
+        var hand = new List<int>(currentPlayerInfo.tilesHand);
+        hand.Sort(static (a, b) => b.CompareTo(a));
+        List<int> natural = hand.FindAll(static id => id < FirstWildId);
+        int wild = hand.Count - natural.Count;
+        var analyze = NewAnalyze();
+        analyze.SetPoker(natural);
+        int hands = BidRules.HandsAfterKickers(analyze);
+        int points = 0;
+        foreach (int id in hand)
+        {
+            if (id < 40)
+            {
+                break;
+            }
+            points += id >= FirstWildId ? 0 : id >= 48 ? 2 : 1;
+        }
+        points -= natural.Count(static id => id is >= 44 and < 48) == 4 ? 4 : 0;
+        points -= natural.Count(static id => id is >= 40 and < 44) == 4 ? 4 : 0;
+        points -= analyze.GetPokerTwoCount switch { 2 => 4, 4 => 8, _ => 0 };
+        int bombs = analyze.GetCard_zhadan.Count;
+        int score = 5 * bombs + points / 2 + 100 / (hands + 1) + 4 * wild;
+        if (Debuger.EnableLog)
+        {
+            var line = new StringBuilder("pokes is :");
+            hand.ForEach(id => line.Append(',').Append(id));
+            Debuger.Log(line.ToString());
+        }
+        Debuger.LogFormat("nCardScore:{0},nHandsCount:{1},nZhaDanCount:{2},laiziHands.Count:{3},nBigCardScore:{4}",
+            score, hands, bombs, wild, points);
+        return score;
+    }
+}

@@ -1,0 +1,272 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        bool following = disCardsInfo.disCards.Count > 0;
+        PokerType type0 = disCardsInfo.disCardPokerType;
+        if (following && type0 == PokerType.HuoJian)
+        {
+            action(new List<int>(), PokerType.None);
+            return;
+        }
+        var hand = new List<int>(playerInfo[playerID].tilesHand);
+        List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
+        if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
+            && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
+        {
+            // A last chance against a landlord close to going out.
+            answer = type0 switch
+            {
+                PokerType.SanDaiEr => FindThreePlusTwo(disCardsInfo, hand),
+                PokerType.DanShun => FindStraightSimple(disCardsInfo, hand),
+                _ => answer,
+            };
+        }
+        answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
+        action(answer, answer.Count == 0 ? PokerType.None : NewAnalyze().GetPokeType(answer, (int)type0));
+    }
+
+    /// <summary>The answer to a play on the table: a finishing beat or bomb first, then by the seat's role.</summary>
+    public List<int> FindTheRightCard(DisCardsInfo disCardsInfo, List<int> pokers)
+    {
+        if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
+        {
+            return new List<int>();
+        }
+        var hand = new List<int>(pokers);
+        hand.Sort(static (a, b) => b.CompareTo(a));
+        LZAnalyzePoker a = NewAnalyze();
+        a.SetPoker(new List<int>(hand));
+        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
+        if (beat.Count == hand.Count)
+        {
+            return beat;
+        }
+        if (hand.Count <= 7 && NewAnalyze().GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
+            && rule.IsGreaterThanLastPokers(new List<int>(hand), disCardsInfo))
+        {
+            return hand;
+        }
+        if (beat.Count > 0 && NewAnalyze().GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
+        {
+            return beat;
+        }
+        List<int>? allBombs = hand.Count(static id => id is 52 or 53) == 1 ? null : BombCompletion(hand);
+        if (allBombs is not null && (disCardsInfo.disCardPokerType != PokerType.ZhaDan
+                                     || disCardsInfo.disCards.Count == 4 && disCardsInfo.disCardPlayerID == disCardsInfo.dzID
+                                        && GetPokeTypeValue(allBombs, PokerType.ZhaDan) > GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan)))
+        {
+            return allBombs;
+        }
+        List<int>? finishing = FinishingBomb(hand, a, disCardsInfo);
+        if (finishing is not null)
+        {
+            return finishing;
+        }
+        int dz = disCardsInfo.dzID;
+        if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
+        {
+            List<int>? going = a.RemainCount() <= 2 ? GoingOutBomb(hand, a, disCardsInfo, face: true) : null;
+            if (going is not null)
+            {
+                return going;
+            }
+            List<int>? stopper = StopNextOnOne(disCardsInfo, a);
+            if (stopper is not null)
+            {
+                return stopper;
+            }
+            int n = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count : lastPlayerInfo.tilesHand.Count;
+            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, a, 4);
+        }
+        if (disCardsInfo.disCardPlayerID == dz)
+        {
+            int n = LandlordOf(dz).tilesHand.Count;
+            int must = FarmerMust(n);
+            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, a, 3);
+            return must == 100 && answer.Count == 0 && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
+                ? FindPairsOrSingle(disCardsInfo, hand)
+                : answer;
+        }
+        return PartnerAnswer(disCardsInfo, hand);
+    }
+
+    /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
+    public List<int> FindPairsOrSingle(DisCardsInfo disCardsInfo, List<int> pokers)
+    {
+        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        LZAnalyzePoker split = NewAnalyze();
+        split.SetPoker(new List<int>(pokers), disCardsInfo.disCardPokerType, true);
+        List<List<int>> groups = CloneList(disCardsInfo.disCardPokerType == PokerType.DuiPai ? split.GetCard_duipai : split.GetCard_danpai);
+        return disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai && groups.Count > 0
+                                                                                     && GetPokeTypeValue(groups[^1], disCardsInfo.disCardPokerType) > v
+            ? groups[^1]
+            : new List<int>();
+    }
+
+    /// <summary>
+    /// About to go out: the rocket, or the own first bomb when no other hand's first bomb outranks it (against a bomb
+    /// only when it reaches the table's face or value); null when neither applies.
+    /// </summary>
+    private List<int>? GoingOutBomb(List<int> hand, LZAnalyzePoker a, DisCardsInfo disCardsInfo, bool face)
+    {
+        if (a.GetPokerWangCount == 2)
+        {
+            List<int>? rocket = CloneList(a.GetCard_zhadan).Find(static b => b.Count == 2);
+            if (rocket is not null)
+            {
+                return rocket;
+            }
+        }
+        List<List<int>> mine = CloneList(a.GetCard_zhadan);
+        if (mine.Count == 0 || disCardsInfo.disCardPokerType == PokerType.HuoJian)
+        {
+            return null;
+        }
+        bool strong = true;
+        foreach (PlayerInfo other in new[] { lastPlayerInfo, nextPlayerInfo })
+        {
+            LZAnalyzePoker theirs = NewAnalyze();
+            theirs.SetPoker(new List<int>(other.tilesHand));
+            strong &= theirs.GetCard_zhadan.Count == 0 || mine[0][0] >= theirs.GetCard_zhadan[0][0];
+        }
+        if (!strong)
+        {
+            return null;
+        }
+        if (disCardsInfo.disCardPokerType != PokerType.ZhaDan)
+        {
+            return mine[0];
+        }
+        int bar = face ? PokerTools.IdToFaceValue(disCardsInfo.disCards.Max()) : GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan);
+        // A face no lower can still lose to a longer or stronger bomb: the rule has the last word.
+        return PokerTools.IdToFaceValue(mine[0][0]) >= bar && rule.IsGreaterThanLastPokers(new List<int>(mine[0]), disCardsInfo)
+            ? mine[0]
+            : null;
+    }
+
+    /// <summary>With the next seat on one card and a single on the table, the lowest single above both.</summary>
+    private List<int>? StopNextOnOne(DisCardsInfo disCardsInfo, LZAnalyzePoker a)
+    {
+        if (nextPlayerInfo.tilesHand.Count != 1 || disCardsInfo.disCards.Count != 1)
+        {
+            return null;
+        }
+        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        int f = PokerTools.IdToFaceValue(nextPlayerInfo.tilesHand[0]);
+        List<List<int>> singles = CloneList(a.GetCard_danpai);
+        for (int i = singles.Count - 1; i >= 0; i--)
+        {
+            int value = GetPokeTypeValue(singles[i], PokerType.DanPai);
+            if (value > v && value > f)
+            {
+                return singles[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How strongly the landlord beats a farmer holding <paramref name="n"/> cards.</summary>
+    public static int LandlordMust(int n) => n <= 2 ? 100 : n <= 8 ? 99 : (17 - n) * 100 / 17;
+
+    /// <summary>How strongly a farmer beats the landlord holding <paramref name="n"/> cards.</summary>
+    public static int FarmerMust(int n) => n <= 2 ? 100 : n <= 8 ? 99 : (20 - n) * 100 / 20;
+
+    /// <summary>How strongly a farmer beats its partner holding <paramref name="n"/> cards.</summary>
+    public static int PartnerMust(int n) => n < 5 ? 0 : 100 - n * 100 / 17;
+
+    private PlayerInfo LandlordOf(int dz) => lastPlayerInfo.id == dz ? lastPlayerInfo : nextPlayerInfo;
+
+    private List<int> CounterOrSearch(DisCardsInfo disCardsInfo, List<int> hand, int must)
+    {
+        if (CounterApplies(disCardsInfo, hand))
+        {
+            List<int> counted = CheckSendForJPQ(disCardsInfo, hand);
+            if (counted.Count > 0)
+            {
+                return counted;
+            }
+        }
+        return FindBigThanCardSimple2(disCardsInfo, hand, must);
+    }
+
+    private bool CounterApplies(DisCardsInfo disCardsInfo, List<int> hand)
+    {
+        LeadProfile p = profile();
+        return p.PlayerRowWinNum >= p.CounterThreshold && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
+               && (lastPlayerInfo.tilesHand.Count < 6 || nextPlayerInfo.tilesHand.Count < 6 || hand.Count <= 3);
+    }
+
+    /// <summary>Against a single, a two-card answer of a hand still split in enough groups plays only its first card.</summary>
+    private static List<int> SingleOfOne(List<int> answer, DisCardsInfo disCardsInfo, LZAnalyzePoker a, int minHands) =>
+        disCardsInfo.disCardPokerType == PokerType.DanPai && a.RemainCount() >= minHands && answer.Count == 2
+            ? new List<int> { answer[0] }
+            : answer;
+
+    /// <summary>With seven cards or fewer, the last bomb goes when what is left after it is at most one combination.</summary>
+    private List<int>? FinishingBomb(List<int> hand, LZAnalyzePoker a, DisCardsInfo disCardsInfo)
+    {
+        if (hand.Count > 7 || a.GetCard_zhadan.Count == 0)
+        {
+            return null;
+        }
+        var bomb = new List<int>(a.GetCard_zhadan[^1]);
+        if (!(bomb.Count == 2 || disCardsInfo.disCardPokerType != PokerType.ZhaDan
+              || rule.IsGreaterThanLastPokers(new List<int>(bomb), disCardsInfo)))
+        {
+            return null;
+        }
+        List<int> rest = a.AfterSendCard(hand, bomb);
+        LZAnalyzePoker r = NewAnalyze();
+        r.SetPoker(new List<int>(rest));
+        int groups = rest.Count == 0 ? 0 : r.RemainCount();
+        return groups <= 1 ? bomb : null;
+    }
+
+    /// <summary>The partner's play stands unless beating it ends the hand or the landlord must be kept from a small card.</summary>
+    private List<int> PartnerAnswer(DisCardsInfo disCardsInfo, List<int> hand)
+    {
+        PlayerInfo partner = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo : lastPlayerInfo;
+        if (partner == nextPlayerInfo)
+        {
+            if (nextPlayerInfo.tilesHand.Count == 1)
+            {
+                return new List<int>();
+            }
+            List<int> b = FindBigThanCardSimple2(disCardsInfo, hand, 100);
+            return b.Count > 0 && LeavesAtMostOne(hand, b) ? b : new List<int>();
+        }
+        if (nextPlayerInfo.tilesHand.Count < disCardsInfo.disCards.Count)
+        {
+            return new List<int>();
+        }
+        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
+        if (v > 12 || disCardsInfo.disCardPokerType is not (PokerType.DanPai or PokerType.DuiPai) || partner.tilesHand.Count <= 2)
+        {
+            return new List<int>();
+        }
+        List<int> a = FindBigThanCardSimple2(disCardsInfo, hand, PartnerMust(partner.tilesHand.Count));
+        return a.Count > 0 && GetPokeTypeValue(a, disCardsInfo.disCardPokerType) < 13 && !a.Exists(static id => id >= FirstWildId)
+            ? a
+            : new List<int>();
+    }
+
+    private bool LeavesAtMostOne(List<int> hand, List<int> play)
+    {
+        LZAnalyzePoker r = NewAnalyze();
+        List<int> rest = r.AfterSendCard(hand, play);
+        if (rest.Count == 0)
+        {
+            return true;
+        }
+        r.SetPoker(new List<int>(rest));
+        return r.RemainCount() == 1;
+    }
+}

@@ -1,0 +1,50 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    /// <summary>How often a decision proposed a play that the hand or the rule did not allow (the seat then fell back).</summary>
+    public int GuardFallbackCount { get; private set; }
+
+    /// <summary>A lead must be cards of the hand forming a legal combination; else the lowest single goes.</summary>
+    private List<int> GuardLead(List<int> play, List<int> hand)
+    {
+        if (CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
+        {
+            return play;
+        }
+        var sorted = new List<int>(hand);
+        sorted.Sort(PokerTools.HighestFirst);
+        List<int> lowest = sorted.Count == 0 ? new List<int>() : new List<int> { sorted[^1] };
+        ReportFallback("lead", play, lowest);
+        return lowest;
+    }
+
+    /// <summary>A follow must be cards of the hand that beat the last play; else the plain search's beat, else a pass.</summary>
+    private List<int> GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
+    {
+        if (play.Count == 0 || Beats(play, hand, last))
+        {
+            return play;
+        }
+        List<int> plain = FindBigThanCardSimple2(last, hand, 100);
+        List<int> replacement = plain.Count > 0 && Beats(plain, hand, last) ? plain : new List<int>();
+        ReportFallback("follow", play, replacement);
+        return replacement;
+    }
+
+    private bool Beats(List<int> play, List<int> hand, DisCardsInfo last) =>
+        CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, last.disCardPokerType) != PokerType.Error
+                               && rule.IsGreaterThanLastPokers(new List<int>(play), last);
+
+
+    private void ReportFallback(string turn, List<int> refused, List<int> replacement)
+    {
+        GuardFallbackCount++;
+        Debuger.LogWarning($"LZ AI {playerID} {turn}: refused [{string.Join(",", refused)}], playing [{string.Join(",", replacement)}]");
+    }
+}

@@ -1,0 +1,185 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var hand = new List<int>(handPokers);
+        List<int> play = GuardLead(new List<int>(OutCardByItsself(hand)), hand);
+        action(play, NewAnalyze().GetPokeType(play, (int)PokerType.None));
+    }
+
+    /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
+    public List<int> OutCardByItsself(List<int> pokers)
+    {
+        var hand = new List<int>(pokers);
+        hand.Sort(static (a, b) => b.CompareTo(a));
+        if (hand.Count <= 1)
+        {
+            return hand;
+        }
+        LZAnalyzePoker a = NewAnalyze();
+        a.SetPoker(new List<int>(hand));
+        List<List<int>> bombs = CloneList(a.GetCard_zhadan);
+        bool wholeLegal = IsLegal(hand);
+        if (wholeLegal && profile().CanOpenHigherAI && (hand.Count != 20 || random.Value() < 0.2f))
+        {
+            return hand;
+        }
+        if (bombs.Count > 0 && bombs[0].Count == hand.Count)
+        {
+            return bombs[0];
+        }
+        if (bombs.Count == 0 && wholeLegal)
+        {
+            return hand;
+        }
+        if (bombs.Count > 0)
+        {
+            List<int> rest = a.AfterSendCard(hand, bombs[0]);
+            if (IsLegal(rest) && rest.Count != lastPlayerInfo.tilesHand.Count && rest.Count != nextPlayerInfo.tilesHand.Count)
+            {
+                return rest;
+            }
+        }
+        List<int>? completion = BombCompletion(hand);
+        if (completion is not null)
+        {
+            return completion;
+        }
+        return (hand.Count <= 8 ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
+    }
+
+    private bool IsLegal(List<int> cards) => cards.Count > 0 && NewAnalyze().GetPokeType(cards, (int)PokerType.None) != PokerType.Error;
+
+    /// <summary>
+    /// With more wild cards than it takes to make every natural face a four, the highest face short of four is led
+    /// topped up to a bomb (every face already a four: the lowest). The hand is sorted highest id first.
+    /// </summary>
+    public static List<int>? BombCompletion(List<int> hand)
+    {
+        var wild = new List<int>();
+        var groups = new List<List<int>>();
+        foreach (int id in hand)
+        {
+            if (id >= FirstWildId)
+            {
+                wild.Add(id);
+            }
+            else if (id < 52)
+            {
+                if (groups.Count > 0 && PokerTools.IdToFaceValue(groups[^1][0]) == PokerTools.IdToFaceValue(id))
+                {
+                    groups[^1].Add(id);
+                }
+                else
+                {
+                    groups.Add(new List<int> { id });
+                }
+            }
+        }
+        int need = groups.Sum(static g => 4 - g.Count);
+        if (groups.Count == 0 || need >= wild.Count)
+        {
+            return null;
+        }
+        List<int> play = new(groups.Find(static g => g.Count < 4) ?? groups[^1]);
+        for (int i = 0; play.Count < 4; i++)
+        {
+            play.Add(wild[i]);
+        }
+        return play;
+    }
+
+    private List<int>? FewCardsLead(List<int> hand, LZAnalyzePoker a, List<List<int>> bombs)
+    {
+        if (bombs.Count > 0)
+        {
+            List<int>? bombLead = FewCardsBombLead(hand, a, bombs);
+            if (bombLead is not null)
+            {
+                return bombLead;
+            }
+        }
+        foreach (List<List<int>> runs in new[] { a.GetCard_shuangshun.Count > 0 ? a.GetCard_shuangshun : a.GetCard_danshun, a.GetCard_sanshun })
+        {
+            if (runs.Count > 0 && runs[0].Count == hand.Count)
+            {
+                return new List<int>(runs[0]);
+            }
+        }
+        if (a.GetCard_sanzhang.Count == 0)
+        {
+            return null;
+        }
+        var triple = new List<int>(a.GetCard_sanzhang[0]);
+        int extra = hand.Count - triple.Count;
+        if (extra <= 1)
+        {
+            return extra == 0 ? triple : hand;
+        }
+        if (extra == 2)
+        {
+            List<int> rest = a.AfterSendCard(hand, triple);
+            bool wildWithLow = rest.Count(static id => id >= FirstWildId) == 1 && rest.Exists(static id => id < 52);
+            if (wildWithLow || PokerTools.IdToFaceValue(rest[0]) == PokerTools.IdToFaceValue(rest[1]))
+            {
+                return hand;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>With eight cards or fewer and a bomb: lead the bomb or keep it for last, judged against the other hands' bombs.</summary>
+    private List<int>? FewCardsBombLead(List<int> hand, LZAnalyzePoker a, List<List<int>> bombs)
+    {
+        List<int> first = bombs[0];
+        if (first.Count == hand.Count)
+        {
+            return first;
+        }
+        List<int> kept = a.GetPokerWangCount == 2 ? bombs[^1] : first;
+        List<int> rest = a.AfterSendCard(hand, kept);
+        LZAnalyzePoker b = NewAnalyze();
+        b.SetPoker(new List<int>(rest));
+        if (b.GetCard_zhadan.Count == 1 && NewAnalyze().GetPokeType(rest, (int)PokerType.None) == PokerType.ZhaDan)
+        {
+            return GetPokeTypeValue(rest, PokerType.ZhaDan) >= GetPokeTypeValue(first, PokerType.ZhaDan) ? rest : first;
+        }
+        List<int>? remembered = null;
+        int rememberedValue = int.MinValue;
+        foreach (List<int> bomb in bombs)
+        {
+            List<int> candidate = a.AfterSendCard(hand, bomb);
+            int value = GetPokeTypeValue(bomb, PokerType.ZhaDan);
+            if (IsLegal(candidate) && (remembered is null || value > rememberedValue))
+            {
+                remembered = candidate;
+                rememberedValue = value;
+            }
+        }
+        if (remembered is null)
+        {
+            return null;
+        }
+        var pool = new List<int>(nextPlayerInfo.tilesHand);
+        pool.AddRange(lastPlayerInfo.tilesHand);
+        LZAnalyzePoker others = NewAnalyze();
+        others.SetPoker(pool, PokerType.ZhaDan, true);
+        int dz = gameTable.disCardsInfo.dzID;
+        foreach (List<int> theirs in CloneList(others.GetCard_zhadan))
+        {
+            var record = new DisCardsInfo { disCards = theirs, disCardPlayerID = dz, dzID = dz, disCardPokerType = PokerType.ZhaDan };
+            if (!rule.IsGreaterThanLastPokers(new List<int>(first), record))
+            {
+                return remembered;
+            }
+        }
+        return first;
+    }
+}

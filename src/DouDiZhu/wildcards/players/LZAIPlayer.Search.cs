@@ -1,0 +1,334 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    /// <summary>
+    /// One play of <paramref name="pokers"/> that beats the record, chosen to leave the strongest hand; when the
+    /// kind has none, a bomb with a likelihood that grows with <paramref name="must"/> (0 to 100).
+    /// </summary>
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    {
+        var hand = new List<int>(pokers);
+        hand.Sort(static (a, b) => b.CompareTo(a));
+        var last = new List<int>(disCardsInfo.disCards);
+        last.Sort(static (a, b) => b.CompareTo(a));
+        int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
+        Debuger.Log("get last card value is " + v);
+        PokerType type = disCardsInfo.disCardPokerType == PokerType.None ? rule.GetCurrentCardType(last) : disCardsInfo.disCardPokerType;
+        if (type == PokerType.HuoJian)
+        {
+            return new List<int>();
+        }
+        LZAnalyzePoker split = NewAnalyze();
+        if (type == PokerType.DanPai)
+        {
+            split.SetPoker(new List<int>(hand));
+        }
+        else
+        {
+            split.SetPokerAI(new List<int>(hand), disCardsInfo);
+        }
+        if (type == PokerType.DanPai && hand.Count == 2)
+        {
+            return TwoCardSingle(hand, v);
+        }
+        List<int>? play = type switch
+        {
+            PokerType.DanPai => BeatSingle(hand, split, v, must),
+            PokerType.DuiPai => BeatPair(hand, split, v, must),
+            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), v, PokerType.SanZhang, false).returnPokes),
+            PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, v),
+            PokerType.SanDaiEr => BeatTripleWithPair(hand, split, v),
+            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_danshun), v, type, false).returnPokes),
+            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_shuangshun), v, type, false).returnPokes),
+            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_sanshun), v, type, false).returnPokes),
+            PokerType.ZhaDan => BeatBomb(hand, split, v, must),
+            PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, last.Count),
+            _ => null,
+        };
+        return play ?? BombDecision(split, type, must);
+    }
+
+    private static List<int>? NonEmpty(List<int> play) => play.Count > 0 ? play : null;
+
+    private static List<int> TwoCardSingle(List<int> hand, int v)
+    {
+        int f0 = PokerTools.IdToFaceValue(hand[0]);
+        int f1 = PokerTools.IdToFaceValue(hand[1]);
+        (int low, int high) = f0 < f1 ? (0, 1) : (1, 0);
+        int lowFace = Math.Min(f0, f1);
+        int highFace = Math.Max(f0, f1);
+        return lowFace > v ? new List<int> { hand[low] } : highFace > v ? new List<int> { hand[high] } : new List<int>();
+    }
+
+    private List<int>? BeatSingle(List<int> hand, LZAnalyzePoker split, int v, int must)
+    {
+        List<int>? single = CloneList(split.GetCard_danpai).Find(g => PokerTools.IdToFaceValue(g[0]) > v);
+        if (single is not null)
+        {
+            return single;
+        }
+        List<List<int>> bombs = CloneList(split.GetCard_zhadan);
+        if (bombs.Count > 0)
+        {
+            List<int> bomb = bombs[0];
+            List<int> rest = split.AfterSendCard(hand, bomb);
+            if (bomb.Count == hand.Count || bomb.Count == 2 && IsLegal(rest))
+            {
+                return bomb;
+            }
+            LZAnalyzePoker restSplit = NewAnalyze();
+            restSplit.SetPoker(new List<int>(rest));
+            if (restSplit.GetCard_zhadan.Count > 0 && IsLegal(rest) && rule.IsGreaterThanLastPokers(new List<int>(bomb), gameTable.disCardsInfo))
+            {
+                return bomb;
+            }
+        }
+        List<List<int>> wild = CloneList(split.GetCard_laizi);
+        int skip = wild.Sum(static w => w.Count) + (split.GetPokerWangCount == 2 ? 2 : 0)
+                   + (split.GetPokerTwoCount == 4 ? split.GetPokerWangCount == 1 ? 5 : 4 : 0);
+        if (skip < hand.Count && PokerTools.IdToFaceValue(hand[skip]) > v)
+        {
+            return new List<int> { hand[skip] };
+        }
+        if (must < 86)
+        {
+            return null;
+        }
+        for (int i = wild.Count - 1; i >= 0; i--)
+        {
+            if (wild[i].Count > 0 && PokerTools.IdToFaceValue(wild[i][0]) > v)
+            {
+                return new List<int> { wild[i][0] };
+            }
+        }
+        return bombs.Find(static b => b.Count > 0);
+    }
+
+    private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, int v, int must)
+    {
+        List<List<int>> pairs = CloneList(split.GetCard_duipai);
+        if (must == 100)
+        {
+            List<int> last = MustSendSelect(pairs, v, PokerType.DuiPai);
+            if (last.Count > 0)
+            {
+                return last;
+            }
+        }
+        return NonEmpty(FastSendAllPokes(hand, pairs, v, PokerType.DuiPai, false).returnPokes);
+    }
+
+    private List<int>? BeatTripleWithSingle(List<int> hand, LZAnalyzePoker split, int v)
+    {
+        if (hand.Count < 4)
+        {
+            return null;
+        }
+        List<int> triple = FastSendAllPokes(hand, split.GetAllSanZhang(v), v, PokerType.SanZhang, false).returnPokes;
+        if (triple.Count == 0)
+        {
+            return null;
+        }
+        List<int> rest = split.AfterSendCard(hand, triple);
+        var kickers = new List<List<int>>();
+        foreach (int id in rest)
+        {
+            if (id < FirstWildId && (kickers.Count == 0 || PokerTools.IdToFaceValue(kickers[^1][0]) != PokerTools.IdToFaceValue(id)))
+            {
+                kickers.Add(new List<int> { id });
+            }
+        }
+        List<int> kicker = kickers.Count == 0 ? new List<int>() : FastSendAllPokes(rest, kickers, v, PokerType.DanPai, false).returnPokes;
+        return kicker.Count > 0 ? CardListsOf(triple, kicker[0]) : null;
+    }
+
+    private List<int>? BeatTripleWithPair(List<int> hand, LZAnalyzePoker split, int v)
+    {
+        if (hand.Count < 5)
+        {
+            return null;
+        }
+        List<int> triple = FastSendAllPokes(hand, CloneList(split.GetCard_sanzhang), v, PokerType.SanZhang, false).returnPokes;
+        if (triple.Count == 0)
+        {
+            return null;
+        }
+        List<int> rest = split.AfterSendCard(hand, triple);
+        LZAnalyzePoker restSplit = NewAnalyze();
+        restSplit.SetPoker(new List<int>(rest), PokerType.DuiPai, true);
+        List<List<int>> pairs = CloneList(restSplit.GetCard_duipai);
+        if (pairs.Count == 0)
+        {
+            foreach (List<int> reading in restSplit.GetAllSanZhang(2))
+            {
+                if (reading.Count >= 3 && reading[0] < 52 && reading[1] < 52 && reading[2] < 52)
+                {
+                    pairs.Add(new List<int> { reading[0], reading[1] });
+                }
+            }
+        }
+        List<int> pair = pairs.Count == 0 ? new List<int>() : FastSendAllPokes(rest, pairs, v, PokerType.DuiPai, false).returnPokes;
+        return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
+    }
+
+    /// <summary>The triple run with the fewest wild cards that beats the plane's body, with the lowest wings the split offers.</summary>
+    private List<int>? BeatPlane(List<int> hand, LZAnalyzePoker split, int v, int size)
+    {
+        int t = size % 4 == 0 ? size / 4 : size / 5;
+        int l = 3 * t;
+        int need = size - l;
+        List<int>? body = CloneList(split.GetCard_sanshun)
+            .Where(run => split.GetLaiziCount(run) <= Math.Min(t, 5))
+            .OrderBy(run => split.GetLaiziCount(run))
+            .FirstOrDefault(run => run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v);
+        if (body is null)
+        {
+            return null;
+        }
+        // The wings come from the hand without the body: a split may offer the same card to several groups.
+        List<int> bodyCards = body.Take(l).ToList();
+        LZAnalyzePoker rest = NewAnalyze();
+        rest.SetPokerAI(rest.AfterSendCard(hand, bodyCards), new DisCardsInfo());
+        List<List<int>> singles = CloneList(rest.GetCard_danpai);
+        List<List<int>> pairs = CloneList(rest.GetCard_duipai);
+        var wings = new List<int>();
+        if (size % 5 != 0)
+        {
+            if (singles.Count >= need)
+            {
+                wings.AddRange(singles.Take(need).Select(static g => g[0]));
+            }
+            else
+            {
+                var loose = singles.SelectMany(static g => g).Concat(pairs.SelectMany(static p => p)).ToList();
+                if (loose.Count < need)
+                {
+                    return null;
+                }
+                loose.Sort(static (a, b) => b.CompareTo(a));
+                wings.AddRange(loose.Skip(loose.Count - need).Reverse());
+            }
+        }
+        else
+        {
+            if (2 * pairs.Count < need)
+            {
+                return null;
+            }
+            wings.AddRange(pairs.Take(need / 2).SelectMany(static p => p));
+        }
+        List<int> play = bodyCards.Concat(wings).ToList();
+        return play.Count == size ? play : null;
+    }
+
+    private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, int v, int must)
+    {
+        List<int> bomb = FastSendAllPokes(hand, CloneList(split.GetCard_zhadan), v, PokerType.ZhaDan, false).returnPokes;
+        return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
+    }
+
+    /// <summary>With nothing of the kind: against a bomb a pass; otherwise the first bomb, likelier the higher the willingness.</summary>
+    private List<int> BombDecision(LZAnalyzePoker split, PokerType type, int must)
+    {
+        bool bombOnTable = type is PokerType.ZhaDan or PokerType.HuoJian;
+        bool heldBack = must < 85 && random.Range(0, 200) / 2 >= must;
+        if (bombOnTable || heldBack)
+        {
+            return new List<int>();
+        }
+        return split.GetCard_zhadan.Count > 0 ? new List<int>(split.GetCard_zhadan[0]) : new List<int>();
+    }
+
+    /// <summary>The last group worth more than the value (and at least 1), a copy; empty when there is none.</summary>
+    public List<int> MustSendSelect(List<List<int>> tempCard, int cardValue, PokerType pokerType)
+    {
+        for (int i = tempCard.Count - 1; i >= 0; i--)
+        {
+            int value = GetPokeTypeValue(tempCard[i], pokerType);
+            if (value > cardValue && value >= 1)
+            {
+                return new List<int>(tempCard[i]);
+            }
+        }
+        return new List<int>();
+    }
+
+    /// <summary>
+    /// Of the groups that beat the table, the one whose removal leaves the strongest hand; a tie goes to the lower
+    /// play, between bombs to the one listed first.
+    /// </summary>
+    public FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, int cardValue, PokerType pokerType, bool bIsCheckBoom)
+    {
+        DisCardsInfo table = gameTable.disCardsInfo;
+        PokerType tableType = table.disCardPokerType;
+        List<int>? best = null;
+        float bestPower = -1f;
+        int bestRemain = 99;
+        for (int i = tempCard.Count - 1; i >= 0; i--)
+        {
+            var g = new List<int>(tempCard[i]);
+            if (!bIsCheckBoom && GetPokeTypeValue(g, pokerType) == 3)
+            {
+                continue;
+            }
+            if (!Beats(g, pokerType, tableType, table) && !bIsCheckBoom)
+            {
+                continue;
+            }
+            LZAnalyzePoker sim = NewAnalyze();
+            sim.SetPokerAI(sim.AfterSendCard(pokes, g), new DisCardsInfo());
+            float power = sim.CalculateHandsPokePower(null);
+            bool take;
+            if (pokerType == PokerType.ZhaDan && Math.Abs(power - bestPower) < 1e-4f)
+            {
+                take = true;
+            }
+            else if (power < bestPower)
+            {
+                take = false;
+            }
+            else if (best is not null && power - bestPower < 1e-4f)
+            {
+                var analyze = NewAnalyze();
+                int tt = (int)analyze.GetPokeType(best, (int)PokerType.None);
+                take = analyze.GetPokeTypeValue(g, tt) < analyze.GetPokeTypeValue(best, tt);
+            }
+            else
+            {
+                take = true;
+            }
+            if (take)
+            {
+                best = g;
+                bestPower = power;
+                bestRemain = sim.RemainCountNew();
+            }
+        }
+        return new FastSendReturn { returnPokes = best ?? new List<int>(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
+    }
+
+    private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
+    {
+        if (pokerType == PokerType.ZhaDan || pokerType == tableType)
+        {
+            return rule.IsGreaterThanLastPokers(new List<int>(g), table);
+        }
+        if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
+        {
+            bool threes = GetPokeTypeValue(g, PokerType.SanZhang) == 3;
+            var withDummy = new List<int>(g) { threes ? 4 : 0 };
+            if (tableType == PokerType.SanDaiEr)
+            {
+                withDummy.Add(threes ? 5 : 1);
+            }
+            return rule.IsGreaterThanLastPokers(withDummy, table);
+        }
+        return pokerType is PokerType.DanPai or PokerType.DuiPai;
+    }
+}

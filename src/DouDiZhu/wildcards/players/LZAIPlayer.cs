@@ -1,0 +1,100 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+/// <summary>
+/// The computer seat of the wild-card mode: bids, leads and follows with the wild-card analyser, seeing all three
+/// hands, and resolves the wild cards of each play before it reaches the table.
+/// </summary>
+public sealed partial class LZAIPlayer : Player
+{
+    private readonly IRandomSource random;
+    private readonly Func<LeadProfile> profile;
+
+    /// <param name="random">The match's random source (bids and bomb decisions).</param>
+    /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
+    public LZAIPlayer(IRandomSource random, Func<LeadProfile> profile)
+    {
+        this.random = random ?? throw new ArgumentNullException(nameof(random));
+        this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+    }
+
+    /// <summary>A computer seat never shows the cannot-beat mark, except against another seat's rocket.</summary>
+    public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) =>
+        disCardsInfo.disCards.Count > 0 && disCardsInfo.disCardPlayerID != playerID
+        && disCardsInfo.disCardPokerType == PokerType.HuoJian;
+
+    public override List<int> SlideHintPoker(List<int> arg) => new();
+
+    public override List<int> PlayerHint(bool isInitiativeClick) => null!;
+
+    public override List<int> HintPoker(List<int> selectCards) => null!;
+
+    public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
+
+    public override bool IsRightPokerType(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetDanShunPoker(int idOne, int idTwo, int idThree) => throw new NotImplementedException();
+
+    public override List<int> GetShuangShunPoker(List<int> pokers) => throw new NotImplementedException();
+
+    public override List<int> GetTiShiPoker(int idOne) => throw new NotImplementedException();
+
+    public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
+
+    protected override void TransitionOutCardToLZ(List<int> poker, PokerType pokerType) =>
+        HandOn(poker, Shown(poker, pokerType, isLead: true), pokerType);
+
+    protected override void IsAskForCard(List<int> poker, PokerType pokerType) =>
+        HandOn(poker, Shown(poker, pokerType, isLead: false), pokerType);
+
+    /// <summary>How often a resolved play was one the rule could not read back, so the play went on as chosen.</summary>
+    public int UnreadResolutionCount { get; private set; }
+
+    /// <summary>
+    /// The play as the table shows it: resolved, unless the rule cannot read the resolved cards back as a play that
+    /// stands (and on a follow beats the table); the table then keeps the wild cards as they were chosen.
+    /// </summary>
+    private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
+    {
+        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
+        if (poker.Count == 0 || Stands(resolved, isLead))
+        {
+            return resolved;
+        }
+        UnreadResolutionCount++;
+        Debuger.LogWarning($"LZ AI {playerID}: resolved [{string.Join(",", resolved)}] does not read back, showing [{string.Join(",", poker)}]");
+        var chosen = new List<int>(poker);
+        chosen.Sort(static (a, b) => b.CompareTo(a));
+        return chosen;
+    }
+
+    private bool Stands(List<int> shown, bool isLead)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
+        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
+               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+    }
+
+    /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
+    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile(), RunningMode = () => gameTable.gameModel };
+
+    /// <summary>
+    /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its
+    /// cards, else the analyser's value of the cards.
+    /// </summary>
+    private int GetPokeTypeValue(List<int> getPokes, PokerType pokeType)
+    {
+        DisCardsInfo table = gameTable.disCardsInfo;
+        if (table.afterSwitchValues != -1 && getPokes.SequenceEqual(table.disCards))
+        {
+            return table.afterSwitchValues;
+        }
+        return NewAnalyze().GetPokeTypeValue(getPokes, (int)pokeType);
+    }
+}

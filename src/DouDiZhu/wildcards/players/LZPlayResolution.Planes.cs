@@ -1,0 +1,186 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public static partial class LZPlayResolution
+{
+    private const int Face2 = 15;
+
+    /// <summary>
+    /// Planes: the card count chooses the wings (pairs for a multiple of 5, tried first, singles for a multiple of 4).
+    /// Bodies are tried from the highest group down, first over natural windows, then with filler triples of wild cards.
+    /// </summary>
+    private static bool Planes(Work work, bool isLead)
+    {
+        if (work.Count <= 7 || work.Type is not (PokerType.None or PokerType.FeiJi or PokerType.FeiJiChiBang)
+            || work.Count % 5 != 0 && work.Count % 4 != 0)
+        {
+            return false;
+        }
+        work.Groups(jokersAsSingles: true, out Groups g);
+        List<Record> records = g.Records;
+        bool pairWings = work.Count % 5 == 0 && !work.Cards.Exists(IsJoker);
+        if (pairWings && (NaturalWindows(work, records, work.Count / 5, PlaneWings.Pairs, isLead)
+                          || FillerWindows(work, records, work.Count / 5, PlaneWings.Pairs, isLead)))
+        {
+            return true;
+        }
+        return work.Count % 4 == 0
+               && (NaturalWindows(work, records, work.Count / 4, PlaneWings.Singles, isLead)
+                   || FillerWindows(work, records, work.Count / 4, PlaneWings.Singles, isLead));
+    }
+
+    private enum PlaneWings
+    {
+        Pairs,
+        Singles,
+    }
+
+    private static bool CanJoinBody(Record record) => record.Face < Face2;
+
+    private static bool NaturalWindows(Work work, List<Record> records, int k, PlaneWings wings, bool isLead)
+    {
+        for (int start = 0; start + k <= records.Count; start++)
+        {
+            var firsts = new List<int>(k);
+            for (int i = start; i < start + k && CanJoinBody(records[i]); i++)
+            {
+                firsts.Add(records[i].FirstCard);
+            }
+            if (firsts.Count < k || !new LZAnalyzePoker().Shunzi(firsts))
+            {
+                continue;
+            }
+            work.Next = 0;
+            int foursInside = 0;
+            int outsideCards = 0;
+            bool enough = true;
+            for (int i = 0; i < records.Count && enough; i++)
+            {
+                Record record = records[i];
+                bool inside = i >= start && i < start + k;
+                foursInside += inside && record.Size == 4 ? 1 : 0;
+                outsideCards += inside ? 0 : record.Size;
+                int need = inside
+                    ? InsideNeed(record.Size, wings == PlaneWings.Pairs || !isLead)
+                    : wings == PlaneWings.Pairs ? OutsidePairWingNeed(record.Size) : 0;
+                enough = Hand(work, record.Face, need);
+            }
+            if (!enough)
+            {
+                continue;
+            }
+            int free = work.Wild.Count - work.Next;
+            if (wings == PlaneWings.Singles && free + outsideCards + foursInside != k)
+            {
+                continue;
+            }
+            FinishPlane(work, isLead);
+            return true;
+        }
+        return false;
+    }
+
+    private static bool FillerWindows(Work work, List<Record> records, int k, PlaneWings wings, bool isLead)
+    {
+        int w = work.Wild.Count;
+        for (int start = 0; start < records.Count; start++)
+        {
+            if (!CanJoinBody(records[start]))
+            {
+                continue;
+            }
+            work.Next = 0;
+            var list = new List<int>(k);
+            var faces = new List<int>(k);
+            if (!isLead && w >= 3)
+            {
+                int fillerFace = records[start].Face + 1;
+                work.AssignNext(fillerFace, 3);
+                list.Add(WildOf(fillerFace));
+            }
+            bool failed = false;
+            for (int i = start; i < records.Count && list.Count < k && !failed;)
+            {
+                if (!CanJoinBody(records[i]))
+                {
+                    failed = true;
+                    break;
+                }
+                list.Add(records[i].FirstCard);
+                if (list.Count >= 2 && !new LZAnalyzePoker().Shunzi(new List<int>(list)))
+                {
+                    if (w - work.Next < 3)
+                    {
+                        failed = true;
+                        break;
+                    }
+                    int fillerFace = records[i].Face + 1;
+                    work.AssignNext(fillerFace, 3);
+                    list[^1] = WildOf(fillerFace);
+                    continue;
+                }
+                faces.Add(records[i].Face);
+                i++;
+            }
+            if (failed || list.Count < k || !new LZAnalyzePoker().Shunzi(new List<int>(list)))
+            {
+                continue;
+            }
+            bool enough = true;
+            foreach (Record record in records)
+            {
+                bool inside = faces.Contains(record.Face);
+                int need = inside
+                    ? InsideNeed(record.Size, fourTakesOne: true)
+                    : wings == PlaneWings.Pairs ? OutsidePairWingNeed(record.Size) : 0;
+                if (!(enough = Hand(work, record.Face, need)))
+                {
+                    break;
+                }
+            }
+            if (enough)
+            {
+                FinishPlane(work, isLead);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Wild cards a body group needs to become a triple (and a four's fifth card a pair wing).</summary>
+    private static int InsideNeed(int size, bool fourTakesOne) => size switch
+    {
+        1 => 2,
+        2 => 1,
+        4 => fourTakesOne ? 1 : 0,
+        _ => 0,
+    };
+
+    /// <summary>Wild cards a group outside the body needs to become pair wings: a single one, a triple one.</summary>
+    private static int OutsidePairWingNeed(int size) => size is 1 or 3 ? 1 : 0;
+
+    /// <summary>Hands out <paramref name="need"/> wild cards of the face; false when too few remain.</summary>
+    private static bool Hand(Work work, int face, int need)
+    {
+        for (int i = 0; i < need; i++)
+        {
+            if (!work.HasWild)
+            {
+                return false;
+            }
+            work.AssignNext(face, 1);
+        }
+        return true;
+    }
+
+    /// <summary>On a lead the wild cards left over are written as 3s; a follow leaves them as they stand.</summary>
+    private static void FinishPlane(Work work, bool isLead)
+    {
+        while (isLead && work.HasWild)
+        {
+            work.AssignNext(3, 1);
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.Props;
+using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Native;
+using DouDiZhu.Tests.Boot;
+
+namespace DouDiZhu.Tests.Lobby;
+
+/// <summary>The props screen of the booted game, opened by the table's props button.</summary>
+public sealed class PropScreenTests
+{
+    private const string Screen = "CanvasPopUp/" + UI_Prop.ScreenName + "/BG/";
+
+    [Fact]
+    public void The_first_card_counter_is_free_for_a_day_and_the_second_costs_300_for_another()
+    {
+        using var game = OpenProps(gold: 1000);
+        var props = game.Data.gamePropData;
+        var now = props.GetNewDateTime();
+
+        game.Headless.Click(Screen + "Item02/BG/Btn_NoAD");
+        Assert.Equal(1000, game.Data.playerInfoData.PlayerGold);
+        Assert.False(props.FirstNoAD);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromDays(1) - TimeSpan.FromMinutes(1), TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+
+        game.Headless.Click(Screen + "Item02/BG/Btn_NoAD");
+        Assert.Equal(700, game.Data.playerInfoData.PlayerGold);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromDays(2) - TimeSpan.FromMinutes(1), TimeSpan.FromDays(2) + TimeSpan.FromMinutes(1));
+        Assert.True(game.Host.Find(Screen + "Item02/BG/LessDayBG/Time")!.ActiveInHierarchy);
+        Assert.True(game.Host.Find(Screen + "Item02/BG/LessDayBG/Time/NoADTime/Day")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void With_399_gold_the_score_double_closes_the_props_screen_and_opens_the_not_enough_pop_up_whose_button_leads_to_the_shop()
+    {
+        using var game = OpenProps(gold: 399, firstUseTaken: true);
+        var expiry = game.Data.gamePropData.IntegralDoubleTime;
+
+        game.Headless.Click(Screen + "Item01/BG/Btn_Intergral");
+
+        Assert.False(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.Equal(399, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(expiry, game.Data.gamePropData.IntegralDoubleTime);
+        game.Headless.Advance(0.5f);
+        game.Headless.Click("CanvasPopUp/" + UI_Prop.NotEnoughScreen + "/BG/Btn_Buy");
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Shop.ScreenName));
+    }
+
+    [Fact]
+    public void A_held_good_luck_shuffle_is_not_bought_twice()
+    {
+        using var game = OpenProps(gold: 1000, firstUseTaken: true);
+
+        game.Headless.Click(Screen + "Item03/BG/Btn_Shuffle");
+        Assert.True(game.Data.gamePropData.GoodLuckShuffle);
+        Assert.Equal(850, game.Data.playerInfoData.PlayerGold);
+        game.Headless.Click(Screen + "Item03/BG/Btn_Shuffle");
+
+        Assert.Equal(850, game.Data.playerInfoData.PlayerGold);
+        Assert.True(game.Host.Find(Screen + "Item03/BG/LessDayBG/using")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_prop_bar_gives_ten_minutes_of_card_counter_for_a_video_and_then_sells_a_day_on_top()
+    {
+        using var game = new BootedGame(standIns: new StandInSettings { VideoSeconds = 1f });
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        game.Data.playerInfoData.PlayerGold = 1000;
+        const string bar = "Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/NoAD/";
+        var props = game.Data.gamePropData;
+        var now = props.GetNewDateTime();
+
+        game.Headless.Click(bar + "Btn_Buy");
+        game.Headless.Advance(1.5f);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(11));
+        Assert.Equal(1000, game.Data.playerInfoData.PlayerGold);
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+
+        game.Headless.Click(bar + "Btn_Buy");
+        Assert.Equal(700, game.Data.playerInfoData.PlayerGold);
+        Assert.InRange(props.NoADTime - now, TimeSpan.FromDays(1) + TimeSpan.FromMinutes(10), TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11));
+
+        game.Data.playerInfoData.PlayerGold = 100;
+        game.Headless.Click("Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/GoodLuckShuffle/Btn_Buy");
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.False(props.GoodLuckShuffle);
+    }
+
+    private static BootedGame OpenProps(int gold, bool firstUseTaken = false)
+    {
+        var game = new BootedGame();
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        var props = game.Data.gamePropData;
+        if (firstUseTaken)
+        {
+            props.FirstIntegralDouble = props.FirstNoAD = props.FirstGoodLuckShuffle = props.FirstAgainSend = false;
+        }
+        game.Data.playerInfoData.PlayerGold = gold;
+        game.Headless.Click("Canvas/UIGame 1/RightBottom/btn_Shop");
+        game.Headless.Advance(0.5f);
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
+        return game;
+    }
+}

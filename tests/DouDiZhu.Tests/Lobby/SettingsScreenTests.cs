@@ -1,0 +1,108 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Audio;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Lobby;
+using DouDiZhu.Lobby.Settings;
+using DouDiZhu.Tests.Boot;
+
+namespace DouDiZhu.Tests.Lobby;
+
+/// <summary>The settings screen of the booted game, opened by the table's and the lobby's buttons.</summary>
+public sealed class SettingsScreenTests
+{
+    private const string Screen = "CanvasPopUp/" + UI_Setting.ScreenName;
+    private const string Sync = Screen + "/BG/Btn_Asyn";
+
+    [Fact]
+    public void The_sync_cool_down_counts_on_while_the_screen_is_closed_and_a_tap_during_it_does_nothing()
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        game.Headless.Click("Canvas/UIGame 1/RightBottom/btn_Setting");
+        game.Headless.Advance(0.5f);
+
+        game.Headless.Click(Sync);
+        Assert.Equal("60s", TimeText(game));
+        Assert.True(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
+        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp), "no account server: the sync says so at once");
+        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet/Button");
+        game.Headless.Advance(10f);
+        Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
+        Assert.InRange(UI_SettingBase.CoolDownLeft, 50, 51);
+        game.Headless.Click(Sync);
+        Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
+        game.Headless.Click(Screen + "/BG/Btn_Close");
+        Assert.False(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+
+        game.Headless.Advance(20f);
+        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        Assert.InRange(UI_SettingBase.CoolDownLeft, 29, 30);
+        Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
+        UIManager.GetInstance().CloseUI(UI_Setting.ScreenName);
+
+        game.Headless.Advance(70f);
+        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
+        Assert.True(game.Host.Find(Sync + "/Asyn")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
+    }
+
+    [Fact]
+    public void With_the_account_system_off_the_sync_opens_the_account_pop_up_and_starts_no_cool_down()
+    {
+        using var game = new BootedGame();
+        DataCfg.IsEnableAccountSystem = false;
+        game.BootToLobby();
+        game.Headless.Click("Canvas/UILobby/Top/Btn_Setting");
+        game.Headless.Advance(0.5f);
+
+        game.Headless.Click(Sync);
+
+        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
+        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        Assert.Equal(0, UI_SettingBase.CoolDownLeft);
+        Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("BGMSwith", AudioChannel.Music, SoundManager.MusicVolume)]
+    [InlineData("SoundSwith", AudioChannel.Effects, SoundManager.EffectsVolume)]
+    public void A_sound_switch_applies_at_once_and_is_kept(string row, AudioChannel channel, float onVolume)
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        game.Headless.Click("Canvas/UILobby/Top/Btn_Setting");
+        game.Headless.Advance(0.5f);
+        var path = Screen + "/BG/" + row;
+
+        game.Headless.Click(path + "/On");
+
+        Assert.Equal(0f, game.Audio.Volume(channel));
+        Assert.False(Setting(game, channel));
+        Assert.True(game.Host.Find(path + "/Off")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find(path + "/On")!.ActiveInHierarchy);
+        game.Headless.Click(path + "/Off");
+        Assert.Equal(onVolume, game.Audio.Volume(channel));
+        Assert.True(Setting(game, channel));
+    }
+
+    [Theory]
+    [InlineData("小明", "42", "", "小明")]
+    [InlineData("", "42", "", "用户42")]
+    [InlineData("用户42", "42", "一二三四五六七", "一二三四五")]
+    [InlineData("用户42", "42", "abcdefghijklmno", "abcdefghijkl")]
+    [InlineData("", "42", "ab一二", "ab一二")]
+    public void The_default_name_keeps_the_players_own_and_cuts_a_phone_name_to_twelve_columns(string stored, string userId, string phone,
+        string expected) => Assert.Equal(expected, DefaultName.Settle(stored, userId, phone));
+
+    private static bool Setting(BootedGame game, AudioChannel channel) =>
+        channel == AudioChannel.Music ? game.Data.gameSettingData.BGMValue : game.Data.gameSettingData.SoundValue;
+
+    private static string TimeText(BootedGame game) => game.Host.Find(Sync + "/Time")!.GetComponent<Text>()!.Value;
+}

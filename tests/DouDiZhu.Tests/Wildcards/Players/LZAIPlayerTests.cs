@@ -1,0 +1,174 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Players;
+using DouDiZhu.Tests.Players;
+using DouDiZhu.Tests.Wildcards.Analysis;
+using DouDiZhu.Wildcards.Analysis;
+using DouDiZhu.Wildcards.Players;
+
+namespace DouDiZhu.Tests.Wildcards.Players;
+
+/// <summary>A wild-card computer seat (1) with the other two hands, its table and a random source of choice.</summary>
+internal static class LZSeatFixture
+{
+    /// <summary>A random source that answers every float and every integer draw with the values given.</summary>
+    public sealed class FixedRandom(float value, int range) : IRandomSource
+    {
+        public float Value() => value;
+
+        public int Range(int minInclusive, int maxExclusive) => Math.Clamp(range, minInclusive, maxExclusive - 1);
+    }
+
+    public static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null)
+    {
+        PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
+        infos[1].tilesHand.AddRange(WildHand.Of(hand));
+        infos[0].tilesHand.AddRange(WildHand.Of(previous));
+        infos[2].tilesHand.AddRange(WildHand.Of(next));
+        var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => LeadProfile.Default);
+        seat.Init(1, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo(infos);
+        return seat;
+    }
+
+    /// <summary>A table whose last play is <paramref name="cards"/> (none: a free lead), the landlord at seat 1.</summary>
+    public static FakeTable TableWith(string cards, int by = 0, int landlord = 1)
+    {
+        List<int> ids = WildHand.Of(cards);
+        var info = new DisCardsInfo { dzID = landlord, disCards = ids, disCardPlayerID = by };
+        info.disCardPokerType = ids.Count == 0 ? PokerType.None : new LZPokerRule().GetCurrentCardType(ids);
+        return new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = info };
+    }
+}
+
+public class LZAIPlayerTests
+{
+    private static (LZAIPlayer Seat, FakeTable Table) Seat(string hand, IRandomSource? random = null)
+    {
+        FakeTable table = LZSeatFixture.TableWith("");
+        return (LZSeatFixture.Seat(hand, "3 3 4 4 5", "6 6 7 7 8", table, random), table);
+    }
+
+    [Theory]
+    [InlineData("2 2", "2 2 w2", 4)] // a wild card adds 4 and no big-card points, even as a 2
+    [InlineData("2 2", "2 2 W W", 8)]
+    [InlineData("2 2", "2 2 2", 3)] // two 2s cost 4 points, three cost nothing: 6 points, halved
+    [InlineData("2 2 2 2", "2 2 2 2 W", 4)]
+    [InlineData("S B", "S B W", 4)]
+    public void Each_wild_card_adds_four_to_the_bid_score(string hand, string more, int difference) =>
+        Assert.Equal(difference, Seat(more).Seat.HandScore(0) - Seat(hand).Seat.HandScore(0));
+
+    /// <summary>Bombs x 5 + big-card points / 2 + 100 / (hands + 1) + wild cards x 4, over two-group hands (33 for the hands).</summary>
+    [Theory]
+    [InlineData("K K 3", 34)] // 2 points
+    [InlineData("2 2 3", 33)] // 4 points less 4 for two 2s
+    [InlineData("2 2 2 3", 53)] // 6 points kept; the triple takes the 3 as kicker: one hand
+    [InlineData("2 2 2 2 3", 38)] // a bomb; 8 points less 8 for four 2s
+    [InlineData("S B 3", 40)] // the rocket is a bomb and its 4 points stay
+    [InlineData("2 2 w2 3", 37)] // the wild card is 4, not a third 2
+    [InlineData("A A A A 3", 38)] // four As cost their 4 points
+    public void The_bid_score_counts_bombs_big_cards_hands_and_wild_cards(string hand, int score) =>
+        Assert.Equal(score, Seat(hand).Seat.HandScore(0));
+
+    [Theory]
+    [InlineData("2 2 2 2 S B 3", 3)] // high band
+    [InlineData("3 5 7 9 J", 2)] // five singles score 16: the middle band draws from 0 to 2 under 0.5
+    [InlineData("3 5 7 9 J K", 0)] // six singles score 14: the low band passes under 0.7
+    public void The_bid_follows_the_score_band(string hand, int bid)
+    {
+        // 0.3 passes only in the low band; the integer draw takes the top of its range.
+        var (seat, _) = Seat(hand, new LZSeatFixture.FixedRandom(0.3f, 99));
+        int answer = -1;
+        seat.Thebe(0, b => answer = b);
+        Assert.Equal(bid, answer);
+    }
+}
+
+public class LZAIPlayerPlayTests
+{
+    private static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null) =>
+        LZSeatFixture.Seat(hand, previous, next, table, random);
+
+    private static FakeTable TableWith(string cards, int by = 0, int landlord = 1) => LZSeatFixture.TableWith(cards, by, landlord);
+
+    [Theory]
+    [InlineData("w9 w9 w9 K K K 5 5 5", "K K K w9")] // need 2, three wild cards: the highest face is completed
+    [InlineData("w9 w9 K K K 5 5 5", null)] // need 2 and two wild cards: none would be left over
+    [InlineData("w9 w9 w9 A A A A 5 5", "5 5 w9 w9")]
+    public void A_lead_tops_up_a_face_to_a_bomb_when_wild_cards_are_left_over(string hand, string? lead)
+    {
+        List<int>? play = LZAIPlayer.BombCompletion(WildHand.Of(hand));
+        Assert.Equal(lead is null ? null : WildHand.Faces(WildHand.Of(lead)), play is null ? null : WildHand.Faces(play));
+    }
+
+    [Theory]
+    [InlineData("9 7 4", "6", "7")] // no pair: the middle card
+    [InlineData("9 7 4", "7", "")]
+    [InlineData("K K 5", "9", "K")] // a pair in hand: the highest card once it reaches the pooled top
+    [InlineData("9 5", "9 9", "")] // two cards against a pair
+    [InlineData("9 8 7 6 5", "4", "")] // five cards: not the counter's hand
+    public void The_card_counter_answers_short_hands(string hand, string last, string answer)
+    {
+        FakeTable table = TableWith(last);
+        LZAIPlayer seat = Seat(hand, "3 4", "3 4", table);
+        Assert.Equal(answer, WildHand.Faces(seat.CheckSendForJPQ(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    [Theory]
+    [InlineData("S B", "2 2 2 2 S B", 100, "")] // a rocket on the table
+    [InlineData("5 5 5 5", "4 4 4 4 3", 100, "")] // no bomb beats it
+    [InlineData("5 5 5 5", "6 6 6 6 3", 100, "6 6 6 6")]
+    [InlineData("2", "5 5 5 5 3", 60, "5 5 5 5", 119)] // nothing beats the single: the draw under 120 bombs
+    [InlineData("2", "5 5 5 5 3", 60, "", 120)]
+    [InlineData("9", "10 K", 60, "10")] // two cards: the lower card that beats
+    [InlineData("9", "8 K", 60, "K")]
+    [InlineData("9", "8 5", 100, "")]
+    public void The_beating_search_holds_bombs_back_by_willingness(string last, string hand, int must, string answer, int draw = 0)
+    {
+        FakeTable table = TableWith(last);
+        LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table, new LZSeatFixture.FixedRandom(0.5f, draw));
+        Assert.Equal(answer, WildHand.Faces(seat.FindBigThanCardSimple2(table.disCardsInfo, WildHand.Of(hand), must)));
+    }
+
+    [Theory]
+    [InlineData("w9 w9 w9 w9 7 7 7 4 4", "7 7 7 w9")] // need 3, four wild cards: a bomb answers the single
+    [InlineData("w9 w9 w9 K K K K 5 5", "5 5 w9 w9")]
+    public void A_follow_completes_a_bomb_when_wild_cards_are_left_over(string hand, string answer)
+    {
+        FakeTable table = TableWith("3", by: 0, landlord: 0);
+        LZAIPlayer seat = Seat(hand, "3 4 5 6 7 8 9 10 J Q K", "3 4 5 6 7 8 9 10 J Q K", table);
+        Assert.Equal(WildHand.Faces(WildHand.Of(answer)), WildHand.Faces(seat.FindTheRightCard(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    [Theory]
+    [InlineData("7 6 5 4 3", "10 9 8 7 6 5 4", "9 8 7 6 5")] // cut from a longer straight, from the low end up
+    [InlineData("7 6 5 4 3", "w7 J 10 9 8", "J 10 9 8 7")] // a wild card fills the straight
+    [InlineData("9 9 9 4 4", "K K K 5 5 3", "K K K 5 5")]
+    [InlineData("9 9 9 4 4", "K K K 8 8 8 5 5 5", "K K K 5 5")] // with two triples left, the split's first (lowest) gives the pair
+    [InlineData("9 9 9 4 4", "K K K 8 8 8", "")] // one triple left gives no pair
+    [InlineData("9 9 9 4 4", "8 8 8 5 5 3", "")]
+    public void The_last_chance_finders_answer_a_landlord_close_to_going_out(string last, string hand, string answer)
+    {
+        FakeTable table = TableWith(last, by: 0, landlord: 0);
+        LZAIPlayer seat = Seat(hand, "3 4 5", "3 4 5 6 7 8 9 10 J Q K", table);
+        List<int> found = table.disCardsInfo.disCardPokerType == PokerType.DanShun
+            ? seat.FindStraightSimple(table.disCardsInfo, WildHand.Of(hand))
+            : seat.FindThreePlusTwo(table.disCardsInfo, WildHand.Of(hand));
+        Assert.Equal(answer, WildHand.Faces(found));
+    }
+
+    [Theory]
+    [InlineData(2, 100, 100, 0)]
+    [InlineData(3, 99, 99, 0)]
+    [InlineData(4, 99, 99, 0)]
+    [InlineData(5, 99, 99, 71)]
+    [InlineData(8, 99, 99, 53)]
+    [InlineData(9, 47, 55, 48)]
+    [InlineData(17, 0, 15, 0)]
+    public void Willingness_falls_with_the_cards_the_player_holds(int cards, int landlord, int farmer, int partner)
+    {
+        Assert.Equal(landlord, LZAIPlayer.LandlordMust(cards));
+        Assert.Equal(farmer, LZAIPlayer.FarmerMust(cards));
+        Assert.Equal(partner, LZAIPlayer.PartnerMust(cards));
+    }
+}

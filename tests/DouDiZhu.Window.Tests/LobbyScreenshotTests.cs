@@ -1,0 +1,105 @@
+using System.Numerics;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Boot;
+using DouDiZhu.Engine.Assets;
+using DouDiZhu.Engine.Raylib;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Data;
+using DouDiZhu.Lobby.Home;
+using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Props;
+using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Settings;
+using DouDiZhu.Lobby.Shop;
+
+namespace DouDiZhu.Window.Tests;
+
+/// <summary>The real game in the window: the lobby and the screens around it, each opened by name and kept as a screenshot artifact.</summary>
+[Collection(OwnWindowCollection.Name)]
+public sealed class LobbyScreenshotTests
+{
+    private static readonly string Artifacts = Path.Combine(AppContext.BaseDirectory, "artifacts", "lobby");
+
+    [DisplayFact]
+    public void The_lobby_and_its_screens_are_drawn_in_the_window()
+    {
+        Directory.CreateDirectory(Artifacts);
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-lobby-{Guid.NewGuid():N}");
+        try
+        {
+            var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
+            using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
+            var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
+            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data });
+            window.Recipes = host.Assets.GetRecipe;
+            var shots = new List<string>();
+            var at = 2.5;
+            var steps = new List<(double At, Action Step)>();
+            void Shoot(string name, Action? open, string? close)
+            {
+                steps.Add((at, () => open?.Invoke()));
+                steps.Add((at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png"))));
+                steps.Add((at + 0.9, () =>
+                {
+                    if (close != null)
+                    {
+                        UIManager.GetInstance().CloseUI(close);
+                    }
+                }));
+                shots.Add(name);
+                at += 1.0;
+            }
+            Shoot("lobby", null, null);
+            Shoot("settings", () => UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true), UI_Setting.ScreenName);
+            Shoot("reward-gold", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
+                ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowGold(20, false, true);
+            }, UI_Congratulate.ScreenName);
+            Shoot("reward-pack", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
+                ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(1400);
+            }, UI_Congratulate.ScreenName);
+            Shoot("shop", () => UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true), UI_Shop.ScreenName);
+            Shoot("props", () => UIManager.GetInstance().OpenUI(UI_Prop.ScreenName, true), UI_Prop.ScreenName);
+            Shoot("entry-fee", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_PopUp_EntranceGame.ScreenName, true);
+                ((UI_PopUp_EntranceGame)UIManager.GetInstance().GetUI(UI_PopUp_EntranceGame.ScreenName)).ShowLZ();
+            }, UI_PopUp_EntranceGame.ScreenName);
+            Shoot("account", () =>
+            {
+                UIManager.GetInstance().OpenUI(UI_PopUp_Account.ScreenName, true);
+                ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
+            }, UI_PopUp_Account.ScreenName);
+            Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
+            steps.Add((at, window.RequestClose));
+            host.AddSystem(FramePhase.Input, new FrameStep(h =>
+            {
+                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
+                {
+                    steps[0].Step();
+                    steps.RemoveAt(0);
+                }
+            }));
+
+            window.Run(host);
+
+            Assert.Empty(steps);
+            foreach (var name in shots)
+            {
+                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
+                Assert.Equal((1280, 720), (image.Width, image.Height));
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+}
