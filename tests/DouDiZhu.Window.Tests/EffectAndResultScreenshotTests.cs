@@ -1,4 +1,3 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
@@ -50,14 +49,9 @@ public class EffectAndResultScreenshotTests
         Directory.CreateDirectory(Path.GetDirectoryName(artifact)!);
         File.Delete(artifact);
         using var host = new GameHost { Assets = new AssetStore(AssetStore.FindAssetsFolder()) };
+        // A fresh data world, entered on this flow with its own context.
+        new TestGame();
         AppHost.Install(host);
-        var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
-        var services = GameServices.InMemory(settings, new ManualWallClock(new DateTime(2024, 5, 14)), new SeededRandom(1));
-        var levels = new ResourceLoading();
-        levels.CreateUpdateStatus();
-        ResourceLoading.Install(levels);
-        GameServices.Install(services);
-        GameData.Install(new GameData(services, levels));
         App.Art.CardArt.Register(host.Assets);
         TableArt.Register(host.Assets);
         EffectTemplates.Register(host.Assets);

@@ -1,22 +1,18 @@
 using System.Diagnostics;
 using System.Numerics;
 using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
-using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.Match.Screens;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -137,20 +133,13 @@ public sealed class TableScreenshotTests
 
         private UI_Game Compose(GameHost host)
         {
-            var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
-            var services = GameServices.InMemory(settings, new ManualWallClock(new DateTime(2024, 5, 14, 9, 5, 0)), new SeededRandom(7));
-            GameServices.Install(services);
-            var levels = new ResourceLoading();
-            levels.CreateUpdateStatus();
-            ResourceLoading.Install(levels);
-            var data = new GameData(services, levels);
-            GameData.Install(data);
+            var data = new TestGame(seed: 7).Data;
             data.playerInfoData.PlayerGold = 123456;
             AppHost.Install(host);
             CardArt.Register(host.Assets);
             GameScreenAssets.Register(host.Assets);
             EffectTemplates.Register(host.Assets);
-            var effects = DouDiZhu.Tests.GameScreen.TableScene.Load(host);
+            var effects = TableScene.Load(host);
             var manager = new UIManager(host);
             var silent = new SilentMatchServices();
             MatchServices.Current = new MatchServices(data, host.Time, new UIManagerScreens(manager), silent, effects, this, silent);

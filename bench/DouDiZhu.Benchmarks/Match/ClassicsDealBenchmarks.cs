@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
@@ -30,6 +31,7 @@ public class ClassicsDealBenchmarks
     [GlobalSetup]
     public void Setup()
     {
+        new GameContext().Enter();
         var settings = AppSettings.Create("0123456789abcdef", "fedcba9876543210", "bench");
         services = GameServices.InMemory(settings, new ManualWallClock(new DateTime(2024, 5, 14)), new SeededRandom(1));
         GameServices.Install(services);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.App.Config;
 
 namespace DouDiZhu.App;
 
@@ -10,7 +11,12 @@ namespace DouDiZhu.App;
 /// </summary>
 public static class Debuger
 {
-    public static bool EnableLog { get; set; }
+    /// <summary>The current context's switch; off on a flow without a context.</summary>
+    public static bool EnableLog
+    {
+        get => DataCfg.ValuesOnThisFlow?.enableLog == true;
+        set => DataCfg.Values.enableLog = value;
+    }
 
     public static void Log(object? message)
     {

@@ -61,6 +61,8 @@ public sealed class GameBoot
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
+        // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
+        new GameContext(host).Enter();
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -70,8 +72,6 @@ public sealed class GameBoot
         var vault = folder == null ? CredentialVault.InMemory() : CredentialVault.OpenOrCreate(folder.FileFor("credential.key"));
         var services = new GameServices(host.Preferences, host.ActivityStore, options.Clock, host.Random, options.Settings, vault);
         GameServices.Install(services);
-        AppHost.Install(host);
-        UIManager.ResetInstance();
         var levels = new ResourceLoading();
         ResourceLoading.Install(levels);
         var data = new GameData(services, levels);

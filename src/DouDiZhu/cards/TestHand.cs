@@ -1,5 +1,6 @@
 using System.Text;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.App.Config;
 
 namespace DouDiZhu.Cards;
 
@@ -9,7 +10,11 @@ namespace DouDiZhu.Cards;
 /// </summary>
 public static class TestHand
 {
-    public static bool Enabled { get; set; }
+    public static bool Enabled
+    {
+        get => DataCfg.ValuesOnThisFlow?.testHandEnabled == true;
+        set => DataCfg.Values.testHandEnabled = value;
+    }
 
     public static void ShowCard(string name, List<int> pokers)
     {

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 
@@ -6,10 +7,8 @@ namespace DouDiZhu.Challenge;
 /// <summary>The holder of the one run of the process, on the main scene's root; built from storage on first entry.</summary>
 public sealed class BreakThroughInit : Component
 {
-    private static BreakThroughInit? instance;
-
     public static BreakThroughInit Instance =>
-        instance ?? throw new InvalidOperationException("The main scene holds the challenge run's holder.");
+        GameContext.OnThisFlow?.Find<BreakThroughInit>() ?? throw new InvalidOperationException("The main scene holds the challenge run's holder.");
 
     /// <summary>The run; null until <see cref="InitClass"/> has run.</summary>
     public BreakThrough? breakThrough;
@@ -33,13 +32,13 @@ public sealed class BreakThroughInit : Component
             BreakThrough.NewRewardList(), BreakThrough.NewReviveGoldList());
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (GameContext.OnThisFlow?.Find<BreakThroughInit>() == this)
         {
-            instance = null;
+            GameContext.Current.Set<BreakThroughInit>(null);
         }
     }
 }

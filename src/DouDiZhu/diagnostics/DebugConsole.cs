@@ -1,4 +1,5 @@
 using DouDiZhu.App.Art;
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
@@ -36,7 +37,7 @@ public sealed partial class DebugConsole : Component
     private bool isCanOpen;
     private DebugConsoleWindow? window;
 
-    public static DebugConsole? Instance { get; private set; }
+    public static DebugConsole? Instance => GameContext.OnThisFlow?.Find<DebugConsole>();
 
     public DebugCmdMgr CmdMgr { get; private set; } = null!;
 
@@ -134,7 +135,7 @@ public sealed partial class DebugConsole : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Current.Set(this);
         CmdMgr = new DebugCmdMgr(this);
     }
 
@@ -143,7 +144,7 @@ public sealed partial class DebugConsole : Component
         Unhook();
         if (Instance == this)
         {
-            Instance = null;
+            GameContext.Current.Set<DebugConsole>(null);
         }
     }
 

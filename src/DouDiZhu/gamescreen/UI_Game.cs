@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
@@ -79,7 +80,6 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     private GameModel _gameModel;
     private bool isCanOpenGameNoAD;
     private bool isListening;
-    private static Action? challengeListener;
     private readonly Action noADChanged;
 
     public UI_Game() => noADChanged = OnNoADChanged;
@@ -146,11 +146,12 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         if (GameObject.Name == ChallengeScreen)
         {
             // The challenge screen made last is the event's only listener.
-            if (challengeListener != null)
+            var challenge = ChallengeListener;
+            if (challenge.listener != null)
             {
-                props.NoADChanged_BreakThrough -= challengeListener;
+                props.NoADChanged_BreakThrough -= challenge.listener;
             }
-            challengeListener = noADChanged;
+            challenge.listener = noADChanged;
             props.NoADChanged_BreakThrough += noADChanged;
         }
         else
@@ -173,9 +174,10 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         }
         // A destroyed screen must not hear the challenge event either.
         props.NoADChanged_BreakThrough -= noADChanged;
-        if (challengeListener == noADChanged)
+        var challenge = ChallengeListener;
+        if (challenge.listener == noADChanged)
         {
-            challengeListener = null;
+            challenge.listener = null;
         }
         AppHostOrOwn.Tweens.Kill(RectTransform.Of(GameObject));
     }
@@ -372,5 +374,13 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         }
         FindAndGetComponent<RectTransform>("Bottom/HuoEffect").LocalScale = new Vector3(1.1f, 1.1f, 1f);
         FindAndGetComponent<RectTransform>("Bottom/OutCardRoot").AnchoredPosition = new Vector2(0f, 395f);
+    }
+
+    /// <summary>The challenge event's listener of the current game context.</summary>
+    private static ChallengeListenerSlot ChallengeListener => GameContext.Current.GetOrAdd(static () => new ChallengeListenerSlot());
+
+    private sealed class ChallengeListenerSlot
+    {
+        public Action? listener;
     }
 }

@@ -1,19 +1,18 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.Match;
 
-/// <summary>The process-wide pieces a match is built on; start-up installs them, tests install their own.</summary>
+/// <summary>The pieces a match is built on, read from the current game context; start-up installs them, tests install their own.</summary>
 public static class MatchRuntime
 {
-    private static ITableGameData? gameData;
-
     /// <summary>The data holder the tables take at initialisation.</summary>
     public static ITableGameData GameData
     {
-        get => gameData ?? throw new InvalidOperationException("The match's game data has not been installed yet.");
-        set => gameData = value;
+        get => GameContext.Current.Get<ITableGameData>();
+        set => GameContext.Current.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     /// <summary>The game's random source (the installed services' one).</summary>

@@ -1,5 +1,6 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Analytics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
@@ -14,7 +15,7 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPages
 {
-    public static ADSDK? instance;
+    public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
 
     /// <summary>What the next rewarded video pays or undoes; set by the caller right before <see cref="ShowVideo5"/>.</summary>
     public Action? videoFinish;
@@ -57,7 +58,7 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
 
     protected override void Awake()
     {
-        instance = this;
+        GameContext.Current.Set(this);
         NativeServices.Ads = this;
         UsageAnalytics.Pages = this;
     }

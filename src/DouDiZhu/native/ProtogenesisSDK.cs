@@ -1,6 +1,7 @@
 using System.Numerics;
 using DouDiZhu.App;
 using DouDiZhu.App.Art;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
@@ -21,7 +22,7 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver, IVibrat
 
     public const string MessageBoxName = "NativeMessage";
 
-    public static ProtogenesisSDK? Instance { get; private set; }
+    public static ProtogenesisSDK? Instance => GameContext.OnThisFlow?.Find<ProtogenesisSDK>();
 
     /// <summary>Called by <see cref="NetWorkCheckerFinishCallBack"/>; the loading root installs its answer here.</summary>
     public Action? NetWorkCheckerFinish;
@@ -37,7 +38,7 @@ public sealed class ProtogenesisSDK : Component, INativeMessageReceiver, IVibrat
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Current.Set(this);
         NativeServices.Vibration = this;
     }
 

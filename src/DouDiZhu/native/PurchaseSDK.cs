@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Lobby.Shop;
 
@@ -13,7 +14,7 @@ public sealed class PurchaseSDK : Component, IPurchases
     private Action<string>? success;
     private Action? failed;
 
-    public static PurchaseSDK? Instance { get; private set; }
+    public static PurchaseSDK? Instance => GameContext.OnThisFlow?.Find<PurchaseSDK>();
 
     /// <summary>Screen objects kept for the no-ads display.</summary>
     public List<SceneObject> noADTransforms { get; } = [];
@@ -26,7 +27,7 @@ public sealed class PurchaseSDK : Component, IPurchases
     /// <summary>True when purchases can be made: only with a test store.</summary>
     public bool IsInitialized => TestStore;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>Nothing to start without a store.</summary>
     public void PurchaseInit() => Debuger.Log(TestStore ? "测试商店已启用" : "商店不可用");

@@ -1,6 +1,7 @@
 using DouDiZhu.App;
 using System.Globalization;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
@@ -28,7 +29,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 
     public static readonly TimeSpan NetworkTimeTimeout = TimeSpan.FromMilliseconds(1000);
 
-    public static ServerDownlandSDK? Instance { get; private set; }
+    public static ServerDownlandSDK? Instance => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
 
     /// <summary>The folder of downloaded files; null when there is none (tests).</summary>
     public string? DownloadFolder { get; set; }
@@ -53,7 +54,7 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 
     private ServerDownloadData Record => GameData.Instance.serverDownloadData;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
@@ -11,14 +12,14 @@ public sealed partial class ShareManagerSDK : Component, IScreenShare
     public const string ShareRootName = "Share";
     public const string SceneRootName = "SceneRoot";
 
-    public static ShareManagerSDK? Instance { get; private set; }
+    public static ShareManagerSDK? Instance => GameContext.OnThisFlow?.Find<ShareManagerSDK>();
 
     public SceneObject? shareRoot;
     public SceneObject? shareCamera;
 
     protected override void Awake()
     {
-        Instance = this;
+        GameContext.Current.Set(this);
         NativeServices.Share = this;
     }
 

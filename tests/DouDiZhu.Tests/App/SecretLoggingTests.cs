@@ -8,53 +8,42 @@ using DouDiZhu.Tests.Puzzle;
 
 namespace DouDiZhu.Tests.App;
 
-[Collection(ProcessStateCollection.Name)]
 public class SecretLoggingTests
 {
     [Fact]
     public void No_secret_reaches_the_log_through_a_full_data_round_trip()
     {
-        var lines = new List<string>();
-        void Listen(string condition, string stack, LogType type) => lines.Add(condition + "\n" + stack);
-        EngineLog.MessageReceived += Listen;
+        using var log = new LogCapture();
+        var game = new TestGame();
         Debuger.EnableLog = true;
-        try
-        {
-            var game = new TestGame();
-            GameServices.Install(game.Services);
-            var player = game.Data.playerInfoData;
-            const string password = "Pa55-word-never-logged";
-            const string account = "{\"userId\":\"9\",\"password\":\"" + password + "\"}";
+        var player = game.Data.playerInfoData;
+        const string password = "Pa55-word-never-logged";
+        const string account = "{\"userId\":\"9\",\"password\":\"" + password + "\"}";
 
-            player.PassWorld = password;
-            _ = player.PassWorld;
-            HostActivityStore.SaveiOSData(account);
-            _ = HostActivityStore.GetiOSData();
-            player.PlayerIntegral = 1234;
-            _ = player.PlayerIntegral;
-            game.Services.Preferences.SetString("PlayerIntegralM", "garbage");
-            _ = player.PlayerIntegral;
-            game.Data.gameTableData.RefreshSaveNoShuffleOriginalValue();
-            HostActivityStore.SaveValue("Phone_Version", "1.0");
+        player.PassWorld = password;
+        _ = player.PassWorld;
+        HostActivityStore.SaveiOSData(account);
+        _ = HostActivityStore.GetiOSData();
+        player.PlayerIntegral = 1234;
+        _ = player.PlayerIntegral;
+        game.Services.Preferences.SetString("PlayerIntegralM", "garbage");
+        _ = player.PlayerIntegral;
+        game.Data.gameTableData.RefreshSaveNoShuffleOriginalValue();
+        HostActivityStore.SaveValue("Phone_Version", "1.0");
 
-            Assert.NotEmpty(lines);
-            var secrets = new[]
-            {
-                password,
-                Encoding.ASCII.GetString(game.Services.Settings.AccountCipherKey),
-                Encoding.ASCII.GetString(game.Services.Settings.AssetBundleKey),
-                game.Services.HostStore.GetString("AccountData"),
-                game.Services.Preferences.GetString("PlayerPwd"),
-            };
-            foreach (var secret in secrets)
-            {
-                Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.Ordinal));
-            }
-        }
-        finally
+        var lines = log.Messages.Select(m => m.Condition + "\n" + m.StackTrace).ToList();
+        Assert.NotEmpty(lines);
+        var secrets = new[]
         {
-            Debuger.EnableLog = false;
-            EngineLog.MessageReceived -= Listen;
+            password,
+            Encoding.ASCII.GetString(game.Services.Settings.AccountCipherKey),
+            Encoding.ASCII.GetString(game.Services.Settings.AssetBundleKey),
+            game.Services.HostStore.GetString("AccountData"),
+            game.Services.Preferences.GetString("PlayerPwd"),
+        };
+        foreach (var secret in secrets)
+        {
+            Assert.DoesNotContain(lines, line => line.Contains(secret, StringComparison.Ordinal));
         }
     }
 
@@ -62,26 +51,19 @@ public class SecretLoggingTests
     public void A_puzzle_levels_answer_lines_and_the_puzzle_keys_never_reach_the_log()
     {
         using var log = new LogCapture();
+        using var world = new MessClientWorld();
         Debuger.EnableLog = true;
-        try
-        {
-            using var world = new MessClientWorld();
-            const string answer = "[[[3,3],[],[14]]]";
-            world.Server.Replies[MessManager.StageConfigPath] = (200, MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
-            world.Client.GetMessSendPoker(0, 0, world.Record("ok"), world.Record("fail"));
-            Assert.True(world.AwaitOutcome());
-            world.Client.IsPlayerHint([], out _, out _);
+        const string answer = "[[[3,3],[],[14]]]";
+        world.Server.Replies[MessManager.StageConfigPath] = (200, MessClientWorld.StageReply("[3,3,14]", "[16,5]", answer));
+        world.Client.GetMessSendPoker(0, 0, world.Record("ok"), world.Record("fail"));
+        Assert.True(world.AwaitOutcome());
+        world.Client.IsPlayerHint([], out _, out _);
 
-            Assert.Equal(["ok"], world.Outcomes);
-            Assert.NotEmpty(log.Messages);
-            foreach (var secret in new[] { answer, "[3,3],[],[14]", FakePuzzleServer.SigningText, FakePuzzleServer.AnswerKey, FakePuzzleServer.AnswerIV })
-            {
-                Assert.DoesNotContain(log.Messages, line => (line.Condition + line.StackTrace).Contains(secret, StringComparison.Ordinal));
-            }
-        }
-        finally
+        Assert.Equal(["ok"], world.Outcomes);
+        Assert.NotEmpty(log.Messages);
+        foreach (var secret in new[] { answer, "[3,3],[],[14]", FakePuzzleServer.SigningText, FakePuzzleServer.AnswerKey, FakePuzzleServer.AnswerIV })
         {
-            Debuger.EnableLog = false;
+            Assert.DoesNotContain(log.Messages, line => (line.Condition + line.StackTrace).Contains(secret, StringComparison.Ordinal));
         }
     }
 }

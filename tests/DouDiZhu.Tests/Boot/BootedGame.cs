@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Audio;
@@ -7,7 +8,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -21,11 +21,12 @@ public sealed class BootedGame : IDisposable
     /// <summary>The parent of the lobby's mode cards.</summary>
     public const string LobbyModes = "Canvas/UILobby/Right/Btn_Root/";
 
+    private readonly GameContext context;
+
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
         string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
     {
-        DataCfg.ResetDefaults();
         Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
         Boot = GameBoot.Start(Host, new BootOptions
@@ -39,6 +40,7 @@ public sealed class BootedGame : IDisposable
             ServerAddress = serverAddress,
             FileServerAddress = fileServer,
         });
+        context = GameContext.Current;
     }
 
     public HeadlessHost Headless { get; }
@@ -77,8 +79,9 @@ public sealed class BootedGame : IDisposable
 
     public void Dispose()
     {
+        // A class's Dispose runs outside the flow of the test method that booted the game.
+        context.Enter();
         Host.Quit();
         Headless.Dispose();
-        DataCfg.ResetDefaults();
     }
 }

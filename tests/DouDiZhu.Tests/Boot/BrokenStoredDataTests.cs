@@ -8,7 +8,6 @@ using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -16,7 +15,6 @@ namespace DouDiZhu.Tests.Boot;
 /// Broken stored files fed to the real start-up on a data folder: the game reaches the lobby, keeps whatever could be
 /// read, tells the player once, and plays a match through to its result.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class BrokenStoredDataTests : IDisposable
 {
     private const string Notice = "CanvasPopUp/" + StorageNotice.ScreenName;

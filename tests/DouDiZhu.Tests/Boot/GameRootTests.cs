@@ -11,7 +11,6 @@ using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native.Share;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -19,7 +18,6 @@ namespace DouDiZhu.Tests.Boot;
 /// The booted game played through its screens only: the lobby's mode buttons, the table's start, bid, doubling, hint,
 /// play and pass buttons, the hand's cards, and the result's next-game button, each clicked by its path.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class GameRootTests
 {
     private const string Lobby = "Canvas/UILobby";

@@ -4,13 +4,12 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Cards;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
-[Collection(ProcessStateCollection.Name)]
 public class LoadingRootTests
 {
     [Theory]
@@ -29,30 +28,15 @@ public class LoadingRootTests
     [Fact]
     public void Every_preload_names_a_registered_template_and_the_hand_cards_wait_in_the_pool_under_the_path_the_hand_takes()
     {
-        var errors = new List<string>();
-        void Hear(string message, string stack, LogType type)
-        {
-            if (type is LogType.Error or LogType.Exception)
-            {
-                errors.Add(message);
-            }
-        }
-        EngineLog.MessageReceived += Hear;
-        try
-        {
-            using var game = new BootedGame();
-            game.Headless.Advance(LoadingRoot.PreloadSeconds + 0.1f);
-            Assert.True(game.Loading!.HasPreloaded);
-            game.BootToLobby();
+        using var log = new LogCapture();
+        using var game = new BootedGame();
+        game.Headless.Advance(LoadingRoot.PreloadSeconds + 0.1f);
+        Assert.True(game.Loading!.HasPreloaded);
+        game.BootToLobby();
 
-            Assert.Empty(errors);
-            Assert.All(LoadingRoot.Preloads, p => Assert.True(game.Host.Assets.HasTemplate(p.Folder + p.Name), p.Folder + p.Name));
-            Assert.Equal(20, game.Host.Pool.WaitingCount(UI_Poker.TemplatePath));
-        }
-        finally
-        {
-            EngineLog.MessageReceived -= Hear;
-        }
+        Assert.Empty(log.Of(LogType.Error).Concat(log.Of(LogType.Exception)));
+        Assert.All(LoadingRoot.Preloads, p => Assert.True(game.Host.Assets.HasTemplate(p.Folder + p.Name), p.Folder + p.Name));
+        Assert.Equal(20, game.Host.Pool.WaitingCount(UI_Poker.TemplatePath));
     }
 
     [Fact]

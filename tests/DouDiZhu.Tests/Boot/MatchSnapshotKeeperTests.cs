@@ -1,6 +1,5 @@
 using DouDiZhu.Match;
 using DouDiZhu.App.Data;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -9,7 +8,6 @@ namespace DouDiZhu.Tests.Boot;
 /// closed) is still there on the next start: the game is booted again on a copy of the data folder taken right after
 /// the event, as if the process had been killed then, and entering the mode resumes the same NoShuffle match with its entry fee paid once.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class MatchSnapshotKeeperTests : IDisposable
 {
     private const string Lobby = "Canvas/UILobby";

@@ -4,11 +4,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
-[Collection(ProcessStateCollection.Name)]
 public class PersistentRootTests
 {
     [Fact]
@@ -33,7 +31,6 @@ public class PersistentRootTests
     public void A_previous_save_is_imported_without_the_fresh_grant()
     {
         const string save = """<?xml version="1.0"?><map><int name="key_coin" value="500"/><int name="key_score" value="0"/><int name="key_win" value="7"/><string name="other" value="x"/></map>""";
-        AccountsTools.isHaveOldVersionData = false;
         using var game = new BootedGame(previousSave: () => Encoding.UTF8.GetBytes(save));
         game.BootToLobby();
         var data = game.Data;
@@ -43,7 +40,6 @@ public class PersistentRootTests
         Assert.False(data.gameSettingData.BGMValue || data.gameSettingData.SoundValue);
         Assert.True(data.playerInfoData.PlayerMaxLevel >= 1);
         Assert.True(AccountsTools.isHaveOldVersionData);
-        AccountsTools.isHaveOldVersionData = false;
     }
 
     [Theory]
@@ -51,7 +47,6 @@ public class PersistentRootTests
     [InlineData("<other/>")]
     public void An_unreadable_previous_save_starts_the_player_with_the_fresh_install_defaults(string save)
     {
-        AccountsTools.isHaveOldVersionData = false;
         using var game = new BootedGame(previousSave: () => Encoding.UTF8.GetBytes(save));
         game.BootToLobby();
 

@@ -7,12 +7,10 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Boot;
 
 /// <summary>The table's buttons that lead to screens not built yet open the placeholder pop-up instead of crashing.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class PlaceholderPopUpTests
 {
     private const string Table = "Canvas/UIGame 1/";

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Tests.Cards;
@@ -58,18 +59,12 @@ public class PokerToolsTests
     [Fact]
     public void The_hand_trace_writes_the_name_then_each_id_with_a_comma_only_when_enabled()
     {
+        new GameContext().Enter();
         using var log = new DouDiZhu.Engine.Headless.LogCapture();
-        try
-        {
-            TestHand.ShowCard("off", [1]);
-            TestHand.Enabled = true;
-            TestHand.ShowCard("hand", [53, 0]);
-            TestHand.ShowCard("empty", []);
-        }
-        finally
-        {
-            TestHand.Enabled = false;
-        }
+        TestHand.ShowCard("off", [1]);
+        TestHand.Enabled = true;
+        TestHand.ShowCard("hand", [53, 0]);
+        TestHand.ShowCard("empty", []);
         var lines = log.Messages.Select(m => m.Condition);
         Assert.Equal(["hand53,0,", "empty"], lines.Where(l => l is "hand53,0," or "empty" or "off1,"));
     }

@@ -2,12 +2,10 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Challenge;
 using DouDiZhu.Engine.Timing;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Match;
 
 namespace DouDiZhu.Tests.Challenge;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class ChallengeDealTests
 {
     [Theory]

@@ -6,13 +6,11 @@ using DouDiZhu.Challenge.States;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.App.Config;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Challenge;
 
 /// <summary>The level challenge in the booted game: the route screen's views, games played to their result, stages passed, failed and revived.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class ChallengeRunTests
 {
     private const string Stored = "BreakThroughData";

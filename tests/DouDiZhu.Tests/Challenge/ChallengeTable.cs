@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
 using DouDiZhu.Engine.Diagnostics;
@@ -29,9 +30,11 @@ internal sealed class ChallengeTable
     public ChallengeTable(BootedGame game)
     {
         this.game = game;
+        var own = GameContext.Current;
         EngineLog.MessageReceived += (message, _, type) =>
         {
-            if (type is LogType.Error or LogType.Exception)
+            // The log is process-wide: only messages of this game's flow count.
+            if (type is LogType.Error or LogType.Exception && ReferenceEquals(GameContext.OnThisFlow, own))
             {
                 errors.Add(message);
             }

@@ -2,13 +2,11 @@ using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Challenge.States;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Challenge;
 
 /// <summary>The stage rules applied by the result state to a settled game, on the booted game's run, store and result screen.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class SettlementTableTests
 {
     public static TheoryData<int, int, int, int, int, bool, string, int, int, int> Cases => new()

@@ -5,13 +5,11 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 using static DouDiZhu.Diagnostics.DebugConsole;
 
 namespace DouDiZhu.Tests.Diagnostics;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class DebugConsoleTests : IDisposable
 {
     private const string Window = DebugConsole.ObjectName + "/" + DebugConsoleWindow.ObjectName;

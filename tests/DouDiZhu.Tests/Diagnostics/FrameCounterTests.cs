@@ -4,12 +4,10 @@ using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Diagnostics;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class FrameCounterTests
 {
     [Theory]

@@ -1,11 +1,9 @@
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Diagnostics;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class WatchVarsMgrTests
 {
     [Fact]

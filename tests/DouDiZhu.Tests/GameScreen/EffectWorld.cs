@@ -1,26 +1,22 @@
 using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Toasts;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen;
 
 /// <summary>
 /// A headless host on a main scene with "Canvas" and "CanvasPopUp", the effect manager installed with its
-/// templates, and a fresh data world installed as the process's data.
+/// templates, and a fresh data world in its own context.
 /// </summary>
 public sealed class EffectWorld : IDisposable
 {
     public EffectWorld()
     {
         AppHost.Install(Host);
-        GameData.Install(Game.Data);
-        ResourceLoading.Install(Game.Levels);
         EffectTemplates.Register(Host.Assets);
         ToastTemplates.Register(Host.Assets);
         Effects = TableScene.Load(Host);

@@ -2,11 +2,9 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.GameScreen.Hand;
 using DouDiZhu.GameScreen.Seats;
 
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class HandSelectionTests : IDisposable
 {
     // Hand ids, highest first: 2 of spades .. 3 of hearts, as the hand shows them.

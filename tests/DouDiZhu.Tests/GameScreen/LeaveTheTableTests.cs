@@ -10,7 +10,6 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen;
@@ -20,7 +19,6 @@ namespace DouDiZhu.Tests.GameScreen;
 /// lobby: whatever the match was waiting for (the deal, a bid, the landlord-card reveal, the doubling, a play, a
 /// pending automatic play of the whole hand) still comes, and the match goes on to its result.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class LeaveTheTableTests
 {
     private const string Lobby = "Canvas/UILobby";

@@ -2,11 +2,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.GameScreen;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class TableSequenceTests : IDisposable
 {
     private readonly TableWorld world = new();

@@ -1,7 +1,5 @@
-using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
 using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
@@ -13,7 +11,6 @@ using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen;
 
@@ -25,12 +22,8 @@ public sealed class TableWorld : IDisposable, IMatchAds
 {
     public TableWorld(int seed = 1)
     {
-        DataCfg.ResetDefaults();
         Game = new TestGame(seed);
-        GameServices.Install(Game.Services);
         AppHost.Install(Host);
-        GameData.Install(Game.Data);
-        ResourceLoading.Install(Game.Levels);
         CardArt.Register(Host.Assets);
         GameScreenAssets.Register(Host.Assets);
         EffectTemplates.Register(Host.Assets);

@@ -2,12 +2,10 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.PopUps;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class EntryAndAccountPopUpTests
 {
     private const string Entry = "CanvasPopUp/" + UI_PopUp_EntranceGame.ScreenName;

@@ -4,13 +4,11 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Home;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The real lobby of the booted game: its mode cards' gating, the exit slide to the challenge and its start-up state.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class LobbyScreenTests
 {
     private const string Lobby = "Canvas/UILobby";

@@ -4,13 +4,11 @@ using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The props screen of the booted game, opened by the table's props button.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class PropScreenTests
 {
     private const string Screen = "CanvasPopUp/" + UI_Prop.ScreenName + "/BG/";

@@ -3,13 +3,11 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Reward;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The reward and compensation pop-ups opened through the screen registry of the booted game.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class RewardPopUpTests
 {
     private const string PopUp = "CanvasPopUp/" + UI_Congratulate.ScreenName;

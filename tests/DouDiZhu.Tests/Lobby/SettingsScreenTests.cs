@@ -6,21 +6,15 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Settings;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The settings screen of the booted game, opened by the table's and the lobby's buttons.</summary>
-[Collection(ProcessStateCollection.Name)]
-public sealed class SettingsScreenTests : IDisposable
+public sealed class SettingsScreenTests
 {
     private const string Screen = "CanvasPopUp/" + UI_Setting.ScreenName;
     private const string Sync = Screen + "/BG/Btn_Asyn";
-
-    public SettingsScreenTests() => UI_SettingBase.ResetCoolDown();
-
-    public void Dispose() => UI_SettingBase.ResetCoolDown();
 
     [Fact]
     public void The_sync_cool_down_counts_on_while_the_screen_is_closed_and_a_tap_during_it_does_nothing()

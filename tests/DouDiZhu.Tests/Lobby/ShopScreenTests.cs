@@ -4,13 +4,11 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The shop of the booted game, opened from the table's gold, with and without a test store.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class ShopScreenTests
 {
     private const string Shop = "CanvasPopUp/" + UI_Shop.ScreenName;

@@ -1,11 +1,9 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Deal;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
-[Collection(ProcessStateCollection.Name)]
 public class DealRuleTests
 {
     [Fact]
@@ -143,14 +141,7 @@ public class DealRuleTests
         var downloader = new FakeDownloader();
         var service = new NewBuff("http://files.test", fixture.NewBuff, fixture.Daily, downloader);
         DataCfg.DailyBuffConfig = name;
-        try
-        {
-            service.StartGetDailyBuffConfig();
-        }
-        finally
-        {
-            DataCfg.ResetDefaults();
-        }
+        service.StartGetDailyBuffConfig();
         Assert.Equal(allowed ? 1 : 0, downloader.Urls.Count);
     }
 

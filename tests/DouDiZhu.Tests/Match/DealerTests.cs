@@ -3,11 +3,9 @@ using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
-[Collection(ProcessStateCollection.Name)]
 public class DealerTests
 {
     private static AddHandPokerTypeBuff Bombs(int count, int minFace = 3) => new()

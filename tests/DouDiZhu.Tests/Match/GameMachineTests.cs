@@ -2,11 +2,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
-[Collection(ProcessStateCollection.Name)]
 public class GameMachineTests
 {
     private static (GameMachine Machine, MatchFixture.SeatsOnly Info) NewLZMatch(int heaven, int earth)

@@ -3,11 +3,9 @@ using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
-[Collection(ProcessStateCollection.Name)]
 public class GameTableTests
 {
     private static GameClassicsTable NewTable(int seed = 1)

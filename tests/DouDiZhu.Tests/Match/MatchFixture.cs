@@ -4,7 +4,6 @@ using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match;
 
@@ -14,7 +13,6 @@ public sealed class MatchFixture
     public MatchFixture(int seed = 1, string group = "a", GameModel mode = GameModel.Classics)
     {
         Game = new TestGame(seed);
-        GameServices.Install(Game.Services);
         NewBuff = new NewBuffData(Game.Services, () => PlaySeconds);
         Daily = new DailyBuffData(Game.Services);
         Game.Data.aDData.LocalGroupingManagement = group;

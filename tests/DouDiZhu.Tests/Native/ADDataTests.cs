@@ -1,6 +1,5 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Native;
 

@@ -3,12 +3,10 @@ using System.Net;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Config;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 
-[Collection(ProcessStateCollection.Name)]
 public class ADSDKTests
 {
     [Fact]
@@ -19,6 +17,8 @@ public class ADSDKTests
         listener.Prefixes.Add($"http://127.0.0.1:{port}/");
         listener.Start();
         var asked = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        using var game = new BootedGame(fileServer: $"http://127.0.0.1:{port}");
+        // Started after the boot, so the file server's task reads the file names of the booted game's context.
         _ = Task.Run(async () =>
         {
             while (listener.IsListening)
@@ -33,7 +33,6 @@ public class ADSDKTests
             }
         });
 
-        using var game = new BootedGame(fileServer: $"http://127.0.0.1:{port}");
         game.BootToLobby();
         game.Headless.Advance(DouDiZhu.Match.Deal.NewBuff.ScheduleDelay + 0.1f);
         game.Headless.StepUntil(() => asked.Count >= 2, TimeSpan.FromSeconds(10));
@@ -55,24 +54,18 @@ public class ADSDKTests
     [Fact]
     public void A_match_from_the_lobby_to_the_next_game_begins_and_ends_each_analytics_page_once_through_the_one_stack()
     {
-        var previous = UsageAnalytics.Sink;
         var pages = new PageRecorder();
+        using var game = new BootedGame();
+        // The booted game's own sink, installed before its first frame.
         UsageAnalytics.Sink = pages;
-        try
-        {
-            using var game = Lobby(new StandInSettings());
-            game.PickMode(GameModel.Classics);
-            var human = new ScriptedHuman(game, "Canvas/UIGame 1");
-            human.PlayToResult();
-            human.ClickNextGame();
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        var human = new ScriptedHuman(game, "Canvas/UIGame 1");
+        human.PlayToResult();
+        human.ClickNextGame();
 
-            Assert.True(pages.Entered > 2, "no pages were reported");
-            Assert.Empty(pages.Faults);
-        }
-        finally
-        {
-            UsageAnalytics.Sink = previous;
-        }
+        Assert.True(pages.Entered > 2, "no pages were reported");
+        Assert.Empty(pages.Faults);
     }
 
     [Fact]

@@ -5,13 +5,12 @@ using DouDiZhu.Native;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using Microsoft.Extensions.DependencyInjection;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 
 /// <summary>The booted game against the stand-in servers on loopback: error reports and the network time.</summary>
-[Collection(ProcessStateCollection.Name)]
+[Collection(LoopbackServerCollection.Name)]
 public sealed class ErrorReportTests : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);

@@ -3,7 +3,6 @@ using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 using Xunit.Abstractions;
 
 namespace DouDiZhu.Tests.Players;

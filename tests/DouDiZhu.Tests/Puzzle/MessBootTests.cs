@@ -1,10 +1,8 @@
 using DouDiZhu.Puzzle;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Puzzle;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class MessBootTests
 {
     [Fact]

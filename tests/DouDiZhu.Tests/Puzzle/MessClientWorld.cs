@@ -2,7 +2,6 @@ using System.Text;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Puzzle;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Puzzle;
 
@@ -11,8 +10,10 @@ public sealed class MessClientWorld : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    public MessClientWorld()
+    /// <summary>A client over <paramref name="game"/>'s data, or over a fresh data world of its own.</summary>
+    public MessClientWorld(TestGame? game = null)
     {
+        Game = game ?? new TestGame();
         var obj = new SceneObject("MessManager");
         Headless.Host.PersistentScene.Add(obj);
         Client = obj.AddComponent<MessManager>();
@@ -26,7 +27,7 @@ public sealed class MessClientWorld : IDisposable
 
     public FakePuzzleServer Server { get; } = new();
 
-    public TestGame Game { get; } = new();
+    public TestGame Game { get; }
 
     public MessManager Client { get; }
 

@@ -6,7 +6,6 @@ namespace DouDiZhu.Tests.Puzzle;
 /// Whole puzzle games over the real client, seats and turn loop. The level: the user holds 3, 3, A and leads; the
 /// computer holds a 2 and a 5. The pair of threes wins (the computer cannot answer a pair); the ace first loses.
 /// </summary>
-[Collection(App.ProcessStateCollection.Name)]
 public sealed class MessGameTests
 {
     private const string Lines = "[[[3,3],[],[14]]]";

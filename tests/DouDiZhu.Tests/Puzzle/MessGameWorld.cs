@@ -6,7 +6,6 @@ using DouDiZhu.Match.Tables;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle;
 using DouDiZhu.Tests.Match;
-using DouDiZhu.Tests.Match.Screens;
 
 namespace DouDiZhu.Tests.Puzzle;
 
@@ -20,6 +19,8 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
 
     public MessGameWorld(string stageReply, Dictionary<string, string> nodes)
     {
+        // One data world: the client's and the match's data are the fixture's.
+        Client = new MessClientWorld(fixture.Game);
         MatchServices.Current = new MatchServices(fixture.Game.Data, Client.Headless.Host.Time, this, new SilentMatchServices(), this, this, this);
         Client.Server.Replies[MessManager.StageConfigPath] = (200, stageReply);
         Client.Server.Nodes = nodes;
@@ -30,7 +31,7 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
         Info = new MessGameInfo([User, Ai], () => Client.Client);
     }
 
-    public MessClientWorld Client { get; } = new();
+    public MessClientWorld Client { get; }
 
     public SeatView UserView { get; }
 

@@ -4,7 +4,6 @@ using DouDiZhu.Puzzle;
 namespace DouDiZhu.Tests.Puzzle;
 
 /// <summary>The puzzle match from the level selection through the deal, the play and the result, over a recording screen.</summary>
-[Collection(App.ProcessStateCollection.Name)]
 public sealed class MessMatchTests : IDisposable
 {
     private const string Root = """{"[3,3]":{"ai":[],"sub":"n1"},"[14]":{"ai":[16],"sub":"n2"}}""";

@@ -5,7 +5,6 @@ using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Tests.Puzzle;
 
-[Collection(App.ProcessStateCollection.Name)]
 public sealed class MessTableTests
 {
     [Fact]

@@ -1,9 +1,9 @@
 namespace DouDiZhu.App.Config;
 
-/// <summary>The application's version text; the boot sets it from its options before anything reads it.</summary>
+/// <summary>The application's version text; the boot sets it in the game context from its options before anything reads it.</summary>
 public static class ApplicationInfo
 {
-    public const string DefaultVersion = "2.0.0";
+    public const string DefaultVersion = TunableValues.DefaultVersion;
 
-    public static string version { get; set; } = DefaultVersion;
+    public static string version { get => DataCfg.Values.version; set => DataCfg.Values.version = value; }
 }

@@ -1,8 +1,11 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.App.Config;
 
 /// <summary>
 /// Game constants, tunable values with their built-in defaults, stored key names and analytics page names.
-/// The remote parameters overwrite the tunables in memory only, so every start begins from the defaults.
+/// The remote parameters overwrite the tunables in memory only, so every start begins from the defaults; the values
+/// live in the current game context (<see cref="TunableValues"/>).
 /// </summary>
 public static partial class DataCfg
 {
@@ -22,107 +25,55 @@ public static partial class DataCfg
     /// <summary>Seconds for one puzzle strength point to come back.</summary>
     public const int MaxOneStrengthTime = 1200;
 
-    public static int backgroundtime;
-    public static int interrate;
-    public static int Messinterrate;
-    public static int setInterstitalCD;
-    public static int showWechatAccount;
+    public static int backgroundtime { get => Values.backgroundtime; set => Values.backgroundtime = value; }
+    public static int interrate { get => Values.interrate; set => Values.interrate = value; }
+    public static int Messinterrate { get => Values.Messinterrate; set => Values.Messinterrate = value; }
+    public static int setInterstitalCD { get => Values.setInterstitalCD; set => Values.setInterstitalCD = value; }
+    public static int showWechatAccount { get => Values.showWechatAccount; set => Values.showWechatAccount = value; }
+    public static string wechatName { get => Values.wechatName; set => Values.wechatName = value; }
+    public static int weekReward { get => Values.weekReward; set => Values.weekReward = value; }
+    public static int gameBgm { get => Values.gameBgm; set => Values.gameBgm = value; }
+    public static int NoShufflePriceOfAdmission { get => Values.NoShufflePriceOfAdmission; set => Values.NoShufflePriceOfAdmission = value; }
+    public static int LZPriceOfAdmission { get => Values.LZPriceOfAdmission; set => Values.LZPriceOfAdmission = value; }
+    public static int NoShuffleResultUpperLimit { get => Values.NoShuffleResultUpperLimit; set => Values.NoShuffleResultUpperLimit = value; }
+    public static int LZResultUpperLimit { get => Values.LZResultUpperLimit; set => Values.LZResultUpperLimit = value; }
+    public static int FreeVideoPropTime { get => Values.FreeVideoPropTime; set => Values.FreeVideoPropTime = value; }
+    public static float AiInterval { get => Values.AiInterval; set => Values.AiInterval = value; }
+    public static bool DebugSwitch { get => Values.DebugSwitch; set => Values.DebugSwitch = value; }
+    public static bool NewQVIrate { get => Values.NewQVIrate; set => Values.NewQVIrate = value; }
+    public static int MinCollocationCard { get => Values.MinCollocationCard; set => Values.MinCollocationCard = value; }
+    public static int DoubleBassGold { get => Values.DoubleBassGold; set => Values.DoubleBassGold = value; }
+    public static int DoubleBassTime { get => Values.DoubleBassTime; set => Values.DoubleBassTime = value; }
+    public static string HotFix { get => Values.HotFix; set => Values.HotFix = value; }
+    public static int NewUserBei { get => Values.NewUserBei; set => Values.NewUserBei = value; }
+    public static int ShareCodeVersion { get => Values.ShareCodeVersion; set => Values.ShareCodeVersion = value; }
+    public static string ABConfig { get => Values.ABConfig; set => Values.ABConfig = value; }
+    public static bool AdvRateSwitch { get => Values.AdvRateSwitch; set => Values.AdvRateSwitch = value; }
+    public static int RateInterval { get => Values.RateInterval; set => Values.RateInterval = value; }
+    public static int RateUpperLimit { get => Values.RateUpperLimit; set => Values.RateUpperLimit = value; }
+    public static int RateEveryDayNum { get => Values.RateEveryDayNum; set => Values.RateEveryDayNum = value; }
+    public static string NewBuffConfig { get => Values.NewBuffConfig; set => Values.NewBuffConfig = value; }
+    public static bool EnableMessGame { get => Values.EnableMessGame; set => Values.EnableMessGame = value; }
+    public static int PostBugNum { get => Values.PostBugNum; set => Values.PostBugNum = value; }
+    public static int MaxStrengthNum { get => Values.MaxStrengthNum; set => Values.MaxStrengthNum = value; }
+    public static int AIX { get => Values.AIX; set => Values.AIX = value; }
+    public static int AIY { get => Values.AIY; set => Values.AIY = value; }
+    public static int evaluateRate { get => Values.evaluateRate; set => Values.evaluateRate = value; }
+    public static string DailyBuffConfig { get => Values.DailyBuffConfig; set => Values.DailyBuffConfig = value; }
+    public static bool IsEnableFreeStart { get => Values.IsEnableFreeStart; set => Values.IsEnableFreeStart = value; }
+    public static bool IsEnableDoubleBe { get => Values.IsEnableDoubleBe; set => Values.IsEnableDoubleBe = value; }
+    public static bool IsEnableCheckCards { get => Values.IsEnableCheckCards; set => Values.IsEnableCheckCards = value; }
+    public static bool IsEnableAccountSystem { get => Values.IsEnableAccountSystem; set => Values.IsEnableAccountSystem = value; }
+    public static int GongGaoSignVersion { get => Values.GongGaoSignVersion; set => Values.GongGaoSignVersion = value; }
+    public static int RankPlayerInfoLine { get => Values.RankPlayerInfoLine; set => Values.RankPlayerInfoLine = value; }
+    public static string GroupingManagement { get => Values.GroupingManagement; set => Values.GroupingManagement = value; }
+    public static bool EnableBreakThroughGame { get => Values.EnableBreakThroughGame; set => Values.EnableBreakThroughGame = value; }
+    public static string RankingNum { get => Values.RankingNum; set => Values.RankingNum = value; }
+    public static double webTimeLerp { get => Values.webTimeLerp; set => Values.webTimeLerp = value; }
 
-    /// <summary>The official account's name; a setting (see <see cref="AppSettings.WechatName"/>), installed at start-up.</summary>
-    public static string wechatName = "";
+    /// <summary>The current context's values, or null on a flow without a context (pure logic running alone).</summary>
+    internal static TunableValues? ValuesOnThisFlow => GameContext.OnThisFlow?.Find<TunableValues>();
 
-    public static int weekReward;
-    public static int gameBgm;
-    public static int NoShufflePriceOfAdmission;
-    public static int LZPriceOfAdmission;
-    public static int NoShuffleResultUpperLimit;
-    public static int LZResultUpperLimit;
-    public static int FreeVideoPropTime;
-    public static float AiInterval;
-    public static bool DebugSwitch;
-    public static bool NewQVIrate;
-    public static int MinCollocationCard;
-    public static int DoubleBassGold;
-    public static int DoubleBassTime;
-    public static string HotFix = "";
-    public static int NewUserBei;
-    public static int ShareCodeVersion;
-    public static string ABConfig = "";
-    public static bool AdvRateSwitch;
-    public static int RateInterval;
-    public static int RateUpperLimit;
-    public static int RateEveryDayNum;
-    public static string NewBuffConfig = "";
-    public static bool EnableMessGame;
-    public static int PostBugNum;
-    public static int MaxStrengthNum;
-    public static int AIX;
-    public static int AIY;
-    public static int evaluateRate;
-    public static string DailyBuffConfig = "";
-    public static bool IsEnableFreeStart;
-    public static bool IsEnableDoubleBe;
-    public static bool IsEnableCheckCards;
-    public static bool IsEnableAccountSystem;
-    public static int GongGaoSignVersion;
-    public static int RankPlayerInfoLine;
-    public static string GroupingManagement = "";
-    public static bool EnableBreakThroughGame;
-
-    /// <summary>The player's ranking text, replaced when the rank service answers.</summary>
-    public static string RankingNum = "--";
-
-    /// <summary>Seconds by which the network time is ahead of the local clock; 0 until a time check succeeds.</summary>
-    public static double webTimeLerp;
-
-    static DataCfg() => ResetDefaults();
-
-    /// <summary>Puts every tunable and run-time value back to its built-in default (process start, tests).</summary>
-    public static void ResetDefaults()
-    {
-        backgroundtime = 300;
-        interrate = 2;
-        Messinterrate = 1;
-        setInterstitalCD = 30;
-        showWechatAccount = 0;
-        weekReward = 100;
-        gameBgm = 0;
-        NoShufflePriceOfAdmission = 15;
-        LZPriceOfAdmission = 20;
-        NoShuffleResultUpperLimit = 40;
-        LZResultUpperLimit = 45;
-        FreeVideoPropTime = 300;
-        AiInterval = 2.0f;
-        DebugSwitch = false;
-        NewQVIrate = false;
-        MinCollocationCard = 4;
-        DoubleBassGold = 10;
-        DoubleBassTime = 5;
-        HotFix = "ConfigRes.json";
-        NewUserBei = 2;
-        ShareCodeVersion = 0;
-        ABConfig = "ConfigAB3.json";
-        AdvRateSwitch = true;
-        RateInterval = 3;
-        RateUpperLimit = 5;
-        RateEveryDayNum = 1;
-        NewBuffConfig = "NewBuffConfig21_0.json";
-        EnableMessGame = true;
-        PostBugNum = 0;
-        MaxStrengthNum = 10;
-        AIX = 0;
-        AIY = 10;
-        evaluateRate = 100;
-        DailyBuffConfig = "DailyBuff.json";
-        IsEnableFreeStart = true;
-        IsEnableDoubleBe = true;
-        IsEnableCheckCards = true;
-        IsEnableAccountSystem = true;
-        GongGaoSignVersion = 1;
-        RankPlayerInfoLine = 0;
-        GroupingManagement = "0";
-        EnableBreakThroughGame = true;
-        RankingNum = "--";
-        webTimeLerp = 0;
-    }
+    /// <summary>The current context's values, made with the built-in defaults on first use in that context.</summary>
+    internal static TunableValues Values => GameContext.Current.GetOrAdd(static () => new TunableValues());
 }

@@ -1,11 +1,11 @@
 namespace DouDiZhu.App.Core;
 
-/// <summary>Base of a plain object with one process-wide instance, made with its parameterless constructor on first read.</summary>
+/// <summary>
+/// Base of a plain object with one instance per game context, made with its parameterless constructor on first read
+/// in that context.
+/// </summary>
 public abstract class Singleton<T>
     where T : class, new()
 {
-    private static T? instance;
-
-    // Main thread only, so no locking.
-    public static T Instance => instance ??= new T();
+    public static T Instance => GameContext.Current.GetOrAdd(static () => new T());
 }

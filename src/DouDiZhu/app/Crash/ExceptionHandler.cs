@@ -1,5 +1,6 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -21,7 +22,7 @@ public sealed class ExceptionHandler : Component
     public const string CompensatedMessage = "游戏在运行时发生错误，重新运行可补偿本局消耗。";
     public const string PlainMessage = "游戏在运行时发生错误，请重新运行游戏";
 
-    public static ExceptionHandler? Instance { get; private set; }
+    public static ExceptionHandler? Instance => GameContext.OnThisFlow?.Find<ExceptionHandler>();
 
     /// <summary>Errors handled in this process; it survives soft restarts.</summary>
     public int num;
@@ -33,11 +34,13 @@ public sealed class ExceptionHandler : Component
     public ICrashNatives? Natives { get; set; }
 
     private bool subscribed;
+    private GameContext? context;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {
+        context = GameContext.Current;
         EngineLog.MessageReceived += Handler;
         RunningHost.LowMemory += OnLowMemory;
         subscribed = true;
@@ -63,6 +66,11 @@ public sealed class ExceptionHandler : Component
     /// <summary>The log listener.</summary>
     public void Handler(string condition, string stackTrace, LogType type)
     {
+        // The log is process-wide; another game's flow (a parallel test's) is not this game's error.
+        if (context != null && !ReferenceEquals(GameContext.OnThisFlow, context))
+        {
+            return;
+        }
         logMessageAction?.Invoke(condition, stackTrace, type);
         if (type is not (LogType.Error or LogType.Exception))
         {

@@ -7,7 +7,11 @@ namespace DouDiZhu.App.Data;
 public static class AccountsTools
 {
     /// <summary>Set by the first start when a previous version's save was imported.</summary>
-    public static bool isHaveOldVersionData;
+    public static bool isHaveOldVersionData
+    {
+        get => DataCfg.Values.isHaveOldVersionData;
+        set => DataCfg.Values.isHaveOldVersionData = value;
+    }
 
     /// <summary>The new-user flag, stored as the preference int "AccountIsNewPlayer" that the login request reports.</summary>
     public static bool Isnewuser

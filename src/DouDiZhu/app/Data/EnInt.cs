@@ -1,3 +1,5 @@
+using DouDiZhu.App.Config;
+
 namespace DouDiZhu.App.Data;
 
 /// <summary>
@@ -6,16 +8,16 @@ namespace DouDiZhu.App.Data;
 /// </summary>
 public struct EnInt : IEquatable<EnInt>, IFormattable
 {
-    /// <summary>The class-wide key taken by every new value; any non-zero constant serves.</summary>
-    private static int cryptoKey = 0x2D7A9C53;
+    /// <summary>The current context's key, taken by every new value; the built-in one on a flow without a context.</summary>
+    private static int CryptoKey => DataCfg.ValuesOnThisFlow?.enIntCryptoKey ?? TunableValues.DefaultEnIntCryptoKey;
 
     private int currentCryptoKey;
     private int hiddenValue;
 
     public EnInt(int value)
     {
-        currentCryptoKey = cryptoKey;
-        hiddenValue = EncryptDecrypt(value, cryptoKey);
+        currentCryptoKey = CryptoKey;
+        hiddenValue = EncryptDecrypt(value, CryptoKey);
     }
 
     /// <summary>The plain value.</summary>
@@ -24,27 +26,27 @@ public struct EnInt : IEquatable<EnInt>, IFormattable
         readonly get => InternalEncryptDecrypt();
         set
         {
-            currentCryptoKey = cryptoKey;
-            hiddenValue = EncryptDecrypt(value, cryptoKey);
+            currentCryptoKey = CryptoKey;
+            hiddenValue = EncryptDecrypt(value, CryptoKey);
         }
     }
 
-    /// <summary>Scrambles or unscrambles with <paramref name="key"/> (the class-wide key for 0); applying it twice gives the value back.</summary>
-    public static int EncryptDecrypt(int value, int key) => value ^ (key == 0 ? cryptoKey : key);
+    /// <summary>Scrambles or unscrambles with <paramref name="key"/> (the context's key for 0); applying it twice gives the value back.</summary>
+    public static int EncryptDecrypt(int value, int key) => value ^ (key == 0 ? CryptoKey : key);
 
     public static int EncryptDecrypt(int value) => EncryptDecrypt(value, 0);
 
-    /// <summary>Replaces the class-wide key; values made earlier keep reading through their own key.</summary>
-    public static void SetNewCryptoKey(int newKey) => cryptoKey = newKey;
+    /// <summary>Replaces the context's key; values made earlier keep reading through their own key.</summary>
+    public static void SetNewCryptoKey(int newKey) => DataCfg.Values.enIntCryptoKey = newKey;
 
-    /// <summary>The scrambled form under the class-wide key, moving this value to that key when needed.</summary>
+    /// <summary>The scrambled form under the context's key, moving this value to that key when needed.</summary>
     public int GetEncrypted()
     {
-        if (currentCryptoKey != cryptoKey)
+        if (currentCryptoKey != CryptoKey)
         {
             var plain = InternalEncryptDecrypt();
-            hiddenValue = EncryptDecrypt(plain, cryptoKey);
-            currentCryptoKey = cryptoKey;
+            hiddenValue = EncryptDecrypt(plain, CryptoKey);
+            currentCryptoKey = CryptoKey;
         }
         return hiddenValue;
     }

@@ -1,16 +1,16 @@
+using DouDiZhu.App.Core;
+
 namespace DouDiZhu.App.Data;
 
 /// <summary>
-/// The process-wide holder of every persistent data object, the mode being played and one live-match record per
-/// mode. Created on first use of <see cref="Instance"/> and never replaced; tests build their own.
+/// The holder of every persistent data object, the mode being played and one live-match record per mode, one per
+/// game context. Created on first use of <see cref="Instance"/> and never replaced; tests build their own.
 /// </summary>
 public sealed partial class GameData
 {
     /// <summary>The modes in the order their records are made (and visited by the snapshot step).</summary>
     public static readonly GameModel[] ScheduleOrder =
         [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.Mess, GameModel.BreakThrough];
-
-    private static GameData? instance;
 
     public readonly GamePropData gamePropData;
     public readonly GameTableData gameTableData;
@@ -69,11 +69,12 @@ public sealed partial class GameData
         vuVoData = new VuVoData(services) { resourceLoad = levels };
     }
 
-    /// <summary>The one holder, made from the installed services and the level table on first read.</summary>
-    public static GameData Instance => instance ??= new GameData(GameServices.Current, ResourceLoading.Instance);
+    /// <summary>The current context's holder, made from its services and level table on first read.</summary>
+    public static GameData Instance =>
+        GameContext.Current.GetOrAdd(static () => new GameData(GameServices.Current, ResourceLoading.Instance));
 
-    /// <summary>Makes <paramref name="data"/> the process-wide holder (start-up, and each headless boot of a test).</summary>
-    public static void Install(GameData data) => instance = data ?? throw new ArgumentNullException(nameof(data));
+    /// <summary>Makes <paramref name="data"/> the current context's holder (start-up, and each headless boot of a test).</summary>
+    public static void Install(GameData data) => GameContext.Current.Set(data ?? throw new ArgumentNullException(nameof(data)));
 
     public GameServices Services { get; }
 

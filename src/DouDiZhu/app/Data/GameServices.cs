@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Timing;
 
@@ -6,13 +7,11 @@ namespace DouDiZhu.App.Data;
 
 /// <summary>
 /// What the data objects run on: the preference store, the host-activity store, the wall clock, the random source,
-/// the settings and the credential vault. One set is installed for the process; tests build their own.
+/// the settings and the credential vault. One set is installed in each game context; tests build their own.
 /// </summary>
 public sealed class GameServices
 {
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0);
-    private static GameServices? current;
-
     public GameServices(
         IPreferenceStore preferences,
         IPreferenceStore hostStore,
@@ -29,9 +28,8 @@ public sealed class GameServices
         Credentials = credentials;
     }
 
-    /// <summary>The process-wide set; reading it before <see cref="Install"/> is a start-up error.</summary>
-    public static GameServices Current =>
-        current ?? throw new InvalidOperationException("The game services have not been installed yet.");
+    /// <summary>The set of the current context; reading it before <see cref="Install"/> is a start-up error.</summary>
+    public static GameServices Current => GameContext.Current.Get<GameServices>();
 
     public IPreferenceStore Preferences { get; }
 
@@ -46,10 +44,10 @@ public sealed class GameServices
 
     public CredentialVault Credentials { get; }
 
-    /// <summary>Makes <paramref name="services"/> the process-wide set and takes the settings' texts into the configuration.</summary>
+    /// <summary>Makes <paramref name="services"/> the current context's set and takes the settings' texts into the configuration.</summary>
     public static void Install(GameServices services)
     {
-        current = services;
+        GameContext.Current.Set(services);
         DataCfg.wechatName = services.Settings.WechatName;
     }
 

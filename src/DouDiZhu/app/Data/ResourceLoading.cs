@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Xml;
+using DouDiZhu.App.Core;
 
 namespace DouDiZhu.App.Data;
 
@@ -12,14 +13,13 @@ public sealed class ResourceLoading
     /// <summary>Name of the built-in level file embedded in the game assembly.</summary>
     public const string BuiltInResourceName = "cfg/level";
 
-    private static ResourceLoading? instance;
-
     public readonly Dictionary<int, UpdateStatus> updateStatusDict = new();
 
-    public static ResourceLoading Instance => instance ??= new ResourceLoading();
+    /// <summary>The current context's table, made empty on first read.</summary>
+    public static ResourceLoading Instance => GameContext.Current.GetOrAdd(static () => new ResourceLoading());
 
-    /// <summary>Makes <paramref name="levels"/> the process-wide table (start-up, and each headless boot of a test).</summary>
-    public static void Install(ResourceLoading levels) => instance = levels ?? throw new ArgumentNullException(nameof(levels));
+    /// <summary>Makes <paramref name="levels"/> the current context's table (start-up, and each headless boot of a test).</summary>
+    public static void Install(ResourceLoading levels) => GameContext.Current.Set(levels ?? throw new ArgumentNullException(nameof(levels)));
 
     /// <summary>The text of the built-in level file.</summary>
     public static string BuiltInLevelXml()

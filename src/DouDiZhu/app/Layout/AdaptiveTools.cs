@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 
@@ -10,7 +11,8 @@ namespace DouDiZhu.App.Layout;
 /// </summary>
 public static class AdaptiveTools
 {
-    private static readonly Dictionary<string, Adaptive> Records = new(StringComparer.Ordinal);
+    /// <summary>The current context's records: the boot registers the built-in ones into the context it builds.</summary>
+    private static LayoutRecords Records => GameContext.Current.GetOrAdd(static () => new LayoutRecords());
 
     /// <summary>Registers (or replaces) the built-in record <paramref name="name"/>.</summary>
     public static void Register(string name, Adaptive record)
@@ -92,4 +94,6 @@ public static class AdaptiveTools
         go.GetComponentsInChildren(rects, includeInactive: true);
         return rects;
     }
+
+    private sealed class LayoutRecords() : Dictionary<string, Adaptive>(StringComparer.Ordinal);
 }

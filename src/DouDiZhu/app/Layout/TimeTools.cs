@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.App.Layout;
@@ -10,13 +11,13 @@ public sealed class TimeTools : Component
 {
     public const float TickSeconds = 1f;
 
-    public static TimeTools? instance;
+    public static TimeTools? instance => GameContext.OnThisFlow?.Find<TimeTools>();
 
     public bool isUpdate;
     public float timer;
     public Action? actionFinish;
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     public void StartUpdate()
     {

@@ -7,7 +7,7 @@ namespace DouDiZhu.App.Screens;
 
 /// <summary>
 /// Base of every screen and screen piece with behaviour: the lifecycle the screen registry drives (<see cref="Open"/>,
-/// <see cref="AgainOpen"/>, <see cref="Close"/>), the process-wide services, and the small operations screens use
+/// <see cref="AgainOpen"/>, <see cref="Close"/>), the game context's services, and the small operations screens use
 /// everywhere (child look-up by path, show and hide, texts and sprites, card faces, pointer listeners, fixed tweens,
 /// time texts, analytics). It keeps no state beyond the service references.
 /// </summary>
@@ -20,7 +20,7 @@ public abstract partial class UIBase : Component
     /// <summary>The player level table.</summary>
     protected ResourceLoading ResSer => resSer ??= ResourceLoading.Instance;
 
-    /// <summary>The screen registry: the one that made this screen, else the process-wide one.</summary>
+    /// <summary>The screen registry: the one that made this screen, else the game context's one.</summary>
     protected UIManager uIMgr => uiManager ??= UIManager.GetInstance();
 
     protected GameData gameData => data ??= GameData.Instance;

@@ -25,8 +25,6 @@ public sealed class UIManager
 
     private static readonly string[] TableScreens = ["UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4"];
 
-    private static UIManager? instance;
-
     private readonly GameHost host;
     private readonly Dictionary<string, UIBase> uidict = new(StringComparer.Ordinal);
 
@@ -62,11 +60,8 @@ public sealed class UIManager
 
     public float height { get; }
 
-    /// <summary>The one registry of the process, over the installed host (<see cref="AppHost"/>), made on first use.</summary>
-    public static UIManager GetInstance() => instance ??= new UIManager(AppHost.Current);
-
-    /// <summary>Forgets the process-wide registry, so the next <see cref="GetInstance"/> makes one over the installed host (a new boot).</summary>
-    public static void ResetInstance() => instance = null;
+    /// <summary>The current context's registry, over its host (<see cref="AppHost"/>), made on first use.</summary>
+    public static UIManager GetInstance() => GameContext.Current.GetOrAdd(static () => new UIManager(AppHost.Current));
 
     /// <summary>Selects the scene's "Canvas"; called on each lobby entry because a scene reload replaces it.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(canvas))]

@@ -1,5 +1,6 @@
 using System.Collections;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
@@ -32,7 +33,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
     private AudioSource? sound;
     private GameData? gameData;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance => GameContext.OnThisFlow?.Find<SoundManager>();
 
     /// <summary>The paths asked for whose clip does not exist, each logged once.</summary>
     public IReadOnlyCollection<string> MissingSounds => missing;
@@ -45,7 +46,7 @@ public sealed partial class SoundManager : Component, IPopUpSound
 
     private AssetStore Assets => RunningHost.Assets;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void Start()
     {

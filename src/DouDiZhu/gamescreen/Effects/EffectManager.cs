@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -26,7 +27,7 @@ public sealed partial class EffectManager : Component, IMatchEffects
     /// <summary>Above "Canvas" (0) and "CanvasPopUp" (1).</summary>
     public const int CanvasSortOrder = 5;
 
-    public static EffectManager? Instance { get; private set; }
+    public static EffectManager? Instance => GameContext.OnThisFlow?.Find<EffectManager>();
 
     /// <summary>"Canvas": parent of the effects shown by <see cref="ShowUGUIEffect"/>.</summary>
     public RectTransform? spineEffetRoot;
@@ -53,13 +54,13 @@ public sealed partial class EffectManager : Component, IMatchEffects
         return root.AddComponent<EffectManager>();
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake() => GameContext.Current.Set(this);
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(Instance, this))
         {
-            Instance = null;
+            GameContext.Current.Set<EffectManager>(null);
         }
     }
 

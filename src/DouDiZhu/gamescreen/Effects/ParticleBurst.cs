@@ -16,6 +16,7 @@ public sealed class ParticleBurst : Component
 {
     private readonly List<Particle> particles = [];
     private float elapsed;
+    private IRandomSource? ownRandom;
 
     public string SpritePath = "";
     public int Count = 16;
@@ -69,7 +70,8 @@ public sealed class ParticleBurst : Component
         Apply();
     }
 
-    private static readonly IRandomSource Fallback = new SeededRandom(7);
+    // Without an effect manager (a bare screen) each burst draws from its own source, so no two games share one.
+    private IRandomSource Fallback => ownRandom ??= new SeededRandom(7);
 
     private void Apply()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
@@ -23,11 +24,8 @@ public abstract class UI_SettingBase : UIBase
 {
     public const int DefaultCoolDown = 60;
 
-    /// <summary>The running clock, in whole seconds, when a settings screen was last hidden.</summary>
-    private static int leaveTime;
-
-    /// <summary>Seconds of cool-down left, shared by every settings screen.</summary>
-    private static int currentTime;
+    /// <summary>The cool-down shared by every settings screen of the current game context.</summary>
+    private static CoolDownState CoolDown => GameContext.Current.GetOrAdd(static () => new CoolDownState());
 
     protected SceneObject btn_FeedBack = null!;
     protected SceneObject btn_DataSync = null!;
@@ -51,14 +49,7 @@ public abstract class UI_SettingBase : UIBase
     public int maxTime { get; set; } = DefaultCoolDown;
 
     /// <summary>Seconds of cool-down left (0 when a sync may start).</summary>
-    public static int CoolDownLeft => Math.Max(0, currentTime);
-
-    /// <summary>Forgets the shared cool-down, as a restart of the application does.</summary>
-    public static void ResetCoolDown()
-    {
-        leaveTime = 0;
-        currentTime = 0;
-    }
+    public static int CoolDownLeft => Math.Max(0, CoolDown.currentTime);
 
     /// <summary>Finds the shared children: the feedback and sync buttons, the notice page and the four switch rows ("On", "Off").</summary>
     protected void FindBase(string feedBack, string dataSync, string notice, string shake, string bgm, string sound, string collocation)
@@ -152,20 +143,20 @@ public abstract class UI_SettingBase : UIBase
     /// <summary>Each time a settings screen is shown: a cool-down still running goes on from where the clock says.</summary>
     protected void InitAsyncTime()
     {
-        var elapsed = Now() - leaveTime;
-        if (currentTime > 0 && currentTime >= elapsed)
+        var elapsed = Now() - CoolDown.leaveTime;
+        if (CoolDown.currentTime > 0 && CoolDown.currentTime >= elapsed)
         {
-            currentTime -= elapsed;
+            CoolDown.currentTime -= elapsed;
             ShowCounting();
             return;
         }
-        currentTime = 0;
+        CoolDown.currentTime = 0;
         isUpdate = false;
         AsyncTimeFinsih();
     }
 
     /// <summary>When a settings screen is hidden the clock is noted, so the cool-down counts on while it is away.</summary>
-    protected void SaveLeaveTime() => leaveTime = Now();
+    protected void SaveLeaveTime() => CoolDown.leaveTime = Now();
 
     /// <summary>The cool-down counts each frame while it runs.</summary>
     protected override bool IsAnimating => isUpdate;
@@ -183,9 +174,9 @@ public abstract class UI_SettingBase : UIBase
         }
         // The part past the whole second is kept, so the count keeps pace with the clock.
         timer -= 1f;
-        currentTime--;
-        SetText(text_time, TimeText(currentTime));
-        if (currentTime <= 0)
+        CoolDown.currentTime--;
+        SetText(text_time, TimeText(CoolDown.currentTime));
+        if (CoolDown.currentTime <= 0)
         {
             isUpdate = false;
             AsyncTimeFinsih();
@@ -194,7 +185,7 @@ public abstract class UI_SettingBase : UIBase
 
     private void StartAsyncTime()
     {
-        currentTime = maxTime;
+        CoolDown.currentTime = maxTime;
         ShowCounting();
     }
 
@@ -202,7 +193,7 @@ public abstract class UI_SettingBase : UIBase
     {
         timer = 0f;
         SetActive(text_time, true);
-        SetText(text_time, TimeText(currentTime));
+        SetText(text_time, TimeText(CoolDown.currentTime));
         SetImageGray(btn_DataSync);
         SetActive(go_finish, false);
         isUpdate = true;
@@ -291,4 +282,13 @@ public abstract class UI_SettingBase : UIBase
     private int Now() => (int)RunningHost.Time.RealtimeSinceStartup;
 
     private static string TimeText(int seconds) => seconds.ToString(CultureInfo.InvariantCulture) + "s";
+
+    private sealed class CoolDownState
+    {
+        /// <summary>The running clock, in whole seconds, when a settings screen was last hidden.</summary>
+        public int leaveTime;
+
+        /// <summary>Seconds of cool-down left.</summary>
+        public int currentTime;
+    }
 }

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Lobby.Shop;
@@ -9,7 +10,11 @@ public static class ShopPacks
     public const string Unavailable = "暂无可用的支付渠道，无法购买";
 
     /// <summary>The purchase service; none until the boot installs one, and then nothing can be bought.</summary>
-    public static IPurchases? Purchases { get; set; }
+    public static IPurchases? Purchases
+    {
+        get => GameContext.OnThisFlow?.Find<IPurchases>();
+        set => GameContext.Current.Set(value);
+    }
 
     /// <summary>The store's product id of pack slot <paramref name="slot"/> (0 to 3).</summary>
     public static string ProductId(int slot) => ProductPrefix + (slot + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Timing;
 
@@ -5,7 +6,8 @@ namespace DouDiZhu.Match.Screens;
 
 /// <summary>
 /// What the match states reach beyond their machine: the data holder, the frame clock whose scaled delta counts
-/// their waits down, the screens, sound, effects, ads and reports. Start-up installs one; tests install their own.
+/// their waits down, the screens, sound, effects, ads and reports. Start-up installs one in the game context; tests
+/// install their own.
 /// </summary>
 public sealed class MatchServices(
     GameData gameData,
@@ -16,12 +18,10 @@ public sealed class MatchServices(
     IMatchAds ads,
     IMatchReports reports)
 {
-    private static MatchServices? current;
-
     public static MatchServices Current
     {
-        get => current ?? throw new InvalidOperationException("The match services have not been installed yet.");
-        set => current = value;
+        get => GameContext.Current.Get<MatchServices>();
+        set => GameContext.Current.Set(value ?? throw new ArgumentNullException(nameof(value)));
     }
 
     public GameData gameData { get; } = gameData;

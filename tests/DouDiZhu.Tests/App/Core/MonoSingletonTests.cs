@@ -5,18 +5,16 @@ using DouDiZhu.Engine.Scenes;
 
 namespace DouDiZhu.Tests.App.Core;
 
-// Each test has its own service type: the registered instance is process-wide per type.
-[Collection(ProcessStateCollection.Name)]
 public sealed class MonoSingletonTests : IDisposable
 {
     private readonly HeadlessHost headless = new();
-    private readonly List<string> errors = [];
+    private readonly LogCapture log = new();
 
-    public MonoSingletonTests() => EngineLog.MessageReceived += Heard;
+    public MonoSingletonTests() => new GameContext(headless.Host).Enter();
 
     public void Dispose()
     {
-        EngineLog.MessageReceived -= Heard;
+        log.Dispose();
         headless.Dispose();
     }
 
@@ -30,7 +28,7 @@ public sealed class MonoSingletonTests : IDisposable
 
         Assert.Same(first, FirstService.Instance);
         Assert.NotSame(second, FirstService.Instance);
-        Assert.Equal(["Get a second instance of this class" + typeof(FirstService)], errors);
+        Assert.Equal(["Get a second instance of this class" + typeof(FirstService)], log.Of(LogType.Error));
     }
 
     [Fact]
@@ -42,7 +40,7 @@ public sealed class MonoSingletonTests : IDisposable
         var second = Persistent("Second").AddComponent<ReplacedService>();
 
         Assert.Same(second, ReplacedService.Instance);
-        Assert.Empty(errors);
+        Assert.Empty(log.Of(LogType.Error));
     }
 
     [Fact]
@@ -56,7 +54,7 @@ public sealed class MonoSingletonTests : IDisposable
         var current = Persistent("Current").AddComponent<RebootedService>();
 
         Assert.Same(current, RebootedService.Instance);
-        Assert.Empty(errors);
+        Assert.Empty(log.Of(LogType.Error));
     }
 
     private SceneObject Persistent(string name)
@@ -64,14 +62,6 @@ public sealed class MonoSingletonTests : IDisposable
         var obj = new SceneObject(name);
         headless.Host.PersistentScene.Add(obj);
         return obj;
-    }
-
-    private void Heard(string message, string stack, LogType type)
-    {
-        if (type == LogType.Error)
-        {
-            errors.Add(message);
-        }
     }
 
     private sealed class FirstService : MonoSingleton<FirstService>

@@ -10,7 +10,6 @@ using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Crash;
 
-[Collection(ProcessStateCollection.Name)]
 public class ExceptionHandlerTests
 {
     [Fact]

@@ -45,14 +45,12 @@ public sealed class CredentialVaultTests : IDisposable
     }
 }
 
-[Collection(ProcessStateCollection.Name)]
 public class HostActivityStoreTests
 {
     [Fact]
     public void The_account_record_is_kept_protected_and_a_plain_one_is_protected_on_first_read()
     {
         var game = new TestGame();
-        GameServices.Install(game.Services);
         var host = game.Services.HostStore;
 
         HostActivityStore.SaveiOSData("""{"userId":"7","pwd":"hunter2"}""");
@@ -68,7 +66,6 @@ public class HostActivityStoreTests
     public void Other_values_are_plain_texts_and_absent_ones_read_empty()
     {
         var game = new TestGame();
-        GameServices.Install(game.Services);
 
         HostActivityStore.SaveValue("Phone_Version", "1.0.3");
 

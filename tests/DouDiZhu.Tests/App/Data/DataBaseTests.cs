@@ -82,7 +82,6 @@ public class DataBaseTests
     }
 }
 
-[Collection(ProcessStateCollection.Name)]
 public class ServerCorrectedClockTests
 {
     [Theory]
@@ -92,15 +91,8 @@ public class ServerCorrectedClockTests
     public void The_server_offset_is_added_to_the_data_clock_but_not_to_the_holder_clock(double offset)
     {
         var game = new TestGame();
-        try
-        {
-            DataCfg.webTimeLerp = offset;
+        DataCfg.webTimeLerp = offset;
 
-            Assert.Equal(game.Data.GetNowTime() + offset, game.Data.gamePropData.GetNowTime());
-        }
-        finally
-        {
-            DataCfg.ResetDefaults();
-        }
+        Assert.Equal(game.Data.GetNowTime() + offset, game.Data.gamePropData.GetNowTime());
     }
 }

@@ -1,8 +1,8 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Tests.App.Data;
 
-[Collection(ProcessStateCollection.Name)]
 public class EnIntTests
 {
     [Theory]
@@ -62,21 +62,16 @@ public class EnIntTests
     [Fact]
     public void A_value_made_before_a_key_change_keeps_reading_and_moves_to_the_new_key()
     {
+        new GameContext().Enter();
         var before = new EnInt(42);
         var oldForm = before.GetEncrypted();
-        try
-        {
-            EnInt.SetNewCryptoKey(0x13572468);
 
-            Assert.Equal(42, (int)before);
-            var newForm = before.GetEncrypted();
-            Assert.NotEqual(oldForm, newForm);
-            Assert.Equal(newForm, EnInt.EncryptDecrypt(42));
-            Assert.Equal(42, (int)before);
-        }
-        finally
-        {
-            EnInt.SetNewCryptoKey(EnInt.EncryptDecrypt(oldForm, 42));
-        }
+        EnInt.SetNewCryptoKey(0x13572468);
+
+        Assert.Equal(42, (int)before);
+        var newForm = before.GetEncrypted();
+        Assert.NotEqual(oldForm, newForm);
+        Assert.Equal(newForm, EnInt.EncryptDecrypt(42));
+        Assert.Equal(42, (int)before);
     }
 }

@@ -5,7 +5,6 @@ using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Data;
 
-[Collection(ProcessStateCollection.Name)]
 public class PlayerInfoDataTests
 {
     private readonly TestGame game = new();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
 
@@ -6,6 +7,8 @@ namespace DouDiZhu.Tests.App.Layout;
 
 public class AdaptiveToolsTests
 {
+    public AdaptiveToolsTests() => new GameContext().Enter();
+
     [Fact]
     public void Records_are_matched_by_position_and_extra_rectangles_or_entries_are_left_alone()
     {

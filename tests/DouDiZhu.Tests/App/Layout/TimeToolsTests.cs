@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Headless;
 
@@ -9,6 +10,7 @@ public class TimeToolsTests
     public void The_timer_ticks_about_once_a_second_and_a_restart_counts_from_zero()
     {
         using var headless = new HeadlessHost(frameTime: 0.25f);
+        new GameContext(headless.Host).Enter();
         var timer = headless.Host.CreateObject("Timer").AddComponent<TimeTools>();
         var ticks = 0;
         timer.StartUpdate();

@@ -4,16 +4,13 @@ using DouDiZhu.App.Screens;
 
 namespace DouDiZhu.Tests.App.Screens;
 
-[Collection(ProcessStateCollection.Name)]
-public sealed class UIBaseAnalyticsTests : IDisposable
+public sealed class UIBaseAnalyticsTests
 {
-    private readonly IAnalyticsSink previous = UsageAnalytics.Sink;
+    private readonly TestGame game = new();
     private readonly RecordingSink sink = new();
     private readonly TestScreen screen = new();
 
     public UIBaseAnalyticsTests() => UsageAnalytics.Sink = sink;
-
-    public void Dispose() => UsageAnalytics.Sink = previous;
 
     public static TheoryData<Action<UIBase>, string[]> Calls => new()
     {
@@ -58,19 +55,9 @@ public sealed class UIBaseAnalyticsTests : IDisposable
     [Fact]
     public void The_doubling_buttons_are_labelled_with_the_mode_being_played()
     {
-        GameServices.Install(new TestGame().Services);
-        var data = GameData.Instance;
-        var mode = data._gameModel;
-        try
-        {
-            data._gameModel = GameModel.BreakThrough;
-            screen.AnalyticsButtonClickEvent(10);
-            screen.AnalyticsButtonClickEvent(11);
-        }
-        finally
-        {
-            data._gameModel = mode;
-        }
+        game.Data._gameModel = GameModel.BreakThrough;
+        screen.AnalyticsButtonClickEvent(10);
+        screen.AnalyticsButtonClickEvent(11);
 
         Assert.Equal(["event NEW_button_use 闯关不加倍", "event NEW_button_use 闯关加倍"], sink.Heard);
     }

@@ -6,7 +6,6 @@ using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Sound;
 
-[Collection(ProcessStateCollection.Name)]
 public class SoundManagerTests
 {
     [Theory]

@@ -1,7 +1,6 @@
 using DouDiZhu.Match;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Doubling;
@@ -11,7 +10,6 @@ namespace DouDiZhu.Tests.GameScreen.Doubling;
 /// hidden, so it must be ready before it is first shown. Both answers are on screen while the countdown runs, and
 /// each click answers the offer.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class FirstDoublingOfferTests
 {
     private const string Table = "Canvas/UIGame 1";

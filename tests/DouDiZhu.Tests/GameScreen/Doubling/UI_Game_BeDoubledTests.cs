@@ -3,11 +3,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Doubling;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen.Doubling;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class UI_Game_BeDoubledTests : IDisposable
 {
     private readonly EffectWorld world = new();
@@ -31,7 +29,6 @@ public sealed class UI_Game_BeDoubledTests : IDisposable
 
     public void Dispose()
     {
-        DataCfg.ResetDefaults();
         world.Dispose();
     }
 

@@ -4,11 +4,9 @@ using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen.Effects;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class EffectManagerTests : IDisposable
 {
     private static readonly Vector2 CanvasSize = new(1920f, 1080f);

@@ -2,13 +2,11 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Panels;
 
 /// <summary>The table's free-gold video, watched through the rewarded-video stand-in on the real table.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class UI_Game_TimeVideoTests
 {
     private const string Button = "Canvas/UIGame 1/Right/TimeVideo/Btn_GetVideo";

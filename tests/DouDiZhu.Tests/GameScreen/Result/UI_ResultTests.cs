@@ -5,12 +5,10 @@ using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
-using DouDiZhu.Tests.App;
 using PlayerInfoData = DouDiZhu.App.Data.PlayerInfoData;
 
 namespace DouDiZhu.Tests.GameScreen.Result;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class UI_ResultTests : IDisposable
 {
     private readonly EffectWorld world = new();

@@ -4,13 +4,11 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Result;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Template;
 
 /// <summary>The canvas is laid out at one logical size and letterboxed, so a clear layout here is clear in every window.</summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class TableLayoutTests
 {
     [Theory]

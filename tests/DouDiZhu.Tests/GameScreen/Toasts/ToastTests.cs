@@ -2,11 +2,9 @@ using System.Numerics;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Toasts;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.GameScreen.Toasts;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class ToastTests : IDisposable
 {
     private const string ToastPath = TemplateStr.PrefabFolder + TemplateStr.SmallHitEffect;

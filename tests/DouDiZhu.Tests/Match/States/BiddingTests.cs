@@ -1,10 +1,8 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class BiddingTests
 {
     private const float Frame = 1f / 60f;

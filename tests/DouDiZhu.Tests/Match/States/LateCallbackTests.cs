@@ -1,10 +1,8 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class LateCallbackTests
 {
     public static TheoryData<string> Callbacks => new()

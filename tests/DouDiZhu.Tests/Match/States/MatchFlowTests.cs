@@ -1,11 +1,9 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.States;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class MatchFlowTests
 {
     [Theory]

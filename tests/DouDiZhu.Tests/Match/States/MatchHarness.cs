@@ -1,7 +1,5 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.Tests.Match.Screens;
 using System.Numerics;
-using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
@@ -22,7 +20,6 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public MatchHarness(int seed = 1, params int[] humanBids)
     {
-        DataCfg.ResetDefaults();
         Fixture = new MatchFixture(seed);
         Fixture.NoGoodHandRules();
         Script = new MatchScript(humanBids);

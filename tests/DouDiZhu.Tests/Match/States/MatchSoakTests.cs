@@ -4,7 +4,6 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Tests.Match.States;
@@ -13,7 +12,6 @@ namespace DouDiZhu.Tests.Match.States;
 /// Computer-only matches through the game's own states, one seed each. A short run by default; DDZ_SOAK=1 runs
 /// 1,000 matches per mode; DDZ_SOAK_LOG names a folder that receives each mode's bids and plays, to compare two builds.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class MatchSoakTests
 {
     private const int FrameLimit = 20_000;

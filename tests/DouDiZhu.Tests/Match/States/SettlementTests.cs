@@ -4,11 +4,9 @@ using DouDiZhu.Match.Classics;
 using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.NoShuffle;
 using DouDiZhu.Match.Tables;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class SettlementTests
 {
     /// <summary>

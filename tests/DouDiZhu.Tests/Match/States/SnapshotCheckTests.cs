@@ -3,11 +3,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Match.Snapshot;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class SnapshotCheckTests
 {
     private const GameModel Mode = GameModel.Classics;

@@ -1,11 +1,9 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match.Snapshot;
-using DouDiZhu.Tests.App;
 
 namespace DouDiZhu.Tests.Match.States;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class SnapshotPhaseTests
 {
     /// <summary>The human opens with 1 and the seats after it bid 2 and 3, so the bidding passes every seat.</summary>

@@ -1,6 +1,5 @@
 using DouDiZhu.Match;
 using DouDiZhu.App.Data;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Match.States;
@@ -10,7 +9,6 @@ namespace DouDiZhu.Tests.Match.States;
 /// threshold (a level-1 player needs 10) the stronger play runs and its streak mark is kept, below it the mark is
 /// cleared. The same seed deals the same hands either way, so a different course of play is the stronger rules at work.
 /// </summary>
-[Collection(ProcessStateCollection.Name)]
 public sealed class StrongerComputerTests
 {
     private const string Table = "Canvas/UIGame 1";

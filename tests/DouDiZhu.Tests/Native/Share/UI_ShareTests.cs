@@ -4,12 +4,10 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
-using DouDiZhu.Tests.App;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native.Share;
 
-[Collection(ProcessStateCollection.Name)]
 public sealed class UI_ShareTests
 {
     private const string Screen = "CanvasPopUp/" + TemplateStr.UIShare;

@@ -11,7 +11,6 @@ namespace DouDiZhu.Tests.Wildcards.Players;
 /// through the match states, landlord seat fixed, both ways round, over 2,000 seeded deals. Long-running, so it
 /// runs only with DDZ_STRENGTH=1 in the environment.
 /// </summary>
-[Collection(DouDiZhu.Tests.App.ProcessStateCollection.Name)]
 public class LZStrengthReportTests(ITestOutputHelper output)
 {
     private const int Deals = 2000;

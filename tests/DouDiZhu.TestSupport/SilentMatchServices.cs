@@ -3,7 +3,7 @@ using DouDiZhu.Cards;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 
-namespace DouDiZhu.Tests.Match.Screens;
+namespace DouDiZhu.TestSupport;
 
 /// <summary>The match's sound and report services doing nothing, for fixtures that check neither.</summary>
 public sealed class SilentMatchServices : IMatchSound, IMatchReports

@@ -2,7 +2,7 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen.Effects;
 
-namespace DouDiZhu.Tests.GameScreen;
+namespace DouDiZhu.TestSupport;
 
 /// <summary>Loads a main scene with the two canvases and the effect manager on them, as the screen fixtures need.</summary>
 public static class TableScene

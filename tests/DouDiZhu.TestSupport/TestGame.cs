@@ -1,10 +1,14 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Timing;
 
-namespace DouDiZhu.Tests.App;
+namespace DouDiZhu.TestSupport;
 
-/// <summary>A fresh in-memory data world: its own stores, a manual clock, a seeded random source and a holder.</summary>
+/// <summary>
+/// A fresh in-memory data world: its own stores, a manual clock, a seeded random source and a holder, installed in a
+/// new game context entered on the test's flow.
+/// </summary>
 public sealed class TestGame
 {
     public static readonly DateTime Start = new(2024, 5, 14, 10, 30, 0);
@@ -16,11 +20,15 @@ public sealed class TestGame
 
     public TestGame(int seed = 1)
     {
+        new GameContext().Enter();
         Clock = new ManualWallClock(Start);
         Services = GameServices.InMemory(Settings, Clock, new SeededRandom(seed));
         Levels = new ResourceLoading();
         Levels.CreateUpdateStatus();
         Data = new GameData(Services, Levels);
+        GameServices.Install(Services);
+        ResourceLoading.Install(Levels);
+        GameData.Install(Data);
     }
 
     public static AppSettings Settings => ShippedSettings.Value;
