@@ -10,20 +10,13 @@ public sealed class EndgameRules
 {
     private readonly OrdinaryPokerRule rule = new();
     private readonly List<(FaceCounts Hand, Play[] Plays)> playsOfHand = [];
-    private readonly Dictionary<FollowKey, PokerType> followType = [];
     private readonly Dictionary<BeatersKey, Play[]> beaters = [];
 
     /// <summary>
-    /// Every play of a hand that holds <paramref name="hand"/>, largest first: the caller keeps those that
-    /// <paramref name="hand"/> holds. A hand held by a hand asked about before shares that hand's list, so a search asks
-    /// the rule only about its starting hands.
-    /// </summary>
-    public Play[] CandidatesFor(FaceCounts hand) => playsOfHand[RootOf(hand)].Plays;
-
-    /// <summary>
-    /// The candidates of <paramref name="hand"/> (see <see cref="CandidatesFor"/>) that may be laid on
-    /// <paramref name="last"/>, each with the type it is recorded with; all of them when <paramref name="last"/> is
-    /// <see cref="Play.None"/>. The caller keeps those that the hand holds.
+    /// The plays of a hand that holds <paramref name="hand"/> that may be laid on <paramref name="last"/> (all of them
+    /// when it is <see cref="Play.None"/>), largest first, each with the type it is recorded with; the caller keeps those
+    /// that <paramref name="hand"/> holds. A hand held by a hand asked about before shares that hand's lists, so a search
+    /// asks the rule only about its starting hands, and about each play on the table once.
     /// </summary>
     public Play[] CandidatesAgainst(FaceCounts hand, Play last)
     {
@@ -38,7 +31,7 @@ public sealed class EndgameRules
             var list = new List<Play>();
             foreach (var candidate in playsOfHand[root].Plays)
             {
-                if (TypeWhenPlayed(candidate.Cards, last) is var type && type != PokerType.Error)
+                if (TypeWhenFollowing(candidate.Cards, last) is var type && type != PokerType.Error)
                 {
                     list.Add(candidate with { Type = type });
                 }
@@ -72,29 +65,12 @@ public sealed class EndgameRules
         return playsOfHand.Count - 1;
     }
 
-    /// <summary>
-    /// The type <paramref name="cards"/> are recorded with when played on <paramref name="last"/> (a lead when
-    /// <paramref name="last"/> is <see cref="Play.None"/>), or <see cref="PokerType.Error"/> when they may not be.
-    /// </summary>
-    public PokerType TypeWhenPlayed(FaceCounts cards, Play last)
+    /// <summary>The type <paramref name="cards"/> are recorded with when laid on <paramref name="last"/>, or Error when they may not be.</summary>
+    private PokerType TypeWhenFollowing(FaceCounts cards, Play last)
     {
-        if (last.IsNone)
-        {
-            return rule.GetCurrentCardType(cards.ToIds());
-        }
-        var key = new FollowKey(cards.Packed, last.Cards.Packed, last.Type);
-        if (followType.TryGetValue(key, out var type))
-        {
-            return type;
-        }
         var ids = cards.ToIds();
-        type = rule.IsCanOutCardType(ids, last.Type);
-        if (type != PokerType.Error && !rule.IsGreaterThanLastPokers(ids, last.ToDisCards()))
-        {
-            type = PokerType.Error;
-        }
-        followType[key] = type;
-        return type;
+        var type = rule.IsCanOutCardType(ids, last.Type);
+        return type != PokerType.Error && rule.IsGreaterThanLastPokers(ids, last.ToDisCards()) ? type : PokerType.Error;
     }
 
     private readonly record struct BeatersKey(int Root, ulong Last, PokerType LastType) : IEquatable<BeatersKey>
@@ -102,13 +78,6 @@ public sealed class EndgameRules
         public bool Equals(BeatersKey other) => Root == other.Root && Last == other.Last && LastType == other.LastType;
 
         public override int GetHashCode() => PositionHash.Of((ulong)Root, Last, (ulong)LastType);
-    }
-
-    private readonly record struct FollowKey(ulong Cards, ulong Last, PokerType LastType) : IEquatable<FollowKey>
-    {
-        public bool Equals(FollowKey other) => Cards == other.Cards && Last == other.Last && LastType == other.LastType;
-
-        public override int GetHashCode() => PositionHash.Of(Cards, Last, (ulong)LastType);
     }
 }
 
