@@ -22,6 +22,14 @@ public static class ArtShapes
         return new SpriteRecipe(width, height, shapes);
     }
 
+    /// <summary>The red title ribbon of the pop-up screens.</summary>
+    public static SpriteRecipe TitleRibbon(string caption, int width, int height) =>
+        Ribbon(caption, width, height, Palette.Red, Palette.DeepRed, Palette.Gold);
+
+    /// <summary>The mahogany panel with a gold edge that the pop-up screens stand on.</summary>
+    public static SpriteRecipe PopUpPanel(int width, int height) =>
+        Plate(width, height, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6);
+
     /// <summary>A rounded plate with a vertical gradient (flat when <paramref name="bottom"/> is null) and an edge.</summary>
     public static SpriteRecipe Plate(int width, int height, float radius, Color top, Color? bottom, Color edge, float edgeWidth = 4f) =>
         new(width, height, [new RoundedRectShape(new RectF(0, 0, width, height), radius, top, bottom, edge, edgeWidth)]);

@@ -18,7 +18,7 @@ public static class LevelUpArt
     {
         ArgumentNullException.ThrowIfNull(store);
         store.RegisterSprite(Panel, () => ArtShapes.Plate(900, 600, 40, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
-        store.RegisterSprite(Title, () => ArtShapes.Ribbon("恭喜升级", 520, 150, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Title, () => ArtShapes.TitleRibbon("恭喜升级", 520, 150));
         store.RegisterSprite(Coin, () => ArtShapes.Coin(70, "¥", 44));
         store.RegisterSprite(Button, () => ArtShapes.Pill(300, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILevelUp, UI_LevelUp.Build);

@@ -18,9 +18,9 @@ public static class PopUpArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(1000, 560, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
-        store.RegisterSprite(NotEnoughTitle, () => ArtShapes.Ribbon("金币不足", 560, 140, Palette.Red, Palette.DeepRed, Palette.Gold));
-        store.RegisterSprite(AccountTitle, () => ArtShapes.Ribbon("提示", 560, 140, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(1000, 560));
+        store.RegisterSprite(NotEnoughTitle, () => ArtShapes.TitleRibbon("金币不足", 560, 140));
+        store.RegisterSprite(AccountTitle, () => ArtShapes.TitleRibbon("提示", 560, 140));
         store.RegisterSprite(Button, () => ArtShapes.Pill(340, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterSprite(VideoButton, () => ArtShapes.Pill(340, 110, Palette.Teal, Palette.DeepTeal, Palette.Cream));
         store.RegisterSprite(Close, () => ArtShapes.Label("×", 96, 96, 64, Palette.Coral, Palette.DarkCrimson, Palette.Cream, Color.White));

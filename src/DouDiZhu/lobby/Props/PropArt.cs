@@ -39,12 +39,12 @@ public static class PropArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(1440, 820, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
-        store.RegisterSprite(Title, () => ArtShapes.Ribbon("道具", 560, 140, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(1440, 820));
+        store.RegisterSprite(Title, () => ArtShapes.TitleRibbon("道具", 560, 140));
         store.RegisterSprite(Card, () => ArtShapes.Plate(310, 540, 30, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(Strip, () => ArtShapes.Plate(270, 60, 30, Palette.Chestnut.WithAlpha(0.85f), null, Palette.Gold, 2));
         store.RegisterSprite(GoldBar, () => ArtShapes.Plate(360, 80, 40, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3));
-        store.RegisterSprite(SmallPanel, () => ArtShapes.Plate(900, 480, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
+        store.RegisterSprite(SmallPanel, () => ArtShapes.PopUpPanel(900, 480));
         store.RegisterSprite(Button, () => ArtShapes.Pill(260, 96, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterSprite(FilePath.firstBtn, () => ArtShapes.Label("首次免费", 240, 84, 36, Palette.Pine, Palette.DeepPine, Palette.PaleGold, Color.White));
         foreach (var price in new[] { PropPrices.IntegralDouble, PropPrices.NoAD, PropPrices.GoodLuckShuffle, PropPrices.AgainSend })

@@ -23,9 +23,9 @@ public static class RewardArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(BoughtTitle, () => ArtShapes.Ribbon("购买成功", 600, 150, Palette.Red, Palette.DeepRed, Palette.Gold));
-        store.RegisterSprite(ReceivedTitle, () => ArtShapes.Ribbon("恭喜获得", 600, 150, Palette.Red, Palette.DeepRed, Palette.Gold));
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(900, 600, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
+        store.RegisterSprite(BoughtTitle, () => ArtShapes.TitleRibbon("购买成功", 600, 150));
+        store.RegisterSprite(ReceivedTitle, () => ArtShapes.TitleRibbon("恭喜获得", 600, 150));
+        store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(900, 600));
         store.RegisterSprite(Light, () => new SpriteRecipe(520, 520,
         [
             new PolygonShape(ArtPolygons.Star(new Vector2(260f, 260f), 258f, 60f, 12), Palette.PaleGold.WithAlpha(0.35f)),

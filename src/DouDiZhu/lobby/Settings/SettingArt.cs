@@ -22,8 +22,8 @@ public static class SettingArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(1100, 760, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
-        store.RegisterSprite(Title, () => ArtShapes.Ribbon("设置", 520, 130, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(1100, 760));
+        store.RegisterSprite(Title, () => ArtShapes.TitleRibbon("设置", 520, 130));
         store.RegisterSprite(Strip, () => ArtShapes.Plate(960, 150, 30, Color.Black.WithAlpha(0.3f), null, Palette.Gold.WithAlpha(0.5f), 2));
         store.RegisterSprite(HeadFrame, () => ArtShapes.Plate(120, 120, 24, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(SwitchOn, () => ArtShapes.Label("开", 170, 76, 40, Palette.Pine, Palette.DeepPine, Palette.PaleGold, Color.White));

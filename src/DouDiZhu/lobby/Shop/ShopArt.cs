@@ -25,8 +25,8 @@ public static class ShopArt
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.RegisterSprite(Panel, () => ArtShapes.Plate(1500, 860, 44, Palette.Mahogany, Palette.DarkMahogany, Palette.Gold, 6));
-        store.RegisterSprite(Title, () => ArtShapes.Ribbon("商城", 560, 140, Palette.Red, Palette.DeepRed, Palette.Gold));
+        store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(1500, 860));
+        store.RegisterSprite(Title, () => ArtShapes.TitleRibbon("商城", 560, 140));
         store.RegisterSprite(Card, () => ArtShapes.Plate(300, 400, 30, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(GoldBar, () => ArtShapes.Plate(360, 80, 40, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3));
         store.RegisterSprite(FirstReward, () => ArtShapes.Tag("首充双倍", 180, 56, Palette.Red, Palette.DeepRed, Color.White));
