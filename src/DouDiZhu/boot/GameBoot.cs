@@ -22,6 +22,8 @@ using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Lobby.Services;
+using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
@@ -170,9 +172,20 @@ public sealed class GameBoot
         buff.Start();
         ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
+        BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
             () => options.ServerAddress != null);
         return root;
+    }
+
+    /// <summary>The blessing-card service with the money tree and the win tasks of its feature set.</summary>
+    private static void BuildVuVo(SceneObject holder, bool developerKeys)
+    {
+        var vuVo = holder.AddComponent<VuVoManager>();
+        vuVo.moneyTree = holder.AddComponent<MoneyTree>();
+        vuVo.moneyTree.developerKeys = developerKeys;
+        vuVo.winsTheTask = holder.AddComponent<WinsTheTask>();
     }
 
     /// <summary>The puzzle service: the servers' host under its puzzle prefix, with the shared signing text and cipher.</summary>
