@@ -30,8 +30,12 @@ public static class ServiceRoutes
         app.MapGet(HealthPath, Health);
         // The account server reads every request from its envelope and answers with a "code"; the health check
         // echoes the body's clock stamp, so a client sees that its envelope opened.
-        app.MapGroup(Accounts).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
-            .AddEndpointFilter<EnvelopeFilter>();
+        var accounts = app.MapGroup(Accounts).AddEndpointFilter<EnvelopeFilter>();
+        accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }));
+        var clock = app.Services.GetRequiredService<TimeProvider>();
+        VuVoRoutes.Map(accounts);
+        MoneyTreeRoutes.Map(accounts, clock);
+        WinTaskRoutes.Map(accounts, clock);
         // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
         var puzzle = app.MapGroup(Puzzle);
         puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
