@@ -42,6 +42,7 @@ public static class ServiceRoutes
             .AddEndpointFilter<SignedBodyFilter>();
         PuzzleRoutes.Map(puzzle);
         ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
+        WordFilterRoutes.Map(app.MapGroup(WordFilter));
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

@@ -172,6 +172,7 @@ public sealed class GameBoot
         buff.Start();
         ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
         AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
         BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,

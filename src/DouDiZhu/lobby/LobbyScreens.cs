@@ -28,6 +28,9 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        Profile.ProfileArt.Register(assets);
+        Levels.LevelListTemplate.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Profile.UI_PlayerInfo.ScreenName, Profile.PlayerInfoTemplate.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);

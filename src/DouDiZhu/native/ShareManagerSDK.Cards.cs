@@ -39,6 +39,9 @@ public sealed partial class ShareManagerSDK
     /// <summary>Prepares the plain share card.</summary>
     public void ShowNomalShare() => FillCard(ShareCard.Plain());
 
+    /// <summary>Prepares the level-up card of <paramref name="level"/>.</summary>
+    public void ShowLevelUpShare(int level) => FillCard(ShareCard.LevelUp(level));
+
     /// <summary>Renders the share card into "ShareImage.png" in the user's data folder, then calls <paramref name="screenShotFinish"/>.</summary>
     public void StartScreenShot(Action screenShotFinish)
     {

@@ -51,6 +51,9 @@ public sealed class AppSettings
     /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? ErrorLogKey { get; private init; }
 
+    /// <summary>The rank service's access key of the percentile query ("RankAccessKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? RankAccessKey { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -76,6 +79,7 @@ public sealed class AppSettings
             PuzzleAnswerKey = HexCipherKey(values, "PuzzleAnswerKey", shippedFile),
             PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
+            RankAccessKey = HexKey(values, "RankAccessKey"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
         };
     }

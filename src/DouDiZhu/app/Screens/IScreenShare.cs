@@ -21,6 +21,9 @@ public interface IScreenShare
 
     void ShowNomalShare();
 
+    /// <summary>Prepares the share card of reaching <paramref name="level"/>.</summary>
+    void ShowLevelUpShare(int level);
+
     /// <summary>Renders the share picture; <paramref name="screenShotFinish"/> runs when it is written.</summary>
     void StartScreenShot(Action screenShotFinish);
 

@@ -22,6 +22,9 @@ public sealed record ShareCard(ShareEnum Kind, string Title, string Line, IReadO
 
     public static ShareCard Spring(IReadOnlyList<int> hand, int bei, int fen) => new(ShareEnum.Spring, "春天", Figures(bei, fen), [.. hand]);
 
+    public static ShareCard LevelUp(int level) =>
+        new(ShareEnum.basics, "恭喜升级", "我已升到LV." + level.ToString(CultureInfo.InvariantCulture) + ",快来一起斗地主", []);
+
     /// <summary>Draws the card on the share canvas, filling it.</summary>
     public void Build(RectTransform canvas)
     {
