@@ -26,12 +26,13 @@ public static class WinTaskRoutes
         }));
         group.MapPost("/VEDAzidiz/app/v1/mission/statis/award/game", (HttpContext context, ServerStores stores) => Caller(context, stores, clock, day =>
         {
-            // Collected at most once a day, and only when the task is done.
-            if (day.Wins < TaskWins || stores.VuVo.AddCounter(day.UserId, CollectedKey(day.Day), 1) != 1)
+            if (day.Wins < TaskWins)
             {
-                return JsonReply.Of(("code", day.Collected ? 1 : 0), ("message", "0"));
+                return JsonReply.Of(("code", 0), ("message", "0"));
             }
-            return JsonReply.Of(("code", 1), ("message", TaskGold.ToString(CultureInfo.InvariantCulture)));
+            // Collected at most once a day: a later collection finds the task finished with nothing left.
+            var paid = stores.VuVo.AddCounter(day.UserId, CollectedKey(day.Day), 1) == 1;
+            return JsonReply.Of(("code", 1), ("message", paid ? TaskGold.ToString(CultureInfo.InvariantCulture) : "0"));
         }));
     }
 

@@ -21,9 +21,8 @@ public sealed class PlaceholderPopUp : UIBase
     /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
     public static readonly (string Screen, string Title)[] Screens =
     [
-        (TemplateStr.UIPlayerInfo, "个人信息"),
         (TemplateStr.UIRankingListNew, "排行榜"),
-        (TemplateStr.UIInfoParticulars, "等级详情"),
+        (TemplateStr.UILogin, "账号管理"),
         (TemplateStr.UINoADPopUp, "记牌器"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),

@@ -16,9 +16,7 @@ public sealed class PlaceholderPopUpTests
     private const string Table = "Canvas/UIGame 1/";
 
     [Theory]
-    [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
     [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
-    [InlineData("LeftTop/lvRoot/Btn_Level", TemplateStr.UIInfoParticulars, "等级详情", 0)]
     public void A_table_button_of_an_unbuilt_screen_opens_the_placeholder_and_closing_it_leaves_the_table_waiting(string button,
         string screen, string title, int rankLine)
     {
@@ -70,7 +68,7 @@ public sealed class PlaceholderPopUpTests
         PlaceholderPopUp.RegisterMissing(assets);
 
         Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIRankingListNew));
-        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIPlayerInfo)!.GetComponent<PlaceholderPopUp>());
+        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UILogin)!.GetComponent<PlaceholderPopUp>());
     }
 
     private static string Label(SceneObject root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;

@@ -1,0 +1,165 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Boot;
+using DouDiZhu.Lobby.VuVo;
+using DouDiZhu.Native;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Stores;
+using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Native;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace DouDiZhu.Tests.Lobby;
+
+/// <summary>The blessing-card, money-tree and win-task requests of the booted game against the stand-in account server on loopback.</summary>
+[Collection(LoopbackServerCollection.Name)]
+public sealed class VuVoServicesTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("vuvo-").FullName;
+    private readonly RunningServers servers;
+    private readonly BootedGame game;
+
+    public VuVoServicesTests()
+    {
+        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
+        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
+            .GetAwaiter().GetResult();
+        foreach (var id in new[] { "1001", "1002" })
+        {
+            Accounts.Save(new Account(id, "", "", "", "token-" + id, "玩家" + id, "", 0));
+        }
+        game = new BootedGame(serverAddress: servers.Address);
+        game.BootToLobby();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        servers.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private IAccountStore Accounts => servers.Services.GetRequiredService<ServerStores>().Accounts;
+
+    private static VuVoManager VuVo => VuVoManager.Instance!;
+
+    private VuVoData Data => game.Data.vuVoData;
+
+    [Fact]
+    public void Every_answered_win_report_adds_ten_wins_and_the_finished_task_pays_once()
+    {
+        SignIn("1001");
+        var tasks = VuVo.winsTheTask!;
+        var awards = new List<int>();
+        tasks.TaskProgressAwardCallBack = awards.Add;
+
+        for (var report = 1; report <= 5; report++)
+        {
+            tasks.StartUploadTaskProgress(report);
+            WaitFor(() => tasks.isFinishTaskProgress);
+        }
+
+        Assert.Equal(50, Data.WinNum);
+        Assert.Equal([0, 0, 0, 0, 200], awards);
+        Assert.Equal(0, tasks.resultTaskStage);
+        var collected = new List<int>();
+        tasks.StartGetRewardOnPanel(200, collected.Add);
+        WaitFor(() => collected.Count == 1);
+        tasks.StartGetRewardOnPanel(200, collected.Add);
+        WaitFor(() => collected.Count == 2);
+        Assert.Equal([200, 0], collected);
+        Assert.True(Data.WinTaskData.isFinish);
+        WinTask? checkedTask = null;
+        tasks.StartCheckTask(task => checkedTask = task);
+        WaitFor(() => checkedTask != null);
+        Assert.True(checkedTask!.isFinish);
+    }
+
+    [Fact]
+    public void An_invitation_is_applied_when_accepted_and_a_second_acceptance_is_refused()
+    {
+        SignIn("1002");
+
+        VuVo.UploadOnAccept("1001");
+        WaitFor(() => Data.IsBSuccess == 1);
+
+        Assert.Equal(VuVoManager.AcceptedNotice, ProtogenesisSDK.Instance!.LastMessage?.Title);
+        Data.IsBSuccess = 0;
+        VuVo.UploadOnAccept("1001");
+        VuVo.UploadOnAccept("1001\"; DROP TABLE accounts; --");
+        var listed = false;
+        SignIn("1001");
+        VuVo.UploadOnGetShareList(() => listed = true);
+        WaitFor(() => listed);
+        Assert.Equal(0, Data.IsBSuccess);
+        Assert.Equal("1002", Assert.Single(Data.ShareFriendListData).userid);
+    }
+
+    [Fact]
+    public void A_money_tree_friend_award_is_collected_once()
+    {
+        SignIn("1002");
+        VuVo.moneyTree!.StartAcceptMoneyTree("1001");
+        SignIn("1001");
+        List<MoneyTreeFriendInfo>? friends = null;
+        WaitFor(() =>
+        {
+            VuVo.moneyTree.StartGetUserList(list => friends = list);
+            game.Headless.Step(5);
+            return friends is { Count: 1 };
+        });
+
+        VuVo.moneyTree.StartGetUserAward(["1002"]);
+        VuVo.moneyTree.StartGetUserAward(["1002"]);
+        MoneyTreeUserInfo? info = null;
+        game.Headless.Step(20);
+        VuVo.moneyTree.StartGetTreeUserInfo(tree => info = tree);
+        WaitFor(() => info != null);
+
+        Assert.Equal((100, 1, 1), (info!.curexp, info.curblesscard, info.invitewater));
+        Assert.True(info.curstatus);
+        friends = null;
+        VuVo.moneyTree.StartGetUserList(list => friends = list);
+        WaitFor(() => friends != null);
+        Assert.Equal(1, Assert.Single(friends!).getaward);
+    }
+
+    [Fact]
+    public void A_request_without_a_known_session_is_refused_and_changes_nothing()
+    {
+        game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "forged");
+        var refreshed = false;
+        Data.VuVoNum = 3;
+
+        VuVo.UploadExchangeVuvo(3, _ => refreshed = true);
+        VuVo.UpdateVuvoNum();
+        game.Headless.Step(5);
+        Assert.Equal(3, Data.VuVoNum);
+        SignIn("1001");
+        VuVo.UpdateVuvoNum();
+        WaitFor(() => Data.VuVoNum == 0);
+
+        Assert.False(refreshed);
+    }
+
+    /// <summary>The session token the account client would keep after a login of <paramref name="userId"/>.</summary>
+    private void SignIn(string userId)
+    {
+        game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "token-" + userId);
+        game.Data.playerInfoData.UserID = userId;
+    }
+
+    private void WaitFor(Func<bool> done)
+    {
+        var until = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, "nothing came back from the servers");
+            game.Headless.Step();
+            Thread.Sleep(5);
+        }
+    }
+}
