@@ -127,7 +127,8 @@ public sealed class UI_InfoParticularsList : Component
 
     /// <summary>
     /// Each row outside the window of visible indexes moves to the index of the window that has its remainder by the
-    /// row count: one row off one end comes in at the other, and a long jump still fills the window once.
+    /// row count: one row off one end comes in at the other (as a row-by-row recycling does), and a long jump still
+    /// fills the window once.
     /// </summary>
     private void Recycle()
     {
@@ -136,7 +137,8 @@ public sealed class UI_InfoParticularsList : Component
             return;
         }
         var n = rows.Count;
-        var startId = (int)MathF.Floor(content.AnchoredPosition.Y / (rowHeight + OffsetY));
+        // Kept inside the list: the content can sit a hair above its top, and the last window ends on the last level.
+        var startId = Math.Clamp((int)MathF.Floor(content.AnchoredPosition.Y / (rowHeight + OffsetY)), 0, Math.Max(0, models.Count - n));
         var endId = startId + n - 1;
         foreach (var row in rows)
         {
