@@ -58,6 +58,7 @@ public static class PlayerInfoTemplate
         var noHave = UiBuild.Box("NoHave", account, Vector2.Zero, new Vector2(220f, 130f));
         UiBuild.Label(UiBuild.Box("Text", noHave, new Vector2(0f, 30f), new Vector2(220f, 50f)), "游客账号", 32f, Palette.Cream);
         UiBuild.Button("Image", noHave, new Vector2(0f, -30f), new Vector2(200f, 64f), ProfileArt.SmallButton, "绑定账号", 30f, Color.White);
+        block.GameObject.AddComponent<UI_PlayerInfo_Server>();
     }
 
     private static void NameField(RectTransform head)

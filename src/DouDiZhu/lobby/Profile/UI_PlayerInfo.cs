@@ -46,8 +46,7 @@ public sealed class UI_PlayerInfo : UIBase
         image_Title = FindAndGetComponent<Image>("BG/PlayerInfoRoot/TitleBG/Title");
         image_Exp = FindAndGetComponent<Image>("BG/PlayerInfoRoot/ExpBG/Exp");
         btn_Ranking = FindChild("BG/Btn_Ranking")!;
-        var block = FindChild("BG/PlayerInfoServer")!;
-        server = block.GetComponent<UI_PlayerInfo_Server>() ?? block.AddComponent<UI_PlayerInfo_Server>();
+        server = FindAndGetComponent<UI_PlayerInfo_Server>("BG/PlayerInfoServer");
         luckShuffle = FindChild("BG/PanelBG/Prop/LuckShuffleIcon")!;
         integralDouble = FindChild("BG/PanelBG/Prop/DoubleIntegralIcon")!;
         noAD = FindChild("BG/PanelBG/Prop/NoADIcon")!;
