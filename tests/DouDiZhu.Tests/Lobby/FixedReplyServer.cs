@@ -62,8 +62,15 @@ public sealed class FixedReplyServer : IDisposable
             var (status, type, body) = Replies.TryGetValue(path, out var reply) ? reply : (404, "text/plain", "no such path"u8.ToArray());
             context.Response.StatusCode = status;
             context.Response.ContentType = type;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+            try
+            {
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+            catch (HttpListenerException)
+            {
+                // The client stopped reading (an oversized picture); the next request is served as usual.
+            }
         }
     }
 }
