@@ -29,8 +29,8 @@ public static class LevelUpArt
         store.RegisterSprite(Button, () => ArtShapes.Pill(300, 110, Palette.Orange, Palette.DeepOrange, Palette.Cream));
         store.RegisterSprite(ShareButton, () => ArtShapes.Pill(300, 110, Palette.Teal, Palette.DeepTeal, Palette.Cream));
         store.RegisterSprite(SmallButton, () => ArtShapes.Pill(220, 76, Palette.Sky, Palette.DeepSky, Palette.Cream));
-        store.RegisterSprite(Glow, () => ArtShapes.Glow(700, Palette.Yellow));
-        store.RegisterSprite(Light, () => ArtShapes.Glow(420, Color.White));
+        store.RegisterSprite(Glow, () => ArtShapes.Glow(520, Palette.Gold.WithAlpha(0.55f)));
+        store.RegisterSprite(Light, () => ArtShapes.Glow(420, Color.White.WithAlpha(0.6f)));
         store.RegisterSprite(TitleGlow, () => ArtShapes.Glow(600, Palette.Gold));
         store.RegisterSprite(GoldPlate, () => ArtShapes.Plate(420, 90, 45, Color.Black.WithAlpha(0.35f), null, Palette.PaleGold, 3));
         store.RegisterSprite(ShareSign, () => ArtShapes.Tag("有奖", 90, 40, Palette.Red, Palette.DeepRed, Color.White));

@@ -21,8 +21,8 @@ public static class LevelUpTemplate
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         UiBuild.Picture(UiBuild.Box("TitleEffect", root, new Vector2(0f, 360f), new Vector2(600f, 600f)), LevelUpArt.TitleGlow);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(900f, 760f));
-        UiBuild.Picture(UiBuild.Box("Effect", bg, new Vector2(0f, 120f), new Vector2(700f, 700f)), LevelUpArt.Glow);
-        UiBuild.Picture(UiBuild.Box("LightEffect", bg, new Vector2(0f, 120f), new Vector2(420f, 420f)), LevelUpArt.Light);
+        UiBuild.Picture(UiBuild.Box("Effect", bg, new Vector2(0f, 170f), new Vector2(520f, 520f)), LevelUpArt.Glow);
+        UiBuild.Picture(UiBuild.Box("LightEffect", bg, new Vector2(0f, 170f), new Vector2(420f, 420f)), LevelUpArt.Light);
         UiBuild.Picture(UiBuild.Box("Panel", bg, Vector2.Zero, new Vector2(900f, 760f)), LevelUpArt.Panel, raycast: true);
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 350f), new Vector2(520f, 150f)), LevelUpArt.Title);
         var info = UiBuild.Box("InfoRoot", bg, Vector2.Zero, new Vector2(900f, 760f));
@@ -78,6 +78,6 @@ public static class LevelUpTemplate
         UiBuild.Picture(UiBuild.Box("Sign", RectTransform.Of(shareButton.GameObject), new Vector2(130f, 50f), new Vector2(90f, 40f)), LevelUpArt.ShareSign);
         var rank = UiBuild.Box("Rank", row, new Vector2(0f, -90f), new Vector2(700f, 60f));
         UiBuild.Label(UiBuild.Box("Caption", rank, new Vector2(-80f, 0f), new Vector2(300f, 60f)), "超越全国玩家", 36f, Palette.Straw, TextAlign.MiddleRight);
-        UiBuild.Label(UiBuild.Box("Num", rank, new Vector2(150f, 0f), new Vector2(200f, 60f)), "--%", 40f, Palette.Gold, TextAlign.MiddleLeft, bold: true);
+        UiBuild.Label(UiBuild.Box("Num", rank, new Vector2(180f, 0f), new Vector2(200f, 60f)), "--%", 40f, Palette.Gold, TextAlign.MiddleLeft, bold: true);
     }
 }

@@ -122,9 +122,9 @@ public static class PlayerInfoTemplate
         UiBuild.Picture(panel, ProfileArt.Block);
         var prop = UiBuild.Box("Prop", panel, Vector2.Zero, new Vector2(1420f, 180f));
         var lucky = PropIcon(prop, "LuckShuffleIcon", FilePath.GetIcon("lucky"), "幸运选牌");
-        var day = UiBuild.Box("Day", lucky, new Vector2(130f, -20f), new Vector2(160f, 50f));
-        UiBuild.Label(UiBuild.Box("Using", day, Vector2.Zero, new Vector2(160f, 50f)), "已拥有", 32f, Palette.SignalGreen, TextAlign.MiddleLeft, bold: true);
-        UiBuild.Label(UiBuild.Box("NoHave", day, Vector2.Zero, new Vector2(160f, 50f)), "未拥有", 32f, Palette.LightGrey, TextAlign.MiddleLeft);
+        var day = UiBuild.Box("Day", lucky, new Vector2(165f, -20f), new Vector2(180f, 50f));
+        UiBuild.Label(UiBuild.Box("Using", day, Vector2.Zero, new Vector2(180f, 50f)), "已拥有", 32f, Palette.SignalGreen, TextAlign.MiddleLeft, bold: true);
+        UiBuild.Label(UiBuild.Box("NoHave", day, Vector2.Zero, new Vector2(180f, 50f)), "未拥有", 32f, Palette.LightGrey, TextAlign.MiddleLeft);
         TimedIcon(prop, "DoubleIntegralIcon", FilePath.GetIcon("double"), "积分翻倍", "IntegralDoubleTime");
         TimedIcon(prop, "NoADIcon", FilePath.GetIcon("jpq"), "记牌器", "NoADTime");
         PropIcon(prop, "NoAdvertingIcon", FilePath.GetIcon("jpq"), "免广告");
@@ -139,7 +139,7 @@ public static class PlayerInfoTemplate
     {
         var icon = UiBuild.Box(name, prop, Vector2.Zero, new Vector2(130f, 130f));
         UiBuild.Picture(icon, sprite);
-        UiBuild.Label(UiBuild.Box("Name", icon, new Vector2(130f, 25f), new Vector2(160f, 50f)), caption, 34f, Palette.Cream, TextAlign.MiddleLeft, bold: true);
+        UiBuild.Label(UiBuild.Box("Name", icon, new Vector2(165f, 25f), new Vector2(180f, 50f)), caption, 34f, Palette.Cream, TextAlign.MiddleLeft, bold: true);
         return icon;
     }
 
@@ -147,9 +147,9 @@ public static class PlayerInfoTemplate
     private static void TimedIcon(RectTransform prop, string name, string sprite, string caption, string timeName)
     {
         var icon = PropIcon(prop, name, sprite, caption);
-        UiBuild.Label(UiBuild.Box("NoUsing", icon, new Vector2(130f, -20f), new Vector2(160f, 50f)), "未使用", 32f, Palette.LightGrey, TextAlign.MiddleLeft);
-        var day = UiBuild.Box("Day", icon, new Vector2(130f, -20f), new Vector2(160f, 50f));
-        var time = UiBuild.Box(timeName, day, new Vector2(-40f, 0f), new Vector2(80f, 50f));
+        UiBuild.Label(UiBuild.Box("NoUsing", icon, new Vector2(165f, -20f), new Vector2(180f, 50f)), "未使用", 32f, Palette.LightGrey, TextAlign.MiddleLeft);
+        var day = UiBuild.Box("Day", icon, new Vector2(165f, -20f), new Vector2(180f, 50f));
+        var time = UiBuild.Box(timeName, day, new Vector2(-50f, 0f), new Vector2(80f, 50f));
         UiBuild.Label(time, "", 34f, Palette.SignalGreen, TextAlign.MiddleRight, bold: true);
         foreach (var (unit, label) in new[] { ("Day", "天"), ("Hours", "小时"), ("Minute", "分钟") })
         {
