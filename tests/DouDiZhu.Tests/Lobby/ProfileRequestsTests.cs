@@ -107,14 +107,6 @@ public sealed class ProfileRequestsTests : IDisposable
         return bytes;
     }
 
-    private static void WaitFor(BootedGame game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "nothing came back from the server");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(BootedGame game, Func<bool> done) =>
+        Assert.True(game.Headless.StepUntil(done, Patience), "nothing came back from the server");
 }

@@ -104,27 +104,23 @@ public sealed class VuVoServicesTests : IDisposable
         SignIn("1002");
         VuVo.moneyTree!.StartAcceptMoneyTree("1001");
         SignIn("1001");
-        List<MoneyTreeFriendInfo>? friends = null;
-        WaitFor(() =>
+        // The acceptance answers nothing the game reads: the list shows when it has landed.
+        for (var i = 0; i < 100 && Friends().Count == 0; i++)
         {
-            VuVo.moneyTree.StartGetUserList(list => friends = list);
-            game.Headless.Step(5);
-            return friends is { Count: 1 };
-        });
+        }
 
         VuVo.moneyTree.StartGetUserAward(["1002"]);
         VuVo.moneyTree.StartGetUserAward(["1002"]);
-        MoneyTreeUserInfo? info = null;
-        game.Headless.Step(20);
-        VuVo.moneyTree.StartGetTreeUserInfo(tree => info = tree);
-        WaitFor(() => info != null);
+        // The awards answer nothing the game reads: the tree shows them once they have landed.
+        for (var i = 0; i < 100 && TreeInfo().curexp == 0; i++)
+        {
+        }
+        game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
+        var info = TreeInfo();
 
-        Assert.Equal((100, 1, 1), (info!.curexp, info.curblesscard, info.invitewater));
+        Assert.Equal((100, 1, 1), (info.curexp, info.curblesscard, info.invitewater));
         Assert.True(info.curstatus);
-        friends = null;
-        VuVo.moneyTree.StartGetUserList(list => friends = list);
-        WaitFor(() => friends != null);
-        Assert.Equal(1, Assert.Single(friends!).getaward);
+        Assert.Equal(1, Assert.Single(Friends()).getaward);
     }
 
     [Fact]
@@ -145,6 +141,22 @@ public sealed class VuVoServicesTests : IDisposable
         Assert.False(refreshed);
     }
 
+    private MoneyTreeUserInfo TreeInfo()
+    {
+        MoneyTreeUserInfo? info = null;
+        VuVo.moneyTree!.StartGetTreeUserInfo(tree => info = tree ?? throw new InvalidOperationException("the tree state failed"));
+        WaitFor(() => info != null);
+        return info!;
+    }
+
+    private List<MoneyTreeFriendInfo> Friends()
+    {
+        List<MoneyTreeFriendInfo>? friends = null;
+        VuVo.moneyTree!.StartGetUserList(list => friends = list ?? throw new InvalidOperationException("the friend list failed"));
+        WaitFor(() => friends != null);
+        return friends!;
+    }
+
     /// <summary>The session token the account client would keep after a login of <paramref name="userId"/>.</summary>
     private void SignIn(string userId)
     {
@@ -152,14 +164,5 @@ public sealed class VuVoServicesTests : IDisposable
         game.Data.playerInfoData.UserID = userId;
     }
 
-    private void WaitFor(Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "nothing came back from the servers");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
-    }
+    private void WaitFor(Func<bool> done) => Assert.True(game.Headless.StepUntil(done, Patience), "nothing came back from the servers");
 }
