@@ -124,6 +124,26 @@ public sealed class VuVoServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_finished_challenge_run_earns_its_cards_and_an_exchange_pays_gold_and_spends_the_cards_asked()
+    {
+        SignIn("1001");
+        Data.VuVoNum = 1;
+        var over = 0;
+        VuVo.getBTVuvoOverAction = () => over++;
+
+        VuVo.UploadBreakThroughProgress(currentLevel: 7, signTime: 1);
+        WaitFor(() => VuVo.isGetBTVuvoOver);
+
+        Assert.Equal(("2", 2, 3, 2, 1), (VuVo.breakThroughReward, VuVo.vuvoNum.v, Data.VuVoNum, Data.TodayBreakThroughVuvoNum, over));
+        var paid = -1;
+        VuVo.UploadExchangeVuvo(2, gold => paid = gold);
+        WaitFor(() => paid >= 0);
+        Assert.Equal((2 * 40, 1), (paid, Data.VuVoNum));
+        VuVo.UpdateVuvoNum();
+        WaitFor(() => Data.VuVoNum == 0);
+    }
+
+    [Fact]
     public void A_request_without_a_known_session_is_refused_and_changes_nothing()
     {
         game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "forged");

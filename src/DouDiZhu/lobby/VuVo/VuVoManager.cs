@@ -134,12 +134,15 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
         isGetBTVuvoOver = false;
         var exchange = new AccountExchange(ProgressPath, new JsonObject { ["level"] = currentLevel, ["levelid"] = signTime }, Timeout);
         yield return exchange.Run("上报闯关任务进度成功!", "上报闯关任务进度错误:");
-        if (exchange.Outcome == ExchangeOutcome.Failed)
+        var verdict = Verdict(exchange, "上报闯关任务进度错误:");
+        string message = "";
+        if (verdict == Answer.Failed || (verdict == Answer.Accepted
+                && !exchange.TryRead(r => AccountReply.TextForm(r, "message"), "上报闯关任务进度错误:", out message)))
         {
             isGetBTVuvoOver = true;
             yield break;
         }
-        if (IsAccepted(exchange, "上报闯关任务进度错误:") && exchange.TryRead(r => AccountReply.TextForm(r, "message"), "上报闯关任务进度错误:", out var message))
+        if (verdict == Answer.Accepted)
         {
             breakThroughReward = message;
             JudgeBreakThroughTask(message);
@@ -172,14 +175,17 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
     {
         var exchange = new AccountExchange(ExchangePath, new JsonObject { ["exchangecard"] = cards }, Timeout);
         yield return exchange.Run("兑换福卡上报成功!", "兑换福卡上报错误:");
-        if (exchange.Outcome != ExchangeOutcome.Answered)
+        var verdict = Verdict(exchange, "兑换福卡上报错误:");
+        var gold = 0;
+        if (verdict is Answer.None or Answer.Failed || (verdict == Answer.Accepted
+                && !exchange.TryRead(r => AccountReply.DecimalInt(r, "message"), "兑换福卡上报错误:", out gold)))
         {
             UIManager.GetInstance().CloseUI(TemplateStr.GameLoading);
             yield break;
         }
-        if (IsAccepted(exchange, "兑换福卡上报错误:") && exchange.TryRead(r => AccountReply.DecimalInt(r, "message"), "兑换福卡上报错误:", out var left))
+        if (verdict == Answer.Accepted)
         {
-            successFinish?.Invoke(left);
+            successFinish?.Invoke(gold);
             Data.VuVoNum -= cards;
         }
     }
@@ -195,9 +201,29 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
     }
 
     /// <summary>An answer whose "code" is an integer other than 6; an answer without one is a failed transfer.</summary>
-    private static bool IsAccepted(AccountExchange exchange, string failurePrefix) =>
-        exchange.Outcome == ExchangeOutcome.Answered && exchange.TryRead(r => AccountReply.Int(r, "code"), failurePrefix, out var code)
-        && code != RefusedCode;
+    private static bool IsAccepted(AccountExchange exchange, string failurePrefix) => Verdict(exchange, failurePrefix) == Answer.Accepted;
+
+    /// <summary>What the reply's "code" says; offline counts as no answer, an answer without an integer code as a failure.</summary>
+    private static Answer Verdict(AccountExchange exchange, string failurePrefix)
+    {
+        if (exchange.Outcome == ExchangeOutcome.Offline)
+        {
+            return Answer.None;
+        }
+        if (exchange.Outcome == ExchangeOutcome.Failed || !exchange.TryRead(r => AccountReply.Int(r, "code"), failurePrefix, out var code))
+        {
+            return Answer.Failed;
+        }
+        return code == RefusedCode ? Answer.Refused : Answer.Accepted;
+    }
+
+    private enum Answer
+    {
+        None,
+        Failed,
+        Refused,
+        Accepted,
+    }
 
     private static JsonObject WithIdfa(JsonObject members)
     {
