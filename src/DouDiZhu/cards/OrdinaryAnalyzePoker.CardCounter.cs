@@ -21,7 +21,7 @@ public partial class OrdinaryAnalyzePoker
         }
         if (handPokers.Contains(PokerTools.BigJoker) && handPokers.Contains(PokerTools.SmallJoker))
         {
-            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+            zhadan.Add(GroupOf(PokerTools.BigJoker, PokerTools.SmallJoker));
         }
         // The 3s are never examined: nothing lower is left to beat them.
         for (int f = faces - 1; f >= 1; f--)
@@ -29,15 +29,15 @@ public partial class OrdinaryAnalyzePoker
             int c = countPokes[f];
             if (c == 4)
             {
-                zhadan.Add(countNowPokes[f].GetRange(0, 4));
+                zhadan.Add(Take(countNowPokes[f], 4));
             }
             if (duipai.Count == 0 && c >= 2)
             {
-                duipai.Add(countNowPokes[f].GetRange(0, 2));
+                duipai.Add(Take(countNowPokes[f], 2));
             }
             if (danpai.Count == 0 && c >= 1)
             {
-                danpai.Add([countNowPokes[f][0]]);
+                danpai.Add(GroupOf(countNowPokes[f][0]));
             }
         }
     }

@@ -17,6 +17,12 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>Sets of up to this many cards are sorted on the stack.</summary>
     private const int MaxStackCards = 64;
 
+    /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
+    private readonly Stack<List<int>> spareGroups = new();
+
+    /// <summary>The single-card pass's working copy of the hand.</summary>
+    private readonly List<int> singlesScratch = new(20);
+
     /// <summary>The profile that decides the strength of <see cref="DisposeMinType"/>; all off unless the seat sets it.</summary>
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
