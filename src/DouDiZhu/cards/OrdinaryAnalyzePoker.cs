@@ -135,7 +135,23 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
 
     public override void AnalyzeAI(DisCardsInfo disCardsInfo) => throw new NotImplementedException();
 
-    private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
+    /// <summary>Forgets the hand, the split and the profile, so a reused analyser reads as a new one.</summary>
+    public void Forget()
+    {
+        handPokers.Clear();
+        ResetCounts(SplitFaces);
+        Profile = LeadProfile.Default;
+    }
+
+    private void LoadHand(List<int> pokers)
+    {
+        if (!ReferenceEquals(pokers, handPokers))
+        {
+            handPokers.Clear();
+            handPokers.AddRange(pokers);
+        }
+        SortDescending(CollectionsMarshal.AsSpan(handPokers));
+    }
 
     private static List<int> SortedCopy(List<int> pokers)
     {

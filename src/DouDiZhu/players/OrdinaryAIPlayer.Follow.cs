@@ -41,7 +41,7 @@ public sealed partial class OrdinaryAIPlayer
             LastPlayerSeat = lastPlay.disCardPlayerID;
             LastValue = seat.GetPokeTypeValue(lastPlay.disCards, LastType);
             Hand = Sorted(pokers);
-            Split = NewAnalyze();
+            Split = seat.NewAnalyze();
             Split.SetPoker(Hand);
             PreviousSeat = seat.lastPlayerInfo;
             NextSeat = seat.nextPlayerInfo;
@@ -71,7 +71,7 @@ public sealed partial class OrdinaryAIPlayer
 
         public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
 
-        public PokerType TypeOf(List<int> cards) => NewAnalyze().GetPokeType(cards, (int)PokerType.None);
+        public PokerType TypeOf(List<int> cards) => seat.NewAnalyze().GetPokeType(cards, (int)PokerType.None);
 
         public int Value(List<int> cards, PokerType type) => seat.GetPokeTypeValue(cards, type);
 
@@ -87,7 +87,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             foreach (List<int> bomb in Split.GetCard_zhadan)
             {
-                OrdinaryAnalyzePoker rest = NewAnalyze();
+                OrdinaryAnalyzePoker rest = seat.NewAnalyze();
                 rest.SetPoker(Without(Hand, bomb));
                 if (rest.GetCard_danpai.Count - rest.GetCard_sanzhang.Count > 1)
                 {
@@ -139,9 +139,9 @@ public sealed partial class OrdinaryAIPlayer
             return !HasHigherFirstBomb(PreviousSeat, b0) && !HasHigherFirstBomb(NextSeat, b0);
         }
 
-        private static bool HasHigherFirstBomb(PlayerInfo other, int b0)
+        private bool HasHigherFirstBomb(PlayerInfo other, int b0)
         {
-            OrdinaryAnalyzePoker a = NewAnalyze();
+            OrdinaryAnalyzePoker a = seat.NewAnalyze();
             a.SetPoker(CardLists.Sorted(other.tilesHand));
             return a.GetCard_zhadan.Count > 0 && IsBelow(b0, a.GetCard_zhadan[0][0]);
         }
@@ -192,7 +192,7 @@ public sealed partial class OrdinaryAIPlayer
             var answer = new List<int>();
             if (seat.IsCardCounterAllowed())
             {
-                OrdinaryAnalyzePoker own = NewAnalyze();
+                OrdinaryAnalyzePoker own = seat.NewAnalyze();
                 if (seat.IsHigherSplit())
                 {
                     own.SetPokerOutself(Hand);
