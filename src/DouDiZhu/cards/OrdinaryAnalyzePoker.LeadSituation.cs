@@ -2,6 +2,13 @@ namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
 {
+    private OrdinaryAnalyzePoker DefaultSplit(HelperUse use, List<int> cards)
+    {
+        OrdinaryAnalyzePoker split = Helper(use);
+        split.SetPoker(cards);
+        return split;
+    }
+
     /// <summary>A lead candidate of <see cref="DisposeMinType"/>: a kind, an index into my split's list of it, and whether a pair is to be broken.</summary>
     private readonly record struct LeadChoice(PokerType Type, int Index = 0, bool NeedSplit = false);
 
@@ -18,6 +25,7 @@ public partial class OrdinaryAnalyzePoker
 
         public LeadSituation(OrdinaryAnalyzePoker me, IPlayerInfo previous, IPlayerInfo next, int landlord)
         {
+            Owner = me;
             Previous = previous;
             Next = next;
             Landlord = landlord;
@@ -26,11 +34,14 @@ public partial class OrdinaryAnalyzePoker
             Pool.AddRange(previous.tilesHand);
             Pool.AddRange(next.tilesHand);
             SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
-            PoolCounter = new OrdinaryAnalyzePoker();
+            PoolCounter = me.Helper(HelperUse.PoolCounter);
             PoolCounter.SetPokerForJPQ(Pool);
             CounterOn = me.Profile.IsCounterOn(previous.id);
             SetWatch();
         }
+
+        /// <summary>The analyser choosing the lead, whose helpers split the other hands.</summary>
+        public OrdinaryAnalyzePoker Owner { get; }
 
         public IPlayerInfo Previous { get; }
         public IPlayerInfo Next { get; }
@@ -65,8 +76,8 @@ public partial class OrdinaryAnalyzePoker
         {
             get
             {
-                previousSplit ??= DefaultSplit(Previous.tilesHand);
-                nextSplit ??= DefaultSplit(Next.tilesHand);
+                previousSplit ??= Owner.DefaultSplit(HelperUse.PreviousDefault, Previous.tilesHand);
+                nextSplit ??= Owner.DefaultSplit(HelperUse.NextDefault, Next.tilesHand);
                 return previousSplit.zhadan.Count > 0 || nextSplit.zhadan.Count > 0;
             }
         }
@@ -75,12 +86,6 @@ public partial class OrdinaryAnalyzePoker
         public IPlayerInfo? ShortLandlord =>
             LandlordIsPrevious && PreviousCount < 6 ? Previous : LandlordIsNext && NextCount <= 5 ? Next : null;
 
-        public static OrdinaryAnalyzePoker DefaultSplit(List<int> cards)
-        {
-            var split = new OrdinaryAnalyzePoker();
-            split.SetPoker(cards);
-            return split;
-        }
 
         private void SetWatch()
         {

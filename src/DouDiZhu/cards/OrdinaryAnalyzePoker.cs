@@ -20,6 +20,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
+    /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
+    private readonly OrdinaryAnalyzePoker?[] helpers = new OrdinaryAnalyzePoker?[(int)HelperUse.Count];
+
     /// <summary>The single-card pass's working copy of the hand.</summary>
     private readonly List<int> singlesScratch = new(20);
 
@@ -134,6 +137,28 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     public override void SetCardForType(int type) => throw new NotImplementedException();
 
     public override void AnalyzeAI(DisCardsInfo disCardsInfo) => throw new NotImplementedException();
+
+    /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
+    private enum HelperUse
+    {
+        Power,
+        OwnCounterSplit,
+        OwnPairs,
+        OwnDefault,
+        PoolCounter,
+        PoolKind,
+        PreviousDefault,
+        NextDefault,
+        Count,
+    }
+
+    /// <summary>A helper analyser for one use, reading as new; it lives as long as this analyser.</summary>
+    private OrdinaryAnalyzePoker Helper(HelperUse use)
+    {
+        OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker();
+        helper.Forget();
+        return helper;
+    }
 
     /// <summary>Forgets the hand, the split and the profile, so a reused analyser reads as a new one.</summary>
     public void Forget()
