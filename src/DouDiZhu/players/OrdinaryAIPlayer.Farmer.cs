@@ -168,7 +168,7 @@ public sealed partial class OrdinaryAIPlayer
             if (nCount <= 4 && IsSingleOrPair)
             {
                 List<int> f = Beat(must);
-                PokerType t2 = seat.NewAnalyze().GetPokeType(f, (int)LastType);
+                PokerType t2 = OrdinaryAnalyzePoker.TypeOf(f, (int)LastType);
                 if (t2 == LastType && Value(f, t2) <= 12)
                 {
                     return f;
@@ -224,7 +224,7 @@ public sealed partial class OrdinaryAIPlayer
                 return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : new List<int>();
             }
             List<int> f = Beat(must);
-            PokerType t2 = seat.NewAnalyze().GetPokeType(f, (int)LastType);
+            PokerType t2 = OrdinaryAnalyzePoker.TypeOf(f, (int)LastType);
             if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && NextSeat.tilesHand.Count > 4))
             {
                 return new List<int>();

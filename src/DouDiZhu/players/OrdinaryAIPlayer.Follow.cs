@@ -71,7 +71,7 @@ public sealed partial class OrdinaryAIPlayer
 
         public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
 
-        public PokerType TypeOf(List<int> cards) => seat.NewAnalyze().GetPokeType(cards, (int)PokerType.None);
+        public PokerType TypeOf(List<int> cards) => OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None);
 
         public int Value(List<int> cards, PokerType type) => seat.GetPokeTypeValue(cards, type);
 

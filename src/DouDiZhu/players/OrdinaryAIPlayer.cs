@@ -47,7 +47,7 @@ public sealed partial class OrdinaryAIPlayer : Player
             var hand = new List<int>(handPokers);
             play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
         }
-        action(play, NewAnalyze().GetPokeType(play, (int)PokerType.None));
+        action(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
     }
 
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
@@ -64,7 +64,7 @@ public sealed partial class OrdinaryAIPlayer : Player
         {
             answer = new List<int>(Decide(disCardsInfo, playerInfo[playerID].tilesHand));
         }
-        action(answer, NewAnalyze().GetPokeType(answer, (int)t));
+        action(answer, OrdinaryAnalyzePoker.TypeOf(answer, (int)t));
     }
 
     /// <summary>The answer to the play on the table (a lead when it is empty); it may be a group of a lent analyser.</summary>
