@@ -22,7 +22,7 @@ public sealed partial class OrdinaryAIPlayer
 
     private sealed partial class FollowContext
     {
-        private List<int> Others => Concat(PreviousSeat.tilesHand, NextSeat.tilesHand);
+        private List<int> Others => seat.Concat(PreviousSeat.tilesHand, NextSeat.tilesHand);
 
         private int LandlordCount => LandlordSeat == PreviousSeat.id ? PreviousSeat.tilesHand.Count : NextSeat.tilesHand.Count;
 
@@ -54,7 +54,7 @@ public sealed partial class OrdinaryAIPlayer
         private int GroupsWithout(List<int> play)
         {
             OrdinaryAnalyzePoker rest = seat.NewAnalyze();
-            rest.SetPoker(Without(Hand, play));
+            rest.SetPoker(seat.Without(Hand, play));
             return rest.RemainCount();
         }
 
@@ -79,7 +79,7 @@ public sealed partial class OrdinaryAIPlayer
                 return null;
             }
             OrdinaryAnalyzePoker rest = seat.NewAnalyze();
-            rest.SetPokerOutself(Without(Hand, f));
+            rest.SetPokerOutself(seat.Without(Hand, f));
             int m = rest.RemainCountNew() - 1;
             int safe = 0;
             foreach (PokerType kind in SafeKinds)
@@ -204,7 +204,7 @@ public sealed partial class OrdinaryAIPlayer
                 return null;
             }
             OrdinaryAnalyzePoker rest = seat.NewAnalyze();
-            rest.SetPoker(Without(Given, f));
+            rest.SetPoker(seat.Without(Given, f));
             int g = rest.RemainCount();
             int triples = rest.GetCard_sanzhang.Count;
             int loose = rest.GetCard_danpai.Count + rest.GetCard_duipai.Count;
@@ -218,7 +218,7 @@ public sealed partial class OrdinaryAIPlayer
         private List<int> OverPartnerBeforeLandlord(int must)
         {
             OrdinaryAnalyzePoker landlord = seat.NewAnalyze();
-            landlord.SetPoker(Sorted(NextSeat.tilesHand));
+            landlord.SetPoker(seat.Sorted(NextSeat.tilesHand));
             if (landlord.RemainCount() < 2)
             {
                 return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : new List<int>();
@@ -276,7 +276,7 @@ public sealed partial class OrdinaryAIPlayer
         private List<int>? SingleAtLeast(int valueBigger)
         {
             OrdinaryAnalyzePoker hint = seat.NewAnalyze();
-            hint.SetPoker(Sorted(Given), LastType, 1, valueBigger, false);
+            hint.SetPoker(seat.Sorted(Given), LastType, 1, valueBigger, false);
             return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
         }
 

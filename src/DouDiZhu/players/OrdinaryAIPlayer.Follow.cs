@@ -40,7 +40,7 @@ public sealed partial class OrdinaryAIPlayer
             LandlordSeat = lastPlay.dzID;
             LastPlayerSeat = lastPlay.disCardPlayerID;
             LastValue = seat.GetPokeTypeValue(lastPlay.disCards, LastType);
-            Hand = Sorted(pokers);
+            Hand = seat.Sorted(pokers);
             Split = seat.NewAnalyze();
             Split.SetPoker(Hand);
             PreviousSeat = seat.lastPlayerInfo;
@@ -88,7 +88,7 @@ public sealed partial class OrdinaryAIPlayer
             foreach (List<int> bomb in Split.GetCard_zhadan)
             {
                 OrdinaryAnalyzePoker rest = seat.NewAnalyze();
-                rest.SetPoker(Without(Hand, bomb));
+                rest.SetPoker(seat.Without(Hand, bomb));
                 if (rest.GetCard_danpai.Count - rest.GetCard_sanzhang.Count > 1)
                 {
                     continue;
@@ -172,7 +172,7 @@ public sealed partial class OrdinaryAIPlayer
         {
             if (GroupCount <= 2)
             {
-                List<int>? end = FinishWithBomb(Face(Sorted(LastPlay.disCards)[0]), Rocket);
+                List<int>? end = FinishWithBomb(Face(seat.Sorted(LastPlay.disCards)[0]), Rocket);
                 if (end != null)
                 {
                     return end;

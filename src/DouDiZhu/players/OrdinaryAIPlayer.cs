@@ -14,7 +14,7 @@ public sealed partial class OrdinaryAIPlayer : Player
 {
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
-    private readonly DecisionAnalysers analysers = new();
+    private readonly DecisionScratch scratch = new();
     private readonly OrdinaryAnalyzePoker powerSplit = new();
 
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
@@ -32,7 +32,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         ArgumentNullException.ThrowIfNull(action);
         int bid;
-        using (analysers.Begin())
+        using (scratch.Begin())
         {
             bid = ChooseBid(callDZLowestMark);
         }
@@ -42,7 +42,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
         List<int> play;
-        using (analysers.Begin())
+        using (scratch.Begin())
         {
             var hand = new List<int>(handPokers);
             play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
@@ -60,7 +60,7 @@ public sealed partial class OrdinaryAIPlayer : Player
             return;
         }
         List<int> answer;
-        using (analysers.Begin())
+        using (scratch.Begin())
         {
             answer = new List<int>(Decide(disCardsInfo, playerInfo[playerID].tilesHand));
         }
@@ -110,7 +110,36 @@ public sealed partial class OrdinaryAIPlayer : Player
 
     public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
 
-    private OrdinaryAnalyzePoker NewAnalyze() => analysers.Lend();
+    private OrdinaryAnalyzePoker NewAnalyze() => scratch.Analyser();
+
+    /// <summary>A sorted copy (highest first) in a list lent for the decision.</summary>
+    private List<int> Sorted(IEnumerable<int> cards)
+    {
+        List<int> copy = scratch.List();
+        copy.AddRange(cards);
+        CardLists.SortDescending(copy);
+        return copy;
+    }
+
+    /// <summary>The hand without the given cards, each removed once, in a list lent for the decision.</summary>
+    private List<int> Without(List<int> hand, List<int> cards)
+    {
+        List<int> rest = scratch.List();
+        rest.AddRange(hand);
+        foreach (int id in cards)
+        {
+            rest.Remove(id);
+        }
+        return rest;
+    }
+
+    private List<int> Concat(List<int> first, IEnumerable<int> second)
+    {
+        List<int> all = scratch.List();
+        all.AddRange(first);
+        all.AddRange(second);
+        return all;
+    }
 
     private LeadProfile Profile => profile();
 
