@@ -23,38 +23,47 @@ public partial class OrdinaryAnalyzePoker
         private OrdinaryAnalyzePoker? previousSplit;
         private OrdinaryAnalyzePoker? nextSplit;
 
-        public LeadSituation(OrdinaryAnalyzePoker me, IPlayerInfo previous, IPlayerInfo next, int landlord)
+        public LeadSituation(OrdinaryAnalyzePoker me)
         {
             Owner = me;
-            Previous = previous;
-            Next = next;
-            Landlord = landlord;
-            Own = new List<int>(me.handPokers);
-            Pool = new List<int>(previous.tilesHand.Count + next.tilesHand.Count);
-            Pool.AddRange(previous.tilesHand);
-            Pool.AddRange(next.tilesHand);
-            SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
             PoolCounter = me.Helper(HelperUse.PoolCounter);
-            PoolCounter.SetPokerForJPQ(Pool);
-            CounterOn = me.Profile.IsCounterOn(previous.id);
-            SetWatch();
         }
 
         /// <summary>The analyser choosing the lead, whose helpers split the other hands.</summary>
         public OrdinaryAnalyzePoker Owner { get; }
 
-        public IPlayerInfo Previous { get; }
-        public IPlayerInfo Next { get; }
-        public int Landlord { get; }
-        public List<int> Own { get; }
+        public IPlayerInfo Previous { get; private set; } = null!;
+        public IPlayerInfo Next { get; private set; } = null!;
+        public int Landlord { get; private set; }
+        public List<int> Own { get; } = new(20);
 
         /// <summary>Both other hands together, highest first.</summary>
-        public List<int> Pool { get; }
+        public List<int> Pool { get; } = new(40);
 
         public OrdinaryAnalyzePoker PoolCounter { get; }
-        public bool CounterOn { get; }
-        public int Watch { get; private set; } = NoWatch;
-        public int Watch2 { get; private set; } = NoWatch;
+        public bool CounterOn { get; private set; }
+        public int Watch { get; private set; }
+        public int Watch2 { get; private set; }
+
+        /// <summary>Reads the table afresh for one lead choice; the analyser keeps this object for its next lead.</summary>
+        public void Seat(IPlayerInfo previous, IPlayerInfo next, int landlord)
+        {
+            Previous = previous;
+            Next = next;
+            Landlord = landlord;
+            Own.Clear();
+            Own.AddRange(Owner.handPokers);
+            Pool.Clear();
+            Pool.AddRange(previous.tilesHand);
+            Pool.AddRange(next.tilesHand);
+            SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
+            PoolCounter.SetPokerForJPQ(Pool);
+            CounterOn = Owner.Profile.IsCounterOn(previous.id);
+            previousSplit = null;
+            nextSplit = null;
+            Watch = Watch2 = NoWatch;
+            SetWatch();
+        }
 
         public int PreviousCount => Previous.tilesHand.Count;
         public int NextCount => Next.tilesHand.Count;

@@ -23,6 +23,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
     private readonly OrdinaryAnalyzePoker?[] helpers = new OrdinaryAnalyzePoker?[(int)HelperUse.Count];
 
+    /// <summary>The table as the last lead choice read it, kept for the next one.</summary>
+    private LeadSituation? leadSituation;
+
     /// <summary>The single-card pass's working copy of the hand.</summary>
     private readonly List<int> singlesScratch = new(20);
 
