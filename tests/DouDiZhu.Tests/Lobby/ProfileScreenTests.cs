@@ -4,6 +4,7 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
@@ -108,6 +109,22 @@ public sealed class ProfileScreenTests
         Assert.Equal(HeadSex.Nan, seat.headSex);
         Assert.Equal(HeadSex.Nan, game.Data.playerInfoData.PlayerSex);
         Assert.Equal(ProfileArt.DefaultHeadNan, game.Host.Find(Block + "/HeadInfo/HeadBg/Raw/Head")!.GetComponent<Image>()!.SpritePath);
+    }
+
+    [Theory]
+    [InlineData(false, "CloseAccount")]
+    [InlineData(true, "NetErrorNoNet")]
+    public void Account_management_without_the_account_system_or_a_network_opens_the_matching_account_pop_up(bool accountSystem, string form)
+    {
+        using var game = new BootedGame();
+        DataCfg.IsEnableAccountSystem = accountSystem;
+        game.BootToLobby();
+        OpenFromSettings(game);
+
+        game.Headless.Click(Block + "/Btn_AccountMgr");
+
+        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/" + form)!.ActiveInHierarchy);
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UILogin));
     }
 
     [Fact]
