@@ -38,7 +38,8 @@ public sealed class LevelListTests
         var content = game.Host.Find(List + "/Viewport/Content")!;
         var scroll = game.Host.Find(List)!.GetComponent<ScrollRect>()!;
 
-        Assert.InRange(rows.Count, 2, 8);
+        // The list is 520 tall (its view), a row 120 with a gap of 12: ceil(520 / 132) = 4 rows in view, plus the one coming in.
+        Assert.Equal(5, rows.Count);
         var seen = new List<int>();
         for (var step = 0; step <= 600; step++)
         {
