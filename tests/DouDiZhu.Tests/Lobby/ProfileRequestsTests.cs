@@ -68,6 +68,13 @@ public sealed class ProfileRequestsTests : IDisposable
         WaitFor(game, () => Sprite(game).StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal));
         var recipe = game.Host.Assets.GetRecipe(Sprite(game))!;
         Assert.IsType<PictureShape>(Assert.Single(recipe.Shapes));
+        var first = Sprite(game);
+        var asked = server.Requests.Count(r => r == "/head.png");
+        UIManager.GetInstance().CloseUI(TemplateStr.UIPlayerInfo);
+        UIManager.GetInstance().OpenUI(TemplateStr.UIPlayerInfo, true);
+        WaitFor(game, () => server.Requests.Count(r => r == "/head.png") > asked);
+        game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(200));
+        Assert.Equal(first, Sprite(game));
 
         foreach (var url in new[] { "/head.gif", "/huge.png", "/wide.png", "/missing.png" })
         {

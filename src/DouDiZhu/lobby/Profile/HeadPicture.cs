@@ -26,6 +26,8 @@ public sealed class HeadPicture(Image image)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(10);
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
+    private byte[]? shown;
+
     public bool IsDefault => image.SpritePath is ProfileArt.DefaultHeadNan or ProfileArt.DefaultHeadNv;
 
     public void ShowDefault(HeadSex sex) => image.SpritePath = sex == HeadSex.Nv ? ProfileArt.DefaultHeadNv : ProfileArt.DefaultHeadNan;
@@ -77,6 +79,12 @@ public sealed class HeadPicture(Image image)
 
     private void Show(byte[] png, (int Width, int Height) size)
     {
+        // Every opening fetches the head again; the same picture keeps its sprite rather than making another.
+        if (shown != null && !IsDefault && shown.AsSpan().SequenceEqual(png))
+        {
+            return;
+        }
+        shown = png;
         // Each picture gets its own path: the window keeps a drawn sprite by its path.
         var path = DownloadedFolder + Guid.NewGuid().ToString("N") + ".png";
         AppHost.Current.Assets.RegisterSprite(path, () => new SpriteRecipe(Side, Side, [new PictureShape(png, new RectF(0, 0, Side, Side))]));
