@@ -32,6 +32,9 @@ public sealed class FixedReplyServer : IDisposable
     /// <summary>The path and query of every request, in arrival order.</summary>
     public List<string> Requests { get; } = new();
 
+    /// <summary>Every request's path, body text and "token" header, in arrival order.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<(string Path, string Body, string? Token)> Received { get; } = new();
+
     public void Reply(string path, string json) => Replies[path] = (200, "application/json; charset=utf-8", System.Text.Encoding.UTF8.GetBytes(json));
 
     public void Dispose()
@@ -55,6 +58,10 @@ public sealed class FixedReplyServer : IDisposable
                 return;
             }
             var path = context.Request.Url!.AbsolutePath;
+            using (var reader = new StreamReader(context.Request.InputStream))
+            {
+                Received.Enqueue((path, await reader.ReadToEndAsync(), context.Request.Headers["token"]));
+            }
             lock (Requests)
             {
                 Requests.Add(context.Request.Url.PathAndQuery);

@@ -48,5 +48,9 @@ public static class AccountReply
 
     public static JsonArray Array(JsonObject reply, string name) => reply[name] as JsonArray ?? throw Missing(name, "an array");
 
+    /// <summary>The member as an array whose every element is an object.</summary>
+    public static IEnumerable<JsonObject> Objects(JsonObject reply, string name) =>
+        Array(reply, name).Select(node => node as JsonObject ?? throw Missing(name + "[]", "an object"));
+
     private static FormatException Missing(string name, string kind) => new($"the reply's \"{name}\" is not {kind}");
 }

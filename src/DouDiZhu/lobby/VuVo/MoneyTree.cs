@@ -114,8 +114,7 @@ public sealed class MoneyTree : Component
         {
             throw new FormatException("the reply's dataList is shorter than its dataCount");
         }
-        return [.. list.Take(count).Select(node => node as JsonObject ?? throw new FormatException("a dataList entry is not an object"))
-            .Select(entry => new MoneyTreeFriendInfo
+        return [.. AccountReply.Objects(reply, "dataList").Take(count).Select(entry => new MoneyTreeFriendInfo
             {
                 userID = AccountReply.Text(entry, "userid"),
                 username = AccountReply.Text(entry, "username"),

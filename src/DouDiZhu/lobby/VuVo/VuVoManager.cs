@@ -233,8 +233,7 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
 
     private static List<SharePlayerItem> SharePlayers(JsonObject reply) =>
     [
-        .. AccountReply.Array(reply, "dataList").Select(node => node as JsonObject ?? throw new FormatException("a dataList entry is not an object"))
-            .Select(entry => new SharePlayerItem
+        .. AccountReply.Objects(reply, "dataList").Select(entry => new SharePlayerItem
             {
                 userid = AccountReply.Text(entry, "userid"),
                 username = AccountReply.Text(entry, "username"),
