@@ -30,12 +30,15 @@ public static class ServiceRoutes
         app.MapGet(HealthPath, Health);
         // The account server reads every request from its envelope and answers with a "code"; the health check
         // echoes the body's clock stamp, so a client sees that its envelope opened.
-        var accounts = app.MapGroup(Accounts).AddEndpointFilter<EnvelopeFilter>();
-        accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }));
+        var accounts = app.MapGroup(Accounts);
+        accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
+            .AddEndpointFilter<EnvelopeFilter>();
+        // The blessing-card features read their bodies from the same envelope.
+        var blessings = accounts.MapGroup("").AddEndpointFilter<EnvelopeFilter>();
         var clock = app.Services.GetRequiredService<TimeProvider>();
-        VuVoRoutes.Map(accounts);
-        MoneyTreeRoutes.Map(accounts, clock);
-        WinTaskRoutes.Map(accounts, clock);
+        VuVoRoutes.Map(blessings);
+        MoneyTreeRoutes.Map(blessings, clock);
+        WinTaskRoutes.Map(blessings, clock);
         // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
         var puzzle = app.MapGroup(Puzzle);
         puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
