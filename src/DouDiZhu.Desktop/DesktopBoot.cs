@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -22,6 +23,7 @@ public static class DesktopBoot
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
         var userSettings = folder.FileFor(AppSettings.FileName);
         var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+        host.Browser = new DesktopBrowser();
         var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
         GameBoot.Start(host, new BootOptions
         {
