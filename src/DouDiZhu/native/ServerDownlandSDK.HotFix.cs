@@ -24,6 +24,9 @@ public sealed partial class ServerDownlandSDK
     /// <summary>Hot-fix files written in this run.</summary>
     public int HotFixFilesWritten { get; private set; }
 
+    /// <summary>The hot-fix task is running.</summary>
+    public bool IsCheckingHotFix { get; private set; }
+
     /// <summary>
     /// The remote parameters have arrived: the hot-fix and asset-bundle downloads start, and the share-code pictures
     /// are fetched when the remote share-code version is set and differs from the one held.
@@ -41,9 +44,22 @@ public sealed partial class ServerDownlandSDK
     /// <summary>Starts the hot-fix task on the list named by <see cref="DataCfg.HotFix"/>.</summary>
     public void HttpDownLoadData()
     {
-        if (CanDownload)
+        if (CanDownload && !IsCheckingHotFix)
         {
-            StartTask(LocalCalibration());
+            IsCheckingHotFix = true;
+            StartTask(Checking(LocalCalibration()));
+        }
+    }
+
+    private IEnumerator Checking(IEnumerator task)
+    {
+        try
+        {
+            yield return task;
+        }
+        finally
+        {
+            IsCheckingHotFix = false;
         }
     }
 
