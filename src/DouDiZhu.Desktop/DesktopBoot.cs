@@ -15,7 +15,7 @@ namespace DouDiZhu.Desktop;
 public static class DesktopBoot
 {
     /// <summary>Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed.</summary>
-    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder)
+    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
@@ -33,6 +33,11 @@ public static class DesktopBoot
             ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
+        if (invite != null)
+        {
+            // The invitation arrives as the link's native message would, on the first frame.
+            host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), invite);
+        }
         return servers;
     }
 }

@@ -44,6 +44,9 @@ public sealed class GameBoot
     public const int LoadingScene = 0;
     public const int MainScene = 1;
 
+    /// <summary>The persistent object of the native services that take native messages by name (sharing, downloads).</summary>
+    public const string SdkObjectName = "SDK";
+
     private GameBoot(GameHost host, GameData data, SceneObject root)
     {
         Host = host;
@@ -151,7 +154,7 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
-        var sdk = Child(root, "SDK");
+        var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         var share = sdk.AddComponent<ShareManagerSDK>();
         share.ImageFolder = folder?.Path;
