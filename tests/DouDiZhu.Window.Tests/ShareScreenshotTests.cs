@@ -1,0 +1,126 @@
+using System.Numerics;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Boot;
+using DouDiZhu.Engine.Assets;
+using DouDiZhu.Engine.Raylib;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Native;
+using DouDiZhu.Native.Share;
+using DouDiZhu.Native.WeChat;
+
+namespace DouDiZhu.Window.Tests;
+
+/// <summary>
+/// The booted game in the real window lays out share cards and keeps, as test artifacts, the window with the share
+/// pop-up, the platform choice and the weekly-code screen, and the share pictures the cards were rendered to.
+/// </summary>
+[Collection(OwnWindowCollection.Name)]
+public sealed class ShareScreenshotTests
+{
+    private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "artifacts", "share");
+
+    /// <summary>The landlord's 20 cards (ids) of a spring.</summary>
+    private static readonly List<int> Hand = [0, 4, 8, 9, 13, 17, 18, 22, 26, 27, 31, 35, 36, 40, 44, 45, 48, 49, 52, 53];
+
+    [DisplayFact]
+    public void Two_share_cards_their_pictures_and_the_platform_choice_are_drawn()
+    {
+        Directory.CreateDirectory(Shots);
+        var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
+        using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
+        var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
+        GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null });
+        window.Recipes = host.Assets.GetRecipe;
+        var director = new Director(window);
+        host.AddSystem(FramePhase.Render, director);
+        window.Run(host);
+
+        Assert.True(director.Finished, director.Failure);
+        foreach (var picture in new[] { "picture-spring", "picture-fivewin" })
+        {
+            var image = PngImage.Load(Path.Combine(Shots, picture + ".png"));
+            Assert.Equal((ShareManagerSDK.ShareImageWidth, ShareManagerSDK.ShareImageHeight), (image.Width, image.Height));
+            // The QR plate at the lower right is printed on the picture: its cream face, not the card's crimson.
+            var (r, g, b, _) = image[1090, 640];
+            Assert.True(r > 200 && g > 180 && b > 140, $"{picture}: the code plate is ({r}, {g}, {b})");
+        }
+    }
+
+    /// <summary>Waits for the lobby, then runs each step and shoots the window a second and a half after it.</summary>
+    private sealed class Director(RaylibWindow window) : IFrameSystem
+    {
+        public static readonly (string Name, Action Act)[] Steps =
+        [
+            ("window-spring", static () => Share().ShowSpringShare(Hand, 96, 2880)),
+            ("window-chooser", static () =>
+            {
+                ((UI_SharePopUp)Screens().GetUI(TemplateStr.UISharePopUp)).OnBtnShareClick();
+                KeepPicture("picture-spring");
+            }),
+            ("window-fivewin", static () =>
+            {
+                Screens().CloseUI(TemplateStr.UIShare);
+                Share().CloseSharePanel();
+                Share().ShowFiveWinShare();
+                KeepPicture("picture-fivewin");
+            }),
+            ("window-wechat", static () =>
+            {
+                Share().CloseSharePanel();
+                Screens().OpenUI(UI_WeChat.ScreenName, true);
+            }),
+        ];
+
+        private const int StepFrames = 90;
+
+        private int frame;
+        private int step = -1;
+
+        public bool Finished { get; private set; }
+
+        public string Failure { get; private set; } = "the lobby never came up";
+
+        public void RunFrame(GameHost host)
+        {
+            // The frames are counted, so they must keep coming while the window would idle.
+            host.RequestFrame();
+            if (step < 0)
+            {
+                if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true })
+                {
+                    step = 0;
+                }
+                return;
+            }
+            frame++;
+            if (frame == 1)
+            {
+                Steps[step].Act();
+            }
+            else if (frame == StepFrames)
+            {
+                window.TakeScreenshot(Path.Combine(Shots, Steps[step].Name + ".png"));
+            }
+            else if (frame > StepFrames + 2)
+            {
+                frame = 0;
+                if (++step == Steps.Length)
+                {
+                    Finished = true;
+                    Failure = "";
+                    window.RequestClose();
+                }
+            }
+        }
+
+        private static ShareManagerSDK Share() => ShareManagerSDK.Instance!;
+
+        private static UIManager Screens() => UIManager.GetInstance();
+
+        private static void KeepPicture(string name) =>
+            File.Copy(Share().shareImageTexturePath ?? throw new InvalidOperationException("no share picture was written"),
+                Path.Combine(Shots, name + ".png"), overwrite: true);
+    }
+}
