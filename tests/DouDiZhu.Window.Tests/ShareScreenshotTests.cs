@@ -1,11 +1,5 @@
-using System.Numerics;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
-using DouDiZhu.Engine.Assets;
-using DouDiZhu.Engine.Raylib;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Native.WeChat;
@@ -27,32 +21,7 @@ public sealed class ShareScreenshotTests
     [DisplayFact]
     public void Two_share_cards_their_pictures_and_the_platform_choice_are_drawn()
     {
-        Directory.CreateDirectory(Shots);
-        var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
-        using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
-        GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null });
-        window.Recipes = host.Assets.GetRecipe;
-        var director = new Director(window);
-        host.AddSystem(FramePhase.Render, director);
-        window.Run(host);
-
-        Assert.True(director.Finished, director.Failure);
-        foreach (var picture in new[] { "picture-spring", "picture-fivewin" })
-        {
-            var image = PngImage.Load(Path.Combine(Shots, picture + ".png"));
-            Assert.Equal((ShareManagerSDK.ShareImageWidth, ShareManagerSDK.ShareImageHeight), (image.Width, image.Height));
-            // The QR plate at the lower right is printed on the picture: its cream face, not the card's crimson.
-            var (r, g, b, _) = image[1090, 640];
-            Assert.True(r > 200 && g > 180 && b > 140, $"{picture}: the code plate is ({r}, {g}, {b})");
-        }
-    }
-
-    /// <summary>Waits for the lobby, then runs each step and shoots the window a second and a half after it.</summary>
-    private sealed class Director(RaylibWindow window) : IFrameSystem
-    {
-        public static readonly (string Name, Action Act)[] Steps =
-        [
+        var run = LobbySteps.Run(Shots,
             ("window-spring", static () => Share().ShowSpringShare(Hand, 96, 2880)),
             ("window-chooser", static () =>
             {
@@ -70,57 +39,24 @@ public sealed class ShareScreenshotTests
             {
                 Share().CloseSharePanel();
                 Screens().OpenUI(UI_WeChat.ScreenName, true);
-            }),
-        ];
+            }));
 
-        private const int StepFrames = 90;
-
-        private int frame;
-        private int step = -1;
-
-        public bool Finished { get; private set; }
-
-        public string Failure { get; private set; } = "the lobby never came up";
-
-        public void RunFrame(GameHost host)
+        Assert.True(run.Finished, run.Failure);
+        foreach (var picture in new[] { "picture-spring", "picture-fivewin" })
         {
-            // The frames are counted, so they must keep coming while the window would idle.
-            host.RequestFrame();
-            if (step < 0)
-            {
-                if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true })
-                {
-                    step = 0;
-                }
-                return;
-            }
-            frame++;
-            if (frame == 1)
-            {
-                Steps[step].Act();
-            }
-            else if (frame == StepFrames)
-            {
-                window.TakeScreenshot(Path.Combine(Shots, Steps[step].Name + ".png"));
-            }
-            else if (frame > StepFrames + 2)
-            {
-                frame = 0;
-                if (++step == Steps.Length)
-                {
-                    Finished = true;
-                    Failure = "";
-                    window.RequestClose();
-                }
-            }
+            var image = PngImage.Load(Path.Combine(Shots, picture + ".png"));
+            Assert.Equal((ShareManagerSDK.ShareImageWidth, ShareManagerSDK.ShareImageHeight), (image.Width, image.Height));
+            // The QR plate at the lower right is printed on the picture: its cream face, not the card's crimson.
+            var (r, g, b, _) = image[1090, 640];
+            Assert.True(r > 200 && g > 180 && b > 140, $"{picture}: the code plate is ({r}, {g}, {b})");
         }
-
-        private static ShareManagerSDK Share() => ShareManagerSDK.Instance!;
-
-        private static UIManager Screens() => UIManager.GetInstance();
-
-        private static void KeepPicture(string name) =>
-            File.Copy(Share().shareImageTexturePath ?? throw new InvalidOperationException("no share picture was written"),
-                Path.Combine(Shots, name + ".png"), overwrite: true);
     }
+
+    private static ShareManagerSDK Share() => ShareManagerSDK.Instance!;
+
+    private static UIManager Screens() => UIManager.GetInstance();
+
+    private static void KeepPicture(string name) =>
+        File.Copy(Share().shareImageTexturePath ?? throw new InvalidOperationException("no share picture was written"),
+            Path.Combine(Shots, name + ".png"), overwrite: true);
 }

@@ -5,10 +5,8 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Files;
-using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Tests.Native;
 
@@ -16,28 +14,13 @@ namespace DouDiZhu.Tests.Native;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class RemoteFilesTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly LoopbackServers servers = new("remote-files");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("remote-files-").FullName;
-    private readonly RunningServers servers;
+    public void Dispose() => servers.Dispose();
 
-    public RemoteFilesTests()
-    {
-        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
-            .GetAwaiter().GetResult();
-    }
+    private IFileStore Files => servers.Stores.Files;
 
-    public void Dispose()
-    {
-        servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private IFileStore Files => servers.Services.GetRequiredService<ServerStores>().Files;
-
-    private string GameFolder => Path.Combine(folder, "game");
+    private string GameFolder => servers.GameFolder;
 
     private string DownloadedLevel => Path.Combine(GameFolder, "downloads", "level.xml");
 
@@ -103,7 +86,7 @@ public sealed class RemoteFilesTests : IDisposable
         using var game = Boot();
         var downloads = ServerDownlandSDK.Instance!;
         downloads.HttpDownLoadAssetBundle();
-        WaitFor(game, () => downloads.AssetBundlesWritten == 1);
+        LoopbackServers.WaitFor(game, () => downloads.AssetBundlesWritten == 1);
         game.Headless.Step(10);
 
         Assert.Equal(["table.ab"], downloads.GetMyAssetBundleConfigRes().ConfigRes.Select(e => e.name));
@@ -118,7 +101,7 @@ public sealed class RemoteFilesTests : IDisposable
         var downloads = ServerDownlandSDK.Instance!;
         DataCfg.ShareCodeVersion = FileSeed.ShareCodeVersion;
         downloads.StartDownloads();
-        WaitFor(game, () => downloads.alreadyDownCode == ServerDownlandSDK.ShareCodeNames.Length);
+        LoopbackServers.WaitFor(game, () => downloads.alreadyDownCode == ServerDownlandSDK.ShareCodeNames.Length);
 
         Assert.Equal(FileSeed.ShareCodeVersion, game.Data.serverDownloadData.QvShareCodeVersion);
         Assert.StartsWith(ServerDownlandSDK.DownloadedSpritePrefix + "mr.png#", downloads.GetShareCode_Mr(), StringComparison.Ordinal);
@@ -134,7 +117,7 @@ public sealed class RemoteFilesTests : IDisposable
         share.GetWeiXinCode(2, 7, answers.Add);
         share.WechatAppId = "";
         share.GetWeiXinCode(2, 8, answers.Add);
-        WaitFor(game, () => answers.Count == 2);
+        LoopbackServers.WaitFor(game, () => answers.Count == 2);
 
         var code = Assert.Single(answers, a => a != null)!;
         Assert.Contains("qrcode-2-7#", code, StringComparison.Ordinal);
@@ -153,7 +136,7 @@ public sealed class RemoteFilesTests : IDisposable
     {
         var downloads = ServerDownlandSDK.Instance!;
         downloads.StartDownloads();
-        WaitFor(game, () => !downloads.IsCheckingHotFix);
+        LoopbackServers.WaitFor(game, () => !downloads.IsCheckingHotFix);
     }
 
     private void PublishHotFixList(params (string Name, string Type, string Md5, string Url)[] entries) =>
@@ -164,15 +147,4 @@ public sealed class RemoteFilesTests : IDisposable
         }));
 
     private static string Md5(byte[] bytes) => Convert.ToHexStringLower(MD5.HashData(bytes));
-
-    private static void WaitFor(BootedGame game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "the downloads did not end");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
-    }
 }
