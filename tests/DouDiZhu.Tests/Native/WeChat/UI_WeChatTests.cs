@@ -65,6 +65,36 @@ public sealed class UI_WeChatTests
         Assert.Equal([UI_WeChat.WeChatAddress], ((RecordingWebBrowser)game.Host.Browser).Opened);
     }
 
+    [Fact]
+    public void The_screen_opens_by_itself_at_the_first_lobby_with_the_button_shown_and_never_again()
+    {
+        var data = Directory.CreateTempSubdirectory("wechat-").FullName;
+        try
+        {
+            // The first day of play shows no button; two days later the screen opens by itself, and the next day not again.
+            Assert.False(LobbyOpensTheScreen(data, new DateTime(2019, 3, 7, 10, 0, 0)));
+            Assert.True(LobbyOpensTheScreen(data, new DateTime(2019, 3, 9, 10, 0, 0)));
+            Assert.False(LobbyOpensTheScreen(data, new DateTime(2019, 3, 10, 10, 0, 0)));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static bool LobbyOpensTheScreen(string data, DateTime now)
+    {
+        using var game = new BootedGame(dataFolder: data, now: now);
+        game.Headless.Step();
+        // The account's button shows while the remote switch is on, once the first day of play is over.
+        DataCfg.showWechatAccount = 1;
+        game.AnswerNetwork();
+        game.Headless.Advance(2f);
+        game.Headless.Step(2);
+        Assert.True(game.Host.Find(BootedGame.LobbyModes) is { ActiveInHierarchy: true });
+        return UIManager.GetInstance().IsOpen(UI_WeChat.ScreenName);
+    }
+
     private static void Claim(BootedGame game, string code)
     {
         UIManager.GetInstance().OpenUI(UI_WeChat.ScreenName, true);
