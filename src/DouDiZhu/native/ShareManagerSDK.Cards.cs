@@ -13,6 +13,7 @@ public sealed partial class ShareManagerSDK
     public const int ShareImageHeight = 720;
 
     private string? imageFolder;
+    private bool isTemporaryFolder;
 
     /// <summary>Sharing is offered: the result, level-up and shop screens show their share buttons.</summary>
     public bool IsEnableShare { get; set; } = true;
@@ -32,8 +33,34 @@ public sealed partial class ShareManagerSDK
     /// <summary>The folder the share picture is written to: the data folder; a temporary folder of its own when the game keeps no files.</summary>
     public string? ImageFolder
     {
-        get => imageFolder ??= Directory.CreateTempSubdirectory("doudizhu-share-").FullName;
-        set => imageFolder = value;
+        get
+        {
+            if (imageFolder == null)
+            {
+                imageFolder = Directory.CreateTempSubdirectory("doudizhu-share-").FullName;
+                isTemporaryFolder = true;
+            }
+            return imageFolder;
+        }
+        set => (imageFolder, isTemporaryFolder) = (value, false);
+    }
+
+    /// <summary>A temporary picture folder goes with the game.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!isTemporaryFolder || imageFolder == null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.Delete(imageFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogWarning("The share picture's temporary folder could not be removed: " + e.Message);
+        }
+        (imageFolder, isTemporaryFolder) = (null, false);
     }
 
     /// <summary>The layout last applied to the card screen; the pop-up shows the same card.</summary>
