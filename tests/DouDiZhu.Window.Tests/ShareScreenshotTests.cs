@@ -35,6 +35,13 @@ public sealed class ShareScreenshotTests
                 Share().ShowFiveWinShare();
                 KeepPicture("picture-fivewin");
             }),
+            ("window-levelup", static () =>
+            {
+                Share().CloseSharePanel();
+                Share().ShowLevelUpShare(12);
+                Share().StartScreenShot(null);
+                KeepPicture("picture-levelup");
+            }),
             ("window-wechat", static () =>
             {
                 Share().CloseSharePanel();
@@ -42,7 +49,7 @@ public sealed class ShareScreenshotTests
             }));
 
         Assert.True(run.Finished, run.Failure);
-        foreach (var picture in new[] { "picture-spring", "picture-fivewin" })
+        foreach (var picture in new[] { "picture-spring", "picture-fivewin", "picture-levelup" })
         {
             var image = PngImage.Load(Path.Combine(Shots, picture + ".png"));
             Assert.Equal((ShareManagerSDK.ShareImageWidth, ShareManagerSDK.ShareImageHeight), (image.Width, image.Height));

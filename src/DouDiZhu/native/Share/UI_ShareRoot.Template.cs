@@ -31,11 +31,11 @@ public sealed partial class UI_ShareRoot
     }
 
     /// <summary>A card panel with its emblem on a glow above the middle; hidden until it is shown.</summary>
-    private static RectTransform Panel(RectTransform bg, string name, string emblem)
+    private static RectTransform Panel(RectTransform bg, string name, string emblem, Vector2? emblemSize = null)
     {
         var panel = UiBuild.Fill(name, bg);
         UiBuild.Picture(UiBuild.Box("Glow", panel, new Vector2(0f, 180f), new Vector2(640f, 640f)), ShareArt.Glow);
-        UiBuild.Picture(UiBuild.Box("Emblem", panel, new Vector2(0f, 200f), new Vector2(320f, 320f)), emblem);
+        UiBuild.Picture(UiBuild.Box("Emblem", panel, new Vector2(0f, 200f), emblemSize ?? new Vector2(320f, 320f)), emblem);
         panel.GameObject.SetActive(false);
         return panel;
     }
@@ -48,11 +48,12 @@ public sealed partial class UI_ShareRoot
 
     private static void LevelUp(RectTransform bg)
     {
-        var panel = Panel(bg, "LevelUp", ShareArt.LevelFrame);
+        var panel = Panel(bg, "LevelUp", ShareArt.LevelFrame, new Vector2(460f, 320f));
         var frame = UiBuild.Box("LevelUp", panel, new Vector2(0f, 200f), new Vector2(460f, 320f));
-        var levelBG = UiBuild.Box("levelBG", frame, Vector2.Zero, new Vector2(360f, 240f));
+        // The level's badge is square and its name fits inside it, as on the result screen.
+        var levelBG = UiBuild.Box("levelBG", frame, Vector2.Zero, new Vector2(260f, 260f));
         UiBuild.Picture(levelBG, null);
-        UiBuild.Picture(UiBuild.Box("level", levelBG, new Vector2(0f, -30f), new Vector2(240f, 180f)), null);
+        UiBuild.Picture(UiBuild.Box("level", levelBG, Vector2.Zero, new Vector2(170f, 128f)), null);
         Headline(panel, "恭喜升级", "我的段位又提升了, 快来一决高下");
     }
 
