@@ -64,9 +64,6 @@ public sealed partial class ServerDownlandSDK
 
     public string GetShareCode_XuanYao() => ShareCode("xuanyao");
 
-    /// <summary>Whether the share-code picture <paramref name="name"/> was downloaded.</summary>
-    public bool IsHaveShareFile(string name) => GetShardCodePath(name) is { } path && File.Exists(path);
-
     private string ShareCode(string name) => GetShareCodeTexture(name, ShareCodeSpriteFolder + name + ".png", 260, 260);
 
     /// <summary>

@@ -18,8 +18,6 @@ public sealed partial class ShareManagerSDK
     /// <summary>The inviter's user id from the invitation link; "default" until one arrives.</summary>
     public string customParams = DefaultParams;
 
-    public string path = DefaultParams;
-
     /// <summary>The id received for an invitation link share.</summary>
     public string linkId = "";
 
@@ -99,17 +97,10 @@ public sealed partial class ShareManagerSDK
         }
     }
 
-    /// <summary>The table a link id is asked with; nothing is sent.</summary>
-    public Dictionary<string, string> ClickGetLinkId() => new() { ["userid"] = GameData.Instance.playerInfoData.UserID };
-
     /// <summary>A desktop has no social login: the login is not offered, and asking for it changes nothing.</summary>
     public void QQLogin() => Debuger.Log("QQ登录不可用");
 
     public void WeChatLogin() => Debuger.Log("微信登录不可用");
-
-    public void LoginOut()
-    {
-    }
 
     /// <summary>
     /// The social login's answer: only a success (state 1) is read. The result carries the platform's credentials,
