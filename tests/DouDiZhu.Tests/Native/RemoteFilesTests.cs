@@ -29,12 +29,16 @@ public sealed class RemoteFilesTests : IDisposable
     {
         var changed = Encoding.UTF8.GetBytes(ResourceLoading.BuiltInLevelXml() + "<!-- changed -->");
         Files.Save(FileSeed.HotFixFolder + "level.xml", changed);
-        PublishHotFixList(("level", "xml", Md5(changed), "level.xml"));
+        // The database's digest is the built-in list's own, but no copy of it is on disk yet, so it comes too.
+        var database = Files.Find(FileSeed.HotFixFolder + "sxdata.db")!;
+        Assert.Equal(ServerDownlandSDK.BuiltInConfig().qvLocalResConfigs.First(e => e.name == "sxdata").resMD5, database.Md5);
+        PublishHotFixList(("level", "xml", Md5(changed), "level.xml"), ("sxdata", "db", database.Md5, "sxdata.db"));
 
         using (var first = Boot())
         {
             Download(first);
-            Assert.Equal(1, ServerDownlandSDK.Instance!.HotFixFilesWritten);
+            Assert.Equal(2, ServerDownlandSDK.Instance!.HotFixFilesWritten);
+            Assert.Equal(database.Content, File.ReadAllBytes(Path.Combine(GameFolder, "downloads", "sxdata.db")));
             Assert.Equal(changed, File.ReadAllBytes(DownloadedLevel));
             Assert.Equal(Md5(changed), first.Data.serverDownloadData.LocalConfig!.qvLocalResConfigs.First(e => e.name == "level").resMD5);
         }
