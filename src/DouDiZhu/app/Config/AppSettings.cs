@@ -54,6 +54,12 @@ public sealed class AppSettings
     /// <summary>The rank service's access key of the percentile query ("RankAccessKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? RankAccessKey { get; private init; }
 
+    /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
+    public string WechatAppId { get; private init; } = "";
+
+    /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
+    public string? InviteWebAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -81,6 +87,8 @@ public sealed class AppSettings
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
             RankAccessKey = HexKey(values, "RankAccessKey"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
+            WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
+            InviteWebAddress = Address(values, "InviteWebAddress"),
         };
     }
 

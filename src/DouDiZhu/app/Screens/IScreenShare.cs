@@ -21,8 +21,8 @@ public interface IScreenShare
 
     void ShowNomalShare();
 
-    /// <summary>Prepares the share card of reaching <paramref name="level"/>.</summary>
-    void ShowLevelUpShare(int level);
+    /// <summary>Lays out the level-up card of level <paramref name="lv"/>; the caller renders it and opens the share screen.</summary>
+    void ShowLevelUpShare(int lv);
 
     /// <summary>Renders the share picture; <paramref name="screenShotFinish"/> runs when it is written.</summary>
     void StartScreenShot(Action screenShotFinish);
