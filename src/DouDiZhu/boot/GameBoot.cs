@@ -163,6 +163,7 @@ public sealed class GameBoot
         share.QrCodeAddress = options.ServerAddress is { } qr ? qr + "/files" : null;
         share.WechatAppId = options.Settings.WechatAppId;
         share.InviteWebAddress = options.Settings.InviteWebAddress;
+        share.Invitations = new VuVoInvitationReports();
         var purchases = sdk.AddComponent<PurchaseSDK>();
         purchases.TestStore = options.StandIns.TestStore;
         ShopPacks.Purchases = purchases;

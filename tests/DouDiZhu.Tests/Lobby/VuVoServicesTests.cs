@@ -99,6 +99,21 @@ public sealed class VuVoServicesTests : IDisposable
     }
 
     [Fact]
+    public void The_invitation_link_that_opened_the_game_reaches_the_blessing_card_service_and_the_money_tree()
+    {
+        SignIn("1002");
+
+        game.Host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), "1001");
+        WaitFor(() => Data.IsBSuccess == 1);
+
+        SignIn("1001");
+        for (var i = 0; i < 100 && Friends().Count == 0; i++)
+        {
+        }
+        Assert.Equal("1002", Assert.Single(Friends()).userID);
+    }
+
+    [Fact]
     public void A_money_tree_friend_award_is_collected_once()
     {
         SignIn("1002");
