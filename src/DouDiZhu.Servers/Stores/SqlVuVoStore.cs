@@ -11,18 +11,13 @@ public sealed class SqlVuVoStore(IServerDatabase database, TimeProvider clock) :
     public void SetCounter(string userId, string name, long value) =>
         database.InTransaction((connection, transaction) => Write(connection, transaction, userId, name, value));
 
+    // One statement each way, so two requests that add at once never lose a count or meet half-way through a read and a write.
     public long? AddCounter(string userId, string name, long delta) =>
-        database.InTransaction<long?>((connection, transaction) =>
-        {
-            var value = connection.Query(transaction, "SELECT value FROM vuvo_counters WHERE user_id = @user AND name = @name",
-                static row => row.GetInt64(0), ("@user", userId), ("@name", name)).FirstOrDefault() + delta;
-            if (value < 0)
-            {
-                return null;
-            }
-            Write(connection, transaction, userId, name, value);
-            return value;
-        });
+        database.Query(delta >= 0
+                ? "INSERT INTO vuvo_counters (user_id, name, value) VALUES (@user, @name, @delta) "
+                    + "ON CONFLICT (user_id, name) DO UPDATE SET value = vuvo_counters.value + @delta RETURNING value"
+                : "UPDATE vuvo_counters SET value = value + @delta WHERE user_id = @user AND name = @name AND value + @delta >= 0 RETURNING value",
+            static row => (long?)row.GetInt64(0), ("@user", userId), ("@name", name), ("@delta", delta)).FirstOrDefault();
 
     public bool AddInvitation(string kind, string inviterId, string inviteeId) =>
         database.InTransaction((connection, transaction) => connection.Execute(transaction,

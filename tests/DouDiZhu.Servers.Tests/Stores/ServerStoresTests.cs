@@ -152,6 +152,9 @@ public sealed class ServerStoresTests
             Assert.Null(stores.VuVo.AddCounter("1001", "cards", -4));
             Assert.Equal(3, stores.VuVo.Counter("1001", "cards"));
             Assert.Equal(0, stores.VuVo.Counter("1002", "cards"));
+            Assert.Null(stores.VuVo.AddCounter("1002", "cards", -1));
+            Parallel.For(0, 20, _ => stores.VuVo.AddCounter("1002", "wins", 1));
+            Assert.Equal(20, stores.VuVo.Counter("1002", "wins"));
 
             Assert.True(stores.VuVo.AddInvitation("tree", "1001", "1002"));
             Assert.False(stores.VuVo.AddInvitation("tree", "1003", "1002"));

@@ -107,10 +107,7 @@ public sealed class VuVoServicesTests : IDisposable
         WaitFor(() => Data.IsBSuccess == 1);
 
         SignIn("1001");
-        for (var i = 0; i < 100 && Friends().Count == 0; i++)
-        {
-        }
-        Assert.Equal("1002", Assert.Single(Friends()).userID);
+        Assert.Equal("1002", Assert.Single(Eventually(Friends, friends => friends.Count > 0)).userID);
     }
 
     [Fact]
@@ -120,16 +117,12 @@ public sealed class VuVoServicesTests : IDisposable
         VuVo.moneyTree!.StartAcceptMoneyTree("1001");
         SignIn("1001");
         // The acceptance answers nothing the game reads: the list shows when it has landed.
-        for (var i = 0; i < 100 && Friends().Count == 0; i++)
-        {
-        }
+        Eventually(Friends, friends => friends.Count > 0);
 
         VuVo.moneyTree.StartGetUserAward(["1002"]);
         VuVo.moneyTree.StartGetUserAward(["1002"]);
         // The awards answer nothing the game reads: the tree shows them once they have landed.
-        for (var i = 0; i < 100 && TreeInfo().curexp == 0; i++)
-        {
-        }
+        Eventually(TreeInfo, tree => tree.curexp > 0);
         game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
         var info = TreeInfo();
 
@@ -174,6 +167,19 @@ public sealed class VuVoServicesTests : IDisposable
         WaitFor(() => Data.VuVoNum == 0);
 
         Assert.False(refreshed);
+    }
+
+    /// <summary>Asks again until the answer shows what a request that answers nothing has done.</summary>
+    private static T Eventually<T>(Func<T> ask, Func<T, bool> landed)
+    {
+        var until = DateTime.UtcNow + Patience;
+        var answer = ask();
+        while (!landed(answer))
+        {
+            Assert.True(DateTime.UtcNow < until, "the request never landed");
+            answer = ask();
+        }
+        return answer;
     }
 
     private MoneyTreeUserInfo TreeInfo()
