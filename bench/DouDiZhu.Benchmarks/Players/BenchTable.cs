@@ -9,6 +9,8 @@ internal sealed class BenchTable : IPlayerTable
     public DisCardsInfo disCardsInfo { get; set; } = new();
 
     public GameModel gameModel => GameModel.Classics;
+
+    public int landlordOutCardNum => 0;
 }
 
 /// <summary>Collects one seat's answer.</summary>

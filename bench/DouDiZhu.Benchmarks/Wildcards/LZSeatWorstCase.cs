@@ -23,6 +23,8 @@ public static class LZSeatWorstCase
         public DisCardsInfo disCardsInfo { get; set; } = new();
 
         public GameModel gameModel => GameModel.LZ;
+
+        public int landlordOutCardNum => 0;
     }
 
     public static void Run()

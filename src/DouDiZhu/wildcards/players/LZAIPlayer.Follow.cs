@@ -91,11 +91,16 @@ public sealed partial class LZAIPlayer
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
             List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, a, 3);
+            List<int>? stopper = StopNextLandlordOnTwo(disCardsInfo, hand, a, answer);
+            if (stopper is not null)
+            {
+                return stopper;
+            }
             return must == 100 && answer.Count == 0 && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
                 ? FindPairsOrSingle(disCardsInfo, hand)
                 : answer;
         }
-        return PartnerAnswer(disCardsInfo, hand);
+        return PartnerAnswer(disCardsInfo, hand, a);
     }
 
     /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
@@ -223,50 +228,19 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> rest = a.AfterSendCard(hand, bomb);
-        LZAnalyzePoker r = NewAnalyze();
-        r.SetPoker(new List<int>(rest));
-        int groups = rest.Count == 0 ? 0 : r.RemainCount();
-        return groups <= 1 ? bomb : null;
+        return GroupsLeft(hand, bomb) <= 1 ? bomb : null;
     }
 
-    /// <summary>The partner's play stands unless beating it ends the hand or the landlord must be kept from a small card.</summary>
-    private List<int> PartnerAnswer(DisCardsInfo disCardsInfo, List<int> hand)
-    {
-        PlayerInfo partner = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo : lastPlayerInfo;
-        if (partner == nextPlayerInfo)
-        {
-            if (nextPlayerInfo.tilesHand.Count == 1)
-            {
-                return new List<int>();
-            }
-            List<int> b = FindBigThanCardSimple2(disCardsInfo, hand, 100);
-            return b.Count > 0 && LeavesAtMostOne(hand, b) ? b : new List<int>();
-        }
-        if (nextPlayerInfo.tilesHand.Count < disCardsInfo.disCards.Count)
-        {
-            return new List<int>();
-        }
-        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
-        if (v > 12 || disCardsInfo.disCardPokerType is not (PokerType.DanPai or PokerType.DuiPai) || partner.tilesHand.Count <= 2)
-        {
-            return new List<int>();
-        }
-        List<int> a = FindBigThanCardSimple2(disCardsInfo, hand, PartnerMust(partner.tilesHand.Count));
-        return a.Count > 0 && GetPokeTypeValue(a, disCardsInfo.disCardPokerType) < 13 && !a.Exists(static id => id >= FirstWildId)
-            ? a
-            : new List<int>();
-    }
-
-    private bool LeavesAtMostOne(List<int> hand, List<int> play)
+    /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>
+    private int GroupsLeft(List<int> hand, List<int> play)
     {
         LZAnalyzePoker r = NewAnalyze();
         List<int> rest = r.AfterSendCard(hand, play);
         if (rest.Count == 0)
         {
-            return true;
+            return 0;
         }
-        r.SetPoker(new List<int>(rest));
-        return r.RemainCount() == 1;
+        r.SetPoker(rest);
+        return r.RemainCount();
     }
 }

@@ -27,7 +27,9 @@ public sealed partial class LZAIPlayer
         a.SetPoker(new List<int>(hand));
         List<List<int>> bombs = CloneList(a.GetCard_zhadan);
         bool wholeLegal = IsLegal(hand);
-        if (wholeLegal && profile().CanOpenHigherAI && (hand.Count != 20 || random.Value() < 0.2f))
+        // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.
+        bool firstPlay = hand.Count == 20 || gameTable.landlordOutCardNum == 1;
+        if (wholeLegal && profile().CanOpenHigherAI && (!firstPlay || random.Value() < 0.2f))
         {
             return hand;
         }

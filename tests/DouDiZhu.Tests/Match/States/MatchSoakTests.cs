@@ -102,7 +102,7 @@ public sealed class MatchSoakTests
     [Theory]
     [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
     [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
-    [InlineData(GameModel.LZ, "e47aeb5b698044b0c6dcab99250642c00f0d92b59b7be3cdde6ff709a806d892")]
+    [InlineData(GameModel.LZ, "e21a58e791611a93f69827214fb7a13fd0d0d657ebb7bf5e5dc2a86a0f519fb0")]
     public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
     {
         var logs = new StringBuilder();
