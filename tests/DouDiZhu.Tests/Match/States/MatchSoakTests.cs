@@ -22,7 +22,8 @@ public sealed class MatchSoakTests
     [InlineData(GameModel.Classics)]
     [InlineData(GameModel.NoShuffle)]
     [InlineData(GameModel.LZ)]
-    public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
+    [InlineData(GameModel.LZ, 50)] // a winning streak turns on the stronger play and the card counter
+    public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode, int streak = 0)
     {
         var failures = new List<string>();
         var logs = new StringBuilder();
@@ -30,7 +31,7 @@ public sealed class MatchSoakTests
         {
             try
             {
-                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
+                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed, streak));
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
@@ -40,24 +41,25 @@ public sealed class MatchSoakTests
         if (Environment.GetEnvironmentVariable("DDZ_SOAK_LOG") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, $"{mode}.log"), logs.ToString());
+            File.WriteAllText(Path.Combine(folder, streak == 0 ? $"{mode}.log" : $"{mode}-streak.log"), logs.ToString());
         }
         var kinds = failures.GroupBy(f => f.Split(':')[1].Trim().Split(' ')[0]).Select(g => $"{g.Key} x{g.Count()}");
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    internal static string RunOne(GameModel mode, int seed)
+    internal static string RunOne(GameModel mode, int seed, int streak = 0)
     {
         var match = new MatchHarness(seed);
         DataCfg.AiInterval = 0.25f;
         match.Data.playerInfoData.PlayerGold = 1_000_000;
+        match.Data.playerInfoData.PlayerRowWinNum = streak;
         match.startGameAction!(mode);
         match.Step();
         var ledger = match.Watch(mode, true);
         match.Screen(mode).GameStartAction!(false);
         var info = match.Info(mode);
         var table = info.gameTable;
-        var where = $"{mode} seed {seed}";
+        var where = streak == 0 ? $"{mode} seed {seed}" : $"{mode} seed {seed} streak {streak}";
         try
         {
             for (var frame = 0; frame < FrameLimit && match.Results == 0; frame++)
