@@ -18,8 +18,13 @@ internal sealed class AnswerSink : IOutCard
 {
     public List<int> Play = new();
 
+    /// <summary>The play as the table shows it (wild cards resolved) and its type.</summary>
+    public List<int> Shown = new();
+
+    public PokerType Type = PokerType.None;
+
     public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType) =>
-        Play = needRemovePokers;
+        (Play, Shown, Type) = (needRemovePokers, pokersID, pokerType);
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID) =>
         Play = needRemovePokers;

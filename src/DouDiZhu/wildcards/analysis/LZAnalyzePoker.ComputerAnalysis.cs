@@ -22,7 +22,30 @@ public partial class LZAnalyzePoker
             Analyze(type, disCardsInfo.disCards.Count, value, false);
             return;
         }
-        float best = -1;
+        int order = StrongestOrder(out _, out _);
+        if (order != 4)
+        {
+            AnalyzeNew(order);
+        }
+    }
+
+    /// <summary>
+    /// The hand power and the play count (<see cref="RemainCountNew"/>) of the split that a lead analysis of
+    /// <paramref name="pokers"/> keeps, without loading it again: what a computer seat asks of the hand a
+    /// candidate play would leave.
+    /// </summary>
+    public float PowerOfLeadSplit(List<int> pokers, out int plays)
+    {
+        LoadHand(pokers);
+        StrongestOrder(out float power, out plays);
+        return power;
+    }
+
+    /// <summary>The split order of highest power (the earlier on equal power); the last order tried stays loaded.</summary>
+    private int StrongestOrder(out float best, out int plays)
+    {
+        best = -1;
+        plays = 0;
         int order = 0;
         for (int i = 0; i < 5; i++)
         {
@@ -32,12 +55,10 @@ public partial class LZAnalyzePoker
             {
                 best = power;
                 order = i;
+                plays = RemainCountNew();
             }
         }
-        if (order != 4)
-        {
-            AnalyzeNew(order);
-        }
+        return order;
     }
 
     /// <summary>

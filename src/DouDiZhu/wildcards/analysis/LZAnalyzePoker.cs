@@ -193,12 +193,22 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void InitAnalyze(List<int> pokes)
     {
-        countNowPokes = new List<List<int>>(12);
-        for (int i = 0; i < 12; i++)
+        // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
+        // handed out and start afresh.
+        if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
-            countNowPokes.Add(new List<int>());
+            countNowPokes.ForEach(static cards => cards.Clear());
+            Array.Clear(countPokes);
         }
-        countPokes = new int[12];
+        else
+        {
+            countNowPokes = new List<List<int>>(12);
+            for (int i = 0; i < 12; i++)
+            {
+                countNowPokes.Add(new List<int>());
+            }
+            countPokes = new int[12];
+        }
         laizi = [new List<int>(), new List<int>()];
         countlaizi = 0;
         pokerTwo = 0;

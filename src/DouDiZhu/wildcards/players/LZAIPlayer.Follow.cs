@@ -9,12 +9,18 @@ public sealed partial class LZAIPlayer
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        (List<int> answer, PokerType type) = OnTurn(() => Answer(playerID, disCardsInfo, playerInfo));
+        action(answer, type);
+    }
+
+    /// <summary>The turn's answer: a beat or a pass when the table holds a play, else the free lead; checked by the rule.</summary>
+    private (List<int>, PokerType) Answer(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo)
+    {
         bool following = disCardsInfo.disCards.Count > 0;
         PokerType type0 = disCardsInfo.disCardPokerType;
         if (following && type0 == PokerType.HuoJian)
         {
-            action(new List<int>(), PokerType.None);
-            return;
+            return (new List<int>(), PokerType.None);
         }
         var hand = new List<int>(playerInfo[playerID].tilesHand);
         List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
@@ -30,7 +36,7 @@ public sealed partial class LZAIPlayer
             };
         }
         answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
-        action(answer, answer.Count == 0 ? PokerType.None : NewAnalyze().GetPokeType(answer, (int)type0));
+        return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 
     /// <summary>The answer to a play on the table: a finishing beat or bomb first, then by the seat's role.</summary>
@@ -49,12 +55,12 @@ public sealed partial class LZAIPlayer
         {
             return beat;
         }
-        if (hand.Count <= 7 && NewAnalyze().GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
+        if (hand.Count <= 7 && reader.GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
             && rule.IsGreaterThanLastPokers(new List<int>(hand), disCardsInfo))
         {
             return hand;
         }
-        if (beat.Count > 0 && NewAnalyze().GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
+        if (beat.Count > 0 && reader.GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
         {
             return beat;
         }
@@ -204,7 +210,7 @@ public sealed partial class LZAIPlayer
 
     private bool CounterApplies(DisCardsInfo disCardsInfo, List<int> hand)
     {
-        LeadProfile p = profile();
+        LeadProfile p = Profile;
         return p.PlayerRowWinNum >= p.CounterThreshold && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
                && (lastPlayerInfo.tilesHand.Count < 6 || nextPlayerInfo.tilesHand.Count < 6 || hand.Count <= 3);
     }

@@ -12,7 +12,7 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private List<int> PartnerAnswer(DisCardsInfo disCardsInfo, List<int> hand, LZAnalyzePoker a)
     {
-        if (profile().CanOpenHigherAI)
+        if (Profile.CanOpenHigherAI)
         {
             List<int>? free = FreeBeatOverPartner(disCardsInfo, hand);
             if (free is not null)
@@ -126,7 +126,7 @@ public sealed partial class LZAIPlayer
             return null;
         }
         List<int> low = FindBigThanCardSimple2(disCardsInfo, hand, must);
-        PokerType t = NewAnalyze().GetPokeType(low, (int)type);
+        PokerType t = reader.GetPokeType(low, (int)type);
         return t == type && GetPokeTypeValue(low, t) <= 12 ? low : null;
     }
 
@@ -170,7 +170,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        int t = GetPokeTypeValue(answer, NewAnalyze().GetPokeType(answer, (int)PokerType.None));
+        int t = GetPokeTypeValue(answer, reader.GetPokeType(answer, (int)PokerType.None));
         int f = landlordHand.Count == 0 ? 0 : landlordHand.Max(PokerTools.IdToFaceValue);
         int bar = Math.Max(GetPokeTypeValue(disCardsInfo.disCards, PokerType.DanPai), f);
         if (t >= bar)
@@ -210,7 +210,7 @@ public sealed partial class LZAIPlayer
     private List<int> RaisedSingle(List<int> beat, List<int> hand, LZAnalyzePoker a, int? bar)
     {
         int natural = hand.FindIndex(static id => id < FirstWildId);
-        if (beat.Count == 0 || NewAnalyze().GetPokeType(beat, (int)PokerType.None) != PokerType.DanPai || natural < 0)
+        if (beat.Count == 0 || reader.GetPokeType(beat, (int)PokerType.None) != PokerType.DanPai || natural < 0)
         {
             return beat;
         }

@@ -284,9 +284,7 @@ public sealed partial class LZAIPlayer
             {
                 continue;
             }
-            LZAnalyzePoker sim = NewAnalyze();
-            sim.SetPokerAI(sim.AfterSendCard(pokes, g), new DisCardsInfo());
-            float power = sim.CalculateHandsPokePower(null);
+            (float power, int remain) = LeftAfter(pokes, g);
             bool take;
             if (pokerType == PokerType.ZhaDan && Math.Abs(power - bestPower) < 1e-4f)
             {
@@ -298,9 +296,8 @@ public sealed partial class LZAIPlayer
             }
             else if (best is not null && power - bestPower < 1e-4f)
             {
-                var analyze = NewAnalyze();
-                int tt = (int)analyze.GetPokeType(best, (int)PokerType.None);
-                take = analyze.GetPokeTypeValue(g, tt) < analyze.GetPokeTypeValue(best, tt);
+                int tt = (int)reader.GetPokeType(best, (int)PokerType.None);
+                take = reader.GetPokeTypeValue(g, tt) < reader.GetPokeTypeValue(best, tt);
             }
             else
             {
@@ -310,7 +307,7 @@ public sealed partial class LZAIPlayer
             {
                 best = g;
                 bestPower = power;
-                bestRemain = sim.RemainCountNew();
+                bestRemain = remain;
             }
         }
         return new FastSendReturn { returnPokes = best ?? new List<int>(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
