@@ -41,25 +41,39 @@ public partial class LZAnalyzePoker
         return power;
     }
 
-    /// <summary>The split order of highest power (the earlier on equal power); the last order tried stays loaded.</summary>
+    /// <summary>
+    /// The split order of highest power (the earlier on equal power); the last order tried stays loaded. The orders
+    /// after the first refill the group lists the first one made, which nobody has been handed yet.
+    /// </summary>
     private int StrongestOrder(out float best, out int plays)
     {
         best = -1;
         plays = 0;
         int order = 0;
-        for (int i = 0; i < 5; i++)
+        try
         {
-            AnalyzeNew(i);
-            float power = CalculateHandsPokePower(null);
-            if (power > best)
+            for (int i = 0; i < 5; i++)
             {
-                best = power;
-                order = i;
-                plays = RemainCountNew();
+                reuseGroupLists = i > 0;
+                AnalyzeNew(i);
+                float power = CalculateHandsPokePower(null);
+                if (power > best)
+                {
+                    best = power;
+                    order = i;
+                    plays = RemainCountNew();
+                }
             }
+        }
+        finally
+        {
+            reuseGroupLists = false;
         }
         return order;
     }
+
+    /// <summary>Set while a power search refills the group lists of its own first split order.</summary>
+    private bool reuseGroupLists;
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

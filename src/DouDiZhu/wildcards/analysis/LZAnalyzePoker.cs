@@ -194,7 +194,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     public override void InitAnalyze(List<int> pokes)
     {
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
-        // handed out and start afresh.
+        // handed out and start afresh, except between the split orders of one power search.
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
             countNowPokes.ForEach(static cards => cards.Clear());
@@ -209,17 +209,28 @@ public partial class LZAnalyzePoker : AnalyzePoker
             }
             countPokes = new int[12];
         }
-        laizi = [new List<int>(), new List<int>()];
         countlaizi = 0;
         pokerTwo = 0;
         wang = 0;
-        zhadan = new();
-        sanshun = new();
-        shuangshun = new();
-        sanzhang = new();
-        danshun = new();
-        duipai = new();
-        danpai = new();
+        if (reuseGroupLists)
+        {
+            laizi.ForEach(static wild => wild.Clear());
+            foreach (List<List<int>> groups in (ReadOnlySpan<List<List<int>>>)[zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai])
+            {
+                groups.Clear();
+            }
+        }
+        else
+        {
+            laizi = [new List<int>(), new List<int>()];
+            zhadan = new();
+            sanshun = new();
+            shuangshun = new();
+            sanzhang = new();
+            danshun = new();
+            duipai = new();
+            danpai = new();
+        }
 
         (int first, int second) = TwoLargestWildIds(pokes);
         foreach (int id in pokes)

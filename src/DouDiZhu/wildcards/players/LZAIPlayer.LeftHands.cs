@@ -15,16 +15,20 @@ public sealed partial class LZAIPlayer
     private LeadProfile? leftHandsProfile;
     private GameModel leftHandsMode;
 
+    /// <summary>The analyser that weighs them, loaded afresh by every question it is asked.</summary>
+    private LZAnalyzePoker? simulator;
+
     /// <summary>The power and play count of the lead split of <paramref name="hand"/> without <paramref name="play"/>.</summary>
     private (float Power, int Plays) LeftAfter(List<int> hand, List<int> play)
     {
         LeadProfile current = Profile;
-        if (!Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
+        if (simulator is null || !Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
         {
             leftHands.Clear();
             (leftHandsProfile, leftHandsMode) = (current, gameTable.gameModel);
+            simulator = NewAnalyze();
         }
-        LZAnalyzePoker sim = NewAnalyze();
+        LZAnalyzePoker sim = simulator;
         List<int> rest = sim.AfterSendCard(hand, play);
         (ulong, ulong) key = KeyOf(rest);
         if (!leftHands.TryGetValue(key, out (float, int) left))
