@@ -250,6 +250,24 @@ public class LZAIPlayerRoleTests
     }
 
     [Fact]
+    public void A_turn_reads_the_player_profile_once()
+    {
+        // Reading the profile asks the player data, which the stronger-play switch writes to.
+        int reads = 0;
+        PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
+        infos[0].tilesHand.AddRange(WildHand.Of("3 4 5 6 7 8 9"));
+        infos[1].tilesHand.AddRange(WildHand.Of("w9 w9 K K K 8 8 8 7 7 5 5 4"));
+        infos[2].tilesHand.AddRange(WildHand.Of("3 4 5 6 7 8 9 10 J"));
+        FakeTable table = LZSeatFixture.TableWith("4 4", by: 0, landlord: 2);
+        var seat = new LZAIPlayer(new SeededRandom(1), () => { reads++; return Stronger; });
+        seat.Init(1, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo(infos);
+        seat.IsAskForCard(1, table.disCardsInfo, infos, new RecordingOutCard());
+        seat.OutCard(infos[1].tilesHand, new RecordingOutCard());
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
     public void The_card_counter_answers_the_partner_when_the_streak_turns_it_on()
     {
         FakeTable table = LZSeatFixture.TableWith("9", by: 0, landlord: 2);
