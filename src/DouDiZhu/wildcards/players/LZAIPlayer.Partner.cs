@@ -1,3 +1,4 @@
+using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -31,6 +32,10 @@ public sealed partial class LZAIPlayer
             return b.Count > 0 && GroupsLeft(hand, b) <= 1 ? b : new List<int>();
         }
         PokerType type = disCardsInfo.disCardPokerType;
+        if (type is not (PokerType.DanPai or PokerType.DuiPai))
+        {
+            Debuger.Log("不应该顺牌");
+        }
         if (CounterApplies(disCardsInfo, hand))
         {
             List<int> counted = CheckSendForJPQ(disCardsInfo, hand);
