@@ -13,8 +13,8 @@ namespace DouDiZhu.GameScreen.Readings;
 /// <summary>The readings chooser on the match screen, its row and its pooled small card.</summary>
 internal static class HintPokerTemplate
 {
-    /// <summary>Where the panel stands: above the hand, below the opponents' played rows.</summary>
-    private const float PanelY = 90f;
+    /// <summary>Where the panel stands: above the room panel and the played row, clear of the hand.</summary>
+    private const float PanelY = 200f;
 
     private const float CardWidth = 52.15f;
     private const float CardHeight = 73.15f;
