@@ -10,6 +10,12 @@ public sealed partial class LZUserPlayer
 {
     private const int MostCardsOfAWholeHandBomb = 7;
 
+    private FollowSearches? searches;
+
+    private FollowSearches Searches => searches ??= new FollowSearches(
+        FindStraightSimple, (d, h) => FindLianduiSimple(d, h), FindSanshunSimple, FindThreePlusTwo,
+        (d, h) => FindBiggerSanDaiYi(d, h), FindBiggerThree, FindBiggerZhadan, (d, h) => FindPairsOrSingle(d, h));
+
     /// <summary>true: one press of the hint button (cycles); false: the automatic hint looked at when a turn opens.</summary>
     public override List<int> PlayerHint(bool isInitiativeClick) => isInitiativeClick ? PressHint() : AutomaticHint();
 
@@ -82,18 +88,7 @@ public sealed partial class LZUserPlayer
         List<int> result;
         if (following)
         {
-            result = disCardsInfo.disCardPokerType switch
-            {
-                PokerType.DanShun => FindStraightSimple(disCardsInfo, hand),
-                PokerType.ShuangShun => FindLianduiSimple(disCardsInfo, hand),
-                PokerType.SanShun or PokerType.FeiJi or PokerType.FeiJiChiBang => FindSanshunSimple(disCardsInfo, hand),
-                PokerType.SanDaiEr => FindThreePlusTwo(disCardsInfo, hand),
-                PokerType.SanDaiYi => FindBiggerSanDaiYi(disCardsInfo, hand),
-                PokerType.SanZhang => FindBiggerThree(disCardsInfo, hand),
-                PokerType.SiDaiEr or PokerType.ZhaDan or PokerType.SiDaiDui => FindBiggerZhadan(disCardsInfo, hand),
-                PokerType.DanPai or PokerType.DuiPai => FindPairsOrSingle(disCardsInfo, hand),
-                _ => new List<int>(),
-            };
+            result = Searches.Find(disCardsInfo, hand);
             if (result.Count == 0)
             {
                 result = FindBigThanCardSimple2(disCardsInfo, hand, bIsSplite: false);
