@@ -38,7 +38,7 @@ public sealed partial class LZUserPlayer
             PokerType.SanDaiEr when search.Hand.Count >= 5 => search.TripleWithPair(),
             _ => null,
         };
-        if (found != null && found.Count > 0 && !IsFromHand(found, search.Hand))
+        if (found != null && found.Count > 0 && !CardLists.IsFromHand(found, search.Hand))
         {
             found = null;
         }
@@ -51,13 +51,6 @@ public sealed partial class LZUserPlayer
             return new List<int>(search.Bombs[0]);
         }
         return new List<int>();
-    }
-
-    /// <summary>Each card of the play taken from the cards once: a wild id held several times may repeat.</summary>
-    private static bool IsFromHand(List<int> play, List<int> hand)
-    {
-        var left = new List<int>(hand);
-        return play.TrueForAll(left.Remove);
     }
 
     /// <summary>The working values of one fallback search and its per-type steps.</summary>

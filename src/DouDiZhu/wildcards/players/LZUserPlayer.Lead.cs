@@ -24,11 +24,17 @@ public sealed partial class LZUserPlayer
             return hand;
         }
         LZAnalyzePoker first = Split(hand, PokerType.SanShun);
-        if (first.GetCard_sanshun.Count > 0)
+        List<int>? proposal = first.GetCard_sanshun.Count > 0
+            ? PlaneLead(hand, new List<int>(first.GetCard_sanshun[0]))
+            : RunOrBombLead(hand, first);
+        // The splits plan by counts and may offer one wild card to two groups: a proposal the hand cannot give
+        // makes way for the next stage, and the highest card is the last resort.
+        if (proposal != null && CardLists.IsFromHand(proposal, hand))
         {
-            return PlaneLead(hand, new List<int>(first.GetCard_sanshun[0]));
+            return proposal;
         }
-        return RunOrBombLead(hand, first) ?? StandardLead(hand);
+        proposal = StandardLead(hand);
+        return CardLists.IsFromHand(proposal, hand) ? proposal : new List<int> { hand[0] };
     }
 
     /// <summary>A triple run with a natural pair per triple (wild pairs only while the rest's wild cards last), else singles.</summary>
@@ -42,12 +48,13 @@ public sealed partial class LZUserPlayer
         if (pairs.Count >= triples)
         {
             var taken = new List<int>(plane);
+            var left = CardLists.Without(hand, plane);
             int accepted = 0;
             int wildPairs = 0;
             foreach (List<int> pair in pairs)
             {
                 bool holdsWild = pair.Exists(IsWild);
-                if (holdsWild && wildPairs >= wild)
+                if ((holdsWild && wildPairs >= wild) || !TakeAll(left, pair))
                 {
                     continue;
                 }
@@ -300,6 +307,19 @@ public sealed partial class LZUserPlayer
         return play;
     }
 
+    /// <summary>Takes the cards from <paramref name="left"/> when all of them are there; otherwise takes none.</summary>
+    private static bool TakeAll(List<int> left, List<int> cards)
+    {
+        var trial = new List<int>(left);
+        if (!cards.TrueForAll(trial.Remove))
+        {
+            return false;
+        }
+        left.Clear();
+        left.AddRange(trial);
+        return true;
+    }
+
     /// <summary>A split of the cards with one kind taken first.</summary>
     private LZAnalyzePoker Split(List<int> cards, PokerType first)
     {
@@ -310,10 +330,5 @@ public sealed partial class LZUserPlayer
 
     private static bool IsRocket(List<int> bomb) => bomb.Count == 2 && bomb.Contains(PokerTools.SmallJoker) && bomb.Contains(PokerTools.BigJoker);
 
-    private static List<int> Concat(List<int> first, IEnumerable<int> more)
-    {
-        var all = new List<int>(first);
-        all.AddRange(more);
-        return all;
-    }
+    private static List<int> Concat(List<int> first, IEnumerable<int> more) => CardLists.Concat(first, more);
 }

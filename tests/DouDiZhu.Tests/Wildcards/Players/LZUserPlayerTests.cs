@@ -106,10 +106,11 @@ public class LZUserPlayerHintTests
     }
 
     [Fact]
-    public void Every_hint_against_a_play_of_any_kind_is_a_play_the_rule_accepts_from_the_hand()
+    public void Every_hint_and_every_press_against_a_play_of_any_kind_is_a_beating_play_from_the_hand()
     {
         var random = new SeededRandom(20261227);
         var rule = new LZPokerRule();
+        var answered = new HashSet<PokerType>();
         for (int round = 0; round < 400; round++)
         {
             List<int> hand = WildDeal.Hand(random, random.Range(1, 21), maxWild: 4);
@@ -125,13 +126,46 @@ public class LZUserPlayerHintTests
                 continue;
             }
             List<int> hint = f.Seat.PlayerHint(f.Table.disCardsInfo, f.Hand);
-            string context = $"round {round}: hand [{string.Join(",", hand)}], last [{string.Join(",", last)}], hint [{string.Join(",", hint)}]";
-            if (hint.Count > 0)
-            {
-                var left = new List<int>(hand);
-                Assert.True(hint.TrueForAll(left.Remove), context);
-            }
             Assert.Equal(hint.Count == 0, f.Seat.IsCapacityDoNotCards(f.Table.disCardsInfo, f.Hand));
+            f.Seat.IsAskForCard(1, f.Table.disCardsInfo, f.Infos, new RecordingOutCard());
+            // The first hint and four presses of the button, which cycle, skip look-alikes and retry.
+            foreach (List<int> shown in new[] { hint }.Concat(Enumerable.Range(0, 4).Select(_ => f.View.Hint!(true))))
+            {
+                string context = $"round {round}: hand [{string.Join(",", hand)}], last [{string.Join(",", last)}], hint [{string.Join(",", shown)}]";
+                if (shown.Count > 0)
+                {
+                    var left = new List<int>(hand);
+                    Assert.True(shown.TrueForAll(left.Remove), context);
+                    Assert.True(rule.IsGreaterThanLastPokers(shown, f.Table.disCardsInfo), context);
+                    answered.Add(f.Table.disCardsInfo.disCardPokerType);
+                }
+            }
+        }
+        Assert.True(answered.IsSupersetOf([PokerType.DanPai, PokerType.DuiPai, PokerType.SanDaiEr, PokerType.DanShun, PokerType.FeiJi]),
+            string.Join(",", answered));
+    }
+
+    [Fact]
+    public void Every_lead_hint_and_every_lead_slide_is_a_legal_play_from_the_cards()
+    {
+        var random = new SeededRandom(7);
+        var rule = new LZPokerRule();
+        for (int round = 0; round < 300; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), maxWild: 4);
+            var f = new LZUserSeat("");
+            f.Hand.AddRange(hand);
+            List<int> lead = f.Seat.OutCardByItsself(hand);
+            List<int> natural = hand.FindAll(id => id < 54);
+            List<int> slide = natural.Count >= 3 ? f.View.Slide!(natural) : [];
+            foreach (List<int> play in new[] { lead, slide })
+            {
+                string context = $"round {round}: hand [{string.Join(",", hand)}], play [{string.Join(",", play)}]";
+                var left = new List<int>(hand);
+                Assert.True(play.TrueForAll(left.Remove), context);
+                Assert.True(play.Count == 0 || rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error, context);
+            }
+            Assert.NotEmpty(lead);
         }
     }
 }
