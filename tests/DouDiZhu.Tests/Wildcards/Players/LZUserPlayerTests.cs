@@ -61,6 +61,17 @@ public class LZUserPlayerHintTests
         Assert.Equal(new[] { "8 7 6 5 4", "A K Q J 10", "3 3 3 3", "8 7 6 5 4" }, presses);
     }
 
+    [Theory]
+    [InlineData("3 3 3 4 4 4 5 6", "8 8 8 9 9 9 J K", "K J 9 9 9 8 8 8")] // single wings: the rest's singles
+    [InlineData("3 3 3 4 4 4 5 6", "8 8 8 9 9 9 J J", "J J 9 9 9 8 8 8")] // no single left: the rest's two lowest cards
+    [InlineData("3 3 3 4 4 4 5 5 6 6", "8 8 8 9 9 9 J J K K", "K K J J 9 9 9 8 8 8")] // pair wings: two pairs of the rest
+    [InlineData("3 3 3 4 4 4 5 5 6 6", "8 8 8 9 9 9 J J K", "")] // one pair is not enough
+    public void A_plane_is_answered_by_a_higher_triple_run_with_the_wings_of_the_rest(string last, string hand, string expected)
+    {
+        var f = new LZUserSeat(hand, last);
+        Assert.Equal(WildHand.Faces(WildHand.Of(expected)), WildHand.Faces(f.Seat.FindSanshunSimple(f.Table.disCardsInfo, f.Hand)));
+    }
+
     [Fact]
     public void A_straight_that_only_swaps_wild_cards_is_skipped_as_a_look_alike()
     {
