@@ -107,13 +107,14 @@ public class LZUserPlayerHintTests
         Assert.Equal(WildHand.Faces(WildHand.Of(expected)), WildHand.Faces(f.Seat.FindBigThanCardSimple2(f.Table.disCardsInfo, f.Hand, bIsSplite: false)));
     }
 
-    [Fact]
-    public void A_triple_with_a_pair_whose_rest_has_no_pair_ends_even_when_the_triple_search_lists_no_bomb()
+    [Theory]
+    [InlineData("K K K 9 9 9 9 3", "9 9 9 9")] // the triple's rest has no pair: the hint moves on to the bomb
+    [InlineData("K K K Q Q Q 7 7 7 7", "K K Q Q Q")] // the lower triple takes a pair of the higher one
+    [InlineData("K K K 3 4", "")] // no pair and no bomb: nothing here
+    public void A_triple_with_a_pair_moves_on_past_triples_whose_rest_has_no_pair(string hand, string expected)
     {
-        // The triples leave no pair and the hand holds a bomb: the retries move on and stop; nothing hangs.
-        var f = new LZUserSeat("K K K Q Q Q 7 7 7 7", last: "5 5 5 4 4");
-        List<int> hint = f.Seat.FindThreePlusTwo(f.Table.disCardsInfo, f.Hand);
-        Assert.True(hint.Count == 0 || new LZPokerRule().IsGreaterThanLastPokers(hint, f.Table.disCardsInfo), string.Join(",", hint));
+        var f = new LZUserSeat(hand, last: "5 5 5 3 3");
+        Assert.Equal(WildHand.Faces(WildHand.Of(expected)), WildHand.Faces(f.Seat.FindThreePlusTwo(f.Table.disCardsInfo, f.Hand)));
     }
 
     [Fact]
