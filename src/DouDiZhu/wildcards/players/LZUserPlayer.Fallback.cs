@@ -199,7 +199,7 @@ public sealed partial class LZUserPlayer
             }
             else if (Straights.Find(static s => s.Count > 5) is { } longStraight)
             {
-                int tripleFace = Face(triple[0]);
+                int tripleFace = seat.GetPokeTypeValue(triple, PokerType.SanZhang);
                 kicker = longStraight[0] < longStraight[^1] && Face(longStraight[0]) != tripleFace ? longStraight[0] : longStraight[^1];
             }
             else
