@@ -178,6 +178,20 @@ public sealed class UI_Game_HintPokerTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_hand_lead_without_a_bomb_reading_plays_one_of_its_readings_without_asking()
+    {
+        DealAndOpenTurn("w9 5 5 5 6 6 6 K", lead: true);
+        readings = Readings(("5 5 5 6 6 6 K w9", 6, PokerType.FeiJi), ("5 5 5 6 6 6 w9 K", 6, PokerType.FeiJi));
+        readings.afterSwitchType[0] = PokerType.SanDaiYi;
+        Raise(0, 1, 2, 3, 4, 5, 6, 7);
+        Play();
+
+        Assert.False(chooser.GameObject.ActiveInHierarchy);
+        Assert.Contains(Assert.Single(played).Type, new[] { PokerType.SanDaiYi, PokerType.FeiJi });
+        Assert.Empty(seat.uiPokersList);
+    }
+
+    [Fact]
     public void A_single_reading_plays_at_once_and_no_reading_goes_the_ordinary_way()
     {
         DealAndOpenTurn("w9 5 5 K", lead: true);
