@@ -3,25 +3,28 @@ using DouDiZhu.Cards;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
+using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Window.Tests;
 
 /// <summary>
 /// The booted game in the real window at the LZ table: a hand with wild cards, the readings chooser open over it, and
-/// a played straight whose wild card stands for the 9; the pictures are kept as test artifacts.
+/// the first reading played, its wild cards shown with the face they stand for; the pictures are kept as test artifacts.
 /// </summary>
 [Collection(OwnWindowCollection.Name)]
 public sealed class ReadingsScreenshotTests
 {
     private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "artifacts", "readings");
 
-    // The hand, highest id first: two wild 7s (58), the 2, K, Q, J, 10, 8, 6, 5, 4 and 3.
-    private static readonly List<int> Hand = [58, 58, 51, 43, 39, 35, 31, 22, 14, 11, 6, 2];
+    // The hand, highest id first: two wild 7s (58), the 2, a pair of Ks, Q, J, 10, 8, 6, 5, 4 and 3.
+    private static readonly List<int> Hand = [58, 58, 51, 43, 42, 39, 35, 31, 22, 14, 11, 6, 2];
 
-    // A raised wild 7 with K Q J 10 reads as 9 to K (the wild card a 9, 60) or 10 to A (an A, 65).
-    private static readonly List<int> Raised = [58, 43, 39, 35, 31];
+    // Both wild 7s with the pair of Ks: a bomb of Ks, or the Ks with the wild cards as a pair of another face.
+    private static readonly List<int> Raised = [58, 58, 43, 42];
 
-    private static readonly List<List<int>> Readings = [[60, 43, 39, 35, 31], [65, 43, 39, 35, 31]];
+    private static SwitchCardAndValue readings = new();
 
     private static readonly (string Name, Action Act)[] Steps =
     [
@@ -53,9 +56,10 @@ public sealed class ReadingsScreenshotTests
         seat.ShowPokers(Hand);
         seat.UnlockPoker();
         seat.ShowAutoHintPokers(Raised);
+        readings = ReadingsOfRaised();
         var chooser = seat.ReadingsChooser;
         chooser.GameObject.SetActive(true);
-        chooser.ShowAllHintPoker(Readings.ConvertAll(r => new List<int>(r)), [PokerType.DanShun, PokerType.DanShun]);
+        chooser.ShowAllHintPoker(readings.afterSwitchPokes, readings.afterSwitchType);
     }
 
     private static void PlayFirstReading()
@@ -64,6 +68,23 @@ public sealed class ReadingsScreenshotTests
         var shown = new List<int>(seat.ReadingsChooser.GetOutCardIDs[0]);
         seat.ReadingsChooser.Close();
         seat.OutCardToState();
-        seat.ShowTableOutCard(shown, [58], false);
+        seat.ShowTableOutCard(shown, Raised.FindAll(id => id > 53), false);
+    }
+
+    /// <summary>The readings the wild-card human seat gives the raised cards on its lead.</summary>
+    private static SwitchCardAndValue ReadingsOfRaised()
+    {
+        var table = new LeadTable();
+        var seat = new LZUserPlayer();
+        seat.Init(0, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo([new PlayerInfo { id = 0, tilesHand = [.. Hand] }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 }]);
+        return seat.GetAllCardTypeByWillSend([.. Raised]);
+    }
+
+    private sealed class LeadTable : IPlayerTable
+    {
+        public DisCardsInfo disCardsInfo { get; } = new();
+
+        public GameModel gameModel => GameModel.LZ;
     }
 }
