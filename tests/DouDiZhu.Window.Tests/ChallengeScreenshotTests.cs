@@ -1,8 +1,14 @@
+using System.Numerics;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Boot;
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
+using DouDiZhu.Engine.Raylib;
+using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.App.Config;
+using DouDiZhu.Engine.Assets;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -15,6 +21,24 @@ public sealed class ChallengeScreenshotTests
 {
     private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "artifacts", "challenge");
 
+    [DisplayFact]
+    public void The_route_screen_and_the_result_panels_are_drawn_in_the_window()
+    {
+        var director = LobbySteps.Run(Shots, Steps);
+
+        Assert.True(director.Finished, director.Failure);
+        foreach (var (name, _) in Steps)
+        {
+            var image = PngImage.Load(Path.Combine(Shots, name + ".png"));
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+        }
+        // The route's night-blue backdrop, the fail view's ember red, and a panel over the dimmed table in both results.
+        var (r, g, b, _) = PngImage.Load(Path.Combine(Shots, "route-first.png"))[40, 360];
+        Assert.True(b > r && b > g, $"the route backdrop is ({r}, {g}, {b})");
+        (r, g, b, _) = PngImage.Load(Path.Combine(Shots, "route-fail.png"))[40, 360];
+        Assert.True(r > g + 10 && r > b + 10, $"the fail view's backdrop is ({r}, {g}, {b})");
+    }
+
     private static readonly (string Name, Action Act)[] Steps =
     [
         ("route-first", () => Lobby().startGameAction!(GameModel.BreakThrough)),
@@ -23,18 +47,6 @@ public sealed class ChallengeScreenshotTests
         ("result-win", () => Result().ShowResult(true, 4, 28, 13, false, false)),
         ("result-fail", () => Result().ShowResult(false, 4, 5, -6, false, false)),
     ];
-
-    [DisplayFact]
-    public void The_route_screen_and_the_result_panels_are_drawn_in_the_window()
-    {
-        WindowShots.Run(Shots, Steps);
-
-        // The route's night-blue backdrop, the fail view's ember red, and a panel over the dimmed table in both results.
-        var (r, g, b, _) = PngImage.Load(Path.Combine(Shots, "route-first.png"))[40, 360];
-        Assert.True(b > r && b > g, $"the route backdrop is ({r}, {g}, {b})");
-        (r, g, b, _) = PngImage.Load(Path.Combine(Shots, "route-fail.png"))[40, 360];
-        Assert.True(r > g + 10 && r > b + 10, $"the fail view's backdrop is ({r}, {g}, {b})");
-    }
 
     private static IMatchLobby Lobby() => MatchServices.Current.uIManager.GetUI<IMatchLobby>("UILobby");
 

@@ -36,7 +36,14 @@ public sealed class ReadingsScreenshotTests
     [DisplayFact]
     public void The_chooser_and_a_resolved_wild_card_play_are_drawn_at_the_LZ_table()
     {
-        WindowShots.Run(Shots, Steps);
+        var director = LobbySteps.Run(Shots, Steps);
+
+        Assert.True(director.Finished, director.Failure);
+        foreach (var (name, _) in Steps)
+        {
+            var image = PngImage.Load(Path.Combine(Shots, name + ".png"));
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+        }
 
         // The chooser's green plate, beside its rows, above the room panel.
         var (r, g, b, _) = PngImage.Load(Path.Combine(Shots, "chooser.png"))[506, 227];
