@@ -56,30 +56,15 @@ public sealed partial class LZAIPlayer : Player
     /// <summary>How often a resolved play was one the rule could not read back, so the play went on as chosen.</summary>
     public int UnreadResolutionCount { get; private set; }
 
-    /// <summary>
-    /// The play as the table shows it: resolved, unless the rule cannot read the resolved cards back as a play that
-    /// stands (and on a follow beats the table); the table then keeps the wild cards as they were chosen.
-    /// </summary>
+    /// <summary>The play as the table shows it (<see cref="LZTablePlay.Shown"/>), counting the plays the rule could not read back.</summary>
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
-        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        if (poker.Count == 0 || Stands(resolved, isLead))
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, out bool unread);
+        if (unread)
         {
-            return resolved;
+            UnreadResolutionCount++;
         }
-        UnreadResolutionCount++;
-        Debuger.LogWarning($"LZ AI {playerID}: resolved [{string.Join(",", resolved)}] does not read back, showing [{string.Join(",", poker)}]");
-        var chosen = new List<int>(poker);
-        chosen.Sort(static (a, b) => b.CompareTo(a));
-        return chosen;
-    }
-
-    private bool Stands(List<int> shown, bool isLead)
-    {
-        DisCardsInfo last = gameTable.disCardsInfo;
-        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
-        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
-               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+        return shown;
     }
 
     /// <summary>The profile of the turn under way, read once when the question arrives: reading it asks the player data.</summary>
