@@ -1,11 +1,6 @@
-using System.Numerics;
-using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
-using DouDiZhu.Engine.Assets;
-using DouDiZhu.Engine.Raylib;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen.Result;
 
 namespace DouDiZhu.Window.Tests;
@@ -14,79 +9,56 @@ namespace DouDiZhu.Window.Tests;
 [Collection(OwnWindowCollection.Name)]
 public sealed class ProfileScreenshotTests
 {
-    private static readonly string Artifacts = Path.Combine(AppContext.BaseDirectory, "artifacts", "profile");
+    private static readonly string Shots = Path.Combine(AppContext.BaseDirectory, "artifacts", "profile");
 
     [DisplayFact]
     public void The_profile_the_level_list_and_the_level_up_screen_are_drawn_in_the_window()
     {
-        Directory.CreateDirectory(Artifacts);
-        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-profile-{Guid.NewGuid():N}");
-        try
-        {
-            var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
-            using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-            var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-            var boot = GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data });
-            window.Recipes = host.Assets.GetRecipe;
-            var player = boot.Data.playerInfoData;
-            var levels = player.resourceLoad;
-            var steps = new List<(double At, Action Step)>
+        var run = LobbySteps.Run(Shots,
+            ("profile", static () =>
             {
-                (2.5, () =>
-                {
-                    player.PlayerIntegral = levels.GetUpdateStatus(6).exp + 40;
-                    player.PlayerWinNum = 23;
-                    player.PlayerFailedNum = 17;
-                    player.PlayerMaxRowWinNum = 6;
-                    player.PlayerName = "牌友小明";
-                    boot.Data.gamePropData.GoodLuckShuffle = true;
-                    boot.Data.gamePropData.IntegralDoubleTime = DateTime.Now.AddHours(5);
-                    UIManager.GetInstance().OpenUI(TemplateStr.UIPlayerInfo, true);
-                }),
-                (3.5, () => window.TakeScreenshot(Path.Combine(Artifacts, "profile.png"))),
-                (3.6, () => UIManager.GetInstance().OpenUI(TemplateStr.UIInfoParticulars, true)),
-                (4.5, () => window.TakeScreenshot(Path.Combine(Artifacts, "level-list.png"))),
-                (4.6, () =>
-                {
-                    UIManager.GetInstance().CloseUI(TemplateStr.UIInfoParticulars);
-                    UIManager.GetInstance().CloseUI(TemplateStr.UIPlayerInfo);
-                    var before = levels.GetUpdateStatus(7).exp - 30;
-                    player.PlayerIntegral = before;
-                    player.PlayerMaxLevel = player.CurrentLv();
-                    player.PlayerIntegral = levels.GetUpdateStatus(8).exp + 60;
-                    player.LevelSpan(out var histroyLv, out _);
-                    UIManager.GetInstance().OpenUI(TemplateStr.UILevelUp, true);
-                    ((ILevelUpScreen)UIManager.GetInstance().GetUI(TemplateStr.UILevelUp)).ShowInfo(before, levels.GetUpdateStatus(histroyLv).exp,
-                        histroyLv, levels.GetUpdateStatus(7).reward + levels.GetUpdateStatus(8).reward);
-                }),
-                (5.3, () => window.TakeScreenshot(Path.Combine(Artifacts, "level-up-running.png"))),
-                (9.0, () => window.TakeScreenshot(Path.Combine(Artifacts, "level-up.png"))),
-                (9.2, window.RequestClose),
-            };
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
+                var player = GameData.Instance.playerInfoData;
+                player.PlayerIntegral = player.resourceLoad.GetUpdateStatus(6).exp + 40;
+                player.PlayerWinNum = 23;
+                player.PlayerFailedNum = 17;
+                player.PlayerMaxRowWinNum = 6;
+                player.PlayerName = "牌友小明";
+                GameData.Instance.gamePropData.GoodLuckShuffle = true;
+                GameData.Instance.gamePropData.IntegralDoubleTime = GameData.Instance.gamePropData.GetNewDateTime().AddHours(5);
+                Screens().OpenUI(TemplateStr.UIPlayerInfo, true);
+            }),
+            ("level-list", static () => Screens().OpenUI(TemplateStr.UIInfoParticulars, true)),
+            ("level-up-running", static () =>
             {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+                Screens().CloseUI(TemplateStr.UIInfoParticulars);
+                Screens().CloseUI(TemplateStr.UIPlayerInfo);
+                OpenLevelUp();
+            }),
+            ("level-up-rising", static () => { }),
+            ("level-up", static () => { }));
 
-            window.Run(host);
-
-            Assert.Empty(steps);
-            foreach (var name in new[] { "profile", "level-list", "level-up-running", "level-up" })
-            {
-                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-            }
-        }
-        finally
+        Assert.True(run.Finished, run.Failure);
+        foreach (var name in new[] { "profile", "level-list", "level-up-running", "level-up" })
         {
-            if (Directory.Exists(data))
-            {
-                Directory.Delete(data, recursive: true);
-            }
+            var image = PngImage.Load(Path.Combine(Shots, name + ".png"));
+            Assert.Equal((1280, 720), (image.Width, image.Height));
         }
     }
+
+    /// <summary>Two levels gained, opened and filled as the result screen does.</summary>
+    private static void OpenLevelUp()
+    {
+        var player = GameData.Instance.playerInfoData;
+        var levels = player.resourceLoad;
+        var before = levels.GetUpdateStatus(7).exp - 30;
+        player.PlayerIntegral = before;
+        player.PlayerMaxLevel = player.CurrentLv();
+        player.PlayerIntegral = levels.GetUpdateStatus(8).exp + 60;
+        player.LevelSpan(out var histroyLv, out _);
+        Screens().OpenUI(TemplateStr.UILevelUp, true);
+        ((ILevelUpScreen)Screens().GetUI(TemplateStr.UILevelUp)).ShowInfo(before, levels.GetUpdateStatus(histroyLv).exp, histroyLv,
+            levels.GetUpdateStatus(7).reward + levels.GetUpdateStatus(8).reward);
+    }
+
+    private static UIManager Screens() => UIManager.GetInstance();
 }
