@@ -28,6 +28,7 @@ using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Boot;
@@ -86,6 +87,7 @@ public sealed class GameBoot
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
         MatchModes.Register(new BreakThroughMode());
+        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -115,6 +117,7 @@ public sealed class GameBoot
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
+        MessScreens.Register(assets);
         SharePanels.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);

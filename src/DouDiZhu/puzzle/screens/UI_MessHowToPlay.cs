@@ -1,0 +1,28 @@
+using DouDiZhu.App.Analytics;
+using DouDiZhu.App.Screens;
+
+namespace DouDiZhu.Puzzle.Screens;
+
+/// <summary>"UIMessHowToPlay": the rules of the puzzle mode; the backdrop and the close button close it.</summary>
+public sealed class UI_MessHowToPlay : UIBase
+{
+    public const string Page = "玩法说明";
+
+    protected override void Start()
+    {
+        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(GameObject.Name));
+        AddListenerOnClick(FindChild("BG/BG/Btn_Close")!, _ => uIMgr.CloseUI(GameObject.Name));
+    }
+
+    protected override void OnEnable()
+    {
+        TweenOpenUI();
+        AnalyticsEnterScene(Page);
+    }
+
+    protected override void OnDisable()
+    {
+        CloseKillTween();
+        AnalyticsEndScene(Page);
+    }
+}
