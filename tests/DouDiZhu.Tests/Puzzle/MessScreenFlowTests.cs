@@ -85,5 +85,38 @@ public sealed class MessScreenFlowTests : IDisposable
         Assert.Equal((gold, hints, strength), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData, world.Mess.StrengthData));
     }
 
+    [Fact]
+    public void The_first_entry_starts_level_one_where_a_hint_is_bought_once_per_turn_and_a_wrong_lead_loses()
+    {
+        world.Mess.HintData = 2;
+        world.EnterMode();
+        Assert.True(world.AwaitTurnOrResult());
+        var level = world.Mess.GetCurrentMessLevlInfoList(MessLevelType.Simple)[0];
+        Assert.Equal(1, level.numOfGames);
+        Assert.True(world.Booted.Host.Find(Game + "Player1/HandRoot")!.Children.Count > 0, "the computer's hand lies face up");
+
+        world.Click(Game + "Left/Hit");
+        var hint = world.Screen.UserSeat.SelectedIds.ToList();
+        Assert.Equal(1, world.Mess.HintData);
+        Assert.Equal(world.AnswerMove().OrderBy(static id => id), hint.OrderBy(static id => id));
+        world.Click(Game + "Left/Hit");
+        Assert.Equal(1, world.Mess.HintData);
+        Assert.Equal(hint, world.Screen.UserSeat.SelectedIds);
+
+        var (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
+        world.PlayWrongLine();
+
+        var result = world.Window<UI_MessResult>(MessScreenNames.Result);
+        Assert.False(result.IsWinShown);
+        Assert.False(world.Booted.Data.messLastMessState);
+        Assert.False(level.isWin);
+        Assert.Equal((gold, hints), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData));
+
+        world.Advance(UI_MessResult.SlideTime + 0.1f);
+        world.Click(PopUps + MessScreenNames.Result + "/BG/Fail/Btn_Again");
+        world.Await(() => world.IsOpen(MessScreenNames.GameStart));
+        Assert.Equal("第1关", Text(world.Booted.Host.Find(PopUps + MessScreenNames.GameStart)!, "BG/BG/TileBG/LevelNum"));
+    }
+
     private static string Text(Engine.Scenes.SceneObject root, string path) => root.Find(path)!.GetComponent<Engine.Ui.Text>()!.Value;
 }

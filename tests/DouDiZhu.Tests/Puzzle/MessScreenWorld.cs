@@ -105,10 +105,15 @@ public sealed class MessScreenWorld : IDisposable
         return !IsOpen(MessScreenNames.Result);
     }
 
-    /// <summary>Raises <paramref name="ids"/> by tapping each card's visible strip, then taps play (or pass when empty).</summary>
+    /// <summary>
+    /// Raises exactly <paramref name="ids"/> by tapping the visible strip of each card to raise or lower, then taps play
+    /// (or pass when empty).
+    /// </summary>
     public void Play(IReadOnlyCollection<int> ids)
     {
-        foreach (var id in ids.Where(id => !Screen.UserSeat.SelectedIds.Contains(id)).ToList())
+        var selected = Screen.UserSeat.SelectedIds;
+        var taps = ids.Where(id => !selected.Contains(id)).Concat(selected.Where(id => !ids.Contains(id))).ToList();
+        foreach (var id in taps)
         {
             var centre = Booted.Headless.PointOf(Game + "Bottom/PlayerPoker/" + id + "/Poker");
             // Each card lies under its right neighbour but for a strip at its left edge.
