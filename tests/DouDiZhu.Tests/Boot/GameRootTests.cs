@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Drawing;
@@ -87,9 +88,10 @@ public sealed class GameRootTests
 
     [Theory]
     [InlineData(GameModel.Mess)]
-    public void A_mode_not_built_yet_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
+    public void A_mode_switched_off_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
     {
         using var game = new BootedGame();
+        DataCfg.EnableMessGame = false;
         game.BootToLobby();
         var gold = game.Data.playerInfoData.PlayerGold;
         Assert.False(game.Host.Find(BootedGame.LobbyModes + "btn_" + model)!.ActiveInHierarchy);
