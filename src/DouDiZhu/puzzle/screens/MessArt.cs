@@ -125,9 +125,9 @@ public static class MessArt
         store.RegisterSprite(Bubble, () => ArtShapes.Plate(200, 90, 40, Palette.Paper, Palette.PaperShade, Palette.DarkStraw, 3));
         store.RegisterSprite(Warning, () => Glyph(70, "!", Palette.Amber, Palette.Red));
         store.RegisterSprite(Think, () => ArtShapes.Tag("思考中", 160, 56, Palette.Sky, Palette.DeepSky, Palette.Cream));
-        store.RegisterSprite(Rays, () => ArtShapes.Glow(700, Palette.PaleGold));
+        store.RegisterSprite(Rays, () => ArtShapes.Glow(700, Palette.PaleGold.WithAlpha(0.6f)));
         store.RegisterSprite(Star, () => ArtShapes.Glow(120, Palette.Yellow));
-        store.RegisterSprite(Flower, () => ArtShapes.Glow(1200, Palette.Blossom.WithAlpha(0.7f)));
+        store.RegisterSprite(Flower, () => Petals(200));
         store.RegisterSprite(AwardPlate, () => ArtShapes.Plate(760, 200, 30, Palette.DarkMahogany.WithAlpha(0.8f), null, Palette.DarkStraw, 3));
         store.RegisterSprite(Stamp, () => ArtShapes.Tag("已领取", 220, 80, Palette.Grey, Palette.DarkGrey, Palette.Cream));
         store.RegisterSprite(SignMark, () => Glyph(70, "?", Palette.Gold, Palette.DeepGold));
@@ -167,6 +167,21 @@ public static class MessArt
         store.RegisterSprite(TitleAgain, () => ArtShapes.TitleRibbon("重新挑战", 600, 130));
         store.RegisterSprite(IconHint, () => Glyph(160, "提", Palette.Sky, Palette.DeepSky));
         store.RegisterSprite(IconStrength, () => Glyph(160, "力", Palette.Coral, Palette.DarkCrimson));
+    }
+
+    /// <summary>A five-petal blossom of the win effect.</summary>
+    private static SpriteRecipe Petals(int size)
+    {
+        var c = new Vector2(size / 2f);
+        var shapes = new List<SpriteShape>();
+        for (var i = 0; i < 5; i++)
+        {
+            var angle = (i * MathF.Tau / 5f) - (MathF.PI / 2f);
+            shapes.Add(new CircleShape(c + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * size * 0.22f), size * 0.2f, Palette.Pink,
+                Palette.Rose, 3f));
+        }
+        shapes.Add(new CircleShape(c, size * 0.14f, Palette.Yellow, Palette.DeepYellow, 3f));
+        return new SpriteRecipe(size, size, shapes);
     }
 
     /// <summary>A round token with one bold character on it.</summary>

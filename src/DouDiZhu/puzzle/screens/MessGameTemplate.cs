@@ -108,16 +108,15 @@ internal static class MessGameTemplate
     private static void LevelInfo(RectTransform root)
     {
         var leftTop = Box("LeftTop", root, 0f, 0f, 10f, 10f, TopLeft);
-        var panel = PictureBox("LevelInfo", leftTop, MessArt.InfoPlate, 240f, -250f, 420f, 200f);
+        var panel = PictureBox("LevelInfo", leftTop, MessArt.InfoPlate, 240f, -230f, 420f, 200f);
         var level = PictureBox("Level", panel, MessArt.LevelSimple, -110f, 45f, 150f, 60f);
-        var current = LabelBox("CurrentText", level, "1", 56f, Palette.Gold, 200f, 0f, 120f, 70f,
-            TextAlign.MiddleRight, bold: true, outline: MessArt.Edge);
-        var broker = Box("broker", RectTransform.Of(current.GameObject), 110f, 0f, 100f, 70f);
+        var current = LabelBox("CurrentText", level, "1", 60f, Palette.Gold, 170f, 0f, 100f, 80f, TextAlign.MiddleRight, bold: true,
+            outline: MessArt.Edge);
+        var broker = Box("broker", RectTransform.Of(current.GameObject), 100f, -4f, 100f, 70f);
         UiBuild.Label(Box("MaxText", broker, 0f, 0f, 100f, 70f), "/20", 40f, Palette.Cream, TextAlign.MiddleLeft, bold: true);
-        LabelBox("Caption", panel, "关", 36f, Palette.Cream, -190f, 45f, 40f, 60f);
         var num = Group("Num", panel, 0f, -50f);
-        LabelBox("Caption", num, "挑战次数", 34f, Palette.Cream, -60f, 0f, 180f, 60f, TextAlign.MiddleRight);
-        LabelBox("NumText", num, "0", 40f, Palette.Gold, 80f, 0f, 100f, 60f, TextAlign.MiddleLeft, bold: true);
+        LabelBox("Caption", num, "挑战次数", 34f, Palette.Cream, -40f, 0f, 180f, 60f, TextAlign.MiddleRight);
+        LabelBox("NumText", num, "0", 40f, Palette.Gold, 100f, 0f, 100f, 60f, TextAlign.MiddleLeft, bold: true);
         panel.GameObject.AddComponent<UI_MessGame_LevelInfo>();
         panel.GameObject.SetActive(false);
     }
@@ -125,7 +124,7 @@ internal static class MessGameTemplate
     private static void Hint(RectTransform root)
     {
         var left = Box("Left", root, 0f, 0f, 10f, 10f, LeftMiddle);
-        var hit = RoundButton(left, "Hit", "提示", 110f, -170f);
+        var hit = RoundButton(left, "Hit", "提示", 200f, 40f);
         var badge = PictureBox("NumBG", hit, MessArt.Badge, 45f, 45f, 60f, 44f);
         badge.GameObject.SetActive(false);
         LabelBox("Text", hit, "0", 30f, Palette.Cream, 45f, 45f, 60f, 44f, bold: true).GameObject.SetActive(false);
@@ -138,13 +137,13 @@ internal static class MessGameTemplate
     private static void ComputerSeat(RectTransform root)
     {
         var seat = Group("Player1", root, 0f, 250f);
-        var head = PictureBox("Head", seat, MessArt.Seat, -760f, 60f, 200f, 220f);
+        var head = PictureBox("Head", seat, MessArt.Seat, 780f, 40f, 200f, 220f);
         PictureBox("Face", head, MessArt.Face, 0f, 20f, 140f, 140f);
         LabelBox("Name", head, "电脑", 30f, Palette.Cream, 0f, -80f, 180f, 44f, bold: true);
         CardRow("HandRoot", seat, 0f, 60f, 1300f, 50f, 0.75f);
         Box("OutCardPos", seat, 0f, -150f, 10f, 10f);
         CardRow("OutCardRoot", seat, 0f, -150f, 1200f, 45f, 0.7f);
-        Seat(seat, head);
+        Seat(seat, head, -1f);
         seat.GameObject.AddComponent<UI_MessAiSeat>();
     }
 
@@ -163,19 +162,19 @@ internal static class MessGameTemplate
         Button("Btn_Play", buttons, MessArt.GoldButton, "出牌", 220f, 0f, 300f, 100f);
         Button("Btn_CannotBeat", buttons, MessArt.BlueButton, "要不起", 0f, 0f, 300f, 100f);
         buttons.GameObject.SetActive(false);
-        Seat(bottom, head);
+        Seat(bottom, head, 1f);
         bottom.GameObject.AddComponent<UI_MessUserSeat>();
     }
 
-    /// <summary>The parts both seats share around their head: bubble, warning, think tag and win caption.</summary>
-    private static void Seat(RectTransform seat, RectTransform head)
+    /// <summary>The parts both seats share around their head, on its <paramref name="side"/>: bubble, warning, think tag, win caption.</summary>
+    private static void Seat(RectTransform seat, RectTransform head, float side)
     {
         var place = head.AnchoredPosition;
-        var bubble = PictureBox("Dialogue", seat, MessArt.Bubble, place.X + 230f, place.Y + 40f, 200f, 90f);
+        var bubble = PictureBox("Dialogue", seat, MessArt.Bubble, place.X + (side * 230f), place.Y + 40f, 200f, 90f);
         LabelBox("font", bubble, "不出", 40f, Palette.Chestnut, 0f, 0f, 180f, 80f, bold: true);
         bubble.GameObject.SetActive(false);
-        PictureBox("warrning", seat, MessArt.Warning, place.X + 90f, place.Y + 100f, 70f, 70f).GameObject.SetActive(false);
-        PictureBox("Think", seat, MessArt.Think, place.X + 230f, place.Y - 40f, 160f, 56f).GameObject.SetActive(false);
+        PictureBox("warrning", seat, MessArt.Warning, place.X + (side * 90f), place.Y + 100f, 70f, 70f).GameObject.SetActive(false);
+        PictureBox("Think", seat, MessArt.Think, place.X + (side * 230f), place.Y - 40f, 160f, 56f).GameObject.SetActive(false);
         var win = Box("WinEffect", seat, place.X, place.Y + 150f, 300f, 90f);
         UiBuild.Label(win, "胜利", 64f, Palette.Gold, bold: true, outline: MessArt.Edge);
         win.GameObject.SetActive(false);

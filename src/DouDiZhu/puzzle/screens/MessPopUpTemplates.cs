@@ -95,11 +95,15 @@ internal static class MessPopUpTemplates
     public static SceneObject BuildResult()
     {
         var root = Shade(MessScreenNames.Result);
-        var flower = PictureBox("WinEffectRoot", root, MessArt.Flower, 0f, 0f, 1400f, 1000f);
+        var flower = Group("WinEffectRoot", root, 0f, 0f);
+        foreach (var (x, y, size) in new[] { (-720f, 320f, 160f), (700f, 360f, 200f), (-640f, -300f, 140f), (660f, -280f, 180f), (0f, 440f, 120f) })
+        {
+            PictureBox("Flower", flower, MessArt.Flower, x, y, size, size);
+        }
         flower.GameObject.SetActive(false);
         var bg = Group("BG", root, 0f, 0f);
         var win = Group("Win", bg, 0f, 0f);
-        PictureBox("Light", win, MessArt.Rays, 0f, 120f, 900f, 900f).GameObject.SetActive(false);
+        PictureBox("Light", win, MessArt.Rays, 0f, 250f, 700f, 400f).GameObject.SetActive(false);
         PictureBox("Panel", win, MessArt.Panel, 0f, -40f, 1000f, 640f);
         PictureBox("Title", win, MessArt.ResultWinTitle, 0f, 290f, 700f, 150f);
         var stars = Group("xingxing", win, 0f, 0f);

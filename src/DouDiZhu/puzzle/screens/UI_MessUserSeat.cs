@@ -12,6 +12,8 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
 {
+    private const float PlayOffset = 220f;
+
     private readonly List<UI_Poker> handCards = [];
     private UI_MessPokerRoot pokerRoot = null!;
     private SceneObject buttons = null!;
@@ -52,6 +54,8 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
         turnStarted?.Invoke();
         SetActive(buttons, true);
         SetActive(btn_Play, !mustPass);
+        // Alone when leading, the play button stands in the middle; beside the pass button when following.
+        SetRectPosition(btn_Play, new Vector2(isLead ? 0f : PlayOffset, 0f));
         SetActive(btn_Pass, !isLead && !mustPass);
         SetActive(btn_CannotBeat, mustPass);
     }
