@@ -127,4 +127,31 @@ public sealed class MessPanelTests : IDisposable
         game.Headless.Click("CanvasPopUp/" + MessScreenNames.NoNet + "/BG/Btn_OK");
         Assert.False(Screens.IsOpen(MessScreenNames.NoNet));
     }
+
+    [Fact]
+    public void The_settings_button_answers_only_while_the_screen_takes_taps_and_its_window_swaps_the_sound_pair()
+    {
+        const string Setting = "CanvasPopUp/" + MessScreenNames.Setting + "/BG/";
+        var settings = game.Data.gameSettingData;
+        (settings.BGMValue, settings.SoundValue) = (true, false);
+        Screens.OpenUI(UI_MessGame.ScreenName, true);
+        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        game.Headless.Step();
+
+        screen.isButtonCorresponding = false;
+        game.Headless.Click("Canvas/UIMessGame/RightBottom/btn_Setting");
+        Assert.False(Screens.IsOpen(MessScreenNames.Setting));
+
+        screen.isButtonCorresponding = true;
+        game.Headless.Click("Canvas/UIMessGame/RightBottom/btn_Setting");
+        game.Headless.Advance(0.5f);
+        Assert.True(game.Host.Find(Setting + "BGMSwith/On")!.ActiveSelf);
+        Assert.True(game.Host.Find(Setting + "SoundSwith/Off")!.ActiveSelf);
+
+        game.Headless.Click(Setting + "SoundSwith/Off");
+        Assert.True(settings.SoundValue);
+        Assert.True(game.Host.Find(Setting + "SoundSwith/On")!.ActiveSelf);
+        game.Headless.Click(Setting + "Btn_Info");
+        Assert.True(Screens.IsOpen(MessScreenNames.HowToPlay));
+    }
 }
