@@ -154,4 +154,25 @@ public sealed class MessPanelTests : IDisposable
         game.Headless.Click(Setting + "Btn_Info");
         Assert.True(Screens.IsOpen(MessScreenNames.HowToPlay));
     }
+
+    [Fact]
+    public void A_request_for_help_renders_one_picture_of_the_level_and_its_share_pays_no_gold()
+    {
+        Screens.OpenUI(UI_MessGame.ScreenName, true);
+        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        var info = new DouDiZhu.App.Data.MessLevelInfo { id = 11, level = 2, numOfGames = 3 };
+        screen.ShowGameResult(false, info, static () => { }, static () => { });
+        game.Headless.Advance(UI_MessResult.SlideTime + 0.1f);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        game.Headless.Click("CanvasPopUp/" + MessScreenNames.Result + "/BG/Fail/Btn_Help");
+        game.Headless.Click("CanvasPopUp/" + MessScreenNames.Result + "/BG/Fail/Btn_Help");
+
+        var picture = (UI_MessShareRoot)Screens.GetUI(MessScreenNames.ShareRoot);
+        Assert.False(picture.IsWinShown);
+        Assert.Equal(("第12关", MessArt.ShareHelpExperts), (picture.FailLevelText, picture.FailPicture));
+        Assert.True(Screens.IsOpen("UIShare"));
+        game.Headless.Click("CanvasPopUp/UIShare/BG/BtnDone");
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
+    }
 }

@@ -59,7 +59,8 @@ public sealed class UI_Share : UIBase
         }
         isAnswered = true;
         var ads = gameData.aDData;
-        if (ShareManagerSDK.Instance?.LastShareImage != null && ads.IsCanShareWithDays())
+        // A puzzle share earns no gold and is not counted.
+        if (!isMessShare && ShareManagerSDK.Instance?.LastShareImage != null && ads.IsCanShareWithDays())
         {
             ads.AddShareWithDays();
             gameData.playerInfoData.AddGold(ShareGold);

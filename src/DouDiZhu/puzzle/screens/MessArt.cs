@@ -76,6 +76,15 @@ public static class MessArt
     public const string TimeOutTitle = "Mess/TimeOutTitle";
     public const string FreeAgainTitle = "Mess/FreeAgainTitle";
     public const string StrengthAgainTitle = "Mess/StrengthAgainTitle";
+    public const string ShareBackdrop = "Mess/ShareBackdrop";
+    public const string TitleHelp = "Mess/TitleHelp";
+    public const string ShareCode = "Mess/ShareCode";
+    public const string ShareWinSimple = Texture + "Mess/share_putong.png";
+    public const string ShareWinDifficult = Texture + "Mess/share_kunna.png";
+    public const string ShareWinExperts = Texture + "Mess/share_zhuanjia.png";
+    public const string ShareHelpSimple = Texture + "Mess/mess_shareJiandan.png";
+    public const string ShareHelpDifficult = Texture + "Mess/mess_shareZhongdeng.png";
+    public const string ShareHelpExperts = Texture + "Mess/mess_shareKunnna.png";
 
     public static readonly Color Ink = Palette.Cream;
     public static readonly Color Edge = Palette.DarkMahogany;
@@ -141,7 +150,42 @@ public static class MessArt
         store.RegisterSprite(TimeOutTitle, () => ArtShapes.TitleRibbon("网络超时", 600, 130));
         store.RegisterSprite(FreeAgainTitle, () => ArtShapes.TitleRibbon("免费重玩", 600, 130));
         store.RegisterSprite(StrengthAgainTitle, () => ArtShapes.TitleRibbon("重新挑战", 600, 130));
+        store.RegisterSprite(ShareBackdrop, () => ArtShapes.Felt(Palette.Teal, Palette.DeepTeal));
+        store.RegisterSprite(ShareCode, () => CodePattern(220));
+        store.RegisterSprite(TitleHelp, () => ArtShapes.TitleRibbon("好友求助", 600, 130));
         RegisterPictures(store);
+        RegisterSharePictures(store);
+    }
+
+    private static void RegisterSharePictures(AssetStore store)
+    {
+        store.RegisterSprite(ShareWinSimple, () => ArtShapes.Tag("普通残局", 200, 60, Palette.Green, Palette.DeepGreen, Palette.Cream));
+        store.RegisterSprite(ShareWinDifficult, () => ArtShapes.Tag("困难残局", 200, 60, Palette.Orange, Palette.DeepOrange, Palette.Cream));
+        store.RegisterSprite(ShareWinExperts, () => ArtShapes.Tag("专家残局", 200, 60, Palette.Violet, Palette.DeepViolet, Palette.Cream));
+        store.RegisterSprite(ShareHelpSimple, () => ArtShapes.Tag("简单", 120, 50, Palette.Green, Palette.DeepGreen, Palette.Cream));
+        store.RegisterSprite(ShareHelpDifficult, () => ArtShapes.Tag("中等", 120, 50, Palette.Orange, Palette.DeepOrange, Palette.Cream));
+        store.RegisterSprite(ShareHelpExperts, () => ArtShapes.Tag("困难", 120, 50, Palette.Violet, Palette.DeepViolet, Palette.Cream));
+    }
+
+    /// <summary>The built-in share code: a square of dark and light cells with the three corner marks of a scan code.</summary>
+    private static SpriteRecipe CodePattern(int size)
+    {
+        const int cells = 21;
+        var cell = size / (float)cells;
+        var shapes = new List<SpriteShape> { new RoundedRectShape(new RectF(0f, 0f, size, size), 8f, Palette.Paper) };
+        for (var y = 0; y < cells; y++)
+        {
+            for (var x = 0; x < cells; x++)
+            {
+                var isMark = (x < 7 && y < 7) || (x >= cells - 7 && y < 7) || (x < 7 && y >= cells - 7);
+                var dark = isMark ? Math.Max(Math.Abs((x % 14) - 3), Math.Abs((y % 14) - 3)) is not 2 : ((x * 7) + (y * 13) + (x * y)) % 3 == 0;
+                if (dark)
+                {
+                    shapes.Add(new RoundedRectShape(new RectF(x * cell, y * cell, cell, cell), 0f, Palette.Ink));
+                }
+            }
+        }
+        return new SpriteRecipe(size, size, shapes);
     }
 
     private static void RegisterPictures(AssetStore store)

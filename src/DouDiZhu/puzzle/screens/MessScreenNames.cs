@@ -16,5 +16,6 @@ public static class MessScreenNames
     public const string Result = "UIMessResult";
     public const string Setting = "UIMessSetting";
     public const string SharePopUp = "UIMessSharePopUp";
+    public const string ShareRoot = "UIMessShareRoot";
     public const string RankingList = "UIRankingList";
 }

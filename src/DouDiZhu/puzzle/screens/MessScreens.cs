@@ -23,6 +23,8 @@ public static class MessScreens
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.UsingStrengthAgain, MessPopUpTemplates.BuildUsingStrengthAgain);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.HowToPlay, MessPopUpTemplates.BuildHowToPlay);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.Result, MessPopUpTemplates.BuildResult);
+        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.ShareRoot, MessShareTemplates.BuildShareRoot);
+        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.SharePopUp, MessShareTemplates.BuildSharePopUp);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.GameLoading, UI_GameLoading.Build);
     }
 }

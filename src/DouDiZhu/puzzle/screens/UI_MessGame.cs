@@ -198,6 +198,10 @@ public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps
         }
         Vibrate();
         AnalyticsButtonClickEvent(15);
+        if (_info != null)
+        {
+            NativeServices.Share?.ShowMessShare(false, _info);
+        }
     }
 
     private void OnPlayerGlodChanged(int value) => SetText(text_PlayerGlod, value);

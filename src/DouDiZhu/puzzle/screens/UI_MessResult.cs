@@ -32,6 +32,7 @@ public sealed class UI_MessResult : UIBase
     private SceneObject go_awardFont = null!;
     private MessLevelInfo? _info;
     private string? page;
+    private bool isFinishShot = true;
 
     public bool IsWinShown => go_Win.ActiveSelf;
 
@@ -60,6 +61,8 @@ public sealed class UI_MessResult : UIBase
     {
         AddListenerOnClick(FindChild(go_Win, "Btn_Next")!, _ => Leave(nextAction));
         AddListenerOnClick(FindChild(go_Fail, "Btn_Again")!, _ => Leave(againAction));
+        AddListenerOnClick(FindChild(go_Win, "Btn_ShowOff")!, _ => Share(isWin: true, "结算-炫耀"));
+        AddListenerOnClick(FindChild(go_Fail, "Btn_Help")!, _ => Share(isWin: false, "结算-求助"));
         // Sharing is not offered: the share buttons never show and the one button left stands in the middle.
         if (!(NativeServices.Share?.IsEnableShare ?? false))
         {
@@ -72,6 +75,7 @@ public sealed class UI_MessResult : UIBase
 
     protected override void OnEnable()
     {
+        isFinishShot = true;
         SetActive(lightEffect, false);
         SetActive(xingxingEffect, false);
         var bg = FindAndGetComponent<RectTransform>("BG");
@@ -158,6 +162,24 @@ public sealed class UI_MessResult : UIBase
                 _ => MessArt.ResultSimple,
             }, true);
         }
+    }
+
+    /// <summary>Renders the show-off or ask-for-help picture once and opens the share screen; taps meanwhile are ignored.</summary>
+    private void Share(bool isWin, string label)
+    {
+        if (!isFinishShot || _info == null || NativeServices.Share is not { } share)
+        {
+            return;
+        }
+        UsageAnalytics.Sink.Event("NEW_button_use", label);
+        isFinishShot = false;
+        share.DirectMessShare(isWin, _info);
+        share.StartScreenShot(() =>
+        {
+            isFinishShot = true;
+            // The picture stays until the next share fills it again.
+            share.OpenShareScreen(true, static () => { });
+        });
     }
 
     private void Leave(Action? action)
