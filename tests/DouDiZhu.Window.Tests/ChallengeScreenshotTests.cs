@@ -30,12 +30,12 @@ public sealed class ChallengeScreenshotTests
         var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
         GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null });
         window.Recipes = host.Assets.GetRecipe;
-        var director = new Director(window);
+        var director = new LobbyShotDirector(window, Shots, Director.Steps);
         host.AddSystem(FramePhase.Render, director);
         window.Run(host);
 
         Assert.True(director.Finished, director.Failure);
-        foreach (var (name, _) in Director.Steps)
+        foreach (var (name, _, _) in Director.Steps)
         {
             var image = PngImage.Load(Path.Combine(Shots, name + ".png"));
             Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -47,59 +47,17 @@ public sealed class ChallengeScreenshotTests
         Assert.True(r > g + 10 && r > b + 10, $"the fail view's backdrop is ({r}, {g}, {b})");
     }
 
-    /// <summary>Waits for the lobby, then runs each step a second apart and shoots the window after it.</summary>
-    private sealed class Director(RaylibWindow window) : IFrameSystem
+    /// <summary>The steps, each given 90 frames before its picture.</summary>
+    private static class Director
     {
-        public static readonly (string Name, Action Act)[] Steps =
+        public static readonly (string Name, int Frames, Action Act)[] Steps =
         [
-            ("route-first", () => Lobby().startGameAction!(GameModel.BreakThrough)),
-            ("route-fail", ShowFailView),
-            ("rewards", ShowRewards),
-            ("result-win", () => Result().ShowResult(true, 4, 28, 13, false, false)),
-            ("result-fail", () => Result().ShowResult(false, 4, 5, -6, false, false)),
+            ("route-first", 90, () => Lobby().startGameAction!(GameModel.BreakThrough)),
+            ("route-fail", 90, ShowFailView),
+            ("rewards", 90, ShowRewards),
+            ("result-win", 90, () => Result().ShowResult(true, 4, 28, 13, false, false)),
+            ("result-fail", 90, () => Result().ShowResult(false, 4, 5, -6, false, false)),
         ];
-
-        private const int StepFrames = 90;
-
-        private int frame;
-        private int step = -1;
-
-        public bool Finished { get; private set; }
-
-        public string Failure { get; private set; } = "the lobby never came up";
-
-        public void RunFrame(GameHost host)
-        {
-            if (step < 0)
-            {
-                if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true })
-                {
-                    step = 0;
-                    frame = 0;
-                }
-                return;
-            }
-            frame++;
-            if (frame == 1 && step < Steps.Length)
-            {
-                Steps[step].Act();
-            }
-            else if (frame == StepFrames && step < Steps.Length)
-            {
-                window.TakeScreenshot(Path.Combine(Shots, Steps[step].Name + ".png"));
-            }
-            else if (frame > StepFrames + 2)
-            {
-                frame = 0;
-                step++;
-                if (step == Steps.Length)
-                {
-                    Finished = true;
-                    Failure = "";
-                    window.RequestClose();
-                }
-            }
-        }
 
         private static IMatchLobby Lobby() => MatchServices.Current.uIManager.GetUI<IMatchLobby>("UILobby");
 

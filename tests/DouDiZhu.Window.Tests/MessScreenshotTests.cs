@@ -42,7 +42,7 @@ public sealed class MessScreenshotTests : IDisposable
         var settings = AppSettings.Load(shipped, null);
         GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null, ServerAddress = servers.Address });
         window.Recipes = host.Assets.GetRecipe;
-        var director = new Director(window);
+        var director = new LobbyShotDirector(window, Shots, Director.Steps);
         host.AddSystem(FramePhase.Render, director);
         window.Run(host);
 
@@ -57,8 +57,8 @@ public sealed class MessScreenshotTests : IDisposable
         Assert.True(g > r && b > r, $"the puzzle table is ({r}, {g}, {b})");
     }
 
-    /// <summary>Waits for the lobby, then runs each step and shoots the window when its frames have passed.</summary>
-    private sealed class Director(RaylibWindow window) : IFrameSystem
+    /// <summary>The steps, each with the frames it runs before its picture.</summary>
+    private static class Director
     {
         public static readonly (string Name, int Frames, Action Act)[] Steps =
         [
@@ -69,49 +69,6 @@ public sealed class MessScreenshotTests : IDisposable
             ("getprop", 60, ShowOffer),
             ("result", 120, ShowResult),
         ];
-
-        private int frame;
-        private int step = -1;
-
-        public bool Finished { get; private set; }
-
-        public string Failure { get; private set; } = "the lobby never came up";
-
-        public void RunFrame(GameHost host)
-        {
-            // The steps count frames, so the window must not idle between them.
-            host.RequestFrame();
-            if (step < 0)
-            {
-                if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true })
-                {
-                    step = 0;
-                    frame = 0;
-                }
-                return;
-            }
-            frame++;
-            var (name, frames, act) = Steps[step];
-            if (frame == 1)
-            {
-                act();
-            }
-            else if (frame == frames)
-            {
-                window.TakeScreenshot(Path.Combine(Shots, name + ".png"));
-            }
-            else if (frame > frames + 2)
-            {
-                frame = 0;
-                step++;
-                if (step == Steps.Length)
-                {
-                    Finished = true;
-                    Failure = "";
-                    window.RequestClose();
-                }
-            }
-        }
 
         private static UIManager Screens => UIManager.GetInstance();
 

@@ -1,4 +1,3 @@
-using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Layout;
@@ -50,8 +49,7 @@ public sealed class UI_MessBreakthroughProgress : UIBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
-        AnalyticsEnterScene(Page);
+        this.ShowPage(Page);
         var mess = gameData.messData;
         foreach (var tab in levelInfoList)
         {
@@ -65,8 +63,7 @@ public sealed class UI_MessBreakthroughProgress : UIBase
 
     protected override void OnDisable()
     {
-        CloseKillTween();
-        AnalyticsEndScene(Page);
+        this.HidePage(Page);
     }
 
     public override void AgainOpen() => uIMgr.CloseUI(GameObject.Name);

@@ -1,4 +1,3 @@
-using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Screens;
 
 namespace DouDiZhu.Puzzle.Screens;
@@ -16,13 +15,11 @@ public sealed class UI_MessHowToPlay : UIBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
-        AnalyticsEnterScene(Page);
+        this.ShowPage(Page);
     }
 
     protected override void OnDisable()
     {
-        CloseKillTween();
-        AnalyticsEndScene(Page);
+        this.HidePage(Page);
     }
 }

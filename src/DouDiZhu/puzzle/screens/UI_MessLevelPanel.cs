@@ -1,4 +1,3 @@
-using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -54,14 +53,12 @@ public abstract class UI_MessLevelPanel : UIBase
 
     protected override void OnEnable()
     {
-        TweenOpenUI();
-        AnalyticsEnterScene(Page);
+        this.ShowPage(Page);
     }
 
     protected override void OnDisable()
     {
-        CloseKillTween();
-        AnalyticsEndScene(Page);
+        this.HidePage(Page);
     }
 
     public override void AgainOpen() => uIMgr.CloseUI(GameObject.Name);
