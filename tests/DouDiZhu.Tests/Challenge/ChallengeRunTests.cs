@@ -57,6 +57,23 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void The_route_screen_opens_in_the_place_of_the_lobby_background()
+    {
+        using var game = new BootedGame(4);
+        game.BootToLobby();
+        var lobbyBg = Engine.Ui.RectTransform.Of(game.Host.Find("Canvas/UILobby/GameObject/BG")!);
+        lobbyBg.Parent!.AnchoredPosition = new System.Numerics.Vector2(30f, 0f);
+        (lobbyBg.SizeDelta, lobbyBg.LocalScale) = (new System.Numerics.Vector2(120f, 0f), new System.Numerics.Vector3(1.1f, 1.1f, 1f));
+
+        game.PickMode(GameModel.BreakThrough);
+        game.Headless.Advance(0.5f);
+
+        var routeBg = Engine.Ui.RectTransform.Of(game.Host.Find(ChallengeTable.Route + "/BG/bg")!);
+        Assert.Equal((lobbyBg.SizeDelta, lobbyBg.LocalScale), (routeBg.SizeDelta, routeBg.LocalScale));
+        Assert.Equal(new System.Numerics.Vector2(30f, 0f), routeBg.Parent!.AnchoredPosition);
+    }
+
+    [Fact]
     public void Three_passes_deal_again_after_the_computer_wait_with_the_same_first_bidder_and_the_phases_are_saved_in_order()
     {
         using var game = new BootedGame(5);
