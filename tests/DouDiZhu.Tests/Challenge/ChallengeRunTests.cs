@@ -57,6 +57,23 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void The_table_how_to_play_button_marks_the_stage_being_played_on_the_reward_page()
+    {
+        using var game = new BootedGame(4);
+        var table = new ChallengeTable(game);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+        game.Headless.Advance(0.5f);
+
+        table.Click(ChallengeTable.Table + "/RightBottom/btn_howtoplay");
+
+        const string rows = "CanvasPopUp/UIBreakThroughInstructions/BG/Info/GuoGuanJiangli/";
+        Assert.True(table.IsShown(rows + "Row1/BG") && table.IsShown(rows + "Row1/idW"));
+        Assert.False(table.IsShown(rows + "Row1/id"));
+        Assert.False(table.IsShown(rows + "Row2/BG"));
+    }
+
+    [Fact]
     public void The_route_screen_opens_in_the_place_of_the_lobby_background()
     {
         using var game = new BootedGame(4);
