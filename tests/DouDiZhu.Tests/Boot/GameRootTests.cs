@@ -149,10 +149,4 @@ public sealed class GameRootTests
     }
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
-
-    /// <summary>Stands in for the window's canvas renderer: says the share picture was written.</summary>
-    private sealed class PictureWritten : ICanvasSnapshot
-    {
-        public bool SavePng(Canvas canvas, string filePath, int width, int height) => true;
-    }
 }

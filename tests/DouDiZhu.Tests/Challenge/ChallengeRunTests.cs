@@ -74,6 +74,23 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void The_completion_pop_up_shares_a_plain_picture_that_is_paid_like_any_other_share()
+    {
+        using var game = new BootedGame(4, beforeBoot: static host => host.CanvasSnapshot = new PictureWritten());
+        game.BootToLobby();
+        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        screens.OpenUI("UIBreakThroughComplete", true);
+        game.Headless.Advance(1.5f);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        game.Headless.Click(ChallengeTable.Complete + "/Share");
+        Assert.True(screens.IsOpen("UIShare"));
+        game.Headless.Click("CanvasPopUp/UIShare/BG/BtnDone");
+
+        Assert.Equal(gold + DouDiZhu.Native.Share.UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
+    }
+
+    [Fact]
     public void The_route_screen_opens_in_the_place_of_the_lobby_background()
     {
         using var game = new BootedGame(4);

@@ -9,7 +9,8 @@ public sealed class MessPanelTests : IDisposable
 {
     private const string GetProp = "CanvasPopUp/" + MessScreenNames.GetProp + "/BG/GetProp/";
 
-    private readonly BootedGame game = new();
+    // The share picture counts as written, so that a share that pays would pay here.
+    private readonly BootedGame game = new(beforeBoot: static host => host.CanvasSnapshot = new PictureWritten());
 
     public MessPanelTests() => game.BootToLobby();
 
