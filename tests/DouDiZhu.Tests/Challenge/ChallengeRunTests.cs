@@ -91,6 +91,25 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void A_won_stage_shows_the_flower_effect_until_the_player_goes_on()
+    {
+        using var game = new BootedGame(4);
+        game.BootToLobby();
+        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        screens.OpenUI("UIBreakThroughResult", true);
+        var result = (DouDiZhu.Challenge.Screens.UI_BreakThroughResult)screens.GetUI("UIBreakThroughResult");
+
+        result.ShowResult(true, 1, 20, 5, false, false);
+        var flower = result.fllowerEffect;
+        Assert.True(flower is { ActiveInHierarchy: true }, "a win shows the flower effect");
+        game.Headless.Advance(1.5f);
+        game.Headless.Click(ChallengeTable.Result + "/BG/Win/Root/BtnRoot/Btn_Leave");
+
+        Assert.Null(result.fllowerEffect);
+        Assert.False(flower!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_route_screen_opens_in_the_place_of_the_lobby_background()
     {
         using var game = new BootedGame(4);

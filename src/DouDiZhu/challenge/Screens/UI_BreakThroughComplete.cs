@@ -88,6 +88,7 @@ public sealed class UI_BreakThroughComplete : UIBase
         Debuger.Log("闯关完成,离开");
         uIMgr.CloseUI(GameObject.Name);
         leaveAction?.Invoke();
+        ChallengeScreens.CloseResultFlower(uIMgr);
         ChallengeContext.Services.effectManager.VibratePhone(1);
     }
 }
