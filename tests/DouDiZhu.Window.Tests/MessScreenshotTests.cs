@@ -1,11 +1,7 @@
-using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Engine.Raylib;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle.Screens;
@@ -37,17 +33,10 @@ public sealed class MessScreenshotTests : IDisposable
         var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
         using var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
             .GetAwaiter().GetResult();
-        var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
-        using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        var settings = AppSettings.Load(shipped, null);
-        GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null, ServerAddress = servers.Address });
-        window.Recipes = host.Assets.GetRecipe;
-        var director = new LobbyShotDirector(window, Shots, Director.Steps);
-        host.AddSystem(FramePhase.Render, director);
-        window.Run(host);
+        var director = LobbySteps.Run(Shots, servers.Address, Director.Steps);
 
         Assert.True(director.Finished, director.Failure);
-        foreach (var (name, _, _) in Director.Steps)
+        foreach (var (name, _) in Director.Steps)
         {
             var image = PngImage.Load(Path.Combine(Shots, name + ".png"));
             Assert.Equal((1280, 720), (image.Width, image.Height));
@@ -57,17 +46,18 @@ public sealed class MessScreenshotTests : IDisposable
         Assert.True(g > r && b > r, $"the puzzle table is ({r}, {g}, {b})");
     }
 
-    /// <summary>The steps, each with the frames it runs before its picture.</summary>
+    /// <summary>The steps, a second and a half each; the level's start effect and deal take the "start" step.</summary>
     private static class Director
     {
-        public static readonly (string Name, int Frames, Action Act)[] Steps =
+        public static readonly (string Name, Action Act)[] Steps =
         [
-            ("levels", 90, ShowLevels),
-            ("play", 240, StartLevel),
-            ("hint", 60, TapHint),
-            ("giveup", 60, () => Screen().ShowExitToSelectLevel(static () => { })),
-            ("getprop", 60, ShowOffer),
-            ("result", 120, ShowResult),
+            ("levels", ShowLevels),
+            ("start", StartLevel),
+            ("play", static () => { }),
+            ("hint", TapHint),
+            ("giveup", () => Screen().ShowExitToSelectLevel(static () => { })),
+            ("getprop", ShowOffer),
+            ("result", ShowResult),
         ];
 
         private static UIManager Screens => UIManager.GetInstance();

@@ -11,6 +11,7 @@ using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.Tests.Boot;
@@ -64,7 +65,7 @@ public sealed class GameRootTests
     }
 
     [Fact]
-    public void The_results_share_button_opens_the_share_screen_whose_done_button_pays_the_share_gold()
+    public void The_results_share_button_opens_the_platform_choice_whose_share_pays_the_share_gold_and_copies_the_picture_path()
     {
         using var game = new BootedGame(1, beforeBoot: host => host.CanvasSnapshot = new PictureWritten());
         game.BootToLobby();
@@ -79,11 +80,12 @@ public sealed class GameRootTests
         game.Headless.Click(Result + "/BG/Btn_Share");
         game.Headless.Step();
         Assert.True(game.Host.Find(ShareScreen) is { ActiveInHierarchy: true }, "the share screen did not open");
-        game.Headless.Click(ShareScreen + "/BG/BtnDone");
+        game.Headless.Click(ShareScreen + "/BG/Item0/WeChat");
         game.Headless.Step();
 
         Assert.Equal(gold + UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
         Assert.False(game.Host.Find(ShareScreen)?.ActiveInHierarchy ?? false);
+        Assert.EndsWith(ShareManagerSDK.ShareImageName, game.Host.Clipboard.GetText(), StringComparison.Ordinal);
     }
 
     [Theory]

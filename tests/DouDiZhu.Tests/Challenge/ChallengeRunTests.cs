@@ -85,7 +85,7 @@ public sealed class ChallengeRunTests
 
         game.Headless.Click(ChallengeTable.Complete + "/Share");
         Assert.True(screens.IsOpen("UIShare"));
-        game.Headless.Click("CanvasPopUp/UIShare/BG/BtnDone");
+        game.Headless.Click("CanvasPopUp/UIShare/BG/Item0/WeChat");
 
         Assert.Equal(gold + DouDiZhu.Native.Share.UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
     }

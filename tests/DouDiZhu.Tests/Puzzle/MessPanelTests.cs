@@ -173,7 +173,7 @@ public sealed class MessPanelTests : IDisposable
         Assert.False(picture.IsWinShown);
         Assert.Equal(("第12关", MessArt.ShareHelpExperts), (picture.FailLevelText, picture.FailPicture));
         Assert.True(Screens.IsOpen("UIShare"));
-        game.Headless.Click("CanvasPopUp/UIShare/BG/BtnDone");
+        game.Headless.Click("CanvasPopUp/UIShare/BG/Item0/WeChat");
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
     }
 }
