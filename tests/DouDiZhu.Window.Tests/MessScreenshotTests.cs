@@ -51,6 +51,7 @@ public sealed class MessScreenshotTests : IDisposable
     {
         public static readonly (string Name, Action Act)[] Steps =
         [
+            ("select", EnterMode),
             ("levels", ShowLevels),
             ("start", StartLevel),
             ("play", static () => { }),
@@ -66,7 +67,7 @@ public sealed class MessScreenshotTests : IDisposable
 
         private static MessLevelInfo Level() => GameData.Instance.messData.GetCurrentMessLevlInfoList(MessLevelType.Simple)[3];
 
-        private static void ShowLevels()
+        private static void EnterMode()
         {
             var mess = GameData.Instance.messData;
             mess.IsFirstMessEnter = false;
@@ -78,6 +79,10 @@ public sealed class MessScreenshotTests : IDisposable
             }
             mess.HintData = 3;
             MatchServices.Current.uIManager.GetUI<IMatchLobby>("UILobby").startGameAction!(GameModel.Mess);
+        }
+
+        private static void ShowLevels()
+        {
             Screens.OpenUI(MessScreenNames.Progress, true);
             ((UI_MessBreakthroughProgress)Screens.GetUI(MessScreenNames.Progress)).OnBtnOffClick(0);
         }

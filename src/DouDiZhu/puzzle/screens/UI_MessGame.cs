@@ -94,6 +94,7 @@ public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps
         aiSeat = FindChild("Player1")!.GetComponent<UI_MessAiSeat>()!;
         PlayerHint = FindChild("Left/Hit")!.GetComponent<UI_MessGame_PlayerHint>()!;
         UserSeat.turnStarted = PlayerHint.ClearnInfo;
+        UserSeat.cardsPlayed = StopHelpsignUpdate;
         // The desktop reads no battery: the gauge stays hidden and the clock shows alone.
         SetActive(FindChild("Top/SystemInfo/ElectricQuantityBG"), false);
         SetActive(FindChild("Top/SystemInfo/Charge"), false);

@@ -27,6 +27,9 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
     /// <summary>Runs when a turn of the user opens (a hint lasts one turn).</summary>
     public Action? turnStarted;
 
+    /// <summary>Runs when the user has played cards (the help sign stops waiting).</summary>
+    public Action? cardsPlayed;
+
     /// <summary>True while the play buttons show: it is the user's turn.</summary>
     public bool IsPlayerOperation => buttons.ActiveSelf;
 
@@ -111,7 +114,15 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
 
     private void OnBtnPlayClick()
     {
-        if (player != null && !player.TryPlay([.. pokerRoot.selectPokersIDList]))
+        if (player == null)
+        {
+            return;
+        }
+        if (player.TryPlay([.. pokerRoot.selectPokersIDList]))
+        {
+            cardsPlayed?.Invoke();
+        }
+        else
         {
             pokerRoot.RemoveAllSelectPoker();
         }
