@@ -15,6 +15,7 @@ public sealed partial class UI_MessGame
             seat.InitMessPlayer();
         }
         DisPlayButtonInGame(false);
+        SetActive(PlayerHint.GameObject, false);
         SetActive(ui_levelInfo.GameObject, false);
         SetActive(go_SelectLevel, true);
         SetActive(ui_startEffect.GameObject, false);
@@ -30,6 +31,7 @@ public sealed partial class UI_MessGame
         DisPlayButtonInGame(true);
         SetActive(go_SelectLevel, false);
         SetActive(ui_levelInfo.GameObject, true);
+        SetActive(PlayerHint.GameObject, true);
         ui_levelInfo.ShowLevelInfo(info);
         // The attempt is already counted, so more than one is a second try.
         if (info.numOfGames > 1 && !info.isWin)

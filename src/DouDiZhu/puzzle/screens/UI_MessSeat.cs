@@ -49,7 +49,8 @@ public abstract class UI_MessSeat : UIBase, IMessSeatView
     public void Init()
     {
         AppHostOrOwn.Tweens.Kill(RectTransform.Of(winEffect));
-        foreach (var part in new[] { bubble, warning, think, winEffect })
+        // The selection face shows no seats; a level's start shows them again.
+        foreach (var part in new[] { head, bubble, warning, think, winEffect })
         {
             SetActive(part, false);
         }
