@@ -176,4 +176,36 @@ public sealed class MessPanelTests : IDisposable
         game.Headless.Click("CanvasPopUp/UIShare/BG/Item0/WeChat");
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
     }
+
+    [Fact]
+    public void The_lobby_stays_with_the_network_notice_when_the_puzzle_service_cannot_be_reached()
+    {
+        game.PickMode(DouDiZhu.App.Data.GameModel.Mess);
+        game.Headless.Step();
+
+        Assert.True(Screens.IsOpen(MessScreenNames.NoNet));
+        Assert.True(((UI_MessHint_NoNet)Screens.GetUI(MessScreenNames.NoNet)).IsNoNetTitle);
+        Assert.False(Screens.IsOpen("GameLoading"));
+        Assert.False(Screens.IsExist(UI_MessGame.ScreenName));
+        Assert.True(Screens.IsOpen("UILobby"));
+    }
+
+    [Fact]
+    public void Esc_closes_the_start_panel_on_top_and_then_asks_the_puzzle_screen_to_go_back()
+    {
+        Screens.OpenUI(UI_MessGame.ScreenName, true);
+        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        var backs = 0;
+        (screen.isButtonCorresponding, screen.backToLobbyAction) = (true, () => backs++);
+        Screens.OpenUI(MessScreenNames.GameStart, true);
+        ((UI_MessGameStart)Screens.GetUI(MessScreenNames.GameStart)).ShowLevelInfoPanel(new DouDiZhu.App.Data.MessLevelInfo());
+        game.Headless.Step();
+
+        game.Headless.PressKey(DouDiZhu.Engine.Input.Key.Escape);
+        Assert.False(Screens.IsOpen(MessScreenNames.GameStart));
+        Assert.Equal(0, backs);
+
+        game.Headless.PressKey(DouDiZhu.Engine.Input.Key.Escape);
+        Assert.Equal(1, backs);
+    }
 }
