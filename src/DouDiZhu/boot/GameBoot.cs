@@ -31,6 +31,7 @@ using DouDiZhu.Native.Downloads;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Native.WeChat;
 using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;
 
@@ -91,6 +92,7 @@ public sealed class GameBoot
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets);
         MatchModes.Register(new BreakThroughMode());
+        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -120,6 +122,7 @@ public sealed class GameBoot
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
+        MessScreens.Register(assets);
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);

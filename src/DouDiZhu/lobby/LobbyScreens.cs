@@ -27,6 +27,7 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_MessSetting.ScreenName, Settings.MessSettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
