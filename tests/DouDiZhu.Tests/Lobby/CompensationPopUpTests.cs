@@ -1,4 +1,6 @@
+using System.Globalization;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Tests.Boot;
 
@@ -31,6 +33,8 @@ public sealed class CompensationPopUpTests : IDisposable
             Assert.Equal(15, first.Host.Find(Screen)!.GetComponent<UI_ReceiveCompensation>()!.PaidGold);
             Assert.Equal(gold + 15, first.Data.playerInfoData.PlayerGold);
             Assert.Equal(0, first.Data.playerInfoData.RecoverGold);
+            Assert.Equal((gold + 15).ToString(CultureInfo.InvariantCulture),
+                first.Host.Find("Canvas/UILobby/TopBar/Gold/Text")!.GetComponent<Text>()!.Value);
             first.Headless.Advance(RewardReveal.CloseButtonDelay);
             first.Headless.Click(Screen + "/BG/Btn_Close");
             Assert.False(UIManager.GetInstance().IsOpen(UI_ReceiveCompensation.ScreenName));

@@ -26,11 +26,11 @@ public sealed class UI_GongGao : UIBase
     public const string LoadFailed = "公告暂时无法加载，请稍后再试";
     public const string NoAnnouncement = "暂无公告";
 
-    /// <summary>Text columns of the panel: a CJK character takes two, so 25 of them fill a line.</summary>
-    public const int Columns = 50;
+    /// <summary>Text columns of the panel: a CJK character takes two, so 27 of them fill a line.</summary>
+    public const int Columns = 54;
 
     private const float BodySize = 38f;
-    private const float HeadingSize = 44f;
+    private const float HeadingSize = 40f;
     private const float ViewWidth = 1120f;
     private static readonly TimeSpan PageTimeout = TimeSpan.FromSeconds(10);
 
