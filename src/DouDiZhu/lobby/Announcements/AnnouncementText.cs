@@ -70,7 +70,8 @@ public static partial class AnnouncementText
         foreach (var c in text)
         {
             var w = Width(c);
-            if (width + w > columns && line.Length > 0)
+            // Closing punctuation never starts a line: it stays at the end of the full one.
+            if (width + w > columns && line.Length > 0 && !NoLineStart.Contains(c))
             {
                 if (lastSpace > 0)
                 {
@@ -103,6 +104,8 @@ public static partial class AnnouncementText
             yield return line.ToString();
         }
     }
+
+    private const string NoLineStart = "，。、；：！？）》」』”’,.;:!?)";
 
     private static int WidthOf(string text)
     {

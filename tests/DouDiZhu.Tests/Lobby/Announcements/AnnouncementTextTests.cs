@@ -35,6 +35,7 @@ public sealed class AnnouncementTextTests
     [InlineData("一二三四五六", 6, new[] { "一二三", "四五六" })] // a CJK character takes two columns
     [InlineData("alpha beta gamma", 11, new[] { "alpha beta", "gamma" })] // Latin breaks at the last space
     [InlineData("abcdefghij", 4, new[] { "abcd", "efgh", "ij" })] // a word longer than the line is cut
+    [InlineData("一二三，四五", 6, new[] { "一二三，", "四五" })] // closing punctuation stays on the full line
     public void Long_text_is_wrapped_to_the_panel_width(string text, int columns, string[] expected) =>
         Assert.Equal(expected, AnnouncementText.Wrap(text, columns));
 
