@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
@@ -28,6 +29,20 @@ public sealed class UI_GongGaoTests : IDisposable
         var heading = popUp.Rows[0].GetComponent<Text>()!;
         Assert.Equal("欢迎来到斗地主", heading.Value);
         Assert.Contains(popUp.Rows, row => row.GetComponent<Text>()!.Value.StartsWith("· ", StringComparison.Ordinal));
+        // The page is longer than the panel: a drag upwards brings its end into view.
+        var content = RectTransform.Of(game.Host.Find(Screen + "/BG/WebViewSize/Content")!);
+        var top = content.AnchoredPosition.Y;
+        var from = game.Headless.PointOf(Screen + "/BG/WebViewSize");
+        game.Headless.PointerDown(from);
+        game.Headless.Step();
+        for (var dy = 40f; dy <= 200f; dy += 40f)
+        {
+            game.Headless.PointerMove(from - new Vector2(0f, dy));
+            game.Headless.Step();
+        }
+        game.Headless.PointerUp(from - new Vector2(0f, 200f));
+        game.Headless.Step();
+        Assert.NotEqual(top, content.AnchoredPosition.Y, 1f);
 
         game.Headless.Click(Screen + "/BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(UI_GongGao.ScreenName));
