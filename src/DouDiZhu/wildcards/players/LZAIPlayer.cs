@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Players;
@@ -81,8 +82,33 @@ public sealed partial class LZAIPlayer : Player
                && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
     }
 
+    /// <summary>The profile of the turn under way, read once when the question arrives: reading it asks the player data.</summary>
+    private LeadProfile? turnProfile;
+
+    private Func<GameModel>? runningMode;
+
+    private LeadProfile Profile => turnProfile ?? profile();
+
+    /// <summary>Answers one question of the match with the profile read once for all of its analysers.</summary>
+    private T OnTurn<T>(Func<T> decide)
+    {
+        turnProfile = profile();
+        ForgetLeftHands();
+        try
+        {
+            return decide();
+        }
+        finally
+        {
+            turnProfile = null;
+        }
+    }
+
+    /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
+    private readonly LZAnalyzePoker reader = new();
+
     /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile(), RunningMode = () => gameTable.gameModel };
+    private LZAnalyzePoker NewAnalyze() => new() { Profile = Profile, RunningMode = runningMode ??= () => gameTable.gameModel };
 
     /// <summary>
     /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its
@@ -95,6 +121,6 @@ public sealed partial class LZAIPlayer : Player
         {
             return table.afterSwitchValues;
         }
-        return NewAnalyze().GetPokeTypeValue(getPokes, (int)pokeType);
+        return reader.GetPokeTypeValue(getPokes, (int)pokeType);
     }
 }
