@@ -90,7 +90,7 @@ public sealed class GameBoot
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
-        RegisterAssets(host.Assets);
+        RegisterAssets(host.Assets, Sites(options));
         MatchModes.Register(new BreakThroughMode());
         MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
@@ -107,14 +107,19 @@ public sealed class GameBoot
         return new GameBoot(host, data, root);
     }
 
-    private static void RegisterAssets(Engine.Assets.AssetStore assets)
+    /// <summary>The lobby's addresses: the servers' announcement service, and the web site setting or else the servers' own pages.</summary>
+    private static LobbySites Sites(BootOptions options) =>
+        new(options.ServerAddress is { } announcements ? announcements + "/announcements" : null,
+            options.Settings.WebSiteAddress ?? (options.ServerAddress is { } site ? site + "/site" : null));
+
+    private static void RegisterAssets(Engine.Assets.AssetStore assets, LobbySites sites)
     {
         CardArt.Register(assets);
         NativeArt.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        LobbyScreens.Register(assets);
+        LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);

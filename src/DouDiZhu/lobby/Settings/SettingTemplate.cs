@@ -16,7 +16,8 @@ public static class SettingTemplate
         ("BGMSwith", "音乐"), ("SoundSwith", "音效"), ("ShakeSwith", "震动"), ("Collocation", "自动托管"),
     ];
 
-    public static SceneObject Build()
+    /// <summary>The settings screen whose policy links open pages of <paramref name="webSite"/> (none when null).</summary>
+    public static SceneObject Build(string? webSite)
     {
         var (root, bg) = Window(UI_Setting.ScreenName, new Vector2(1100f, 760f));
         var info = UiBuild.Box("PlayerInfo", bg, new Vector2(0f, 215f), new Vector2(960f, 150f));
@@ -35,10 +36,13 @@ public static class SettingTemplate
         FeedBackAndSync(bg, new Vector2(-330f, -200f), new Vector2(0f, -200f));
         UiBuild.Button("Btn_SignOut", bg, new Vector2(330f, -200f), new Vector2(260f, 96f), SettingArt.Button, "注销账号", 38f, Color.White);
         var policy = UiBuild.Box("Sz_Policy_Bg", bg, new Vector2(0f, -320f), new Vector2(700f, 60f));
-        UiBuild.Label(UiBuild.Box("Btn_SZ_Service", policy, new Vector2(-170f, 0f), new Vector2(300f, 56f)), "《服务协议》", 32f, Palette.Sky);
-        UiBuild.Label(UiBuild.Box("Btn_SZ_policy", policy, new Vector2(170f, 0f), new Vector2(300f, 56f)), "《隐私政策》", 32f, Palette.Sky);
+        // The links are their own labels, so they take the taps.
+        UiBuild.Label(UiBuild.Box("Btn_SZ_Service", policy, new Vector2(-170f, 0f), new Vector2(300f, 56f)), "《服务协议》", 32f, Palette.Sky)
+            .RaycastTarget = true;
+        UiBuild.Label(UiBuild.Box("Btn_SZ_policy", policy, new Vector2(170f, 0f), new Vector2(300f, 56f)), "《隐私政策》", 32f, Palette.Sky)
+            .RaycastTarget = true;
         BuildNotice(root);
-        root.GameObject.AddComponent<UI_Setting>();
+        root.GameObject.AddComponent<UI_Setting>().WebSiteAddress = webSite;
         return root.GameObject;
     }
 
