@@ -50,7 +50,7 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
-            app.Services.GetRequiredService<ServerStores>();
+            ParameterRoutes.Seed(app.Services.GetRequiredService<ServerStores>().Parameters, builder.Configuration);
         }
         catch
         {

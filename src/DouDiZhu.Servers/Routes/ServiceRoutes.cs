@@ -42,6 +42,7 @@ public static class ServiceRoutes
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);
         }
+        ParameterRoutes.Map(app.MapGroup(Parameters));
     }
 
     /// <summary>The host is up and its storage answers a query.</summary>
