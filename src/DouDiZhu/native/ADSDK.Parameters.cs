@@ -50,7 +50,8 @@ public sealed partial class ADSDK
         DataCfg.LZPriceOfAdmission = Int("LZPriceOfAdmission");
         DataCfg.LZResultUpperLimit = Int("LZResultUpperLimit");
         DataCfg.FreeVideoPropTime = Int("FreeVideoPropTime");
-        DataCfg.AiInterval = Int("AiInterval") * 0.001f;
+        // Milliseconds; divided rather than multiplied by 0.001, which in single precision would make 1500 a hair over 1.5 s.
+        DataCfg.AiInterval = Int("AiInterval") / 1000f;
         DataCfg.DebugSwitch = Switch("DevDebug") && Settings.DeveloperKeys;
         DataCfg.NewQVIrate = Switch("NewQVIrate");
         tools.SetCommentEnable(DataCfg.NewQVIrate);

@@ -28,7 +28,13 @@ public sealed partial class ADSDK
         var (finish, failed) = (videoFinish, videoFailed);
         videoFinish = null;
         videoFailed = null;
-        if (!Settings.VideosEnabled || isVideoShowing)
+        if (isVideoShowing)
+        {
+            // One video at a time: a request meanwhile is refused quietly.
+            failed?.Invoke();
+            return;
+        }
+        if (!Settings.VideosEnabled)
         {
             ShowVideoFailInfo();
             failed?.Invoke();
