@@ -9,7 +9,7 @@ using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
 
-/// <summary>The back key as Esc through the real host's key input, on the booted game.</summary>
+/// <summary>The back key (Esc) and the developer music keys through the real host's key input, on the booted game.</summary>
 public sealed class BackKeyTests
 {
     private const string Lobby = "Canvas/UILobby";
@@ -77,6 +77,24 @@ public sealed class BackKeyTests
 
         Assert.Equal(["UILobby"], back.backList);
         Assert.False(screens.IsOpen(TemplateStr.UIShop));
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0.5f)]
+    public void Q_mutes_the_music_and_W_brings_it_back_only_with_the_developer_keys(bool developerKeys, float mutedVolume)
+    {
+        using var game = Booted(new StandInSettings { DeveloperKeys = developerKeys });
+        var music = game.Host.Find("PersistentRoot/SoundManager/BGM")!.GetComponent<DouDiZhu.Engine.Audio.AudioSource>()!;
+        Assert.Equal(0.5f, music.Volume);
+
+        game.Headless.PressKey(Key.Q);
+        game.Headless.Step();
+        var muted = music.Volume;
+        game.Headless.PressKey(Key.W);
+        game.Headless.Step();
+
+        Assert.Equal((mutedVolume, 0.5f), (muted, music.Volume));
     }
 
     private static BootedGame Booted(StandInSettings? settings = null)
