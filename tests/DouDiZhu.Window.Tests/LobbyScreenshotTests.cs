@@ -35,18 +35,18 @@ public sealed class LobbyScreenshotTests
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;
-            var steps = new List<(double At, Action Step)>();
+            var steps = new TimedSteps();
             void Shoot(string name, Action? open, string? close)
             {
-                steps.Add((at, () => open?.Invoke()));
-                steps.Add((at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png"))));
-                steps.Add((at + 0.9, () =>
+                steps.Add(at, () => open?.Invoke());
+                steps.Add(at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png")));
+                steps.Add(at + 0.9, () =>
                 {
                     if (close != null)
                     {
                         UIManager.GetInstance().CloseUI(close);
                     }
-                }));
+                });
                 shots.Add(name);
                 at += 1.0;
             }
@@ -75,24 +75,13 @@ public sealed class LobbyScreenshotTests
                 ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
-            steps.Add((at, window.RequestClose));
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            steps.Add(at, window.RequestClose);
+            steps.Install(host);
 
             window.Run(host);
 
-            Assert.Empty(steps);
-            foreach (var name in shots)
-            {
-                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-            }
+            Assert.Equal(0, steps.Left);
+            TimedSteps.AssertShots(Artifacts, shots);
         }
         finally
         {

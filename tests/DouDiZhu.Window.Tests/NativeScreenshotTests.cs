@@ -36,37 +36,26 @@ public sealed class NativeScreenshotTests
             });
             window.Recipes = host.Assets.GetRecipe;
             var shots = new[] { "no-ad-offer", "video-overlay", "video-way-out", "rating-prompt" };
-            var steps = new List<(double At, Action Step)>
-            {
-                (2.5, () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics)),
-                (3.5, () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true)),
-                (4.4, () => window.TakeScreenshot(Path.Combine(Artifacts, shots[0] + ".png"))),
-                (4.5, () => UIManager.GetInstance().CloseUI(TemplateStr.UINoADPopUp)),
-                (4.6, () => ADSDK.instance!.ShowVideo(null, null)),
-                (5.5, () => window.TakeScreenshot(Path.Combine(Artifacts, shots[1] + ".png"))),
-                (10.5, () => window.TakeScreenshot(Path.Combine(Artifacts, shots[2] + ".png"))),
-                (10.6, () => ADSDK.instance!.VideoFailedCallBack("")),
-                (10.8, () => UIManager.GetInstance().OpenUI(TemplateStr.UIComment, true)),
-                (11.7, () => window.TakeScreenshot(Path.Combine(Artifacts, shots[3] + ".png"))),
-                (11.8, window.RequestClose),
-            };
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            var shot = (string name) => (Action)(() => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png")));
+            var steps = new TimedSteps();
+            steps.Add(2.5, () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics));
+            steps.Add(3.5, () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true));
+            steps.Add(4.4, shot(shots[0]));
+            steps.Add(4.5, () => UIManager.GetInstance().CloseUI(TemplateStr.UINoADPopUp));
+            steps.Add(4.6, () => ADSDK.instance!.ShowVideo(null, null));
+            steps.Add(5.5, shot(shots[1]));
+            // The way out appears five seconds into the video.
+            steps.Add(10.5, shot(shots[2]));
+            steps.Add(10.6, () => ADSDK.instance!.VideoFailedCallBack(""));
+            steps.Add(10.8, () => UIManager.GetInstance().OpenUI(TemplateStr.UIComment, true));
+            steps.Add(11.7, shot(shots[3]));
+            steps.Add(11.8, window.RequestClose);
+            steps.Install(host);
 
             window.Run(host);
 
-            Assert.Empty(steps);
-            foreach (var name in shots)
-            {
-                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-            }
+            Assert.Equal(0, steps.Left);
+            TimedSteps.AssertShots(Artifacts, shots);
         }
         finally
         {

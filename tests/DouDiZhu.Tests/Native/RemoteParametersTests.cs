@@ -4,10 +4,8 @@ using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Native;
-using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Tests.Native;
 
@@ -15,25 +13,11 @@ namespace DouDiZhu.Tests.Native;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class RemoteParametersTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly LoopbackServers servers = new("parameters");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("parameters-").FullName;
-    private readonly RunningServers servers;
+    public void Dispose() => servers.Dispose();
 
-    public RemoteParametersTests()
-    {
-        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = folder }).GetAwaiter().GetResult();
-    }
-
-    public void Dispose()
-    {
-        servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private IParameterStore Stored => servers.Services.GetRequiredService<ServerStores>().Parameters;
+    private IParameterStore Stored => servers.Stores.Parameters;
 
     [Fact]
     public void A_value_changed_in_the_service_reaches_the_configuration_at_start_and_starts_the_deal_rule_downloads()
@@ -101,16 +85,7 @@ public sealed class RemoteParametersTests : IDisposable
 
     private static NewBuffData MatchRuntimeBuff => DouDiZhu.Match.MatchRuntime.GameData.NewBuffData;
 
-    private static void WaitFor(BootedGame game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "the parameters did not arrive");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
-    }
+    private static void WaitFor(BootedGame game, Func<bool> done) => LoopbackServers.WaitFor(game, done, "the parameters did not arrive");
 
     /// <summary>A file server on loopback that answers every deal-rule file with the built-in one of its kind.</summary>
     private sealed class FileServer : IDisposable
