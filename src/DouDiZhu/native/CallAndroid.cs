@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Sound;
@@ -23,8 +24,10 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
     /// <summary>The object of the ad service, which the ad component answers.</summary>
     public const string AdServiceObject = "ADSDK";
 
-    /// <summary>The pending answer of the last payment; cleared when it is heard.</summary>
-    public Action<bool>? delegate_pay;
+    /// <summary>The pending answers of the last login, payment and share call.</summary>
+    public readonly PendingAnswer delegate_login = new();
+    public readonly PendingAnswer delegate_pay = new();
+    public readonly PendingAnswer delegate_share = new();
 
     /// <summary>A rewarded video is on screen; the back key is ignored meanwhile.</summary>
     public bool isShowVideo;
@@ -61,29 +64,37 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
     /// </summary>
     public void Call_Pay(Action<bool>? callback_pay, string buttonID, string amount, string description, string title)
     {
-        if (callback_pay != null)
-        {
-            delegate_pay = callback_pay;
-        }
-        try
-        {
-            RunningHost.Bridge.Call(HostActivity, PayOperation, buttonID, amount, description, title, GameObject.Name, nameof(CallBackPay));
-        }
-        catch (NativeCallException e)
-        {
-            Debuger.Log("支付不可用: " + e.Message);
-            delegate_pay?.Invoke(false);
-        }
+        delegate_pay.Set(callback_pay);
+        CallHost(delegate_pay, PayOperation, buttonID, amount, description, title, GameObject.Name, nameof(CallBackPay));
+    }
+
+    /// <summary>Asks the host to log in with <paramref name="type"/>; the desktop has no login component, so the pending callback hears false.</summary>
+    public void Call_Login(Action<bool>? callback_login, string type)
+    {
+        delegate_login.Set(callback_login);
+        CallHost(delegate_login, "Login", type);
+    }
+
+    /// <summary>Asks the host to post a picture; the desktop offers no social apps, so the pending callback hears false.</summary>
+    public void Call_Share(Action<bool>? callback_share, string imgPath, int platformType)
+    {
+        delegate_share.Set(callback_share);
+        CallHost(delegate_share, platformType switch { 23 => "ShareWeChatMoments", 22 => "ShareWeChat", _ => "ShareQQ" }, imgPath);
     }
 
     /// <summary>The host's payment answer: non-empty is paid. Only a pending payment hears it, once.</summary>
     public void CallBackPay(string text)
     {
         Debuger.Log("支付回调 " + (text.Length > 0));
-        var pending = delegate_pay;
-        delegate_pay = null;
-        pending?.Invoke(text.Length > 0);
+        delegate_pay.Hear(text);
     }
+
+    public void CallBackLogin(string text) => delegate_login.Hear(text);
+
+    public void CallBackShare(string text) => delegate_share.Hear(text);
+
+    /// <summary>The version name of the installed application.</summary>
+    public static string GetVersionName() => ApplicationInfo.version;
 
     /// <summary>Saves the resume records of unfinished matches as on a loss of focus, then ends the application.</summary>
     public void Call_AppQuit()
@@ -114,12 +125,33 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
 
     public bool ReceiveNativeMessage(string operation, string text)
     {
-        if (operation != nameof(CallBackPay))
+        switch (operation)
         {
-            return false;
+            case nameof(CallBackPay):
+                CallBackPay(text);
+                return true;
+            case nameof(CallBackLogin):
+                CallBackLogin(text);
+                return true;
+            case nameof(CallBackShare):
+                CallBackShare(text);
+                return true;
+            default:
+                return false;
         }
-        CallBackPay(text);
-        return true;
+    }
+
+    private void CallHost(PendingAnswer answer, string operation, params object?[] args)
+    {
+        try
+        {
+            RunningHost.Bridge.Call(HostActivity, operation, args);
+        }
+        catch (NativeCallException e)
+        {
+            Debuger.Log("宿主不可用: " + e.Message);
+            answer.Fail();
+        }
     }
 
     protected override void Update()

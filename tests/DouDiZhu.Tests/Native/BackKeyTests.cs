@@ -61,6 +61,21 @@ public sealed class BackKeyTests
     }
 
     [Fact]
+    public void On_the_challenge_table_Esc_goes_to_the_table_s_back_button_and_never_quits()
+    {
+        using var game = Booted();
+        game.PickMode(GameModel.BreakThrough);
+        game.Headless.Advance(1f);
+        Assert.True(game.Host.Find("Canvas/UIGame 4")!.ActiveInHierarchy);
+        var back = game.Host.Find("GameRoot")!.GetComponent<AndroidBackClick>()!;
+        Assert.Equal("UIGame 4", back.EndBack());
+
+        Esc(game);
+
+        Assert.False(game.Host.HasQuit);
+    }
+
+    [Fact]
     public void A_listed_screen_closed_below_the_top_removes_its_own_entry_and_a_reopened_one_stands_once_on_top()
     {
         using var game = Booted();

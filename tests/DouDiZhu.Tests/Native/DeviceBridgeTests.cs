@@ -162,6 +162,28 @@ public sealed class DeviceBridgeTests
         }
     }
 
+    [Theory]
+    [InlineData("CallBackLogin")]
+    [InlineData("CallBackShare")]
+    public void A_login_or_share_the_desktop_cannot_take_fails_once_and_a_late_answer_reaches_no_one(string answer)
+    {
+        using var game = Lobby();
+        var bridge = CallAndroid.Instance!;
+        var heard = new List<bool>();
+
+        if (answer == "CallBackLogin")
+        {
+            bridge.Call_Login(heard.Add, "guest");
+        }
+        else
+        {
+            bridge.Call_Share(heard.Add, "ShareImage.png", 22);
+        }
+        Send(game, answer, "late");
+
+        Assert.Equal([false], heard);
+    }
+
     private static BootedGame Lobby()
     {
         var game = new BootedGame();
