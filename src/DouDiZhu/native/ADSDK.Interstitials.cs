@@ -32,9 +32,8 @@ public sealed partial class ADSDK
     /// <summary>Interstitials that would have shown; the desktop shows none but keeps the pacing.</summary>
     public int InterstitialsShown { get; private set; }
 
-    private DateTime LocalNow => GameServicesClock.Now;
-
-    private static Engine.Timing.IWallClock GameServicesClock => App.Data.GameServices.Current.Clock;
+    /// <summary>The local clock, which the pacing of the back-to-lobby and background interstitials counts on.</summary>
+    private static DateTime LocalNow => App.Data.GameServices.Current.Clock.Now;
 
     public void ShowInterstitial() => ShowAnyInterstitial();
 

@@ -202,6 +202,23 @@ public class ADSDKTests
         Assert.Equal(shown, ad.InterstitialsShown);
     }
 
+    [Fact]
+    public void Without_ads_no_interstitial_shows_but_the_back_to_lobby_cool_down_still_restarts()
+    {
+        using var game = Lobby(new StandInSettings());
+        OutOfNewPlayerRules();
+        var ad = ADSDK.instance!;
+        game.Data.aDData.IsNoADShow = true;
+
+        ad.ShowBackLobbyAD();
+        game.Data.aDData.IsNoADShow = false;
+        ad.ShowBackLobbyAD();
+        Result(ad, "UIResult");
+        Result(ad, "UIResult");
+
+        Assert.Equal(1, ad.InterstitialsShown);
+    }
+
     [Theory]
     [InlineData(300, 0)]
     [InlineData(301, 1)]

@@ -35,6 +35,26 @@ public sealed class WeChatData : DataBase
         set => SaveBoolData(DataCfg.FirstOpenWeChatKey, value);
     }
 
+    /// <summary>The last day on which <see cref="IsNewDays"/> answered true; the minimum date when none.</summary>
+    public DateTime OpenWeChatTime
+    {
+        get => GetFormattingDataTime(DataCfg.OpenWeChatTimeKey);
+        set => SaveDateTimeData(DataCfg.OpenWeChatTimeKey, value.Date);
+    }
+
+    /// <summary>True at most once per local calendar day: the first question of a day records that day.</summary>
+    public bool IsNewDays()
+    {
+        var today = Services.Clock.Now.Date;
+        var stored = OpenWeChatTime;
+        if (stored != DateTime.MinValue && (int)(today - stored.Date).TotalDays <= 0)
+        {
+            return false;
+        }
+        OpenWeChatTime = today;
+        return true;
+    }
+
     /// <summary>The week number whose code is current.</summary>
     public int GetWeekendNum() => WEEKNUM + WeChatWeeks;
 }

@@ -14,7 +14,14 @@ public sealed partial class UI_Lobby
     private IEnumerator FirstStart()
     {
         yield return null;
-        if (gameData.weChatData.IsGetWeChatAward)
+        var wechat = gameData.weChatData;
+        // The official account's panel opens by itself once ever, on the first lobby of a new day while this week's reward is open.
+        if (!wechat.IsGetWeChatAward && wechat.IsNewDays() && btn_WeChat.ActiveInHierarchy && !wechat.IsFirstShowWeChatPanel)
+        {
+            wechat.IsFirstShowWeChatPanel = true;
+            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+        }
+        if (wechat.IsGetWeChatAward)
         {
             CloseWeChatSign();
         }
