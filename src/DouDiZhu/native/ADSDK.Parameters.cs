@@ -64,16 +64,12 @@ public sealed partial class ADSDK
         DataCfg.DoubleBassGold = Int("DoubleBassGold");
         DataCfg.DoubleBassTime = Int("DoubleBassTime");
         DataCfg.HotFix = Text("HotFix");
-        downloads?.HttpDownLoadData();
         MultiplyAdIntervals();
         DataCfg.ShareCodeVersion = Int("ShareCodeVersion");
-        if (DataCfg.ShareCodeVersion != 0 && downloads != null && DataCfg.ShareCodeVersion != downloads.LocalShareCodeVersion)
-        {
-            downloads.DownAllShareCode();
-        }
         DataCfg.RankPlayerInfoLine = Int("RankPlayerInfo");
         DataCfg.ABConfig = Text("ABConfig");
-        downloads?.HttpDownLoadAssetBundle();
+        // The resource list, the asset-bundle list and the share codes start together, once all three rows are read.
+        downloads?.StartDownloads();
         DataCfg.AdvRateSwitch = Switch("AdvRateSwitch");
         DataCfg.RateInterval = Int("RateInterval");
         DataCfg.RateUpperLimit = Int("RateUpperLimit");

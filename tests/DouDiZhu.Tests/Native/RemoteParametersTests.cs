@@ -25,6 +25,8 @@ public sealed class RemoteParametersTests : IDisposable
         Stored.Save([new("AiInterval", "1500"), new("RateInterval", "7")]);
         using var files = new FileServer();
         using var game = new BootedGame(serverAddress: servers.Address, fileServer: files.Address);
+        var downloads = new CountedDownloads();
+        ADSDK.instance!.downloads = downloads;
         Assert.Equal(2.0f, DataCfg.AiInterval);
 
         game.BootToLobby();
@@ -35,6 +37,7 @@ public sealed class RemoteParametersTests : IDisposable
         Assert.Equal(7, DataCfg.RateInterval);
         Assert.Equal(TestGame.Settings.WechatName, DataCfg.wechatName);
         Assert.True(ADSDK.instance!.isInitVideo, "the ad component was not started by the first row");
+        Assert.Equal(1, downloads.Started);
         Assert.Equal([NewBuff.BuffPath + DataCfg.DailyBuffConfig, NewBuff.BuffPath + DataCfg.NewBuffConfig], files.Asked.Order(StringComparer.Ordinal));
     }
 
@@ -43,9 +46,12 @@ public sealed class RemoteParametersTests : IDisposable
     {
         Stored.Save([new("backgroundtime", "abc"), new("interrate", "9"), new("AiInterval", "1500"), new("EnableBreakThroughGame", "0")]);
         using var game = new BootedGame(serverAddress: servers.Address);
+        var downloads = new CountedDownloads();
+        ADSDK.instance!.downloads = downloads;
 
         game.BootToLobby();
         WaitFor(game, () => ADSDK.instance!.isInitVideo);
+        Assert.Equal(0, downloads.Started);
 
         Assert.Equal((300, 2, 2.0f, true), (DataCfg.backgroundtime, DataCfg.interrate, DataCfg.AiInterval, DataCfg.EnableBreakThroughGame));
         Assert.Equal(2, DataCfg.NewUserBei);
@@ -86,6 +92,13 @@ public sealed class RemoteParametersTests : IDisposable
     private static NewBuffData MatchRuntimeBuff => DouDiZhu.Match.MatchRuntime.GameData.NewBuffData;
 
     private static void WaitFor(BootedGame game, Func<bool> done) => LoopbackServers.WaitFor(game, done, "the parameters did not arrive");
+
+    private sealed class CountedDownloads : IRemoteDownloads
+    {
+        public int Started { get; private set; }
+
+        public void StartDownloads() => Started++;
+    }
 
     /// <summary>A file server on loopback that answers every deal-rule file with the built-in one of its kind.</summary>
     private sealed class FileServer : IDisposable
