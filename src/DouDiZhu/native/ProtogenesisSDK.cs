@@ -20,7 +20,7 @@ namespace DouDiZhu.Native;
 /// count (none). The alert is one in-game box at a time whose button runs the one pending action; the clipboard is
 /// the window's; vibration does nothing; quitting ends the host.
 /// </summary>
-public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver, IVibration
+public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver, IVibration, IDeviceBattery
 {
     /// <summary>The canvas above every scene that holds the alert.</summary>
     public const string OverlayCanvasName = "NativeCanvas";
@@ -77,6 +77,7 @@ public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver,
     {
         GameContext.Current.Set(this);
         NativeServices.Vibration = this;
+        NativeServices.Battery = this;
     }
 
     protected override void Start() => GetIDFA();

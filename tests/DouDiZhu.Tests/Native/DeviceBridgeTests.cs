@@ -133,6 +133,25 @@ public sealed class DeviceBridgeTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_table_shows_the_battery_only_once_the_device_has_told_its_level(bool readable)
+    {
+        using var game = Lobby();
+        ProtogenesisSDK.Instance!.readBattery = readable ? static () => (0.42f, false) : static () => null;
+
+        game.PickMode(GameModel.Classics);
+        game.Headless.Step(2);
+
+        const string shown = "Canvas/UIGame 1/RightTop/SystemInfo/ElectricQuantityBG";
+        Assert.Equal(readable, game.Host.Find(shown)!.ActiveInHierarchy);
+        if (readable)
+        {
+            Assert.Equal("42%", game.Host.Find(shown + "/num")!.GetComponent<DouDiZhu.Engine.Ui.Text>()!.Value);
+        }
+    }
+
     [Fact]
     public void Copied_text_goes_to_the_window_s_clipboard()
     {
