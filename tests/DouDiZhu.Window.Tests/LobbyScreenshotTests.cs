@@ -12,10 +12,15 @@ using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.App.Layout;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Window.Tests;
 
-/// <summary>The real game in the window: the lobby and the screens around it, each opened by name and kept as a screenshot artifact.</summary>
+/// <summary>
+/// The real game in the window: the lobby and the screens around it, then a table with the card-counter offer, the
+/// video overlay and the rating prompt over it, each opened by name and kept as a screenshot artifact.
+/// </summary>
 [Collection(OwnWindowCollection.Name)]
 public sealed class LobbyScreenshotTests
 {
@@ -31,7 +36,12 @@ public sealed class LobbyScreenshotTests
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
             var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data });
+            GameBoot.Start(host, new BootOptions
+            {
+                Settings = AppSettings.Load(shipped, null),
+                DataFolder = data,
+                StandIns = new StandInSettings { VideoSeconds = 20f },
+            });
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;
@@ -75,6 +85,13 @@ public sealed class LobbyScreenshotTests
                 ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
+            Shoot("no-ad-offer", () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true), TemplateStr.UINoADPopUp);
+            Shoot("video-overlay", () => ADSDK.instance!.ShowVideo(null, null), null);
+            // The overlay's way out appears five seconds into the video.
+            at += UI_ADGameLoading.OpenSeconds - 1.0;
+            Shoot("video-way-out", null, null);
+            steps.Add(at, () => ADSDK.instance!.VideoFailedCallBack(""));
+            Shoot("rating-prompt", () => UIManager.GetInstance().OpenUI(TemplateStr.UIComment, true), TemplateStr.UIComment);
             steps.Add(at, window.RequestClose);
             steps.Install(host);
 
