@@ -1,3 +1,4 @@
+using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
 using DouDiZhu.Servers.Routes;
@@ -50,6 +51,7 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
+            FileSeed.Apply(app.Services.GetRequiredService<ServerStores>().Files);
             ParameterRoutes.Seed(app.Services.GetRequiredService<ServerStores>().Parameters, builder.Configuration);
         }
         catch

@@ -42,6 +42,7 @@ public static class ServiceRoutes
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);
         }
+        FileRoutes.Map(app.MapGroup(Files));
         ParameterRoutes.Map(app.MapGroup(Parameters));
     }
 

@@ -20,11 +20,11 @@ public sealed class ErrorReportTests : IDisposable
     [Fact]
     public void An_error_is_delivered_once_per_version_with_its_table_and_the_pending_slot_is_emptied()
     {
-        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(servers.Folder, "game"));
+        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: servers.GameFolder);
         game.BootToLobby();
 
         EngineLog.Error("boom");
-        WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
         EngineLog.Error("boom");
         game.Headless.Step(30);
 
@@ -33,13 +33,13 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal("boom", logs.RootElement.GetProperty("condition").GetString());
         Assert.Equal(["condition", "stackTrace", "bugTime"], logs.RootElement.EnumerateObject().Take(3).Select(m => m.Name));
         Assert.Equal("", game.Data.serverDownloadData.PendingBug);
-        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(servers.Folder, "game", "preferences.json")));
+        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(servers.GameFolder, "preferences.json")));
     }
 
     [Fact]
     public void An_error_reported_while_the_collector_cannot_be_reached_is_delivered_at_the_next_start()
     {
-        var data = Path.Combine(servers.Folder, "game");
+        var data = servers.GameFolder;
         using (var offline = new BootedGame(serverAddress: "http://127.0.0.1:9", dataFolder: data))
         {
             offline.BootToLobby();
@@ -51,7 +51,7 @@ public sealed class ErrorReportTests : IDisposable
 
         using var online = new BootedGame(serverAddress: servers.Address, dataFolder: data);
         online.BootToLobby();
-        WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
 
         Assert.Contains("second", Assert.Single(Collected.Latest(10)).LogsData, StringComparison.Ordinal);
         Assert.Equal("", online.Data.serverDownloadData.PendingBug);
@@ -64,10 +64,8 @@ public sealed class ErrorReportTests : IDisposable
         using var game = new BootedGame(serverAddress: servers.Address, now: DateTime.Now.AddSeconds(-10));
         game.BootToLobby();
 
-        WaitFor(game, () => DataCfg.webTimeLerp != 0);
+        LoopbackServers.WaitFor(game, () => DataCfg.webTimeLerp != 0);
 
         Assert.InRange(DataCfg.webTimeLerp, 8, 12);
     }
-
-    private static void WaitFor(BootedGame game, Func<bool> done) => LoopbackServers.WaitFor(game, done, "nothing came back from the servers");
 }

@@ -7,46 +7,48 @@ using Microsoft.Extensions.DependencyInjection;
 namespace DouDiZhu.Tests.Native;
 
 /// <summary>
-/// The stand-in servers of one test on a free loopback port, on the shipped settings, with their data (and room for
-/// the game's) in a temporary folder removed at the end; waiting for their answers steps the booted game.
+/// The stand-in servers started on a free loopback port with the shipped settings, their data and a game's data in
+/// one temporary folder that goes when the fixture is disposed.
 /// </summary>
 public sealed class LoopbackServers : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly RunningServers servers;
 
     public LoopbackServers(string name)
     {
         Folder = Directory.CreateTempSubdirectory(name + "-").FullName;
         var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        Servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(Folder, "servers") })
+        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(Folder, "servers") })
             .GetAwaiter().GetResult();
     }
 
-    /// <summary>The temporary folder; the servers keep their data in its "servers".</summary>
     public string Folder { get; }
 
-    public RunningServers Servers { get; }
+    /// <summary>The data folder of the game under test.</summary>
+    public string GameFolder => Path.Combine(Folder, "game");
 
-    public string Address => Servers.Address;
+    public string Address => servers.Address;
 
-    public ServerStores Stores => Servers.Services.GetRequiredService<ServerStores>();
+    public ServerStores Stores => servers.Services.GetRequiredService<ServerStores>();
 
-    /// <summary>Steps <paramref name="game"/> until <paramref name="done"/>, failing with <paramref name="failure"/> after <see cref="Patience"/>.</summary>
-    public static void WaitFor(BootedGame game, Func<bool> done, string failure)
+    public void Dispose()
+    {
+        servers.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    /// <summary>Runs the game's frames until <paramref name="done"/>, failing after a few seconds of real time.</summary>
+    public static void WaitFor(BootedGame game, Func<bool> done)
     {
         var until = DateTime.UtcNow + Patience;
         while (!done())
         {
-            Assert.True(DateTime.UtcNow < until, failure);
+            Assert.True(DateTime.UtcNow < until, "nothing came back from the servers");
             game.Headless.Step();
             Thread.Sleep(5);
         }
-    }
-
-    public void Dispose()
-    {
-        Servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(Folder, recursive: true);
     }
 }

@@ -91,7 +91,7 @@ public sealed class RemoteParametersTests : IDisposable
 
     private static NewBuffData MatchRuntimeBuff => DouDiZhu.Match.MatchRuntime.GameData.NewBuffData;
 
-    private static void WaitFor(BootedGame game, Func<bool> done) => LoopbackServers.WaitFor(game, done, "the parameters did not arrive");
+    private static void WaitFor(BootedGame game, Func<bool> done) => LoopbackServers.WaitFor(game, done);
 
     private sealed class CountedDownloads : IRemoteDownloads
     {

@@ -51,6 +51,12 @@ public sealed class AppSettings
     /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? ErrorLogKey { get; private init; }
 
+    /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
+    public string WechatAppId { get; private init; } = "";
+
+    /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
+    public string? InviteWebAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -77,6 +83,8 @@ public sealed class AppSettings
             PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
+            WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
+            InviteWebAddress = Address(values, "InviteWebAddress"),
         };
     }
 

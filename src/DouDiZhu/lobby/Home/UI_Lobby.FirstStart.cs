@@ -14,16 +14,16 @@ public sealed partial class UI_Lobby
     private IEnumerator FirstStart()
     {
         yield return null;
-        var wechat = gameData.weChatData;
-        // The official account's panel opens by itself once ever, on the first lobby of a new day while this week's reward is open.
-        if (!wechat.IsGetWeChatAward && wechat.IsNewDays() && btn_WeChat.ActiveInHierarchy && !wechat.IsFirstShowWeChatPanel)
-        {
-            wechat.IsFirstShowWeChatPanel = true;
-            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
-        }
-        if (wechat.IsGetWeChatAward)
+        var weChat = gameData.weChatData;
+        if (weChat.IsGetWeChatAward)
         {
             CloseWeChatSign();
+        }
+        // The official account's screen opens by itself once per installation, on a day its reward is still open.
+        else if (weChat.IsNewDays() && btn_WeChat.ActiveSelf && !weChat.IsFirstShowWeChatPanel)
+        {
+            weChat.IsFirstShowWeChatPanel = true;
+            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
         }
         var natives = ILobbyNatives.Current;
         natives?.OnlyInitInterstitial4();
