@@ -9,6 +9,9 @@ namespace DouDiZhu.Native;
 
 public sealed partial class ADSDK
 {
+    /// <summary>Times the online parameters have arrived in this run.</summary>
+    public int ParamArrivals { get; private set; }
+
     /// <summary>Shows the frame counter on the given object; the boot installs the developer tools' entry point.</summary>
     public Action<SceneObject>? showFPSTools;
 
@@ -20,6 +23,7 @@ public sealed partial class ADSDK
     /// </summary>
     public void OnGetParamSuccess(string msg)
     {
+        ParamArrivals++;
         try
         {
             ApplyParameters();
