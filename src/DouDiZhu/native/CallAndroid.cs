@@ -1,5 +1,4 @@
 using DouDiZhu.App;
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Sound;
@@ -34,9 +33,6 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
 
     /// <summary>The account screen is open; the return-from-background rule does nothing meanwhile.</summary>
     public bool isLoginOpen;
-
-    /// <summary>The update prompt's switch; nothing turns it on.</summary>
-    public bool updateTipsSwitch;
 
     public static CallAndroid? Instance => GameContext.OnThisFlow?.Find<CallAndroid>();
 
@@ -93,9 +89,6 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
 
     public void CallBackShare(string text) => delegate_share.Hear(text);
 
-    /// <summary>The version name of the installed application.</summary>
-    public static string GetVersionName() => ApplicationInfo.version;
-
     /// <summary>Saves the resume records of unfinished matches as on a loss of focus, then ends the application.</summary>
     public void Call_AppQuit()
     {
@@ -111,16 +104,6 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
     {
         Debuger.Log("广告初始化 " + city);
         RunningHost.Bridge.SendMessage(AdServiceObject, "QvAd_KRefreshRemoteConfigSucccessEvent", "");
-    }
-
-    /// <summary>The update prompt; its switch is never on, so it returns at once.</summary>
-    public void UpdateTips()
-    {
-        if (!updateTipsSwitch)
-        {
-            return;
-        }
-        Debuger.Log("更新提示");
     }
 
     public bool ReceiveNativeMessage(string operation, string text)

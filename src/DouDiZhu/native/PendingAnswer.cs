@@ -8,8 +8,6 @@ public sealed class PendingAnswer
 {
     private Action<bool>? pending;
 
-    public bool IsPending => pending != null;
-
     public void Set(Action<bool>? callback)
     {
         if (callback != null)

@@ -43,15 +43,11 @@ public sealed class QVTools : Component, INativeMessageReceiver
     /// <summary>The stand-in parameter service ("…/parameters"); null when no servers run, and then the parameters never arrive.</summary>
     public string? ParameterAddress { get; set; }
 
-    /// <summary>Times the parameters were asked for (start and every crash).</summary>
-    public int ParamRequests { get; private set; }
-
     protected override void Awake() => GameContext.Current.Set(this);
 
     /// <summary>Starts the SDK, which fetches the online parameters and answers on this object.</summary>
     public void Init(string qvkey, string qvChannel, string appId)
     {
-        ParamRequests++;
         if (ParameterAddress == null)
         {
             Debuger.LogWarning("没有在线参数服务");
