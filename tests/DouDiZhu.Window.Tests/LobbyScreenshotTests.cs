@@ -6,16 +6,23 @@ using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Data;
+using DouDiZhu.Lobby.Announcements;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.App.Layout;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Window.Tests;
 
-/// <summary>The real game in the window: the lobby and the screens around it, each opened by name and kept as a screenshot artifact.</summary>
+/// <summary>
+/// The real game in the window: the lobby and the screens around it, then a table with the card-counter offer, the
+/// video overlay and the rating prompt over it, each opened by name and kept as a screenshot artifact.
+/// </summary>
 [Collection(OwnWindowCollection.Name)]
 public sealed class LobbyScreenshotTests
 {
@@ -31,22 +38,31 @@ public sealed class LobbyScreenshotTests
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
             var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data });
+            // The announcement pop-up reads its page from the stand-in servers, as the desktop program's game does.
+            using var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(data, "servers") })
+                .GetAwaiter().GetResult();
+            GameBoot.Start(host, new BootOptions
+            {
+                Settings = AppSettings.Load(shipped, null),
+                DataFolder = data,
+                ServerAddress = servers.Address,
+                StandIns = new StandInSettings { VideoSeconds = 20f },
+            });
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;
-            var steps = new List<(double At, Action Step)>();
+            var steps = new TimedSteps();
             void Shoot(string name, Action? open, string? close)
             {
-                steps.Add((at, () => open?.Invoke()));
-                steps.Add((at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png"))));
-                steps.Add((at + 0.9, () =>
+                steps.Add(at, () => open?.Invoke());
+                steps.Add(at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png")));
+                steps.Add(at + 0.9, () =>
                 {
                     if (close != null)
                     {
                         UIManager.GetInstance().CloseUI(close);
                     }
-                }));
+                });
                 shots.Add(name);
                 at += 1.0;
             }
@@ -62,6 +78,12 @@ public sealed class LobbyScreenshotTests
                 UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
                 ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(1400);
             }, UI_Congratulate.ScreenName);
+            Shoot("announcements", () => UIManager.GetInstance().OpenUI(UI_GongGao.ScreenName, true), UI_GongGao.ScreenName);
+            Shoot("compensation", () =>
+            {
+                GameData.Instance.playerInfoData.RecoverGold = 35;
+                UIManager.GetInstance().OpenUI(UI_ReceiveCompensation.ScreenName, true);
+            }, UI_ReceiveCompensation.ScreenName);
             Shoot("shop", () => UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true), UI_Shop.ScreenName);
             Shoot("props", () => UIManager.GetInstance().OpenUI(UI_Prop.ScreenName, true), UI_Prop.ScreenName);
             Shoot("entry-fee", () =>
@@ -75,24 +97,20 @@ public sealed class LobbyScreenshotTests
                 ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
-            steps.Add((at, window.RequestClose));
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            Shoot("no-ad-offer", () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true), TemplateStr.UINoADPopUp);
+            Shoot("video-overlay", () => ADSDK.instance!.ShowVideo(null, null), null);
+            // The overlay's way out appears five seconds into the video.
+            at += UI_ADGameLoading.OpenSeconds - 1.0;
+            Shoot("video-way-out", null, null);
+            steps.Add(at, () => ADSDK.instance!.VideoFailedCallBack(""));
+            Shoot("rating-prompt", () => UIManager.GetInstance().OpenUI(TemplateStr.UIComment, true), TemplateStr.UIComment);
+            steps.Add(at, window.RequestClose);
+            steps.Install(host);
 
             window.Run(host);
 
-            Assert.Empty(steps);
-            foreach (var name in shots)
-            {
-                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-            }
+            Assert.Equal(0, steps.Left);
+            TimedSteps.AssertShots(Artifacts, shots);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using DouDiZhu.Servers.Announcements;
 using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
@@ -51,7 +52,10 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
-            FileSeed.Apply(app.Services.GetRequiredService<ServerStores>().Files);
+            var stores = app.Services.GetRequiredService<ServerStores>();
+            FileSeed.Apply(stores.Files);
+            AnnouncementSeed.Apply(stores.Announcements);
+            ParameterRoutes.Seed(stores.Parameters, builder.Configuration);
         }
         catch
         {

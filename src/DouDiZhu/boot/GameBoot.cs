@@ -33,6 +33,7 @@ using DouDiZhu.Native.Downloads;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Native.WeChat;
 using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;
 
@@ -91,8 +92,9 @@ public sealed class GameBoot
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
-        RegisterAssets(host.Assets);
+        RegisterAssets(host.Assets, Sites(options));
         MatchModes.Register(new BreakThroughMode());
+        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -107,14 +109,20 @@ public sealed class GameBoot
         return new GameBoot(host, data, root);
     }
 
-    private static void RegisterAssets(Engine.Assets.AssetStore assets)
+    /// <summary>The lobby's addresses: the servers' announcement service, and the web site setting or else the servers' own pages.</summary>
+    private static LobbySites Sites(BootOptions options) =>
+        new(options.ServerAddress is { } announcements ? announcements + "/announcements" : null,
+            options.Settings.WebSiteAddress ?? (options.ServerAddress is { } site ? site + "/site" : null));
+
+    private static void RegisterAssets(Engine.Assets.AssetStore assets, LobbySites sites)
     {
         CardArt.Register(assets);
         NativeArt.Register(assets);
+        NativeScreens.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        LobbyScreens.Register(assets);
+        LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
@@ -122,6 +130,7 @@ public sealed class GameBoot
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
+        MessScreens.Register(assets);
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);
@@ -156,6 +165,12 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
+        root.AddComponent<CallAndroid>().DeveloperKeys = options.StandIns.DeveloperKeys;
+        if (options.StandIns.TestStore)
+        {
+            TestStore.Install(host);
+        }
+        ILobbyNatives.Current = new NativeLobbyCalls();
         var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         var share = sdk.AddComponent<ShareManagerSDK>();
@@ -176,8 +191,11 @@ public sealed class GameBoot
         download.ErrorLogKey = options.Settings.ErrorLogKey;
         download.describeBug = (condition, stackTrace) =>
             BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
-        var ads = Child(root, "ADSDK").AddComponent<ADSDK>();
+        var adsObject = Child(root, "ADSDK");
+        adsObject.AddComponent<QVTools>().ParameterAddress = options.ServerAddress is { } parameters ? parameters + "/parameters" : null;
+        var ads = adsObject.AddComponent<ADSDK>();
         ads.Settings = options.StandIns;
+        ads.showFPSTools = FPSTools.ShowFPSTools;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
         Child(root, "TimeTools").AddComponent<TimeTools>();
@@ -186,6 +204,7 @@ public sealed class GameBoot
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
         buff.Start();
         ads.newBuff = buff;
+        ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
         AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);

@@ -23,11 +23,9 @@ public sealed class PlaceholderPopUp : UIBase
     [
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UILogin, "账号管理"),
-        (TemplateStr.UINoADPopUp, "记牌器"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),
-        (TemplateStr.UIGongGao, "公告"),
     ];
 
     /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>

@@ -36,6 +36,9 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     private SceneObject btn_Back = null!;
     private SceneObject btn_NoAdv = null!;
     private SceneObject btn_HowToPlay = null!;
+
+    // The challenge stage shown on the table, counted from 1; the how-to-play button marks it on the reward page.
+    private int breakThroughStage;
     private SceneObject pokersRoot = null!;
     private SceneObject markEffect = null!;
     private SceneObject markEffectStart = null!;
@@ -118,6 +121,12 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         BindButtons();
         _gold.ShowGold(gameData.playerInfoData.PlayerGold);
         gameData.playerInfoData.PlayerGoldChanged += _gold.ShowGold;
+        // The battery shows only once the device has told its level.
+        SetActive(GetParentGo(battery), false);
+        if (NativeServices.Battery is { } device)
+        {
+            device.BatteryChanged += OnBatteryChanged;
+        }
         if (DataCfg.platformType == App.Layout.Adaptive.PlatformType.iPad)
         {
             TabletLayout();
@@ -126,6 +135,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 
     protected override void OnEnable()
     {
+        NativeServices.Battery?.GetBattery();
         var line = DataCfg.RankPlayerInfoLine;
         if (line is 0 or 1)
         {
@@ -167,6 +177,10 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     {
         EffectManager.Instance?.shakeTransform.Remove(RectTransform.Of(GameObject));
         gameData.playerInfoData.PlayerGoldChanged -= _gold.ShowGold;
+        if (NativeServices.Battery is { } device)
+        {
+            device.BatteryChanged -= OnBatteryChanged;
+        }
         var props = gameData.gamePropData;
         if (isListening)
         {
@@ -315,6 +329,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 
     public void InitBreakThroughUI(int level, int score)
     {
+        breakThroughStage = level;
         SetActive(btn_TopShop, false);
         SetActive(btn_Shop, false);
         SetActive(FindChild("LeftTop/lvRoot"), false);

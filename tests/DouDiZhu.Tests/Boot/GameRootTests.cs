@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Drawing;
@@ -53,6 +54,11 @@ public sealed class GameRootTests
 
         human.ClickNextGame();
         Assert.False(game.Host.Find(Result)?.ActiveInHierarchy ?? false);
+        // After the very first game the props screen offers its free first use.
+        Assert.True(game.Host.Find("CanvasPopUp/UIProp/Guidance")?.ActiveInHierarchy, $"seed {seed}: no props guidance after the first game");
+        game.Headless.Click("CanvasPopUp/UIProp/Guidance/btn_know");
+        game.Headless.Click("CanvasPopUp/UIProp/BG/Btn_Close");
+        game.Headless.Step(2);
         Assert.True(human.IsShown("/Center/btn_Start"), $"seed {seed}: the next game does not wait at the start button");
         human.Click("/Center/btn_Start");
         Assert.NotEqual(GameSessionState.Wait, Schedule(game).gameSessionState);
@@ -89,9 +95,10 @@ public sealed class GameRootTests
 
     [Theory]
     [InlineData(GameModel.Mess)]
-    public void A_mode_not_built_yet_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
+    public void A_mode_switched_off_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
     {
         using var game = new BootedGame();
+        DataCfg.EnableMessGame = false;
         game.BootToLobby();
         var gold = game.Data.playerInfoData.PlayerGold;
         Assert.False(game.Host.Find(BootedGame.LobbyModes + "btn_" + model)!.ActiveInHierarchy);
@@ -149,14 +156,4 @@ public sealed class GameRootTests
     }
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
-
-    /// <summary>Stands in for the window's canvas renderer: says the share picture was written.</summary>
-    private sealed class PictureWritten : ICanvasSnapshot
-    {
-        public bool SavePng(Canvas canvas, string filePath, int width, int height)
-        {
-            File.WriteAllBytes(filePath, [0x89, (byte)'P', (byte)'N', (byte)'G']);
-            return true;
-        }
-    }
 }

@@ -45,13 +45,16 @@ public sealed class ProfileRequestsTests : IDisposable
         server.Reply("/wordfilter" + UI_PlayerInfo_Server.FilterPath, """{"code":0,"data":{"filterWord":"\\u65b0**88"}}""");
         using var game = Boot();
         ProfileScreenTests.OpenFromSettings(game);
+        var field = game.Host.Find("CanvasPopUp/" + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/HeadInfo/PlayerNameBG")!.GetComponent<InputField>()!;
+        // The opening filters the stored name first; this server answers every word alike.
+        WaitFor(game, () => field.Text == "新**");
 
         ProfileScreenTests.EditName(game, "新名字88");
-        var field = game.Host.Find("CanvasPopUp/" + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/HeadInfo/PlayerNameBG")!.GetComponent<InputField>()!;
+        Assert.Equal("新名字88", field.Text);
         WaitFor(game, () => field.Text == "新**");
 
         Assert.Equal("新名字88", game.Data.playerInfoData.PlayerName);
-        Assert.Contains(server.Requests, r => r.Contains("word=" + Uri.EscapeDataString("新名字88"), StringComparison.Ordinal));
+        WaitFor(game, () => server.Requests.ToArray().Any(r => r.Contains("word=" + Uri.EscapeDataString("新名字88"), StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -60,6 +60,9 @@ public sealed class AppSettings
     /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
     public string? InviteWebAddress { get; private init; }
 
+    /// <summary>The game's web site with its terms and privacy pages ("WebSiteAddress", optional).</summary>
+    public string? WebSiteAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -89,6 +92,7 @@ public sealed class AppSettings
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
             WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
             InviteWebAddress = Address(values, "InviteWebAddress"),
+            WebSiteAddress = Address(values, "WebSiteAddress"),
         };
     }
 

@@ -42,6 +42,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     private Text text_gold = null!;
     private SceneObject notice = null!;
     private bool isFirstStartDone;
+    private bool isInitBackLobbyAD;
 
     public Action<GameModel>? startGameAction { get; set; }
 
@@ -100,13 +101,15 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     {
         isButtonSelect = false;
         var wechat = DataCfg.showWechatAccount;
-        SetActive(btn_WeChat, wechat == 1 && IsOutNewPlayerTime());
+        SetActive(btn_WeChat, wechat == 1 && gameData.aDData.IsOutNewPlayerTime());
         SetActive(btn_GongGao, wechat == 2);
         SetActive(btn_Mess, IsModeOn(GameModel.Mess));
         SetActive(go_MessClock, !IsModeOn(GameModel.Mess));
         SetActive(btn_BreakThrough, IsModeOn(GameModel.BreakThrough));
         SetActive(go_BreakThroughClock, !IsModeOn(GameModel.BreakThrough));
-        text_gold.Value = gameData.playerInfoData.PlayerGold.ToString(CultureInfo.InvariantCulture);
+        ShowGold(gameData.playerInfoData.PlayerGold);
+        // Gold paid while the lobby is up (a compensation, a purchase) shows at once.
+        gameData.playerInfoData.PlayerGoldChanged += ShowGold;
         AnalyticsEnterScene(DataCfg.u_lobby);
         SetMessSign();
         if (isFirstStartDone)
@@ -117,6 +120,10 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         isFirstStartDone = true;
         StartTask(FirstStart());
     }
+
+    protected override void OnDisable() => gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
+
+    private void ShowGold(int gold) => text_gold.Value = gold.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets both panels in place and lets the mode cards act, without the entry animation.</summary>
     public void DirectOpen()
@@ -164,12 +171,6 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
             return;
         }
         uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
-    }
-
-    private bool IsOutNewPlayerTime()
-    {
-        var installed = gameData.aDData.NewPlayerInstall;
-        return installed != DateTime.MinValue && (gameData.aDData.GetNewDateTime() - installed).TotalDays >= 1;
     }
 
     private void ShowClosedNotice() => TimedNotice.Show(RunningHost.Tweens, notice);
