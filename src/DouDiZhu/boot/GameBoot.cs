@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
@@ -170,6 +171,9 @@ public sealed class GameBoot
         buff.Start();
         ads.newBuff = buff;
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        var ranks = QVRankList.Instance;
+        ranks.rankListUrlHost = (options.ServerAddress ?? "http://localhost") + "/ranks";
+        ranks.isNetworkReachable = () => options.ServerAddress != null;
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
             () => options.ServerAddress != null);
         return root;

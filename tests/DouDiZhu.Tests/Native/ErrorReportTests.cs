@@ -13,35 +13,24 @@ namespace DouDiZhu.Tests.Native;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class ErrorReportTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly LoopbackServers loopback = new("error-reports");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("error-reports-").FullName;
-    private readonly RunningServers servers;
+    public void Dispose() => loopback.Dispose();
 
-    public ErrorReportTests()
-    {
-        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
-            .GetAwaiter().GetResult();
-    }
+    private string Folder => loopback.Folder;
 
-    public void Dispose()
-    {
-        servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
+    private RunningServers Servers => loopback.Servers;
 
-    private IErrorLogStore Collected => servers.Services.GetRequiredService<ServerStores>().ErrorLog;
+    private IErrorLogStore Collected => Servers.Services.GetRequiredService<ServerStores>().ErrorLog;
 
     [Fact]
     public void An_error_is_delivered_once_per_version_with_its_table_and_the_pending_slot_is_emptied()
     {
-        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, "game"));
+        using var game = new BootedGame(serverAddress: Servers.Address, dataFolder: Path.Combine(Folder, "game"));
         game.BootToLobby();
 
         EngineLog.Error("boom");
-        WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
         EngineLog.Error("boom");
         game.Headless.Step(30);
 
@@ -50,13 +39,13 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal("boom", logs.RootElement.GetProperty("condition").GetString());
         Assert.Equal(["condition", "stackTrace", "bugTime"], logs.RootElement.EnumerateObject().Take(3).Select(m => m.Name));
         Assert.Equal("", game.Data.serverDownloadData.PendingBug);
-        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(folder, "game", "preferences.json")));
+        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(Folder, "game", "preferences.json")));
     }
 
     [Fact]
     public void An_error_reported_while_the_collector_cannot_be_reached_is_delivered_at_the_next_start()
     {
-        var data = Path.Combine(folder, "game");
+        var data = Path.Combine(Folder, "game");
         using (var offline = new BootedGame(serverAddress: "http://127.0.0.1:9", dataFolder: data))
         {
             offline.BootToLobby();
@@ -66,9 +55,9 @@ public sealed class ErrorReportTests : IDisposable
             Assert.Contains("second", offline.Data.serverDownloadData.PendingBug, StringComparison.Ordinal);
         }
 
-        using var online = new BootedGame(serverAddress: servers.Address, dataFolder: data);
+        using var online = new BootedGame(serverAddress: Servers.Address, dataFolder: data);
         online.BootToLobby();
-        WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
 
         Assert.Contains("second", Assert.Single(Collected.Latest(10)).LogsData, StringComparison.Ordinal);
         Assert.Equal("", online.Data.serverDownloadData.PendingBug);
@@ -78,22 +67,11 @@ public sealed class ErrorReportTests : IDisposable
     public void The_network_time_offset_comes_from_the_Date_header_without_holding_up_a_frame()
     {
         // The device clock 10 s behind the host's.
-        using var game = new BootedGame(serverAddress: servers.Address, now: DateTime.Now.AddSeconds(-10));
+        using var game = new BootedGame(serverAddress: Servers.Address, now: DateTime.Now.AddSeconds(-10));
         game.BootToLobby();
 
-        WaitFor(game, () => DataCfg.webTimeLerp != 0);
+        LoopbackServers.WaitFor(game, () => DataCfg.webTimeLerp != 0);
 
         Assert.InRange(DataCfg.webTimeLerp, 8, 12);
-    }
-
-    private static void WaitFor(BootedGame game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "nothing came back from the servers");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
     }
 }

@@ -1,0 +1,51 @@
+using DouDiZhu.Accounts.Ranks;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Servers.Stores;
+using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Native;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace DouDiZhu.Tests.Accounts.Ranks;
+
+/// <summary>The booted game's rank client against the stand-in rank service on loopback.</summary>
+[Collection(LoopbackServerCollection.Name)]
+public sealed class RankServiceTests : IDisposable
+{
+    private readonly LoopbackServers loopback = new("rank-service");
+
+    public void Dispose() => loopback.Dispose();
+
+    [Fact]
+    public void Two_players_uploaded_then_queried_come_back_in_rank_order_with_the_own_row()
+    {
+        using var game = new BootedGame(serverAddress: loopback.Servers.Address);
+        game.BootToLobby();
+        var client = new SceneObject("Ranks").AddComponent<RankingListSDK>();
+        game.Host.PersistentScene.Add(client.GameObject);
+        var uploads = 0;
+        client.UploadInfoFInish = () => uploads++;
+        client.UploadRankInfo(new NewRankInfoData { openid = "1001", nickname = "牌友 甲", ddzscore = 120, winrate = 3, maxwin = 2, lv = 2 }, 5);
+        LoopbackServers.WaitFor(game, () => uploads == 1);
+        client.UploadRankInfo(new NewRankInfoData { openid = "1002", nickname = "123", ddzscore = 340, winrate = 1, maxwin = 1, gender = 1 }, 5);
+        LoopbackServers.WaitFor(game, () => uploads == 2);
+
+        var finished = 0;
+        client.GetInfoFinish = () => finished++;
+        client.GetRankInfo("ddzscore", 5);
+        LoopbackServers.WaitFor(game, () => finished == 1);
+
+        Assert.Equal([("123", 340, 1), ("牌友 甲", 120, 2)], client.rankingInfos.Select(row => (row.nickname, row.ddzscore, row.rank)));
+        Assert.Equal((2, 3, 2, "no head"), (client.rankingInfos[1].lv, client.rankingInfos[1].winrate, client.rankingInfos[1].maxwin,
+            client.rankingInfos[1].headimg));
+        Assert.Equal(("123", 1, 1), (client.myRankInfo?.nickname, client.myRankInfo?.rank, client.myRankInfo?.gender));
+        // The head text travels encoded twice: the space as "+", then the "+" as "%2b".
+        var stored = loopback.Servers.Services.GetRequiredService<ServerStores>().Ranks.Find(5, "1001", "ddzscore");
+        Assert.Equal("no%2bhead", stored?.Values["headimg"]);
+        Assert.Equal("%25e7%2589%258c%25e5%258f%258b%2b%25e7%2594%25b2", stored?.Values["nickname"]);
+
+        client.GetRankInfo("winrate", 5);
+        LoopbackServers.WaitFor(game, () => finished == 2);
+        Assert.Equal(["牌友 甲", "123"], client.rankingInfos.Select(row => row.nickname));
+    }
+}
