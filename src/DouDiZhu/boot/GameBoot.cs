@@ -23,6 +23,7 @@ using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
@@ -110,6 +111,8 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         LobbyScreens.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+            static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);

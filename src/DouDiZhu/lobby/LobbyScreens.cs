@@ -1,3 +1,4 @@
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 
@@ -16,7 +17,8 @@ public static class LobbyScreens
     {
         ArgumentNullException.ThrowIfNull(assets);
         Home.LobbyArt.Register(assets);
-        // The lobby's own template is registered by the boot, which adds the developer gesture to its title.
+        // The lobby's own template is registered by the boot, which adds the developer gesture to its title, and so is
+        // the ranking screen's, which carries the rank client of a higher floor.
         Reward.RewardArt.Register(assets);
         Settings.SettingArt.Register(assets);
         Shop.ShopArt.Register(assets);
@@ -28,6 +30,8 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        Ranking.RankingArt.Register(assets);
+        assets.RegisterTemplate(TemplateStr.UIFolder + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
