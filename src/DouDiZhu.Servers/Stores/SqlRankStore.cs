@@ -26,12 +26,20 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, @type, @now) "
                 + "ON CONFLICT (month, open_id) DO UPDATE SET user_type = excluded.user_type, updated_at = excluded.updated_at",
                 [.. key, ("@type", entry.UserType), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())]);
+            connection.Execute(transaction, "UPDATE rank_totals SET players = players - 1 WHERE month = @month AND field IN "
+                + "(SELECT field FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL)", key);
             connection.Execute(transaction, "DELETE FROM rank_values WHERE month = @month AND open_id = @open", key);
             foreach (var (field, text) in entry.Values)
             {
+                var number = Number(text);
                 connection.Execute(transaction,
                     "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (@month, @open, @field, @text, @number)",
-                    [.. key, ("@field", field), ("@text", text), ("@number", Number(text))]);
+                    [.. key, ("@field", field), ("@text", text), ("@number", number)]);
+                if (number != null)
+                {
+                    connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) VALUES (@month, @field, 1) "
+                        + "ON CONFLICT (month, field) DO UPDATE SET players = rank_totals.players + 1", ("@month", entry.Month), ("@field", field));
+                }
             }
         });
     }
@@ -39,15 +47,26 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     public IReadOnlyList<RankEntry> Top(int month, string orderField, int count)
     {
         using var connection = database.Open();
-        var players = connection.Query(null,
-            $"SELECT v.open_id {Ranked} ORDER BY v.number_value DESC, v.open_id LIMIT @count",
-            static row => row.GetString(0), ("@month", month), ("@field", orderField), ("@count", count));
+        // The page and all its values in one statement, the page read in order from the index.
+        var rows = connection.Query(null,
+            $"SELECT t.open_id, e.user_type, r.field, r.text_value FROM (SELECT v.open_id, v.number_value {Ranked} "
+            + "ORDER BY v.number_value DESC, v.open_id LIMIT @count) t "
+            + "JOIN rank_entries e ON e.month = @month AND e.open_id = t.open_id "
+            + "JOIN rank_values r ON r.month = @month AND r.open_id = t.open_id ORDER BY t.number_value DESC, t.open_id",
+            static row => (OpenId: row.GetString(0), UserType: row.GetInt32(1), Field: (string?)row.GetString(2), Text: (string?)row.GetString(3)),
+            ("@month", month), ("@field", orderField), ("@count", count));
+        var entries = Grouped(month, rows);
+        var players = rows.Select(static row => row.OpenId).Distinct(StringComparer.Ordinal).ToList();
         if (players.Count < count)
         {
-            players.AddRange(connection.Query(null, $"SELECT e.open_id {Unranked} ORDER BY e.open_id LIMIT @count",
-                static row => row.GetString(0), ("@month", month), ("@field", orderField), ("@count", count - players.Count)));
+            var unranked = connection.Query(null, $"SELECT e.open_id {Unranked} ORDER BY e.open_id LIMIT @count",
+                static row => row.GetString(0), ("@month", month), ("@field", orderField), ("@count", count - players.Count));
+            foreach (var (openId, entry) in Entries(connection, month, unranked))
+            {
+                entries[openId] = entry;
+            }
+            players.AddRange(unranked);
         }
-        var entries = Entries(connection, month, players);
         return [.. players.Select((openId, index) => entries[openId] with { Rank = index + 1 })];
     }
 
@@ -58,14 +77,16 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
         {
             return null;
         }
-        var own = connection.Query(null, $"SELECT v.number_value {Ranked} AND v.open_id = @open",
-            static row => row.GetInt64(0), ("@month", month), ("@field", orderField), ("@open", openId));
+        // The player's own value comes with the entry: a lookup through the ranking's index would walk the whole range.
+        var own = entry.Values.TryGetValue(orderField, out var text) ? Number(text) : null;
         // The place is one more than the entries ahead: a higher value, or the same value and an earlier open id;
         // behind every ranked entry, an unranked one counts the unranked ones before it.
-        var ahead = own.Count == 1
-            ? Count(connection, $"SELECT COUNT(*) {Ranked} AND (v.number_value > @value OR (v.number_value = @value AND v.open_id < @open))",
-                month, orderField, ("@value", own[0]), ("@open", openId))
-            : Count(connection, $"SELECT COUNT(*) {Ranked}", month, orderField)
+        // Two plain ranges of the index: an OR of the two would make the engines merge row sets instead.
+        var ahead = own is { } value
+            ? Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value > @value", month, orderField, ("@value", value))
+                + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id < @open",
+                    month, orderField, ("@value", value), ("@open", openId))
+            : Total(connection, month, orderField)
                 + Count(connection, $"SELECT COUNT(*) {Unranked} AND e.open_id < @open", month, orderField, ("@open", openId));
         return entry with { Rank = (int)ahead + 1 };
     }
@@ -74,8 +95,12 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     {
         using var connection = database.Open();
         return (Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value)),
-            Count(connection, $"SELECT COUNT(*) {Ranked}", month, field));
+            Total(connection, month, field));
     }
+
+    private static long Total(DbConnection connection, int month, string field) =>
+        connection.Query(null, "SELECT players FROM rank_totals WHERE month = @month AND field = @field", static row => row.GetInt64(0),
+            ("@month", month), ("@field", field)) is [var players] ? players : 0;
 
     private static long Count(DbConnection connection, string sql, int month, string field, params (string, object?)[] more) =>
         connection.Query(null, sql, static row => row.GetInt64(0), [("@month", month), ("@field", field), .. more])[0];
@@ -95,6 +120,13 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
             static row => (OpenId: row.GetString(0), UserType: row.GetInt32(1), Field: row.IsDBNull(2) ? null : row.GetString(2),
                 Text: row.IsDBNull(3) ? null : row.GetString(3)),
             [("@month", month), .. openIds.Select((openId, index) => (names[index], (object?)openId))]);
+        return Grouped(month, rows);
+    }
+
+    /// <summary>Rows of (open id, user type, field, text) gathered into entries by open id.</summary>
+    private static Dictionary<string, RankEntry> Grouped(int month, IEnumerable<(string OpenId, int UserType, string? Field, string? Text)> rows)
+    {
+        var entries = new Dictionary<string, RankEntry>(StringComparer.Ordinal);
         foreach (var group in rows.GroupBy(static row => row.OpenId, StringComparer.Ordinal))
         {
             var values = group.Where(static row => row.Field != null).ToDictionary(static row => row.Field!, static row => row.Text!, StringComparer.Ordinal);
