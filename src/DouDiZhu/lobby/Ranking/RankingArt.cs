@@ -81,10 +81,10 @@ public static class RankingArt
     ]);
 
     /// <summary>A statistic's column: a plate with its caption on top, the value written below it.</summary>
-    private static SpriteRecipe Titled(string caption, Color top, Color bottom) => new(200, 96,
+    private static SpriteRecipe Titled(string caption, Color top, Color bottom) => new(190, 96,
     [
-        new RoundedRectShape(new RectF(0, 0, 200, 96), 20, Color.Black.WithAlpha(0.08f), null, bottom, 3),
-        new RoundedRectShape(new RectF(40, 0, 120, 36), 14, top, bottom, Palette.Cream, 2),
-        new TextShape(caption, new RectF(40, 0, 120, 36), 26, Color.White, TextAlign.MiddleCenter, true),
+        new RoundedRectShape(new RectF(0, 0, 190, 96), 20, Color.Black.WithAlpha(0.08f), null, bottom, 3),
+        new RoundedRectShape(new RectF(35, 0, 120, 36), 14, top, bottom, Palette.Cream, 2),
+        new TextShape(caption, new RectF(35, 0, 120, 36), 26, Color.White, TextAlign.MiddleCenter, true),
     ]);
 }

@@ -79,16 +79,16 @@ public static class RankingTemplate
         UiBuild.Picture(UiBuild.Box("HeadPortrait", head, Vector2.Zero, new Vector2(88f, 88f)), FilePath.RankHeadDefaulNan);
         UiBuild.Picture(UiBuild.Box("Sex", bg, new Vector2(-305f, -36f), new Vector2(40f, 40f)), FilePath.RankSexMan);
         UiBuild.Label(UiBuild.Box("Name", bg, new Vector2(-135f, 0f), new Vector2(300f, 60f)), "", 38f, Palette.Chestnut, TextAlign.MiddleLeft, bold: true);
-        var level = UiBuild.Box("LvRoot", bg, new Vector2(110f, 0f), new Vector2(180f, 100f));
+        var level = UiBuild.Box("LvRoot", bg, new Vector2(60f, 0f), new Vector2(180f, 100f));
         UiBuild.Picture(UiBuild.Box("LVBG", level, new Vector2(-45f, 0f), new Vector2(84f, 84f)), null);
         UiBuild.Picture(UiBuild.Box("Title", level, new Vector2(-45f, 0f), new Vector2(56f, 42f)), null);
         UiBuild.Label(UiBuild.Box("LV", level, new Vector2(45f, 0f), new Vector2(100f, 50f)), "", 32f, Palette.DeepOrange, bold: true);
-        var winRate = UiBuild.Box("WinRateBG", bg, new Vector2(300f, 0f), new Vector2(200f, 96f));
+        var winRate = UiBuild.Box("WinRateBG", bg, new Vector2(250f, 0f), new Vector2(190f, 96f));
         UiBuild.Picture(winRate, RankingArt.WinRatePlate);
-        UiBuild.Label(UiBuild.Box("WinRateBG", winRate, new Vector2(0f, -18f), new Vector2(190f, 56f)), "", 40f, Palette.DeepTeal, bold: true);
-        var statistic = UiBuild.Box("IntegralBG", bg, new Vector2(470f, 0f), new Vector2(200f, 96f));
+        UiBuild.Label(UiBuild.Box("WinRateBG", winRate, new Vector2(0f, -18f), new Vector2(180f, 56f)), "", 40f, Palette.DeepTeal, bold: true);
+        var statistic = UiBuild.Box("IntegralBG", bg, new Vector2(448f, 0f), new Vector2(190f, 96f));
         UiBuild.Picture(statistic, FilePath.RankIntegral);
-        UiBuild.Label(UiBuild.Box("IntegralBG", statistic, new Vector2(0f, -18f), new Vector2(190f, 56f)), "", 40f, Palette.DeepRed, bold: true);
+        UiBuild.Label(UiBuild.Box("IntegralBG", statistic, new Vector2(0f, -18f), new Vector2(180f, 56f)), "", 40f, Palette.DeepRed, bold: true);
         row.GameObject.AddComponent<UI_RankingList_ItemNew>();
     }
 
