@@ -1,4 +1,6 @@
 using DouDiZhu.App.Data;
+using DouDiZhu.Match;
+using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.App.Data;
 
@@ -85,6 +87,28 @@ public class RankListDataTests
         Assert.Contains("\"score\":-30,\"winNum\":4,\"winningStreak\":0,\"maxWinNum\":4", Ranks.PlayerRankAtPresentInfo);
         Assert.Contains("\"failNum\":1", Ranks.PlayerRankAtPresentInfo);
         Assert.Equal(0, Ranks.GetPlayerAllRankListInfo()!.score);
+    }
+
+    [Fact]
+    public void A_played_match_adds_its_score_and_outcome_to_the_month_and_the_totals_to_all_time()
+    {
+        using var booted = new BootedGame(3);
+        booted.BootToLobby();
+        var human = new ScriptedHuman(booted, "Canvas/UIGame 1");
+        booted.PickMode(GameModel.Classics);
+        booted.Headless.Step();
+
+        human.PlayToResult();
+
+        var ranks = booted.Data.rankListData;
+        var player = booted.Data.playerInfoData;
+        var month = ranks.GetPlayerRankAtPresentInfo()!;
+        var allTime = ranks.GetPlayerAllRankListInfo()!;
+        var table = ((GameInfo)ScriptedHuman.Schedule(booted).gameInfo!).gameTable;
+        Assert.Equal((table.playerIntegral, player.PlayerWinNum, player.PlayerFailedNum), (month.score, month.winNum, month.failNum));
+        Assert.Equal((player.PlayerIntegral, player.PlayerWinNum, player.PlayerFailedNum, player.PlayerRowWinNum),
+            (allTime.score, allTime.winNum, allTime.failNum, allTime.winningStreak));
+        Assert.Equal(1, month.winNum + month.failNum);
     }
 
     [Theory]
