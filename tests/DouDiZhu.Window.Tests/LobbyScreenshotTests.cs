@@ -76,14 +76,7 @@ public sealed class LobbyScreenshotTests
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
             steps.Add((at, window.RequestClose));
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            host.AddSystem(FramePhase.Input, FrameStep.Timeline(steps));
 
             window.Run(host);
 

@@ -64,14 +64,7 @@ public sealed class RankingScreenshotTests
                 (5.0, () => window.TakeScreenshot(shot)),
                 (5.2, window.RequestClose),
             };
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            host.AddSystem(FramePhase.Input, FrameStep.Timeline(steps));
 
             window.Run(host);
 
