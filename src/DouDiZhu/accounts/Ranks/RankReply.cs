@@ -9,7 +9,7 @@ namespace DouDiZhu.Accounts.Ranks;
 /// Reads a ranking reply: "code" (0 = success), "myrank" (the player's row or null) and "ranklist"."dataList". Any
 /// reply it cannot read throws <see cref="FormatException"/> saying what was wrong.
 /// </summary>
-internal static class RankReply
+public static class RankReply
 {
     /// <summary>Null on success with the rows and the own row (null when there is none); else the refusal's code as text.</summary>
     public static string? Read(string body, List<QVRankList.QVRankField> fields, out List<QVRankList.QVRankInfo> rows,
