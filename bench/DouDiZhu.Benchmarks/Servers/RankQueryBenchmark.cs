@@ -66,6 +66,11 @@ public class RankQueryBenchmark
             connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
                 + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
         });
+        // A running server's database has been vacuumed and analysed by now: its index-only scans see the visibility map.
+        using (var connection = database.Open())
+        {
+            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE rank_values");
+        }
         // The player with the lowest score: every other entry is ahead of it.
         lowPlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' ORDER BY number_value, open_id DESC LIMIT 1",
             static row => row.GetString(0), ("@month", Month))[0];
