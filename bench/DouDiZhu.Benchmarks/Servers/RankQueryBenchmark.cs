@@ -8,7 +8,7 @@ namespace DouDiZhu.Benchmarks.Servers;
 
 /// <summary>
 /// The stand-in rank service's queries over 100,000 stored players of one month: the ranking page with the player's
-/// own place (a low one, so the count ahead is long), and the score percentile. SQLite always; PostgreSQL when
+/// own place (the middle one, the longest to count), and the score percentile. SQLite always; PostgreSQL when
 /// DOUDIZHU_BENCH_POSTGRES holds a connection string to a database the run may fill. Goal: under 20 ms per query.
 /// </summary>
 public class RankQueryBenchmark
@@ -22,7 +22,7 @@ public class RankQueryBenchmark
 
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"doudizhu-rank-bench-{Guid.NewGuid():N}");
     private ServerStores stores = null!;
-    private string lowPlayer = "";
+    private string middlePlayer = "";
 
     [ParamsSource(nameof(Providers))]
     public string Provider { get; set; } = "sqlite";
@@ -71,9 +71,9 @@ public class RankQueryBenchmark
         {
             connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE rank_values");
         }
-        // The player with the lowest score: every other entry is ahead of it.
-        lowPlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' ORDER BY number_value, open_id DESC LIMIT 1",
-            static row => row.GetString(0), ("@month", Month))[0];
+        // The player in the middle: the place is counted on the shorter side of the ranking, which is longest here.
+        middlePlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' "
+            + "ORDER BY number_value DESC, open_id LIMIT 1 OFFSET @middle", static row => row.GetString(0), ("@month", Month), ("@middle", Players / 2))[0];
     }
 
     [GlobalCleanup]
@@ -88,7 +88,7 @@ public class RankQueryBenchmark
 
     /// <summary>What one ranking request asks of the store: the first 104 rows and the player's own place.</summary>
     [Benchmark]
-    public int RankingWithOwnPlace() => stores.Ranks.Top(Month, "ddzscore", 104).Count + stores.Ranks.Find(Month, lowPlayer, "ddzscore")!.Rank;
+    public int RankingWithOwnPlace() => stores.Ranks.Top(Month, "ddzscore", 104).Count + stores.Ranks.Find(Month, middlePlayer, "ddzscore")!.Rank;
 
     [Benchmark]
     public long Percentile() => stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;

@@ -81,21 +81,53 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
         var own = entry.Values.TryGetValue(orderField, out var text) ? Number(text) : null;
         // The place is one more than the entries ahead: a higher value, or the same value and an earlier open id;
         // behind every ranked entry, an unranked one counts the unranked ones before it.
-        // Two plain ranges of the index: an OR of the two would make the engines merge row sets instead.
         var ahead = own is { } value
-            ? Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value > @value", month, orderField, ("@value", value))
-                + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id < @open",
-                    month, orderField, ("@value", value), ("@open", openId))
+            ? Ahead(connection, month, orderField, value, openId)
             : Total(connection, month, orderField)
                 + Count(connection, $"SELECT COUNT(*) {Unranked} AND e.open_id < @open", month, orderField, ("@open", openId));
         return entry with { Rank = (int)ahead + 1 };
     }
 
+    /// <summary>
+    /// The ranked entries ahead of a value, counted on the side of the range that the value's distance to the ends
+    /// suggests is the shorter: the entries ahead directly, or all but the player and those behind. Each count is a
+    /// plain range of the index; an OR of two conditions would make the engines merge row sets instead.
+    /// </summary>
+    private static long Ahead(DbConnection connection, int month, string field, long value, string openId)
+    {
+        var highest = End(connection, month, field, "DESC");
+        var lowest = End(connection, month, field, "ASC");
+        if ((double)highest - value <= (double)value - lowest)
+        {
+            return Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value > @value", month, field, ("@value", value))
+                + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id < @open", month, field,
+                    ("@value", value), ("@open", openId));
+        }
+        var behind = Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value))
+            + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id > @open", month, field,
+                ("@value", value), ("@open", openId));
+        return Total(connection, month, field) - 1 - behind;
+    }
+
+    /// <summary>The highest or lowest value of the ranking, read from the end of the index.</summary>
+    private static long End(DbConnection connection, int month, string field, string direction) =>
+        connection.Query(null, $"SELECT v.number_value {Ranked} ORDER BY v.number_value {direction} LIMIT 1", static row => row.GetInt64(0),
+            ("@month", month), ("@field", field))[0];
+
     public (long Below, long Total) CountBelow(int month, string field, long value)
     {
         using var connection = database.Open();
-        return (Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value)),
-            Total(connection, month, field));
+        var total = Total(connection, month, field);
+        if (total == 0)
+        {
+            return (0, 0);
+        }
+        // Counted on the side of the value that is likely the shorter, as a place is.
+        var upper = (double)End(connection, month, field, "DESC") - value < (double)value - End(connection, month, field, "ASC");
+        var below = upper
+            ? total - Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value >= @value", month, field, ("@value", value))
+            : Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value));
+        return (below, total);
     }
 
     private static long Total(DbConnection connection, int month, string field) =>

@@ -71,6 +71,9 @@ public sealed class ServerStoresTests
             Assert.Equal("9", top[2].Values["maxwin"]);
             Assert.Equal(1, stores.Ranks.Find(12, "c", "maxwin")?.Rank);
             Assert.Equal(3, stores.Ranks.Find(12, "c", "ddzscore")?.Rank);
+            Assert.Equal(2, stores.Ranks.Find(12, "a", "ddzscore")?.Rank);
+            Assert.Equal(1, stores.Ranks.Find(12, "b", "ddzscore")?.Rank);
+            Assert.Equal(2, stores.Ranks.Find(12, "a", "maxwin")?.Rank);
             Assert.Equal(4, stores.Ranks.Find(12, "d", "ddzscore")?.Rank);
             Assert.Null(stores.Ranks.Find(12, "e", "ddzscore"));
         },
@@ -94,6 +97,8 @@ public sealed class ServerStoresTests
 
             Assert.Equal((1, 3), stores.Ranks.CountBelow(0, "ddzscore", 300));
             Assert.Equal((3, 3), stores.Ranks.CountBelow(0, "ddzscore", 10_000));
+            Assert.Equal((2, 3), stores.Ranks.CountBelow(0, "ddzscore", 700));
+            Assert.Equal((0, 3), stores.Ranks.CountBelow(0, "ddzscore", -5));
             Assert.Equal((0, 0), stores.Ranks.CountBelow(0, "maxwin", 5));
             Assert.Equal(4, stores.Ranks.Find(0, "d", "ddzscore")?.Rank);
         },

@@ -155,9 +155,6 @@ public sealed partial class QVRankList
         callback(result.Succeeded ? null : result.Error);
     }
 
-    /// <summary>One value of a reply by its field's type; a text field that holds no JSON text throws <see cref="FormatException"/>.</summary>
-    public static QVRankValue CreateRankValue(QVRankField field, JsonNode? value) => RankReply.Value(field, value);
-
     private static HttpService Http => AppHost.Current.Http;
 
     private static string Digits(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
