@@ -1,3 +1,5 @@
+using DouDiZhu.Servers.Announcements;
+using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
 using DouDiZhu.Servers.Routes;
@@ -50,7 +52,9 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
-            app.Services.GetRequiredService<ServerStores>();
+            var stores = app.Services.GetRequiredService<ServerStores>();
+            FileSeed.Apply(stores.Files);
+            AnnouncementSeed.Apply(stores.Announcements);
         }
         catch
         {

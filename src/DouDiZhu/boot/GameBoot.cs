@@ -29,8 +29,11 @@ using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
+using DouDiZhu.Native.Downloads;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Native.WeChat;
 using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;
 
@@ -43,6 +46,9 @@ public sealed class GameBoot
 {
     public const int LoadingScene = 0;
     public const int MainScene = 1;
+
+    /// <summary>The persistent object of the native services that take native messages by name (sharing, downloads).</summary>
+    public const string SdkObjectName = "SDK";
 
     private GameBoot(GameHost host, GameData data, SceneObject root)
     {
@@ -86,8 +92,9 @@ public sealed class GameBoot
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
-        RegisterAssets(host.Assets);
+        RegisterAssets(host.Assets, Sites(options));
         MatchModes.Register(new BreakThroughMode());
+        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -102,14 +109,19 @@ public sealed class GameBoot
         return new GameBoot(host, data, root);
     }
 
-    private static void RegisterAssets(Engine.Assets.AssetStore assets)
+    /// <summary>The lobby's addresses: the servers' announcement service, and the web site setting or else the servers' own pages.</summary>
+    private static LobbySites Sites(BootOptions options) =>
+        new(options.ServerAddress is { } announcements ? announcements + "/announcements" : null,
+            options.Settings.WebSiteAddress ?? (options.ServerAddress is { } site ? site + "/site" : null));
+
+    private static void RegisterAssets(Engine.Assets.AssetStore assets, LobbySites sites)
     {
         CardArt.Register(assets);
         NativeArt.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        LobbyScreens.Register(assets);
+        LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
             static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
@@ -119,7 +131,11 @@ public sealed class GameBoot
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
+        MessScreens.Register(assets);
         SharePanels.Register(assets);
+        CodeArt.Register(assets);
+        WeChatArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
@@ -150,14 +166,20 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
-        var sdk = Child(root, "SDK");
+        var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
-        sdk.AddComponent<ShareManagerSDK>();
+        var share = sdk.AddComponent<ShareManagerSDK>();
+        share.ImageFolder = folder?.Path;
+        share.QrCodeAddress = options.ServerAddress is { } qr ? qr + "/files" : null;
+        share.WechatAppId = options.Settings.WechatAppId;
+        share.InviteWebAddress = options.Settings.InviteWebAddress;
         var purchases = sdk.AddComponent<PurchaseSDK>();
         purchases.TestStore = options.StandIns.TestStore;
         ShopPacks.Purchases = purchases;
         var download = sdk.AddComponent<ServerDownlandSDK>();
-        download.DownloadFolder = folder?.Path;
+        // Downloads have a folder of their own, so no downloaded name can reach the stores or the credential key.
+        download.DownloadFolder = folder == null ? null : Path.Combine(folder.Path, "downloads");
+        download.FileServerAddress = options.ServerAddress is { } files ? files + "/files/" : null;
         download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;
         download.NetworkTimeAddress = options.Settings.NetworkTimeAddress ?? (options.ServerAddress is { } address ? address + "/health" : null);
         download.ErrorLogKey = options.Settings.ErrorLogKey;

@@ -40,7 +40,6 @@ public sealed class GameRoot : Component
             new SoundManagerMatchSound(), effects, new AdSdkMatchAds(), new LocalMatchReports());
         machine = new StateMachine();
         machine.StartStateMachine(new StateLobby());
-        CrashCompensation.PayOut(GameData.Instance, effects);
         Debuger.EnableLog = DataCfg.DebugSwitch;
     }
 

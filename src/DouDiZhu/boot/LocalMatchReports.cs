@@ -14,4 +14,9 @@ public sealed class LocalMatchReports : IMatchReports
 
     public void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo) =>
         Debuger.Log("match record of " + UIBase.ModelToChinese(gameModel) + " kept locally");
+
+    public void StartUploadMessGameInfo(MessLevelInfo info) =>
+        Debuger.Log($"puzzle level {info.level}/{info.id} kept locally");
+
+    public void StartUploadExtralnfoInfo() => Debuger.Log("puzzle progress kept locally");
 }

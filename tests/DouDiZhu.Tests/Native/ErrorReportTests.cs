@@ -2,9 +2,7 @@ using System.Text.Json;
 using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Native;
-using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
-using Microsoft.Extensions.DependencyInjection;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
@@ -13,20 +11,16 @@ namespace DouDiZhu.Tests.Native;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class ErrorReportTests : IDisposable
 {
-    private readonly LoopbackServers loopback = new("error-reports");
+    private readonly LoopbackServers servers = new("error-reports");
 
-    public void Dispose() => loopback.Dispose();
+    public void Dispose() => servers.Dispose();
 
-    private string Folder => loopback.Folder;
-
-    private RunningServers Servers => loopback.Servers;
-
-    private IErrorLogStore Collected => Servers.Services.GetRequiredService<ServerStores>().ErrorLog;
+    private IErrorLogStore Collected => servers.Stores.ErrorLog;
 
     [Fact]
     public void An_error_is_delivered_once_per_version_with_its_table_and_the_pending_slot_is_emptied()
     {
-        using var game = new BootedGame(serverAddress: Servers.Address, dataFolder: Path.Combine(Folder, "game"));
+        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: servers.GameFolder);
         game.BootToLobby();
 
         EngineLog.Error("boom");
@@ -39,13 +33,13 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal("boom", logs.RootElement.GetProperty("condition").GetString());
         Assert.Equal(["condition", "stackTrace", "bugTime"], logs.RootElement.EnumerateObject().Take(3).Select(m => m.Name));
         Assert.Equal("", game.Data.serverDownloadData.PendingBug);
-        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(Folder, "game", "preferences.json")));
+        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(servers.GameFolder, "preferences.json")));
     }
 
     [Fact]
     public void An_error_reported_while_the_collector_cannot_be_reached_is_delivered_at_the_next_start()
     {
-        var data = Path.Combine(Folder, "game");
+        var data = servers.GameFolder;
         using (var offline = new BootedGame(serverAddress: "http://127.0.0.1:9", dataFolder: data))
         {
             offline.BootToLobby();
@@ -55,7 +49,7 @@ public sealed class ErrorReportTests : IDisposable
             Assert.Contains("second", offline.Data.serverDownloadData.PendingBug, StringComparison.Ordinal);
         }
 
-        using var online = new BootedGame(serverAddress: Servers.Address, dataFolder: data);
+        using var online = new BootedGame(serverAddress: servers.Address, dataFolder: data);
         online.BootToLobby();
         LoopbackServers.WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
 
@@ -67,7 +61,7 @@ public sealed class ErrorReportTests : IDisposable
     public void The_network_time_offset_comes_from_the_Date_header_without_holding_up_a_frame()
     {
         // The device clock 10 s behind the host's.
-        using var game = new BootedGame(serverAddress: Servers.Address, now: DateTime.Now.AddSeconds(-10));
+        using var game = new BootedGame(serverAddress: servers.Address, now: DateTime.Now.AddSeconds(-10));
         game.BootToLobby();
 
         LoopbackServers.WaitFor(game, () => DataCfg.webTimeLerp != 0);

@@ -60,6 +60,15 @@ public sealed class AppSettings
     /// <summary>The open id the rank client sends until an upload gives it the account's ("RankDefaultOpenId", 24 letters and digits).</summary>
     public string RankDefaultOpenId { get; private init; } = "";
 
+    /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
+    public string WechatAppId { get; private init; } = "";
+
+    /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
+    public string? InviteWebAddress { get; private init; }
+
+    /// <summary>The game's web site with its terms and privacy pages ("WebSiteAddress", optional).</summary>
+    public string? WebSiteAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -89,6 +98,9 @@ public sealed class AppSettings
             RankAccessKey = HexKey(values, "RankAccessKey"),
             RankDefaultOpenId = OpenId(values, "RankDefaultOpenId"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
+            WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
+            InviteWebAddress = Address(values, "InviteWebAddress"),
+            WebSiteAddress = Address(values, "WebSiteAddress"),
         };
     }
 

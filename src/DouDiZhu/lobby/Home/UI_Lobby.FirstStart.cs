@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Layout;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -14,9 +15,20 @@ public sealed partial class UI_Lobby
     private IEnumerator FirstStart()
     {
         yield return null;
-        if (gameData.weChatData.IsGetWeChatAward)
+        var weChat = gameData.weChatData;
+        if (weChat.IsGetWeChatAward)
         {
             CloseWeChatSign();
+        }
+        // The official account's screen opens by itself once per installation, on a day its reward is still open.
+        else if (weChat.IsNewDays() && btn_WeChat.ActiveSelf && !weChat.IsFirstShowWeChatPanel)
+        {
+            weChat.IsFirstShowWeChatPanel = true;
+            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+        }
+        if (gameData.playerInfoData.RecoverGold > 0)
+        {
+            uIMgr.OpenUI(TemplateStr.UIReceiveCompensation, true);
         }
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         ShowBuildVersion();

@@ -22,6 +22,7 @@ public sealed class Mess_Deal : IGameState
         {
             mess.messData.SaveMessLevcelProgressData();
         }
+        MatchServices.Current.Reports.StartUploadMessGameInfo(level);
         mess.uI_MessGame.PlayerGameStart(level);
         mess.IsPlaying = true;
         mess.uI_MessGame.isButtonCorresponding = false;

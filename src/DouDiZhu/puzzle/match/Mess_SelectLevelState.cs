@@ -134,9 +134,19 @@ public sealed class Mess_SelectLevelState(bool isAutoNext) : IGameState
         {
             return;
         }
+        var held = 0;
+        for (var difficulty = MessLevelType.Simple; difficulty <= MessLevelType.Experts; difficulty++)
+        {
+            held += mess.messData.GetCurrentMessLevlInfoList(difficulty).Count;
+        }
+        var isMore = counts.Sum() > held;
         for (var difficulty = 0; difficulty < counts.Count && difficulty <= (int)MessLevelType.Experts; difficulty++)
         {
             mess.messData.SynchronousLevelData((MessLevelType)difficulty, counts[difficulty]);
+        }
+        if (isMore)
+        {
+            MatchServices.Current.Reports.StartUploadExtralnfoInfo();
         }
     }
 }

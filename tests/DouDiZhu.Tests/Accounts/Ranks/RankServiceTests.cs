@@ -9,7 +9,6 @@ using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Tests.Accounts.Ranks;
 
@@ -24,12 +23,12 @@ public sealed class RankServiceTests : IDisposable
     [Fact]
     public void The_ranking_screen_shows_the_stand_ins_players_five_at_a_time_with_the_own_row_among_them()
     {
-        var store = loopback.Servers.Services.GetRequiredService<ServerStores>().Ranks;
+        var store = loopback.Stores.Ranks;
         for (var i = 1; i <= 12; i++)
         {
             store.Upload(StoredEntry(5, "10" + i.ToString("00", CultureInfo.InvariantCulture), "玩家" + i, score: 100 * i));
         }
-        using var game = new BootedGame(serverAddress: loopback.Servers.Address);
+        using var game = new BootedGame(serverAddress: loopback.Address);
         game.BootToLobby();
         var player = game.Data.playerInfoData;
         (player.PlayerName, player.UserID) = ("我", "9001");
@@ -55,7 +54,7 @@ public sealed class RankServiceTests : IDisposable
     [Fact]
     public void Two_players_uploaded_then_queried_come_back_in_rank_order_with_the_own_row()
     {
-        using var game = new BootedGame(serverAddress: loopback.Servers.Address);
+        using var game = new BootedGame(serverAddress: loopback.Address);
         game.BootToLobby();
         var client = new SceneObject("Ranks").AddComponent<RankingListSDK>();
         game.Host.PersistentScene.Add(client.GameObject);
@@ -76,7 +75,7 @@ public sealed class RankServiceTests : IDisposable
             client.rankingInfos[1].headimg));
         Assert.Equal(("123", 1, 1), (client.myRankInfo?.nickname, client.myRankInfo?.rank, client.myRankInfo?.gender));
         // The head text travels encoded twice: the space as "+", then the "+" as "%2b".
-        var stored = loopback.Servers.Services.GetRequiredService<ServerStores>().Ranks.Find(5, "1001", "ddzscore");
+        var stored = loopback.Stores.Ranks.Find(5, "1001", "ddzscore");
         Assert.Equal("no%2bhead", stored?.Values["headimg"]);
         Assert.Equal("%25e7%2589%258c%25e5%258f%258b%2b%25e7%2594%25b2", stored?.Values["nickname"]);
 
