@@ -49,28 +49,25 @@ public sealed class RankingScreenshotTests
             });
             window.Recipes = host.Assets.GetRecipe;
             var shot = Path.Combine(Artifacts, "ranking.png");
-            var steps = new List<(double At, Action Step)>
+            var steps = new TimedSteps();
+            steps.Add(2.5, () =>
             {
-                (2.5, () =>
+                var player = GameData.Instance.playerInfoData;
+                (player.PlayerName, player.UserID) = ("我是玩家", "9001");
+                for (var game = 0; game < 5; game++)
                 {
-                    var player = GameData.Instance.playerInfoData;
-                    (player.PlayerName, player.UserID) = ("我是玩家", "9001");
-                    for (var game = 0; game < 5; game++)
-                    {
-                        GameData.Instance.rankListData.SaveRankAtPresentInfo(300, game % 2 == 0);
-                    }
-                    UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
-                }),
-                (5.0, () => window.TakeScreenshot(shot)),
-                (5.2, window.RequestClose),
-            };
-            host.AddSystem(FramePhase.Input, FrameStep.Timeline(steps));
+                    GameData.Instance.rankListData.SaveRankAtPresentInfo(300, game % 2 == 0);
+                }
+                UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+            });
+            steps.Add(5.0, () => window.TakeScreenshot(shot));
+            steps.Add(5.2, window.RequestClose);
+            steps.Install(host);
 
             window.Run(host);
 
-            Assert.Empty(steps);
-            var image = PngImage.Load(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
+            Assert.Equal(0, steps.Left);
+            TimedSteps.AssertShots(Artifacts, ["ranking"]);
             var screen = host.Find("CanvasPopUp/" + UI_RankingListNew.ScreenName)!.GetComponent<UI_RankingListNew>()!;
             Assert.Equal(5, screen.Rows.Count);
             Assert.Equal(Names[0], screen.Rows[0].Entry!.nickname);
