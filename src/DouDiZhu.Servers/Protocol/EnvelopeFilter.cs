@@ -12,24 +12,32 @@ public sealed class EnvelopeFilter(ServerSettings settings) : IEndpointFilter
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext invocation, EndpointFilterDelegate next)
     {
         var context = invocation.HttpContext;
+        var (body, refusal) = await Open(context, settings.AccountCipherKey);
+        if (body == null)
+        {
+            return ProtocolReplies.AccountRefusal(refusal!);
+        }
+        CheckedBody.Keep(context, body);
+        return await next(invocation);
+    }
+
+    /// <summary>The JSON object sealed in the form field "info", or null and what was wrong with the request.</summary>
+    public static async Task<(System.Text.Json.Nodes.JsonObject? Body, string? Refusal)> Open(HttpContext context, byte[] key)
+    {
+        ArgumentNullException.ThrowIfNull(context);
         if (!context.Request.HasFormContentType)
         {
-            return ProtocolReplies.AccountRefusal("expected a form with the field info");
+            return (null, "expected a form with the field info");
         }
         var form = await context.Request.ReadFormAsync(context.RequestAborted);
         if (form[AccountEnvelope.FormField] is not [{ } sealedText])
         {
-            return ProtocolReplies.AccountRefusal("expected a form with the field info");
+            return (null, "expected a form with the field info");
         }
-        if (AccountEnvelope.Open(sealedText, settings.AccountCipherKey) is not { } text)
+        if (AccountEnvelope.Open(sealedText, key) is not { } text)
         {
-            return ProtocolReplies.AccountRefusal("info does not decipher");
+            return (null, "info does not decipher");
         }
-        if (JsonBodies.ParseObject(text) is not { } body)
-        {
-            return ProtocolReplies.AccountRefusal("info is not a JSON object");
-        }
-        CheckedBody.Keep(context, body);
-        return await next(invocation);
+        return JsonBodies.ParseObject(text) is { } body ? (body, null) : (null, "info is not a JSON object");
     }
 }

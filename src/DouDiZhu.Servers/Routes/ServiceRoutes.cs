@@ -47,6 +47,7 @@ public static class ServiceRoutes
         PuzzleRoutes.Map(puzzle);
         ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
         WordFilterRoutes.Map(app.MapGroup(WordFilter));
+        RankRoutes.Map(app.MapGroup(Ranks));
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
@@ -24,6 +25,7 @@ using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Lobby.VuVo;
+using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
@@ -124,6 +126,8 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+            static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);
@@ -209,6 +213,9 @@ public sealed class GameBoot
         ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
         AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
         BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
+        var ranks = QVRankList.Instance;
+        ranks.rankListUrlHost = (options.ServerAddress ?? "http://localhost") + "/ranks";
+        ranks.isNetworkReachable = () => options.ServerAddress != null;
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
             () => options.ServerAddress != null);
         return root;

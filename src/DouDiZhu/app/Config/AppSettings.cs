@@ -51,8 +51,14 @@ public sealed class AppSettings
     /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? ErrorLogKey { get; private init; }
 
-    /// <summary>The rank service's access key of the percentile query ("RankAccessKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    /// <summary>The rank service's application key ("RankAppKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? RankAppKey { get; private init; }
+
+    /// <summary>The rank service's access key of the score percentile ("RankAccessKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? RankAccessKey { get; private init; }
+
+    /// <summary>The open id the rank client sends until an upload gives it the account's ("RankDefaultOpenId", 24 letters and digits).</summary>
+    public string RankDefaultOpenId { get; private init; } = "";
 
     /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
     public string WechatAppId { get; private init; } = "";
@@ -88,7 +94,9 @@ public sealed class AppSettings
             PuzzleAnswerKey = HexCipherKey(values, "PuzzleAnswerKey", shippedFile),
             PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
+            RankAppKey = HexKey(values, "RankAppKey"),
             RankAccessKey = HexKey(values, "RankAccessKey"),
+            RankDefaultOpenId = OpenId(values, "RankDefaultOpenId"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
             WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
             InviteWebAddress = Address(values, "InviteWebAddress"),
@@ -143,6 +151,17 @@ public sealed class AppSettings
         return entry.Value.Length == 32 && IsLowerHex(entry.Value)
             ? entry.Value
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 32 lower-case hexadecimal digits.");
+    }
+
+    private static string OpenId(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return "";
+        }
+        return entry.Value.Length == 24 && entry.Value.All(char.IsAsciiLetterOrDigit)
+            ? entry.Value
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 24 letters and digits.");
     }
 
     private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)
