@@ -1,4 +1,5 @@
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Native;
 using static DouDiZhu.Tests.Puzzle.MessScreenWorld;
@@ -83,6 +84,24 @@ public sealed class MessScreenFlowTests : IDisposable
         Assert.True(result.IsAlreadyOverShown);
         Assert.Equal(0.25f, result.AwardAlpha);
         Assert.Equal((gold, hints, strength), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData, world.Mess.StrengthData));
+    }
+
+    [Fact]
+    public void The_users_head_opens_the_profile_whose_sex_choice_reaches_the_puzzle_seat()
+    {
+        world.Booted.Data.playerInfoData.PlayerSex = HeadSex.Nan;
+        world.EnterMode();
+        Assert.True(world.AwaitTurnOrResult());
+        var seat = world.Screen.UserSeat.player!.playerInfo;
+        Assert.Equal(HeadSex.Nan, seat.headSex);
+
+        world.Click(Game + "Bottom/Head");
+        world.Advance(0.5f);
+        Assert.True(world.IsOpen(TemplateStr.UIPlayerInfo), "the head did not open the profile");
+        world.Click(PopUps + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/Sex/nv/BG");
+
+        Assert.Equal(HeadSex.Nv, world.Booted.Data.playerInfoData.PlayerSex);
+        Assert.Equal(HeadSex.Nv, seat.headSex);
     }
 
     [Fact]

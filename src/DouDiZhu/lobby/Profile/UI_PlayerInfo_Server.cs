@@ -92,10 +92,14 @@ public sealed class UI_PlayerInfo_Server : UIBase
         }
     }
 
-    /// <summary>Pushes the sex into the running match's human seat, and the settings screen's portrait.</summary>
+    /// <summary>Pushes the sex into the running match's human seat (the puzzle's when its screen is open), and the settings screen's portrait.</summary>
     public void SetGameHeadSex(HeadSex sex)
     {
-        if (gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo is GameInfo info)
+        if (uIMgr.IsOpen(Puzzle.Screens.UI_MessGame.ScreenName))
+        {
+            (uIMgr.GetUI(Puzzle.Screens.UI_MessGame.ScreenName) as Puzzle.Screens.UI_MessGame)?.UserSeat.player?.SetPlayerHead();
+        }
+        else if (gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo is GameInfo info)
         {
             info.playerInfos[0].headSex = sex;
             info.uIPlayers[0]?.SetHeadSex(sex);

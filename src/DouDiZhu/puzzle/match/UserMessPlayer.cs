@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Puzzle;
@@ -11,6 +12,15 @@ namespace DouDiZhu.Puzzle;
 public sealed class UserMessPlayer(IMessUserSeatView view, Func<bool> mustPass) : MessPlayer(view)
 {
     private IMessUserSeatView UserView { get; } = view;
+
+    /// <summary>Takes the profile's stored sex into the seat record, whose voice the seat's plays use.</summary>
+    public void SetPlayerHead() => playerInfo.headSex = GameData.Instance.playerInfoData.PlayerSex == HeadSex.Nv ? HeadSex.Nv : HeadSex.Nan;
+
+    public override void GameStart()
+    {
+        base.GameStart();
+        SetPlayerHead();
+    }
 
     public override void MustOutCard(IMessPlayerMustOutCard mustOutCard)
     {

@@ -155,6 +155,8 @@ internal static class MessGameTemplate
         Box("SendPokerStart", bottom, 0f, 150f, 10f, 10f);
         CardRow("OutCardRoot", bottom, 0f, 430f, 1200f, 45f, 0.7f);
         var head = PictureBox("Head", bottom, MessArt.Seat, -760f, 390f, 200f, 220f);
+        // The user's head opens the profile.
+        head.GameObject.GetComponent<Image>()!.RaycastTarget = true;
         PictureBox("Face", head, MessArt.Face, 0f, 20f, 140f, 140f);
         LabelBox("Name", head, "我", 30f, Palette.Cream, 0f, -80f, 180f, 44f, bold: true);
         var buttons = Group("Buttons", bottom, 0f, 330f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
@@ -50,6 +51,7 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
         AddListenerOnClick(btn_Play, _ => OnBtnPlayClick());
         AddListenerOnClick(btn_Pass, _ => player?.TryPass());
         AddListenerOnClick(btn_CannotBeat, _ => player?.TryPass());
+        AddListenerOnClick(FindChild("Head")!, _ => uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true));
     }
 
     public void ShowPlayButtons(bool isLead, bool mustPass)
