@@ -1,3 +1,4 @@
+using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
 using DouDiZhu.Servers.Routes;
@@ -40,6 +41,7 @@ public static class ServerHost
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
+        builder.Services.AddSingleton(new SmsOutbox(options.DataFolder, options.Clock));
         builder.Services.AddSingleton(services => new PuzzleService(
             PuzzlePack.Load(PuzzleService.PackFile), services.GetRequiredService<ServerStores>().Puzzles, settings));
 

@@ -12,18 +12,10 @@ public sealed class EnvelopeFilter(ServerSettings settings) : IEndpointFilter
     public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext invocation, EndpointFilterDelegate next)
     {
         var context = invocation.HttpContext;
-        if (!context.Request.HasFormContentType)
+        var (text, refusal) = await AccountEnvelope.OpenForm(context, settings.AccountCipherKey);
+        if (text == null)
         {
-            return ProtocolReplies.AccountRefusal("expected a form with the field info");
-        }
-        var form = await context.Request.ReadFormAsync(context.RequestAborted);
-        if (form[AccountEnvelope.FormField] is not [{ } sealedText])
-        {
-            return ProtocolReplies.AccountRefusal("expected a form with the field info");
-        }
-        if (AccountEnvelope.Open(sealedText, settings.AccountCipherKey) is not { } text)
-        {
-            return ProtocolReplies.AccountRefusal("info does not decipher");
+            return ProtocolReplies.AccountRefusal(refusal!);
         }
         if (JsonBodies.ParseObject(text) is not { } body)
         {

@@ -30,8 +30,10 @@ public static class ServiceRoutes
         app.MapGet(HealthPath, Health);
         // The account server reads every request from its envelope and answers with a "code"; the health check
         // echoes the body's clock stamp, so a client sees that its envelope opened.
-        app.MapGroup(Accounts).MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
+        var accounts = app.MapGroup(Accounts);
+        accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
             .AddEndpointFilter<EnvelopeFilter>();
+        AccountRoutes.Map(accounts);
         // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
         var puzzle = app.MapGroup(Puzzle);
         puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))

@@ -45,8 +45,8 @@ public sealed class RankListData : DataBase
         set => SaveIntData(DataCfg.RankNewMonthInfo, value);
     }
 
-    /// <summary>The month a record belongs to, as invariant year-month text.</summary>
-    public static string MonthText(DateTime date) => date.ToString("Y", CultureInfo.InvariantCulture);
+    /// <summary>The month a record belongs to, as invariant year-month text ("2024-07").</summary>
+    public static string MonthText(DateTime date) => date.ToString("yyyy-MM", CultureInfo.InvariantCulture);
 
     /// <summary>Creates the records when they were never created, then rolls the month over when it changed.</summary>
     public void InitNewRankInfo()

@@ -1,0 +1,101 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Protocol;
+using DouDiZhu.Servers.Stores;
+
+namespace DouDiZhu.Servers.Routes;
+
+/// <summary>
+/// The login, which also makes accounts. An account with a password takes only that password; a password-less
+/// account (the one a device got at its first start, or a one-key phone account) belongs to the device that last
+/// logged into it, so knowing its id is not enough. A device that names no known account gets its own again, or a new one.
+/// </summary>
+public static partial class AccountRoutes
+{
+    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings)
+    {
+        var body = CheckedBody.Of(context);
+        var accounts = stores.Accounts;
+        var name = BodyValues.Text(body, "userID");
+        var phone = BodyValues.Text(body, "phone");
+        var password = BodyValues.Text(body, "pwd");
+        var device = BodyValues.Text(body, "devicesymbol");
+        Account? account;
+        if (phone.Length > 0)
+        {
+            account = accounts.FindByLogin(phone);
+            // Without a password the phone number was vouched for by the one-key service.
+            if (password.Length > 0 ? account == null || !PasswordHash.Verify(password, account.PasswordHash) : !IsPhone(phone))
+            {
+                return SealedCode(settings, ProtocolReplies.AccountRefused);
+            }
+            account ??= Create(accounts, phone);
+        }
+        else if (name.Length > 0 && (accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
+        {
+            if (!MayLogIn(accounts, known, password, device))
+            {
+                return SealedCode(settings, ProtocolReplies.AccountRefused);
+            }
+            account = known;
+        }
+        else
+        {
+            account = accounts.FindByDevice(device) ?? Create(accounts, "");
+        }
+        if (account.PasswordHash.Length == 0 && device.Length > 0)
+        {
+            accounts.SetDevice(account.UserId, device);
+        }
+        var token = SessionTokens.Create();
+        accounts.Save(account with { Token = SessionTokens.Digest(token) });
+        var reply = new JsonObject
+        {
+            ["code"] = Success,
+            ["token"] = token,
+            ["userID"] = account.UserId,
+            ["isreporter"] = UsageReports,
+            ["isuploadgameinfo"] = MatchRecordMask,
+            ["userdetailinfo"] = Details(account),
+        };
+        return Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
+    }
+
+    private static bool MayLogIn(IAccountStore accounts, Account account, string password, string device) =>
+        account.PasswordHash.Length > 0
+            ? PasswordHash.Verify(password, account.PasswordHash)
+            : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
+
+    /// <summary>The profile a login hands back; null while the account has none, so the device uploads its own.</summary>
+    private static JsonObject? Details(Account account) =>
+        account.Nickname.Length == 0
+            ? null
+            : new JsonObject
+            {
+                ["userID"] = account.UserId,
+                ["username"] = account.Nickname,
+                ["head"] = account.HeadUrl,
+                ["gender"] = account.Gender,
+                ["account"] = account.AccountName.Length == 0 ? null : account.AccountName,
+                ["phone"] = account.Phone.Length == 0 ? null : account.Phone,
+            };
+
+    private static Account Create(IAccountStore accounts, string phone)
+    {
+        while (true)
+        {
+            var id = RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (accounts.FindByUserId(id) == null)
+            {
+                var account = new Account(id, "", phone, "", "", "", "", 0);
+                accounts.Save(account);
+                return account;
+            }
+        }
+    }
+
+    private static IResult SealedCode(ServerSettings settings, string code) =>
+        Results.Text(AccountEnvelope.Seal(new JsonObject { ["code"] = code }.ToJsonString(), settings.AccountCipherKey), "text/plain");
+}
