@@ -68,9 +68,9 @@ public static partial class AccountRoutes
             ? PasswordHash.Verify(password, account.PasswordHash)
             : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
 
-    /// <summary>The profile a login hands back; null while the account has none, so the device uploads its own.</summary>
+    /// <summary>The profile a login hands back; null while the account has no name, phone or nickname, so the device uploads its own.</summary>
     private static JsonObject? Details(Account account) =>
-        account.Nickname.Length == 0
+        account.Nickname.Length == 0 && account.AccountName.Length == 0 && account.Phone.Length == 0
             ? null
             : new JsonObject
             {

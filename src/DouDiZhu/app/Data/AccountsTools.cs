@@ -46,6 +46,13 @@ public static partial class AccountsTools
         set => GameServices.Current.Preferences.SetString(DataCfg.PlayerPurchaseInfo, value ?? "");
     }
 
+    /// <summary>The account server's base address, ending in "/"; every account path is appended to it. Set by the boot.</summary>
+    public static string TheDomainName
+    {
+        get => Session.DomainName;
+        set => Session.DomainName = value ?? "";
+    }
+
     /// <summary>The open id sent in login bodies: the configured default until the one-key phone login supplies one.</summary>
     public static string phoneOpenID
     {
@@ -76,10 +83,11 @@ public static partial class AccountsTools
     public static string AESDecrypt(string text, byte[] key) =>
         Encoding.UTF8.GetString(AesEcb.Decrypt(Convert.FromBase64String(text), key));
 
-    /// <summary>The one-key phone login's identity for this run.</summary>
+    /// <summary>This run's account values: the server's address and the one-key phone login's identity.</summary>
     private sealed class LoginIdentity
     {
         public string? OpenId;
+        public string DomainName = "";
         public string PeopleName = "tttttt";
     }
 }

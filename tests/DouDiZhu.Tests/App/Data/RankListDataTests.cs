@@ -33,7 +33,7 @@ public class RankListDataTests
         Ranks.PlayerRankNewMonthInfo = 5;
         Ranks.InitNewRankInfo();
         Assert.Contains("\"score\":40", Ranks.PlayerRankLastMonthInfo);
-        Assert.Contains("\"month\":\"2024 June\"", Ranks.PlayerRankAtPresentInfo);
+        Assert.Contains("\"month\":\"2024-06\"", Ranks.PlayerRankAtPresentInfo);
         Assert.Equal(6, Ranks.PlayerRankNewMonthInfo);
     }
 

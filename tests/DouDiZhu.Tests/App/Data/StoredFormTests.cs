@@ -15,10 +15,10 @@ public class StoredFormTests
         game.Data.rankListData.InitNewRankInfo();
         game.Data.rankListData.SaveRankAtPresentInfo(-30, false);
 
-        Assert.Equal("""{"score":-30,"winNum":0,"winningStreak":0,"maxWinNum":0,"month":"2024 May","failNum":1}""", Stored("RankAtPresentInfo"));
-        Assert.Equal("""{"score":0,"winNum":0,"winningStreak":0,"maxWinNum":0,"month":"2024 April","failNum":0}""", Stored("RankLastMonthInfo"));
+        Assert.Equal("""{"score":-30,"winNum":0,"winningStreak":0,"maxWinNum":0,"month":"2024-05","failNum":1}""", Stored("RankAtPresentInfo"));
+        Assert.Equal("""{"score":0,"winNum":0,"winningStreak":0,"maxWinNum":0,"month":"2024-04","failNum":0}""", Stored("RankLastMonthInfo"));
         Assert.Equal("""{"score":0,"winNum":0,"winningStreak":0,"maxWinNum":0,"month":null,"failNum":0}""", Stored("RankSumUpInfo"));
-        Assert.Equal("2024 May", Stored("RankFirstLoginTime"));
+        Assert.Equal("2024-05", Stored("RankFirstLoginTime"));
     }
 
     [Fact]
