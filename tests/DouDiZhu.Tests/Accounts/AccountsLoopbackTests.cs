@@ -1,0 +1,227 @@
+using System.Text.RegularExpressions;
+using DouDiZhu.Accounts;
+using DouDiZhu.App;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Net;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Native;
+using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Stores;
+using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Native;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace DouDiZhu.Tests.Accounts;
+
+/// <summary>The booted game's account client against the stand-in account server on loopback.</summary>
+[Collection(LoopbackServerCollection.Name)]
+public sealed partial class AccountsLoopbackTests : IDisposable
+{
+    private const string AlertButton = ProtogenesisSDK.OverlayCanvasName + "/" + ProtogenesisSDK.MessageBoxName + "/Box/BtnOk";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("accounts-").FullName;
+    private readonly RunningServers servers;
+    private readonly List<string> log = new();
+
+    public AccountsLoopbackTests()
+    {
+        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
+        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
+            .GetAwaiter().GetResult();
+        EngineLog.MessageReceived += Hear;
+    }
+
+    public void Dispose()
+    {
+        EngineLog.MessageReceived -= Hear;
+        servers.Dispose();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private IAccountStore Accounts => servers.Services.GetRequiredService<ServerStores>().Accounts;
+
+    private static AccountsSystem Client => AccountsSystem.Instance!;
+
+    private static AccountsActivate Activation => Client.accountsActivate!;
+
+    private static AccountsUpdateData Cloud => Client.accountsUpdateData!;
+
+    [Fact]
+    public void A_fresh_install_adopts_the_server_id_writes_the_account_record_and_uploads_before_the_first_sync()
+    {
+        using var game = Boot("fresh");
+        AccountState? finished = null;
+        game.Headless.Step();
+        Activation.ActiveFinishAction = state => finished = state;
+        game.AnswerNetwork();
+        WaitFor(game, () => finished != null);
+
+        var id = game.Data.playerInfoData.UserID;
+        Assert.Equal(AccountState.Successful, finished);
+        Assert.Matches("^[0-9]{8}$", id);
+        Assert.Contains($"\"userid\":\"{id}\"", HostActivityStore.GetiOSData(), StringComparison.Ordinal);
+        Assert.False(AccountsTools.Isnewuser);
+        var full = log.FindIndex(line => line.StartsWith("上传玩家游戏信息1", StringComparison.Ordinal));
+        var puzzle = log.FindIndex(line => line.StartsWith("上传玩家残局信息", StringComparison.Ordinal));
+        var decision = log.FindIndex(line => line is "下载数据" or "上传数据");
+        Assert.True(full >= 0 && full < puzzle && puzzle < decision, string.Join(" | ", log));
+        var copy = Accounts.LoadCloudCopy(id);
+        Assert.Equal("20", copy["PlayerGold"]);
+        Assert.Contains("MessLevelInfo", copy.Keys);
+        Assert.True(Cloud.CanUpload);
+    }
+
+    [Fact]
+    public void An_offline_start_ends_in_NoNet_with_uploads_allowed()
+    {
+        using var game = new BootedGame(dataFolder: Path.Combine(folder, "offline"));
+        AccountState? finished = null;
+        game.Headless.Step();
+        Activation.ActiveFinishAction = state => finished = state;
+        game.AnswerNetwork();
+        game.Headless.Step(3);
+
+        Assert.Equal(AccountState.NoNet, finished);
+        Assert.True(Cloud.isCanUploadData);
+        Assert.Equal("", game.Data.playerInfoData.UserID);
+    }
+
+    [Fact]
+    public void A_check_answered_with_an_expired_token_sends_exactly_one_re_login_and_then_answers_false()
+    {
+        var logins = 0;
+        using var game = Boot("relogin", host => host.UseHttp(new HttpService(host.MainThread,
+            new Watching(path => { if (path.EndsWith("/userLogin", StringComparison.Ordinal)) Interlocked.Increment(ref logins); }))));
+        Activate(game);
+        Assert.Equal(1, logins);
+        AccountsTools.Token = "stale";
+
+        bool? first = null;
+        Client.StartInspectionAccountNum("fresh_name", ok => first = ok);
+        WaitFor(game, () => first != null);
+        bool? second = null;
+        Client.StartInspectionAccountNum("fresh_name", ok => second = ok);
+        WaitFor(game, () => second != null);
+
+        Assert.False(first);
+        Assert.Equal(2, logins);
+        Assert.True(second);
+    }
+
+    [Fact]
+    public void Three_prop_changes_within_a_second_make_one_upload_carrying_the_last_state()
+    {
+        using var game = Boot("pump");
+        Activate(game);
+        var props = game.Data.gamePropData;
+        var sent = Cloud.UploadsSent;
+
+        props.NoADTime = new DateTime(2024, 7, 4, 18, 31, 0);
+        props.NoADTime = new DateTime(2024, 7, 4, 18, 32, 0);
+        props.NoADTime = new DateTime(2024, 7, 4, 18, 33, 0);
+        Assert.Equal(3, Cloud.GamePropList.Count);
+        WaitFor(game, () => !Cloud.isUpload);
+
+        Assert.Equal(sent + 1, Cloud.UploadsSent);
+        Assert.Contains("07/04/2024 18:33:00", Accounts.LoadCloudCopy(game.Data.playerInfoData.UserID)["buyInfo"], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_refused_upload_stops_the_uploads_and_its_alert_leads_to_the_forced_download_and_the_restart_alert()
+    {
+        using var game = Boot("refused");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        game.Data.playerInfoData.PlayerWinNum = 3;
+        WaitFor(game, () => Accounts.LoadCloudCopy(id)["PlayerWinNum"] == "3");
+        Accounts.SetDataRefused(id, true);
+
+        game.Data.gamePropData.GoodLuckShuffle = true;
+        WaitFor(game, () => !Cloud.isCanUploadData);
+        game.Data.playerInfoData.PlayerWinNum = 4;
+        game.Headless.Step();
+
+        Assert.Empty(Cloud.PlayerInfoList);
+        Assert.StartsWith(AccountAlerts.DataError, ProtogenesisSDK.Instance!.LastMessage!.Value.Title, StringComparison.Ordinal);
+        game.Headless.Click(AlertButton);
+        WaitFor(game, () => ProtogenesisSDK.Instance!.LastMessage!.Value.Title == AccountAlerts.SyncedRestart);
+        Assert.Equal(3, game.Data.playerInfoData.PlayerWinNum);
+        Assert.False(Cloud.isCanUploadData);
+        game.Headless.Click(AlertButton);
+        game.Headless.Step(3);
+        Assert.True(Cloud.isCanUploadData);
+        Assert.Equal(GameBootScene, game.SceneIndex);
+    }
+
+    [Fact]
+    public void A_forced_download_started_offline_restores_uploads_and_reports_the_failure()
+    {
+        using var game = Boot("offline-download");
+        Activate(game);
+        var failed = 0;
+        Cloud.synchronizationFail = () => failed++;
+        AccountDevice.Current.Reachability = static () => 0;
+
+        Cloud.StartDownloadUserInfo();
+        game.Headless.Step(2);
+
+        Assert.Equal(1, failed);
+        Assert.True(Cloud.CanUpload);
+    }
+
+    private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
+
+    private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
+    {
+        var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, name), beforeBoot: beforeBoot);
+        Debuger.EnableLog = true;
+        DataCfg.DebugSwitch = true;
+        return game;
+    }
+
+    /// <summary>Answers the network check and runs until the activation and the pump have settled.</summary>
+    private static void Activate(BootedGame game)
+    {
+        game.Headless.Step();
+        game.AnswerNetwork();
+        WaitFor(game, () => Activation.IsAccountsActiveFinish);
+        game.Headless.Step(90);
+        WaitFor(game, () => !Cloud.isUpload);
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/>; between frames it waits briefly for the servers' answers.</summary>
+    private static void WaitFor(BootedGame game, Func<bool> done)
+    {
+        var until = DateTime.UtcNow + Patience;
+        while (!done())
+        {
+            Assert.True(DateTime.UtcNow < until, "the account server's answers did not come");
+            game.Headless.Step();
+            game.Host.MainThread.WaitForPost(TimeSpan.FromMilliseconds(2));
+        }
+    }
+
+    private void Hear(string condition, string stackTrace, LogType type)
+    {
+        lock (log)
+        {
+            log.Add(condition);
+        }
+    }
+
+    /// <summary>Sends every request on and names each one's path to <paramref name="seen"/> first.</summary>
+    private sealed class Watching(Action<string> seen) : DelegatingHandler(new SocketsHttpHandler())
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            seen(request.RequestUri!.AbsolutePath);
+            return base.SendAsync(request, cancellationToken);
+        }
+    }
+}
