@@ -81,6 +81,11 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
         {
             WhileUploadsPaused(() => AccountsTools.UpdateAccountGameInfo(login.Reply));
         }
+        // The cloud copy never carries the password, so the one typed here is what the next silent login sends.
+        if (password.Length > 0)
+        {
+            WhileUploadsPaused(() => GameData.Instance.playerInfoData.PassWorld = password);
+        }
         AccountsTools.PlayerPurchaseInfo = "";
         cb(true);
     }
