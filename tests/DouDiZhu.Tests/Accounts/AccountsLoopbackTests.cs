@@ -6,6 +6,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Hosting;
@@ -173,6 +174,26 @@ public sealed partial class AccountsLoopbackTests : IDisposable
 
         Assert.Equal(1, failed);
         Assert.True(Cloud.CanUpload);
+    }
+
+    [Fact]
+    public void Usage_reports_and_wanted_match_records_reach_the_server()
+    {
+        using var game = Boot("reports");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        var statistics = AccountsStatistics.Instance!;
+        statistics.UploadGameInfo = 3;
+
+        statistics.StartReportLocalInfo(5, 1, 12, -1);
+        statistics.StartUploadDetailGameInfo(GameModel.LZ, new DetailGameInfo { t = "4" });
+        statistics.StartUploadDetailGameInfo(GameModel.Classics, new DetailGameInfo { t = "1" });
+        WaitFor(game, () => Accounts.Records(id, "usage").Count == 1 && Accounts.Records(id, "match").Count == 1);
+
+        Assert.True(statistics.mIsreporter);
+        Assert.Contains("\"attacj\":\"12-\"", Accounts.Records(id, "usage")[0], StringComparison.Ordinal);
+        Assert.StartsWith("{\"t\":\"1\"", Accounts.Records(id, "match")[0], StringComparison.Ordinal);
+        Assert.True(statistics.IsRecordWanted(GameModel.Classics));
     }
 
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
