@@ -38,6 +38,13 @@ public static class AccountEndpoints
 
     public static string Url(string path) => AccountsTools.TheDomainName + path;
 
+    /// <summary>The login with the stored id and password: the silent logins at start, after an expired token and for a manual sync.</summary>
+    public static HttpRequest PostStoredLogin(GameHost host)
+    {
+        var player = GameData.Instance.playerInfoData;
+        return Post(host, UserLogin, Standard, AccountsTools.GetUserLogin(player.UserID, "", player.PassWorld), withToken: false);
+    }
+
     /// <summary>Sends the enciphered <paramref name="info"/> to <paramref name="path"/>, with the token header unless told otherwise.</summary>
     public static HttpRequest Post(GameHost host, string path, float timeoutSeconds, string info, bool withToken = true)
     {

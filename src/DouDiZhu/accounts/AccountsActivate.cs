@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json.Nodes;
 using DouDiZhu.App;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Bridge;
@@ -115,8 +114,7 @@ public sealed class AccountsActivate : Component, INativeMessageReceiver
 
     private IEnumerator LoginAndSettle()
     {
-        var request = AccountEndpoints.Post(RunningHost, AccountEndpoints.UserLogin, AccountEndpoints.Standard,
-            AccountsTools.GetUserLogin(Player.UserID, "", Player.PassWorld), withToken: false);
+        var request = AccountEndpoints.PostStoredLogin(RunningHost);
         yield return request;
         var result = request.Result!;
         if (!result.Succeeded)

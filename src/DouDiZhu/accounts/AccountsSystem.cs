@@ -28,13 +28,11 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
     /// <summary>Logs in again with the stored account; ends silently on any failure.</summary>
     public IEnumerator AutoLoginIEnumerator()
     {
-        var player = GameData.Instance.playerInfoData;
-        if (player.UserID.Length == 0)
+        if (GameData.Instance.playerInfoData.UserID.Length == 0)
         {
             yield break;
         }
-        var request = AccountEndpoints.Post(RunningHost, AccountEndpoints.UserLogin, AccountEndpoints.Standard,
-            AccountsTools.GetUserLogin(player.UserID, "", player.PassWorld), withToken: false);
+        var request = AccountEndpoints.PostStoredLogin(RunningHost);
         yield return request;
         var result = request.Result!;
         if (!result.Succeeded)

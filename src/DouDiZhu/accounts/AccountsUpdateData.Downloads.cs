@@ -129,9 +129,7 @@ public sealed partial class AccountsUpdateData
             cb(AccountState.NoNet);
             yield break;
         }
-        var player = GameData.Instance.playerInfoData;
-        var login = AccountEndpoints.Post(RunningHost, AccountEndpoints.UserLogin, AccountEndpoints.Standard,
-            AccountsTools.GetUserLogin(player.UserID, "", player.PassWorld), withToken: false);
+        var login = AccountEndpoints.PostStoredLogin(RunningHost);
         yield return login;
         if (!login.Result!.Succeeded)
         {

@@ -196,6 +196,25 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.True(statistics.IsRecordWanted(GameModel.Classics));
     }
 
+    [Fact]
+    public void The_manual_sync_answers_at_once_when_both_sides_agree_and_alerts_without_answer_when_the_server_is_ahead()
+    {
+        using var game = Boot("manual");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        var answers = new List<AccountState>();
+
+        AccountSync.StartActivateAutoLoginIEnumerator(answers.Add);
+        WaitFor(game, () => answers.Count == 1);
+        Accounts.MergeCloudCopy(id, [KeyValuePair.Create("PlayerWinNum", "50")]);
+        AccountSync.StartActivateAutoLoginIEnumerator(answers.Add);
+        WaitFor(game, () => ProtogenesisSDK.Instance!.LastMessage?.Title == AccountAlerts.NewestData);
+        game.Headless.Step(3);
+
+        Assert.Equal([AccountState.Successful], answers);
+        Assert.Equal(50, game.Data.playerInfoData.PlayerWinNum);
+    }
+
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
