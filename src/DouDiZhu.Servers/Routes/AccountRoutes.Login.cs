@@ -33,13 +33,21 @@ public static partial class AccountRoutes
             }
             account ??= Create(accounts, phone);
         }
-        else if (name.Length > 0 && (accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
+        else if (name.Length > 0)
         {
-            if (!MayLogIn(accounts, known, password, device))
+            if ((accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
+            {
+                account = MayLogIn(accounts, known, password, device) ? known : null;
+            }
+            else
+            {
+                // A device's own id the server no longer knows stands again, so the device keeps its progress.
+                account = password.Length == 0 && IsUserId(name) ? Create(accounts, "", name) : null;
+            }
+            if (account == null)
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }
-            account = known;
         }
         else
         {
@@ -82,19 +90,19 @@ public static partial class AccountRoutes
                 ["phone"] = account.Phone.Length == 0 ? null : account.Phone,
             };
 
-    private static Account Create(IAccountStore accounts, string phone)
+    /// <summary>A new account under <paramref name="id"/>, or under a fresh eight-digit id when none is given.</summary>
+    private static Account Create(IAccountStore accounts, string phone, string? id = null)
     {
-        while (true)
+        while (id == null || accounts.FindByUserId(id) != null)
         {
-            var id = RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (accounts.FindByUserId(id) == null)
-            {
-                var account = new Account(id, "", phone, "", "", "", "", 0);
-                accounts.Save(account);
-                return account;
-            }
+            id = RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+        var account = new Account(id, "", phone, "", "", "", "", 0);
+        accounts.Save(account);
+        return account;
     }
+
+    private static bool IsUserId(string text) => text.Length == 8 && text.All(char.IsAsciiDigit) && text[0] != '0';
 
     private static IResult SealedCode(ServerSettings settings, string code) =>
         Results.Text(AccountEnvelope.Seal(new JsonObject { ["code"] = code }.ToJsonString(), settings.AccountCipherKey), "text/plain");
