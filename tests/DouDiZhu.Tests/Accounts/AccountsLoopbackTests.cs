@@ -215,6 +215,37 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.Equal(50, game.Data.playerInfoData.PlayerWinNum);
     }
 
+    [Fact]
+    public void A_reinstall_restores_the_id_from_the_account_record_and_no_upload_overtakes_its_download()
+    {
+        string id;
+        using (var installed = Boot("reinstall"))
+        {
+            Activate(installed);
+            id = installed.Data.playerInfoData.UserID;
+            installed.Data.playerInfoData.PlayerWinNum = 6;
+            WaitFor(installed, () => Accounts.LoadCloudCopy(id)["PlayerWinNum"] == "6");
+        }
+        File.Delete(Path.Combine(folder, "reinstall", "preferences.json"));
+        using var held = new SemaphoreSlim(0);
+        using var game = Boot("reinstall", host => host.UseHttp(new HttpService(host.MainThread,
+            new Watching(_ => { }, path => path.EndsWith("/getUploadLocalInfo", StringComparison.Ordinal) ? held.WaitAsync() : Task.CompletedTask))));
+        game.Headless.Step();
+        game.AnswerNetwork();
+        WaitFor(game, () => Activation.IsAccountsActiveFinish);
+
+        Assert.Equal(id, game.Data.playerInfoData.UserID);
+        Assert.True(Cloud.isCanUploadData && Cloud.IsDownloading);
+        game.Data.playerInfoData.PlayerGold = 999;
+        Assert.Empty(Cloud.PlayerInfoList);
+        held.Release();
+        WaitFor(game, () => !Cloud.IsDownloading);
+
+        Assert.Equal(6, game.Data.playerInfoData.PlayerWinNum);
+        Assert.True(Cloud.CanUpload);
+        Assert.Equal(0, Cloud.UploadsSent);
+    }
+
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
@@ -255,13 +286,18 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         }
     }
 
-    /// <summary>Sends every request on and names each one's path to <paramref name="seen"/> first.</summary>
-    private sealed class Watching(Action<string> seen) : DelegatingHandler(new SocketsHttpHandler())
+    /// <summary>Sends every request on, naming each one's path to <paramref name="seen"/> first and holding it until <paramref name="hold"/> lets it go.</summary>
+    private sealed class Watching(Action<string> seen, Func<string, Task>? hold = null) : DelegatingHandler(new SocketsHttpHandler())
     {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
-            seen(request.RequestUri!.AbsolutePath);
-            return base.SendAsync(request, cancellationToken);
+            var path = request.RequestUri!.AbsolutePath;
+            seen(path);
+            if (hold != null)
+            {
+                await hold(path);
+            }
+            return await base.SendAsync(request, cancellationToken);
         }
     }
 }
