@@ -9,18 +9,25 @@ namespace DouDiZhu.Servers.Routes;
 
 /// <summary>
 /// SMS codes (written to the outbox log), bindings of a phone, an account name or a password, the checks of names,
-/// phones and ids, and the profile. Codes are six digits, valid for five minutes and good for one check.
+/// phones and ids, and the profile. Codes are six digits, valid for five minutes and survive three wrong checks; a
+/// checked code proves the phone for one password-less phone login or one phone binding within the next five minutes.
 /// </summary>
 public static partial class AccountRoutes
 {
     public static readonly TimeSpan SmsCodeLifetime = TimeSpan.FromMinutes(5);
 
+    /// <summary>Wrong checks a code survives.</summary>
+    public const int MaxSmsChecks = 3;
+
+    /// <summary>What the code's row holds once the code was checked; no typed code has this form.</summary>
+    private const string VerifiedPhone = "verified";
+
     private static void MapChecks(RouteGroupBuilder group)
     {
         Sealed(group.MapPost(AppPath + "check/sendsms", SendSms));
         Sealed(group.MapPost(AppPath + "check/checksms", CheckSms));
-        Sealed(group.MapPost(AppPath + "userBind", (HttpContext context, ServerStores stores) =>
-            ForAccount(context, stores, (account, body) => Bind(stores.Accounts, account, body))));
+        Sealed(group.MapPost(AppPath + "userBind", (HttpContext context, ServerStores stores, TimeProvider clock) =>
+            ForAccount(context, stores, (account, body) => Bind(stores.Accounts, account, body, clock))));
         Sealed(group.MapPost(AppPath + "checkBindInfo", (HttpContext context, ServerStores stores) =>
             ForAccount(context, stores, (account, body) => Code(IsFree(stores.Accounts, account, body) ? Success : "1"))));
         Sealed(group.MapPost(AppPath + "checkPhoneInfo", (HttpContext context, ServerStores stores) =>
@@ -60,24 +67,46 @@ public static partial class AccountRoutes
         var body = BodyOf(context);
         var phone = BodyValues.Text(body, "phone");
         var typed = BodyValues.Text(body, "checkno");
-        if (stores.Accounts.FindSmsCode(phone) is not { } sent || sent.Expires < clock.GetUtcNow()
-            || !CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code)))
+        var accounts = stores.Accounts;
+        if (typed.Length != 6 || !typed.All(char.IsAsciiDigit) || accounts.FindSmsCode(phone) is not { } sent
+            || sent.Code == VerifiedPhone || sent.Expires < clock.GetUtcNow())
         {
             return Code("1");
         }
-        stores.Accounts.DeleteSmsCode(phone);
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code)))
+        {
+            // A few guesses, then the code is gone: six digits must not be tried through.
+            if (accounts.CountFailedSmsCheck(phone) >= MaxSmsChecks)
+            {
+                accounts.DeleteSmsCode(phone);
+            }
+            return Code("1");
+        }
+        accounts.SaveSmsCode(phone, VerifiedPhone, clock.GetUtcNow() + SmsCodeLifetime);
         return Code(Success);
     }
 
+    /// <summary>True once after the phone's code was checked (within its lifetime): a password-less phone login or a phone binding takes it.</summary>
+    private static bool TakeVerifiedPhone(IAccountStore accounts, string phone, TimeProvider clock)
+    {
+        if (accounts.FindSmsCode(phone) is not { Code: VerifiedPhone } verified || verified.Expires < clock.GetUtcNow())
+        {
+            return false;
+        }
+        accounts.DeleteSmsCode(phone);
+        return true;
+    }
+
     /// <summary>Binding types: 1 bind a phone, 2 set the account name (with a password), 3 change the phone, 4 change the password.</summary>
-    private static IResult Bind(IAccountStore accounts, Account account, JsonObject body)
+    private static IResult Bind(IAccountStore accounts, Account account, JsonObject body, TimeProvider clock)
     {
         var phone = BodyValues.Text(body, "phone");
         var name = BodyValues.Text(body, "account");
         var password = BodyValues.Text(body, "pwd");
         Account? changed = BodyValues.Int(body, "bindtype") switch
         {
-            1 or 3 when IsPhone(phone) && IsFreeFor(accounts, account, phone) => account with { Phone = phone },
+            1 or 3 when IsPhone(phone) && IsFreeFor(accounts, account, phone) && TakeVerifiedPhone(accounts, phone, clock) =>
+                account with { Phone = phone },
             2 when IsAccountName(name) && IsFreeFor(accounts, account, name) && password.Length > 0 =>
                 account with { AccountName = name, PasswordHash = PasswordHash.Create(password) },
             2 when IsAccountName(name) && IsFreeFor(accounts, account, name) => account with { AccountName = name },

@@ -9,12 +9,12 @@ namespace DouDiZhu.Servers.Routes;
 
 /// <summary>
 /// The login, which also makes accounts. An account with a password takes only that password; a password-less
-/// account (the one a device got at its first start, or a one-key phone account) belongs to the device that last
-/// logged into it, so knowing its id is not enough. A device that names no known account gets its own again, or a new one.
+/// account (the one a device got at its first start, or a phone account) belongs to the device that last logged into
+/// it, so knowing its id is not enough; a phone login without a password needs the phone's SMS code checked first. A device that names no known account gets its own again, or a new one.
 /// </summary>
 public static partial class AccountRoutes
 {
-    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings)
+    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings, TimeProvider clock)
     {
         var body = CheckedBody.Of(context);
         var accounts = stores.Accounts;
@@ -26,8 +26,10 @@ public static partial class AccountRoutes
         if (phone.Length > 0)
         {
             account = accounts.FindByLogin(phone);
-            // Without a password the phone number was vouched for by the one-key service.
-            if (password.Length > 0 ? account == null || !PasswordHash.Verify(password, account.PasswordHash) : !IsPhone(phone))
+            // Without a password the phone must have been proven by a checked SMS code just before.
+            if (password.Length > 0
+                    ? account == null || !PasswordHash.Verify(password, account.PasswordHash)
+                    : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }

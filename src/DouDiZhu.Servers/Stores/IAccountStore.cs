@@ -33,13 +33,16 @@ public interface IAccountStore
 
     void SetDataRefused(string userId, bool refused);
 
-    /// <summary>Keeps the last code sent to <paramref name="phone"/>, replacing an earlier one.</summary>
+    /// <summary>Keeps the last code sent to <paramref name="phone"/>, replacing an earlier one and its wrong checks.</summary>
     void SaveSmsCode(string phone, string code, DateTimeOffset expires);
 
     /// <summary>The code sent to <paramref name="phone"/> and when it expires; null when none is pending.</summary>
     (string Code, DateTimeOffset Expires)? FindSmsCode(string phone);
 
     void DeleteSmsCode(string phone);
+
+    /// <summary>Counts one wrong check of the phone's pending code and returns how many there were.</summary>
+    int CountFailedSmsCheck(string phone);
 
     void SaveHeadPicture(string userId, byte[] content, string contentType);
 

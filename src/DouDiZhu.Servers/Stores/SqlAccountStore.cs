@@ -80,7 +80,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
         using var connection = database.Open();
         connection.Execute(null,
             "INSERT INTO sms_codes (phone, code, expires_at) VALUES (@phone, @code, @expires) "
-            + "ON CONFLICT (phone) DO UPDATE SET code = excluded.code, expires_at = excluded.expires_at",
+            + "ON CONFLICT (phone) DO UPDATE SET code = excluded.code, expires_at = excluded.expires_at, failed_checks = 0",
             ("@phone", phone), ("@code", code), ("@expires", expires.ToUnixTimeMilliseconds()));
     }
 
@@ -95,6 +95,10 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
         using var connection = database.Open();
         connection.Execute(null, "DELETE FROM sms_codes WHERE phone = @phone", ("@phone", phone));
     }
+
+    public int CountFailedSmsCheck(string phone) =>
+        database.Query("UPDATE sms_codes SET failed_checks = failed_checks + 1 WHERE phone = @phone RETURNING failed_checks",
+            static row => row.GetInt32(0), ("@phone", phone)).FirstOrDefault();
 
     public void SaveHeadPicture(string userId, byte[] content, string contentType)
     {

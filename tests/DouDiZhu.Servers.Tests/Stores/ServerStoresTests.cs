@@ -56,6 +56,10 @@ public sealed class ServerStoresTests
             Assert.Null(accounts.FindByDevice(""));
             Assert.True(accounts.IsDataRefused("1001"));
             Assert.Equal(("222222", Noon.AddMinutes(5)), accounts.FindSmsCode("13800000000"));
+            Assert.Equal(1, accounts.CountFailedSmsCheck("13800000000"));
+            Assert.Equal(2, accounts.CountFailedSmsCheck("13800000000"));
+            accounts.SaveSmsCode("13800000000", "222222", Noon.AddMinutes(5));
+            Assert.Equal(1, accounts.CountFailedSmsCheck("13800000000"));
             accounts.DeleteSmsCode("13800000000");
             Assert.Null(accounts.FindSmsCode("13800000000"));
             Assert.Equal(new byte[] { 0x89, 0x50 }, accounts.FindHeadPicture("1001")?.Content);

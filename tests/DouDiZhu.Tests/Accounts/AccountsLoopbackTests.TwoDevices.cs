@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using DouDiZhu.Accounts;
 using DouDiZhu.App.Data;
 using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Routes;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Accounts;
@@ -68,23 +69,43 @@ public sealed partial class AccountsLoopbackTests
     }
 
     [Fact]
-    public void An_sms_code_written_to_the_outbox_checks_once_and_binds_the_phone()
+    public void An_sms_code_written_to_the_outbox_checks_once_and_proves_the_phone_for_one_binding_or_login()
     {
         using var game = Boot("sms");
         Activate(game);
         const string phone = "13800000000";
+        var id = game.Data.playerInfoData.UserID;
 
-        Assert.True(Answer(game, cb => Client.StartSendMS(phone, cb)));
-        var outbox = File.ReadAllText(Path.Combine(folder, "servers", SmsOutbox.FileName));
-        var code = Regex.Match(outbox, phone + @": \S+ (\d{6})").Groups[1].Value;
-
-        Assert.False(Answer(game, cb => Client.StartChecksMS(phone, code == "000000" ? "000001" : "000000", cb)));
+        var code = SendCode(game, phone);
+        Assert.False(Answer(game, cb => Client.StartChecksMS(phone, Wrong(code), cb)));
         Assert.True(Answer(game, cb => Client.StartChecksMS(phone, code, cb)));
         Assert.False(Answer(game, cb => Client.StartChecksMS(phone, code, cb)));
         Assert.True(Answer(game, cb => Client.StartUserBindPhone(phone, "", "", cb)));
-        Assert.False(Answer(game, cb => Client.StartInspectionPhoneNum("12", cb)));
+        Assert.False(Answer(game, cb => Client.StartLoginOneKey(phone, cb)));
         Assert.True(Answer(game, cb => Client.StartCheckUserAndAccount(phone, cb)));
+        Assert.False(Answer(game, cb => Client.StartInspectionPhoneNum("12", cb)));
+
+        code = SendCode(game, phone);
+        Assert.True(Answer(game, cb => Client.StartChecksMS(phone, code, cb)));
+        Assert.True(Answer(game, cb => Client.StartLoginOneKey(phone, cb)));
+        Assert.Equal(id, game.Data.playerInfoData.UserID);
+
+        code = SendCode(game, phone);
+        for (var guess = 0; guess < AccountRoutes.MaxSmsChecks; guess++)
+        {
+            Assert.False(Answer(game, cb => Client.StartChecksMS(phone, Wrong(code), cb)));
+        }
+        Assert.False(Answer(game, cb => Client.StartChecksMS(phone, code, cb)));
     }
+
+    private string SendCode(BootedGame game, string phone)
+    {
+        Assert.True(Answer(game, cb => Client.StartSendMS(phone, cb)));
+        var outbox = File.ReadAllText(Path.Combine(folder, "servers", SmsOutbox.FileName));
+        return Regex.Matches(outbox, phone + @": \S+ (\d{6})")[^1].Groups[1].Value;
+    }
+
+    private static string Wrong(string code) => code == "000000" ? "000001" : "000000";
 
     private static string? Alert => DouDiZhu.Native.ProtogenesisSDK.Instance!.LastMessage?.Title;
 

@@ -8,6 +8,7 @@ CREATE INDEX accounts_by_device ON accounts (device_symbol);
 CREATE TABLE sms_codes (
     phone TEXT PRIMARY KEY,
     code TEXT NOT NULL,
+    failed_checks INTEGER NOT NULL DEFAULT 0,
     expires_at BIGINT NOT NULL
 );
 
