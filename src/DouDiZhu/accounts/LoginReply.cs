@@ -21,7 +21,7 @@ public sealed record LoginReply(string Token, string UserId, bool IsReporter, in
     {
         ArgumentNullException.ThrowIfNull(reply);
         if (reply["token"] is not JsonValue token || !token.TryGetValue<string>(out var tokenText) || tokenText.Length == 0
-            || reply["userID"] is not JsonValue user || !user.TryGetValue<string>(out var userId)
+            || reply["userID"] is not JsonValue user || !user.TryGetValue<string>(out var userId) || userId.Length == 0
             || reply["isreporter"] is not JsonValue reporter || !reporter.TryGetValue<int>(out var isReporter)
             || reply["isuploadgameinfo"] is not JsonValue mask || !mask.TryGetValue<int>(out var uploadMask))
         {

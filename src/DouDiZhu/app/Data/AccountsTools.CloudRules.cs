@@ -156,12 +156,13 @@ public static partial class AccountsTools
     public static void UpdateAccountGameInfo(JsonObject reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
-        if (reply["userdetailinfo"] is not JsonObject details)
+        // Details without the account's id are no profile: the device keeps its account and its own profile.
+        if (reply["userdetailinfo"] is not JsonObject details || TextOf(details, "userID") is not { Length: > 0 } id)
         {
             return;
         }
         var player = GameData.Instance.playerInfoData;
-        player.UserID = TextOf(details, "userID");
+        player.UserID = id;
         player.PlayerName = TextOf(details, "username");
         player.PlayerHeadURL = TextOf(details, "head");
         player.PlayerSex = details["gender"] is JsonValue gender && gender.TryGetValue<int>(out var sex) && sex != 0 ? HeadSex.Nv : HeadSex.Nan;

@@ -147,6 +147,22 @@ public class CloudRecordsTests
             body["buyInfo"]!.GetValue<string>());
     }
 
+    [Theory]
+    [InlineData("""{"userdetailinfo":{"userID":"77","username":"牌友","head":"h","gender":1,"account":null,"phone":"138"}}""", "77", "牌友", "138")]
+    [InlineData("""{"userdetailinfo":{"username":"intruder","gender":1}}""", "12345678", "me", "")]
+    [InlineData("""{"userdetailinfo":{"userID":5,"username":"intruder"}}""", "12345678", "me", "")]
+    [InlineData("""{"userdetailinfo":null}""", "12345678", "me", "")]
+    public void Login_details_apply_only_with_the_accounts_id(string reply, string id, string name, string phone)
+    {
+        var player = Data.playerInfoData;
+        player.UserID = "12345678";
+        player.PlayerName = "me";
+
+        AccountsTools.UpdateAccountGameInfo(JsonNode.Parse(reply)!.AsObject());
+
+        Assert.Equal((id, name, phone), (player.UserID, player.PlayerName, player.TelPhone));
+    }
+
     private static JsonObject With(JsonObject copy, string member, JsonNode? value)
     {
         copy[member] = value;
