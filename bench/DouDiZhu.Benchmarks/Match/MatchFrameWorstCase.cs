@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Headless;
@@ -38,8 +39,8 @@ public static class MatchFrameWorstCase
             AnswerNetworkCheck = true,
         });
         headless.Advance(8f);
-        headless.Click("Canvas/UILobby/Modes/BtnClassics");
-        headless.Step();
+        headless.Click("Canvas/UILobby/Right/Btn_Root/btn_Classics");
+        headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);
         headless.Click(Table + "/Center/btn_Start");
         for (int frame = 0; frame < MostFrames && host.Find("CanvasPopUp/UIResult") is not { ActiveInHierarchy: true }; frame++)
         {

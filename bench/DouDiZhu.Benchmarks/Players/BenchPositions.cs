@@ -9,7 +9,8 @@ namespace DouDiZhu.Benchmarks.Players;
 /// Legal positions from seeded deals for the computer seat under test (seat 1): 17 cards each and the three bottom
 /// cards to the landlord. With 20 cards the seat is the landlord; with 17 it is a farmer after the landlord's play or
 /// after its partner's, by turns. The play it faces is one group of the previous seat's split, taken out of that hand;
-/// the default and the strong profile take turns as well.
+/// the default and the strong profile take turns as well. The positions of one <see cref="Make"/> share one computer seat,
+/// as the decisions of a running match do, so what a seat keeps between decisions is measured as it is in play.
 /// </summary>
 public sealed class BenchPosition
 {
@@ -17,11 +18,19 @@ public sealed class BenchPosition
 
     private readonly AnswerSink sink = new();
     private readonly PlayerInfo[] seats;
-    private readonly OrdinaryAIPlayer ai;
+    private readonly SharedSeat seat;
+    private readonly SeededRandom random;
+    private readonly BenchTable table;
 
     public BenchPosition(int seed, int cards)
+        : this(seed, cards, new SharedSeat())
     {
-        var random = new SeededRandom(seed);
+    }
+
+    private BenchPosition(int seed, int cards, SharedSeat seat)
+    {
+        this.seat = seat;
+        random = new SeededRandom(seed);
         var deck = BenchHands.Shuffled(random);
         int landlord = cards == 20 ? 1 : seed % 2 == 0 ? 0 : 2;
         seats = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
@@ -32,11 +41,7 @@ public sealed class BenchPosition
         seats[landlord].tilesHand.AddRange(deck.GetRange(51, 3));
         seats[landlord].isLandlord = true;
         Profile = seed / 2 % 2 == 0 ? LeadProfile.Default : Strong;
-        var profile = Profile;
-        var table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = landlord } };
-        ai = new OrdinaryAIPlayer(random, () => profile);
-        ai.Init(1, null, new OrdinaryPokerRule(), table);
-        ai.SetPlayeInfo(seats);
+        table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = landlord } };
         LastPlay = PlayOf(seats[0], landlord, random);
     }
 
@@ -49,30 +54,55 @@ public sealed class BenchPosition
     public int Bid()
     {
         int bid = 0;
-        ai.Thebe(-1, b => bid = b);
+        Seat().Thebe(-1, b => bid = b);
         return bid;
     }
 
     public int Lead()
     {
-        ai.OutCard(seats[1].tilesHand, sink);
+        Seat().OutCard(seats[1].tilesHand, sink);
         return sink.Play.Count;
     }
 
     public int Follow()
     {
-        ai.IsAskForCard(1, LastPlay, seats, sink);
+        Seat().IsAskForCard(1, LastPlay, seats, sink);
         return sink.Play.Count;
     }
 
     public static BenchPosition[] Make(int count, int cards, int firstSeed = 0)
     {
+        var seat = new SharedSeat();
         var positions = new BenchPosition[count];
         for (int i = 0; i < count; i++)
         {
-            positions[i] = new BenchPosition(firstSeed + i, cards);
+            positions[i] = new BenchPosition(firstSeed + i, cards, seat);
         }
         return positions;
+    }
+
+    /// <summary>The shared seat, seated at this position's table with its profile and random source.</summary>
+    private OrdinaryAIPlayer Seat()
+    {
+        seat.Random = random;
+        seat.Profile = Profile;
+        seat.Player.Init(1, null, seat.Rule, table);
+        seat.Player.SetPlayeInfo(seats);
+        return seat.Player;
+    }
+
+    private sealed class SharedSeat : IRandomSource
+    {
+        public SharedSeat() => Player = new OrdinaryAIPlayer(this, () => Profile);
+
+        public OrdinaryAIPlayer Player { get; }
+        public OrdinaryPokerRule Rule { get; } = new();
+        public IRandomSource Random { get; set; } = new SeededRandom(0);
+        public LeadProfile Profile { get; set; } = LeadProfile.Default;
+
+        public float Value() => Random.Value();
+
+        public int Range(int minInclusive, int maxExclusive) => Random.Range(minInclusive, maxExclusive);
     }
 
     private static DisCardsInfo PlayOf(PlayerInfo player, int landlord, IRandomSource random)

@@ -26,6 +26,39 @@ public static class Debuger
         }
     }
 
+    // The typed forms box their arguments only when the line is written: the computer seats log inside every decision.
+    public static void LogFormat<T0>(string format, T0 arg0)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(string.Format(CultureInfo.InvariantCulture, format, arg0));
+        }
+    }
+
+    public static void LogFormat<T0, T1>(string format, T0 arg0, T1 arg1)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(string.Format(CultureInfo.InvariantCulture, format, arg0, arg1));
+        }
+    }
+
+    public static void LogFormat<T0, T1, T2>(string format, T0 arg0, T1 arg1, T2 arg2)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(string.Format(CultureInfo.InvariantCulture, format, arg0, arg1, arg2));
+        }
+    }
+
+    public static void LogFormat<T0, T1, T2, T3>(string format, T0 arg0, T1 arg1, T2 arg2, T3 arg3)
+    {
+        if (EnableLog)
+        {
+            EngineLog.Log(string.Format(CultureInfo.InvariantCulture, format, arg0, arg1, arg2, arg3));
+        }
+    }
+
     public static void LogFormat(string format, params object?[] args)
     {
         if (EnableLog)

@@ -2,7 +2,8 @@ namespace DouDiZhu.Cards;
 
 /// <summary>
 /// Base of the hand analysers: the loaded hand, its per-face counts and the groups of the last split.
-/// Every split replaces the lists, so lists read earlier keep the earlier split.
+/// A split may reuse the lists of the analyser's previous split: read a split before splitting the same analyser
+/// again, and copy the groups you keep.
 /// </summary>
 public abstract class AnalyzePoker : IPokerAnalyze
 {

@@ -21,7 +21,7 @@ public partial class OrdinaryAnalyzePoker
         }
         if (handPokers.Contains(PokerTools.BigJoker) && handPokers.Contains(PokerTools.SmallJoker))
         {
-            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+            zhadan.Add(GroupOf(PokerTools.BigJoker, PokerTools.SmallJoker));
         }
         // The 3s are never examined: nothing lower is left to beat them.
         for (int f = faces - 1; f >= 1; f--)
@@ -29,15 +29,15 @@ public partial class OrdinaryAnalyzePoker
             int c = countPokes[f];
             if (c == 4)
             {
-                zhadan.Add(countNowPokes[f].GetRange(0, 4));
+                zhadan.Add(Take(countNowPokes[f], 4));
             }
             if (duipai.Count == 0 && c >= 2)
             {
-                duipai.Add(countNowPokes[f].GetRange(0, 2));
+                duipai.Add(Take(countNowPokes[f], 2));
             }
             if (danpai.Count == 0 && c >= 1)
             {
-                danpai.Add([countNowPokes[f][0]]);
+                danpai.Add(GroupOf(countNowPokes[f][0]));
             }
         }
     }
@@ -136,7 +136,8 @@ public partial class OrdinaryAnalyzePoker
     private LeadChoice? CardCounterLead(LeadSituation table, List<int> sendPokes)
     {
         bool stronger = Profile.IsStrongerAI;
-        var fresh = new OrdinaryAnalyzePoker { Profile = Profile };
+        OrdinaryAnalyzePoker fresh = Helper(HelperUse.OwnCounterSplit);
+        fresh.Profile = Profile;
         if (stronger)
         {
             fresh.SetPokerOutself(table.Own);
@@ -176,7 +177,7 @@ public partial class OrdinaryAnalyzePoker
         }
         if (partner.Count == 2 && Face(partner[0]) == Face(partner[1]))
         {
-            var pairs = new OrdinaryAnalyzePoker();
+            OrdinaryAnalyzePoker pairs = Helper(HelperUse.OwnPairs);
             pairs.SetPoker(table.Own, PokerType.DuiPai, true);
             if (pairs.duipai.Count > 0 && TopFace(pairs.duipai[0]) < Face(partner[0]))
             {
@@ -257,7 +258,7 @@ public partial class OrdinaryAnalyzePoker
         {
             return null;
         }
-        OrdinaryAnalyzePoker split = LeadSituation.DefaultSplit(table.Own);
+        OrdinaryAnalyzePoker split = DefaultSplit(HelperUse.OwnDefault, table.Own);
         OrdinaryAnalyzePoker pool = table.PoolCounter;
         int poolSingle = pool.danpai.Count > 0 ? TopFace(pool.danpai[0]) : table.PoolTopFace;
         if (table.Own.Count == 3)

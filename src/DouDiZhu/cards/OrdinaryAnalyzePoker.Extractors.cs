@@ -8,7 +8,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                zhadan.Add(countNowPokes[f].GetRange(0, 4));
+                zhadan.Add(Take(countNowPokes[f], 4));
                 countPokes[f] = -1;
             }
         }
@@ -93,7 +93,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 3)
             {
-                sanzhang.Add(countNowPokes[f].GetRange(0, 3));
+                sanzhang.Add(Take(countNowPokes[f], 3));
                 countPokes[f] = -1;
             }
         }
@@ -106,7 +106,7 @@ public partial class OrdinaryAnalyzePoker
             int c = countPokes[f];
             if (c == 2 || (bIsSplite && c == 3))
             {
-                duipai.Add(countNowPokes[f].GetRange(0, 2));
+                duipai.Add(Take(countNowPokes[f], 2));
                 countPokes[f] = c > 2 ? c - 2 : -1;
             }
         }
@@ -115,7 +115,9 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
     public override void checkDanpai()
     {
-        var rest = new List<int>(handPokers);
+        List<int> rest = singlesScratch;
+        rest.Clear();
+        rest.AddRange(handPokers);
         RemoveGroups(rest, zhadan);
         RemoveGroups(rest, sanshun);
         RemoveGroups(rest, shuangshun);
@@ -127,7 +129,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (Face(id) <= 14)
             {
-                danpai.Add([id]);
+                danpai.Add(GroupOf(id));
             }
         }
     }
@@ -155,11 +157,11 @@ public partial class OrdinaryAnalyzePoker
     {
         if (wang == 2)
         {
-            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+            zhadan.Add(GroupOf(PokerTools.BigJoker, PokerTools.SmallJoker));
         }
         else if (wang == 1)
         {
-            danpai.Add([handPokers.Find(id => Face(id) >= 16)]);
+            danpai.Add(GroupOf(handPokers.Find(IsJoker)));
         }
     }
 
@@ -168,7 +170,7 @@ public partial class OrdinaryAnalyzePoker
     {
         if (handPokers.Count > 0)
         {
-            danpai.Add([handPokers[0]]);
+            danpai.Add(GroupOf(handPokers[0]));
         }
     }
 
@@ -183,7 +185,7 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>The highest ids of each face from the top face down to the lowest, perFace of each.</summary>
     private List<int> RunGroup(int low, int high, int perFace)
     {
-        var group = new List<int>((high - low + 1) * perFace);
+        List<int> group = NewGroup();
         for (int f = high; f >= low; f--)
         {
             List<int> ids = countNowPokes[f];
@@ -198,7 +200,7 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>The highest count 2s of the hand.</summary>
     private List<int> Twos(int count)
     {
-        var twos = new List<int>(count);
+        List<int> twos = NewGroup();
         foreach (int id in handPokers)
         {
             if (twos.Count == count)
@@ -212,6 +214,8 @@ public partial class OrdinaryAnalyzePoker
         }
         return twos;
     }
+
+    private static bool IsJoker(int id) => Face(id) >= 16;
 
     private static void RemoveGroups(List<int> rest, List<List<int>> groups)
     {

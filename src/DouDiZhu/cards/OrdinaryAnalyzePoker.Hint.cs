@@ -24,7 +24,7 @@ public partial class OrdinaryAnalyzePoker
                 checkForHintDanpai(nValueBigger, bNeedDouble);
                 if (wang == 2)
                 {
-                    zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+                    zhadan.Add(GroupOf(PokerTools.BigJoker, PokerTools.SmallJoker));
                 }
                 return;
             case PokerType.DuiPai:
@@ -77,7 +77,7 @@ public partial class OrdinaryAnalyzePoker
             int joker = handPokers.Find(id => Face(id) >= 16);
             if (Face(joker) > nValueBigger)
             {
-                danpai.Add([joker]);
+                danpai.Add(GroupOf(joker));
             }
         }
         AddHintSingles(nValueBigger, 2, bNeedDouble);
@@ -151,7 +151,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                zhadan.Add(countNowPokes[f].GetRange(0, 4));
+                zhadan.Add(Take(countNowPokes[f], 4));
             }
         }
         if (pokerTwo == 4)
@@ -177,7 +177,7 @@ public partial class OrdinaryAnalyzePoker
         int take = everyCard ? ids.Count : 1;
         for (int i = 0; i < take; i++)
         {
-            danpai.Add([ids[i]]);
+            danpai.Add(GroupOf(ids[i]));
         }
     }
 
@@ -188,7 +188,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == faceCount)
             {
-                target.Add(countNowPokes[f].GetRange(0, take));
+                target.Add(Take(countNowPokes[f], take));
                 countPokes[f] = -1;
             }
         }

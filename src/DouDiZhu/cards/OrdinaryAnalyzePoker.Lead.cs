@@ -18,7 +18,8 @@ public partial class OrdinaryAnalyzePoker
     public override void DisposeMinType(IPlayerInfo lastPlayer, IPlayerInfo nextPlayer, List<int> sendPokes, int DZID,
         out PokerType pokerType, out int minTypeIndex, out bool bIsNeedSplit)
     {
-        var table = new LeadSituation(this, lastPlayer, nextPlayer, DZID);
+        LeadSituation table = leadSituation ??= new LeadSituation(this);
+        table.Seat(lastPlayer, nextPlayer, DZID);
         LeadChoice choice = ChooseLead(table, sendPokes);
         pokerType = choice.Type;
         minTypeIndex = choice.Index;

@@ -2,6 +2,13 @@ namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
 {
+    private OrdinaryAnalyzePoker DefaultSplit(HelperUse use, List<int> cards)
+    {
+        OrdinaryAnalyzePoker split = Helper(use);
+        split.SetPoker(cards);
+        return split;
+    }
+
     /// <summary>A lead candidate of <see cref="DisposeMinType"/>: a kind, an index into my split's list of it, and whether a pair is to be broken.</summary>
     private readonly record struct LeadChoice(PokerType Type, int Index = 0, bool NeedSplit = false);
 
@@ -16,34 +23,47 @@ public partial class OrdinaryAnalyzePoker
         private OrdinaryAnalyzePoker? previousSplit;
         private OrdinaryAnalyzePoker? nextSplit;
 
-        public LeadSituation(OrdinaryAnalyzePoker me, IPlayerInfo previous, IPlayerInfo next, int landlord)
+        public LeadSituation(OrdinaryAnalyzePoker me)
+        {
+            Owner = me;
+            PoolCounter = me.Helper(HelperUse.PoolCounter);
+        }
+
+        /// <summary>The analyser choosing the lead, whose helpers split the other hands.</summary>
+        public OrdinaryAnalyzePoker Owner { get; }
+
+        public IPlayerInfo Previous { get; private set; } = null!;
+        public IPlayerInfo Next { get; private set; } = null!;
+        public int Landlord { get; private set; }
+        public List<int> Own { get; } = new(20);
+
+        /// <summary>Both other hands together, highest first.</summary>
+        public List<int> Pool { get; } = new(40);
+
+        public OrdinaryAnalyzePoker PoolCounter { get; }
+        public bool CounterOn { get; private set; }
+        public int Watch { get; private set; }
+        public int Watch2 { get; private set; }
+
+        /// <summary>Reads the table afresh for one lead choice; the analyser keeps this object for its next lead.</summary>
+        public void Seat(IPlayerInfo previous, IPlayerInfo next, int landlord)
         {
             Previous = previous;
             Next = next;
             Landlord = landlord;
-            Own = new List<int>(me.handPokers);
-            Pool = new List<int>(previous.tilesHand.Count + next.tilesHand.Count);
+            Own.Clear();
+            Own.AddRange(Owner.handPokers);
+            Pool.Clear();
             Pool.AddRange(previous.tilesHand);
             Pool.AddRange(next.tilesHand);
             SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
-            PoolCounter = new OrdinaryAnalyzePoker();
             PoolCounter.SetPokerForJPQ(Pool);
-            CounterOn = me.Profile.IsCounterOn(previous.id);
+            CounterOn = Owner.Profile.IsCounterOn(previous.id);
+            previousSplit = null;
+            nextSplit = null;
+            Watch = Watch2 = NoWatch;
             SetWatch();
         }
-
-        public IPlayerInfo Previous { get; }
-        public IPlayerInfo Next { get; }
-        public int Landlord { get; }
-        public List<int> Own { get; }
-
-        /// <summary>Both other hands together, highest first.</summary>
-        public List<int> Pool { get; }
-
-        public OrdinaryAnalyzePoker PoolCounter { get; }
-        public bool CounterOn { get; }
-        public int Watch { get; private set; } = NoWatch;
-        public int Watch2 { get; private set; } = NoWatch;
 
         public int PreviousCount => Previous.tilesHand.Count;
         public int NextCount => Next.tilesHand.Count;
@@ -65,8 +85,8 @@ public partial class OrdinaryAnalyzePoker
         {
             get
             {
-                previousSplit ??= DefaultSplit(Previous.tilesHand);
-                nextSplit ??= DefaultSplit(Next.tilesHand);
+                previousSplit ??= Owner.DefaultSplit(HelperUse.PreviousDefault, Previous.tilesHand);
+                nextSplit ??= Owner.DefaultSplit(HelperUse.NextDefault, Next.tilesHand);
                 return previousSplit.zhadan.Count > 0 || nextSplit.zhadan.Count > 0;
             }
         }
@@ -75,12 +95,6 @@ public partial class OrdinaryAnalyzePoker
         public IPlayerInfo? ShortLandlord =>
             LandlordIsPrevious && PreviousCount < 6 ? Previous : LandlordIsNext && NextCount <= 5 ? Next : null;
 
-        public static OrdinaryAnalyzePoker DefaultSplit(List<int> cards)
-        {
-            var split = new OrdinaryAnalyzePoker();
-            split.SetPoker(cards);
-            return split;
-        }
 
         private void SetWatch()
         {

@@ -7,13 +7,13 @@ public partial class OrdinaryAnalyzePoker
 
     /// <summary>
     /// The strength of a split hand: the better of "every group a turn" and "triples carry kickers".
-    /// With a list, that list gets the default split on a fresh analyser; with null, the loaded split is scored.
+    /// With a list, that list gets the default split on a helper analyser; with null, the loaded split is scored.
     /// </summary>
     public override float CalculateHandsPokePower(List<int>? getPokes)
     {
         if (getPokes != null)
         {
-            var fresh = new OrdinaryAnalyzePoker();
+            OrdinaryAnalyzePoker fresh = Helper(HelperUse.Power);
             fresh.SetPoker(getPokes);
             return fresh.CalculateHandsPokePower(null);
         }

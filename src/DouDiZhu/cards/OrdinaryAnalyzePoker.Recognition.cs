@@ -11,13 +11,19 @@ public partial class OrdinaryAnalyzePoker
     /// The type of a set of cards. The last play's type (-1 for none) only decides the six-card sets with a four
     /// (four with two only after such a play or on a lead) and the eight-card sets of fours and pairs.
     /// </summary>
-    public override PokerType GetPokeType(List<int> pokers, int nPokeType)
+    public override PokerType GetPokeType(List<int> pokers, int nPokeType) => TypeOf(pokers, nPokeType);
+
+    public override int GetPokeTypeValue(List<int> pokers, int nType) => ValueOf(pokers, nType);
+
+    /// <summary>What <see cref="GetPokeType"/> answers; it reads no state, so no analyser is needed.</summary>
+    public static PokerType TypeOf(List<int> pokers, int nPokeType)
     {
         Span<int> sorted = pokers.Count <= MaxStackCards ? stackalloc int[pokers.Count] : new int[pokers.Count];
         return Recognise(SortedInto(pokers, sorted), nPokeType);
     }
 
-    public override int GetPokeTypeValue(List<int> pokers, int nType)
+    /// <summary>What <see cref="GetPokeTypeValue"/> answers, without an analyser.</summary>
+    public static int ValueOf(List<int> pokers, int nType)
     {
         Span<int> sorted = pokers.Count <= MaxStackCards ? stackalloc int[pokers.Count] : new int[pokers.Count];
         return TypeValue(SortedInto(pokers, sorted), nType);

@@ -208,8 +208,9 @@ public partial class OrdinaryAnalyzePoker
     }
 
     /// <summary>
-    /// Empty per-face lists and new counts for the given number of faces from the 3, and new empty groups. The per-face
-    /// lists are working state that no group or caller keeps (groups copy from them), so a new split reuses them.
+    /// Empty per-face lists, zero counts and empty groups for the given number of faces from the 3. The per-face lists
+    /// and counts are working state, and the groups of the previous split go back to the spare groups: callers read a
+    /// split before they split the same analyser again, and copy the groups they keep.
     /// </summary>
     private void ResetCounts(int faces)
     {
@@ -228,15 +229,60 @@ public partial class OrdinaryAnalyzePoker
                 countNowPokes.Add(new List<int>(4));
             }
         }
-        countPokes = new int[faces];
+        if (countPokes.Length == faces)
+        {
+            Array.Clear(countPokes);
+        }
+        else
+        {
+            countPokes = new int[faces];
+        }
         pokerTwo = 0;
         wang = 0;
-        zhadan = new List<List<int>>();
-        sanshun = new List<List<int>>();
-        shuangshun = new List<List<int>>();
-        sanzhang = new List<List<int>>();
-        danshun = new List<List<int>>();
-        duipai = new List<List<int>>();
-        danpai = new List<List<int>>();
+        Recycle(zhadan);
+        Recycle(sanshun);
+        Recycle(shuangshun);
+        Recycle(sanzhang);
+        Recycle(danshun);
+        Recycle(duipai);
+        Recycle(danpai);
+    }
+
+    private void Recycle(List<List<int>> groups)
+    {
+        foreach (List<int> group in groups)
+        {
+            group.Clear();
+            spareGroups.Push(group);
+        }
+        groups.Clear();
+    }
+
+    /// <summary>An empty group, a spare one when the analyser has split before.</summary>
+    private List<int> NewGroup() => spareGroups.TryPop(out List<int>? group) ? group : new List<int>(4);
+
+    private List<int> GroupOf(int id)
+    {
+        List<int> group = NewGroup();
+        group.Add(id);
+        return group;
+    }
+
+    private List<int> GroupOf(int first, int second)
+    {
+        List<int> group = GroupOf(first);
+        group.Add(second);
+        return group;
+    }
+
+    /// <summary>The first count ids of a face's list.</summary>
+    private List<int> Take(List<int> ids, int count)
+    {
+        List<int> group = NewGroup();
+        for (int i = 0; i < count; i++)
+        {
+            group.Add(ids[i]);
+        }
+        return group;
     }
 }

@@ -170,7 +170,7 @@ public partial class OrdinaryAnalyzePoker
         {
             return table.PoolTopFace;
         }
-        var pool = new OrdinaryAnalyzePoker();
+        OrdinaryAnalyzePoker pool = table.Owner.Helper(HelperUse.PoolKind);
         pool.SetPoker(table.Pool, kind, true);
         int top = 0;
         foreach (List<int> group in pool.GroupsOf(kind))

@@ -17,6 +17,18 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>Sets of up to this many cards are sorted on the stack.</summary>
     private const int MaxStackCards = 64;
 
+    /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
+    private readonly Stack<List<int>> spareGroups = new();
+
+    /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
+    private readonly OrdinaryAnalyzePoker?[] helpers = new OrdinaryAnalyzePoker?[(int)HelperUse.Count];
+
+    /// <summary>The table as the last lead choice read it, kept for the next one.</summary>
+    private LeadSituation? leadSituation;
+
+    /// <summary>The single-card pass's working copy of the hand.</summary>
+    private readonly List<int> singlesScratch = new(20);
+
     /// <summary>The profile that decides the strength of <see cref="DisposeMinType"/>; all off unless the seat sets it.</summary>
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
@@ -129,7 +141,45 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
 
     public override void AnalyzeAI(DisCardsInfo disCardsInfo) => throw new NotImplementedException();
 
-    private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
+    /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
+    private enum HelperUse
+    {
+        Power,
+        OwnCounterSplit,
+        OwnPairs,
+        OwnDefault,
+        PoolCounter,
+        PoolKind,
+        PreviousDefault,
+        NextDefault,
+        Count,
+    }
+
+    /// <summary>A helper analyser for one use, reading as new; it lives as long as this analyser.</summary>
+    private OrdinaryAnalyzePoker Helper(HelperUse use)
+    {
+        OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker();
+        helper.Forget();
+        return helper;
+    }
+
+    /// <summary>Forgets the hand, the split and the profile, so a reused analyser reads as a new one.</summary>
+    public void Forget()
+    {
+        handPokers.Clear();
+        ResetCounts(SplitFaces);
+        Profile = LeadProfile.Default;
+    }
+
+    private void LoadHand(List<int> pokers)
+    {
+        if (!ReferenceEquals(pokers, handPokers))
+        {
+            handPokers.Clear();
+            handPokers.AddRange(pokers);
+        }
+        SortDescending(CollectionsMarshal.AsSpan(handPokers));
+    }
 
     private static List<int> SortedCopy(List<int> pokers)
     {

@@ -1,20 +1,19 @@
 namespace DouDiZhu.Cards;
 
 /// <summary>
-/// The rule of every mode without wild cards. Each question asks a fresh analyser, so one rule object can serve
-/// all seats and turns.
+/// The rule of every mode without wild cards. It keeps no state, so one rule object can serve all seats and turns.
 /// </summary>
 public class OrdinaryPokerRule : CommonRule
 {
     public override PokerType GetCurrentCardType(List<int> pokers) =>
-        new OrdinaryAnalyzePoker().GetPokeType(pokers, (int)PokerType.None);
+        OrdinaryAnalyzePoker.TypeOf(pokers, (int)PokerType.None);
 
     /// <summary>The value of the set read as the last play's type; isNeedDecide plays no part here.</summary>
     public override int GetCurrentCardValue(bool isNeedDecide, List<int> pokers, DisCardsInfo disCardsInfo) =>
-        new OrdinaryAnalyzePoker().GetPokeTypeValue(pokers, (int)disCardsInfo.disCardPokerType);
+        OrdinaryAnalyzePoker.ValueOf(pokers, (int)disCardsInfo.disCardPokerType);
 
     public override PokerType IsCanOutCardType(List<int> pokers, PokerType lastPokerType) =>
-        new OrdinaryAnalyzePoker().GetPokeType(pokers, (int)lastPokerType);
+        OrdinaryAnalyzePoker.TypeOf(pokers, (int)lastPokerType);
 
     /// <summary>
     /// The rocket beats everything, a bomb everything but the rocket and lower bombs; otherwise the type and the
@@ -32,7 +31,6 @@ public class OrdinaryPokerRule : CommonRule
         {
             return false;
         }
-        var analyzer = new OrdinaryAnalyzePoker();
-        return analyzer.GetPokeTypeValue(pokers, (int)mine) > analyzer.GetPokeTypeValue(disCardsInfo.disCards, (int)mine);
+        return OrdinaryAnalyzePoker.ValueOf(pokers, (int)mine) > OrdinaryAnalyzePoker.ValueOf(disCardsInfo.disCards, (int)mine);
     }
 }

@@ -68,13 +68,15 @@ internal static class CardLists
     /// <summary>The value of a combination read as a type: a face, 0 when the type has none.</summary>
     public static int TypeValue(List<int> getPokes, PokerType pokeType, string logName)
     {
-        List<int> cards = Sorted(getPokes);
+        Span<int> cards = getPokes.Count <= 20 ? stackalloc int[getPokes.Count] : new int[getPokes.Count];
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(getPokes).CopyTo(cards);
+        cards.Sort(PokerTools.HighestFirst);
         switch (pokeType)
         {
             case <= PokerType.Error or > PokerType.SiDaiDui or PokerType.HuoJian or PokerType.Spring:
                 return 0;
             case PokerType.SanDaiYi or PokerType.SanDaiEr:
-                for (int i = 0; i + 2 < cards.Count; i++)
+                for (int i = 0; i + 2 < cards.Length; i++)
                 {
                     if (Face(cards[i]) == Face(cards[i + 2]))
                     {
@@ -84,7 +86,7 @@ internal static class CardLists
                 }
                 return 0;
             case PokerType.FeiJi or PokerType.FeiJiChiBang:
-                for (int i = 0; i + 5 < cards.Count; i++)
+                for (int i = 0; i + 5 < cards.Length; i++)
                 {
                     if (Face(cards[i]) == Face(cards[i + 2]) && Face(cards[i + 3]) == Face(cards[i + 5])
                         && Face(cards[i + 3]) == Face(cards[i]) - 1)
@@ -95,7 +97,7 @@ internal static class CardLists
                 }
                 return 0;
             case PokerType.SiDaiEr or PokerType.SiDaiDui:
-                for (int i = 0; i + 3 < cards.Count; i++)
+                for (int i = 0; i + 3 < cards.Length; i++)
                 {
                     if (Face(cards[i]) == Face(cards[i + 3]))
                     {
@@ -104,7 +106,7 @@ internal static class CardLists
                 }
                 return 0;
             default:
-                return cards.Count > 0 ? Face(cards[0]) : 0;
+                return cards.Length > 0 ? Face(cards[0]) : 0;
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class OrdinaryAIPlayer
 
     private sealed partial class FollowContext
     {
-        private List<int> Others => Concat(PreviousSeat.tilesHand, NextSeat.tilesHand);
+        private List<int> Others => seat.Concat(PreviousSeat.tilesHand, NextSeat.tilesHand);
 
         private int LandlordCount => LandlordSeat == PreviousSeat.id ? PreviousSeat.tilesHand.Count : NextSeat.tilesHand.Count;
 
@@ -53,8 +53,8 @@ public sealed partial class OrdinaryAIPlayer
 
         private int GroupsWithout(List<int> play)
         {
-            OrdinaryAnalyzePoker rest = NewAnalyze();
-            rest.SetPoker(Without(Hand, play));
+            OrdinaryAnalyzePoker rest = seat.NewAnalyze();
+            rest.SetPoker(seat.Without(Hand, play));
             return rest.RemainCount();
         }
 
@@ -65,7 +65,7 @@ public sealed partial class OrdinaryAIPlayer
             List<int> others = Others;
             if (c > 1)
             {
-                OrdinaryAnalyzePoker bombs = NewAnalyze();
+                OrdinaryAnalyzePoker bombs = seat.NewAnalyze();
                 bombs.SetPoker(others, PokerType.ZhaDan, true);
                 bool rocket = CardLists.HoldsRocket(others);
                 if ((c is 2 or 3 && rocket) || (c >= 4 && bombs.GetCard_zhadan.Count > 0))
@@ -78,8 +78,8 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return null;
             }
-            OrdinaryAnalyzePoker rest = NewAnalyze();
-            rest.SetPokerOutself(Without(Hand, f));
+            OrdinaryAnalyzePoker rest = seat.NewAnalyze();
+            rest.SetPokerOutself(seat.Without(Hand, f));
             int m = rest.RemainCountNew() - 1;
             int safe = 0;
             foreach (PokerType kind in SafeKinds)
@@ -106,9 +106,9 @@ public sealed partial class OrdinaryAIPlayer
         }
 
         /// <summary>The other hands' groups of one kind, with the cards their bombs could spare for that kind.</summary>
-        private static List<List<int>> OpponentGroups(List<int> others, PokerType kind)
+        private List<List<int>> OpponentGroups(List<int> others, PokerType kind)
         {
-            OrdinaryAnalyzePoker o = NewAnalyze();
+            OrdinaryAnalyzePoker o = seat.NewAnalyze();
             o.SetPoker(others, kind, true);
             List<List<int>> groups = Player.CloneList(GroupsOf(o, kind));
             List<List<int>> bombs = o.GetCard_zhadan;
@@ -168,7 +168,7 @@ public sealed partial class OrdinaryAIPlayer
             if (nCount <= 4 && IsSingleOrPair)
             {
                 List<int> f = Beat(must);
-                PokerType t2 = NewAnalyze().GetPokeType(f, (int)LastType);
+                PokerType t2 = OrdinaryAnalyzePoker.TypeOf(f, (int)LastType);
                 if (t2 == LastType && Value(f, t2) <= 12)
                 {
                     return f;
@@ -203,8 +203,8 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return null;
             }
-            OrdinaryAnalyzePoker rest = NewAnalyze();
-            rest.SetPoker(Without(Given, f));
+            OrdinaryAnalyzePoker rest = seat.NewAnalyze();
+            rest.SetPoker(seat.Without(Given, f));
             int g = rest.RemainCount();
             int triples = rest.GetCard_sanzhang.Count;
             int loose = rest.GetCard_danpai.Count + rest.GetCard_duipai.Count;
@@ -217,14 +217,14 @@ public sealed partial class OrdinaryAIPlayer
 
         private List<int> OverPartnerBeforeLandlord(int must)
         {
-            OrdinaryAnalyzePoker landlord = NewAnalyze();
-            landlord.SetPoker(Sorted(NextSeat.tilesHand));
+            OrdinaryAnalyzePoker landlord = seat.NewAnalyze();
+            landlord.SetPoker(seat.Sorted(NextSeat.tilesHand));
             if (landlord.RemainCount() < 2)
             {
                 return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : new List<int>();
             }
             List<int> f = Beat(must);
-            PokerType t2 = NewAnalyze().GetPokeType(f, (int)LastType);
+            PokerType t2 = OrdinaryAnalyzePoker.TypeOf(f, (int)LastType);
             if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && NextSeat.tilesHand.Count > 4))
             {
                 return new List<int>();
@@ -245,7 +245,7 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return null;
             }
-            OrdinaryAnalyzePoker best = NewAnalyze();
+            OrdinaryAnalyzePoker best = seat.NewAnalyze();
             best.SetPokerOutself(Hand);
             int j = best.GetCard_danpai.Count(g => Face(g[0]) < m);
             foreach (List<int> run in best.GetCard_sanshun)
@@ -275,8 +275,8 @@ public sealed partial class OrdinaryAIPlayer
         /// <summary>The lowest single of the hint search above <paramref name="valueBigger"/>.</summary>
         private List<int>? SingleAtLeast(int valueBigger)
         {
-            OrdinaryAnalyzePoker hint = NewAnalyze();
-            hint.SetPoker(Sorted(Given), LastType, 1, valueBigger, false);
+            OrdinaryAnalyzePoker hint = seat.NewAnalyze();
+            hint.SetPoker(seat.Sorted(Given), LastType, 1, valueBigger, false);
             return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
         }
 

@@ -40,8 +40,8 @@ public sealed partial class OrdinaryAIPlayer
             LandlordSeat = lastPlay.dzID;
             LastPlayerSeat = lastPlay.disCardPlayerID;
             LastValue = seat.GetPokeTypeValue(lastPlay.disCards, LastType);
-            Hand = Sorted(pokers);
-            Split = NewAnalyze();
+            Hand = seat.Sorted(pokers);
+            Split = seat.NewAnalyze();
             Split.SetPoker(Hand);
             PreviousSeat = seat.lastPlayerInfo;
             NextSeat = seat.nextPlayerInfo;
@@ -71,7 +71,7 @@ public sealed partial class OrdinaryAIPlayer
 
         public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
 
-        public PokerType TypeOf(List<int> cards) => NewAnalyze().GetPokeType(cards, (int)PokerType.None);
+        public PokerType TypeOf(List<int> cards) => OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None);
 
         public int Value(List<int> cards, PokerType type) => seat.GetPokeTypeValue(cards, type);
 
@@ -87,8 +87,8 @@ public sealed partial class OrdinaryAIPlayer
             }
             foreach (List<int> bomb in Split.GetCard_zhadan)
             {
-                OrdinaryAnalyzePoker rest = NewAnalyze();
-                rest.SetPoker(Without(Hand, bomb));
+                OrdinaryAnalyzePoker rest = seat.NewAnalyze();
+                rest.SetPoker(seat.Without(Hand, bomb));
                 if (rest.GetCard_danpai.Count - rest.GetCard_sanzhang.Count > 1)
                 {
                     continue;
@@ -139,9 +139,9 @@ public sealed partial class OrdinaryAIPlayer
             return !HasHigherFirstBomb(PreviousSeat, b0) && !HasHigherFirstBomb(NextSeat, b0);
         }
 
-        private static bool HasHigherFirstBomb(PlayerInfo other, int b0)
+        private bool HasHigherFirstBomb(PlayerInfo other, int b0)
         {
-            OrdinaryAnalyzePoker a = NewAnalyze();
+            OrdinaryAnalyzePoker a = seat.NewAnalyze();
             a.SetPoker(CardLists.Sorted(other.tilesHand));
             return a.GetCard_zhadan.Count > 0 && IsBelow(b0, a.GetCard_zhadan[0][0]);
         }
@@ -172,7 +172,7 @@ public sealed partial class OrdinaryAIPlayer
         {
             if (GroupCount <= 2)
             {
-                List<int>? end = FinishWithBomb(Face(Sorted(LastPlay.disCards)[0]), Rocket);
+                List<int>? end = FinishWithBomb(Face(seat.Sorted(LastPlay.disCards)[0]), Rocket);
                 if (end != null)
                 {
                     return end;
@@ -192,7 +192,7 @@ public sealed partial class OrdinaryAIPlayer
             var answer = new List<int>();
             if (seat.IsCardCounterAllowed())
             {
-                OrdinaryAnalyzePoker own = NewAnalyze();
+                OrdinaryAnalyzePoker own = seat.NewAnalyze();
                 if (seat.IsHigherSplit())
                 {
                     own.SetPokerOutself(Hand);

@@ -101,7 +101,7 @@ public sealed partial class OrdinaryAIPlayer
         return (singles > 0 && opponentOnOne) || pairs == 0;
     }
 
-    private static List<int> TripleLead(OrdinaryAnalyzePoker a, List<int> hand, int index, bool k, bool pairRequest)
+    private List<int> TripleLead(OrdinaryAnalyzePoker a, List<int> hand, int index, bool k, bool pairRequest)
     {
         List<List<int>> triples = a.GetCard_sanzhang;
         if (triples.Count == 0)
@@ -130,7 +130,7 @@ public sealed partial class OrdinaryAIPlayer
         return Concat(t, LowestFirst(a, a.GetCard_duipai)[0]);
     }
 
-    private static List<int> FourWithTwoLead(OrdinaryAnalyzePoker a, List<int> hand)
+    private List<int> FourWithTwoLead(OrdinaryAnalyzePoker a, List<int> hand)
     {
         if (a.GetCard_zhadan.Count == 0)
         {

@@ -63,16 +63,15 @@ public sealed partial class OrdinaryAIPlayer
         return a.GetCard_zhadan.Count > 0 ? new List<int>(a.GetCard_zhadan[0]) : new List<int>();
     }
 
-    /// <summary>Power of the cards after the best-power split.</summary>
-    private static float Power(List<int> cards)
+    /// <summary>Power of the cards after the best-power split; only a number leaves it, so one analyser serves every call.</summary>
+    private float Power(List<int> cards)
     {
-        OrdinaryAnalyzePoker a = NewAnalyze();
-        a.SetPokerOutself(cards);
-        return a.CalculateHandsPokePower(null);
+        powerSplit.SetPokerOutself(cards);
+        return powerSplit.CalculateHandsPokePower(null);
     }
 
     /// <summary>The candidate whose removal leaves the strongest hand; ties keep the earlier.</summary>
-    private static List<int>? BestRest(List<int> hand, IEnumerable<List<int>> candidates, Func<List<int>, List<int>> removed)
+    private List<int>? BestRest(List<int> hand, IEnumerable<List<int>> candidates, Func<List<int>, List<int>> removed)
     {
         List<int>? best = null;
         float bestPower = -1;
@@ -159,13 +158,13 @@ public sealed partial class OrdinaryAIPlayer
         return null;
     }
 
-    private static List<int>? BestTriple(OrdinaryAnalyzePoker a, List<int> hand, int d)
+    private List<int>? BestTriple(OrdinaryAnalyzePoker a, List<int> hand, int d)
     {
         List<int>? best = BestRest(hand, LowestFirst(a, a.GetCard_sanzhang).Where(g => Face(g[0]) > d), g => g);
         return best == null ? null : new List<int>(best);
     }
 
-    private static List<int>? BeatTripleWithSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
+    private List<int>? BeatTripleWithSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
     {
         if (hand.Count < 4)
         {
@@ -246,7 +245,7 @@ public sealed partial class OrdinaryAIPlayer
         return run?.Take(n).ToList();
     }
 
-    private static List<int>? BeatPlane(OrdinaryAnalyzePoker a, List<int> hand, int d, int n)
+    private List<int>? BeatPlane(OrdinaryAnalyzePoker a, List<int> hand, int d, int n)
     {
         int k = n % 4 != 0 ? n / 5 * 3 : n / 4 * 3;
         foreach (List<int> run in LowestFirst(a, a.GetCard_sanshun).Where(r => r.Count >= k))
@@ -266,7 +265,7 @@ public sealed partial class OrdinaryAIPlayer
         return null;
     }
 
-    private static List<int>? PlaneWings(List<int> rest, int w, bool singleWings)
+    private List<int>? PlaneWings(List<int> rest, int w, bool singleWings)
     {
         OrdinaryAnalyzePoker r = NewAnalyze();
         r.SetPoker(rest);

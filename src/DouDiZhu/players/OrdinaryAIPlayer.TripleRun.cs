@@ -6,7 +6,7 @@ namespace DouDiZhu.Players;
 public sealed partial class OrdinaryAIPlayer
 {
     /// <summary>A triple run with pair wings, single wings, wings taken from the rest's triples, or alone.</summary>
-    private static List<int> TripleRunLead(OrdinaryAnalyzePoker a, List<int> hand, int index)
+    private List<int> TripleRunLead(OrdinaryAnalyzePoker a, List<int> hand, int index)
     {
         List<List<int>> runs = a.GetCard_sanshun;
         List<List<int>> pairs = a.GetCard_duipai;
@@ -35,7 +35,7 @@ public sealed partial class OrdinaryAIPlayer
         return Concat(r, WingsFromRest(hand, r, k));
     }
 
-    private static List<int> PairWings(OrdinaryAnalyzePoker a, List<int> hand, List<int> r, int k)
+    private List<int> PairWings(OrdinaryAnalyzePoker a, List<int> hand, List<int> r, int k)
     {
         List<List<int>> runs = a.GetCard_sanshun;
         var wingPairs = a.GetCard_duipai.Take(k).Select(g => new List<int>(g)).ToList();
@@ -64,7 +64,7 @@ public sealed partial class OrdinaryAIPlayer
     }
 
     /// <summary>Too few loose cards: the wing set, built with cards of the rest's triples, that leaves the fewest groups.</summary>
-    private static List<int> WingsFromRest(List<int> hand, List<int> r, int k)
+    private List<int> WingsFromRest(List<int> hand, List<int> r, int k)
     {
         List<int> rest = Without(hand, r);
         OrdinaryAnalyzePoker split = NewAnalyze();

@@ -14,6 +14,8 @@ public sealed partial class OrdinaryAIPlayer : Player
 {
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
+    private readonly DecisionScratch scratch = new();
+    private readonly OrdinaryAnalyzePoker powerSplit = new();
 
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
     /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
@@ -29,14 +31,23 @@ public sealed partial class OrdinaryAIPlayer : Player
     public override void Thebe(int callDZLowestMark, Action<int> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        action(ChooseBid(callDZLowestMark));
+        int bid;
+        using (scratch.Begin())
+        {
+            bid = ChooseBid(callDZLowestMark);
+        }
+        action(bid);
     }
 
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
-        var hand = new List<int>(handPokers);
-        List<int> play = GuardLead(OutCardByItsself(hand), hand);
-        action(new List<int>(play), NewAnalyze().GetPokeType(play, (int)PokerType.None));
+        List<int> play;
+        using (scratch.Begin())
+        {
+            var hand = new List<int>(handPokers);
+            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
+        }
+        action(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
     }
 
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
@@ -48,7 +59,20 @@ public sealed partial class OrdinaryAIPlayer : Player
             action(new List<int>(), PokerType.None);
             return;
         }
-        var hand = new List<int>(playerInfo[playerID].tilesHand);
+        List<int> answer;
+        using (scratch.Begin())
+        {
+            answer = new List<int>(Decide(disCardsInfo, playerInfo[playerID].tilesHand));
+        }
+        action(answer, OrdinaryAnalyzePoker.TypeOf(answer, (int)t));
+    }
+
+    /// <summary>The answer to the play on the table (a lead when it is empty); it may be a group of a lent analyser.</summary>
+    private List<int> Decide(DisCardsInfo disCardsInfo, List<int> handPokers)
+    {
+        bool following = disCardsInfo.disCards.Count > 0;
+        PokerType t = disCardsInfo.disCardPokerType;
+        var hand = new List<int>(handPokers);
         List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && disCardsInfo.dzID == disCardsInfo.disCardPlayerID
             && hand.Count >= disCardsInfo.disCards.Count && LandlordCount(disCardsInfo.dzID) <= 8)
@@ -62,8 +86,7 @@ public sealed partial class OrdinaryAIPlayer : Player
                 _ => answer,
             };
         }
-        answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
-        action(answer, NewAnalyze().GetPokeType(answer, (int)t));
+        return following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
     }
 
     /// <summary>A computer seat never shows the cannot-beat mark.</summary>
@@ -87,7 +110,36 @@ public sealed partial class OrdinaryAIPlayer : Player
 
     public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
 
-    private static OrdinaryAnalyzePoker NewAnalyze() => new();
+    private OrdinaryAnalyzePoker NewAnalyze() => scratch.Analyser();
+
+    /// <summary>A sorted copy (highest first) in a list lent for the decision.</summary>
+    private List<int> Sorted(IEnumerable<int> cards)
+    {
+        List<int> copy = scratch.List();
+        copy.AddRange(cards);
+        CardLists.SortDescending(copy);
+        return copy;
+    }
+
+    /// <summary>The hand without the given cards, each removed once, in a list lent for the decision.</summary>
+    private List<int> Without(List<int> hand, List<int> cards)
+    {
+        List<int> rest = scratch.List();
+        rest.AddRange(hand);
+        foreach (int id in cards)
+        {
+            rest.Remove(id);
+        }
+        return rest;
+    }
+
+    private List<int> Concat(List<int> first, IEnumerable<int> second)
+    {
+        List<int> all = scratch.List();
+        all.AddRange(first);
+        all.AddRange(second);
+        return all;
+    }
 
     private LeadProfile Profile => profile();
 

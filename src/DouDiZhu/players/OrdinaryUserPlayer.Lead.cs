@@ -16,7 +16,7 @@ public sealed partial class OrdinaryUserPlayer
             return new List<int>();
         }
         List<int> cards = Sorted(pokers);
-        if (NewAnalyze().GetPokeType(cards, (int)PokerType.None) != PokerType.Error)
+        if (OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None) != PokerType.Error)
         {
             return new List<int>(cards);
         }

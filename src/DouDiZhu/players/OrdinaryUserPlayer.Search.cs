@@ -104,7 +104,7 @@ public sealed partial class OrdinaryUserPlayer
 
     private List<int>? TripleWithSingle(Split s, List<int> cards, int g)
     {
-        List<int>? triple = s.Triples.FirstOrDefault(t => NewAnalyze().GetPokeTypeValue(t, (int)PokerType.SanZhang) > g);
+        List<int>? triple = s.Triples.FirstOrDefault(t => OrdinaryAnalyzePoker.ValueOf(t, (int)PokerType.SanZhang) > g);
         if (triple == null)
         {
             return null;
@@ -133,7 +133,7 @@ public sealed partial class OrdinaryUserPlayer
 
     private List<int>? TripleWithPair(Split s, int g)
     {
-        int at = s.Triples.FindIndex(t => NewAnalyze().GetPokeTypeValue(t, (int)PokerType.SanZhang) > g);
+        int at = s.Triples.FindIndex(t => OrdinaryAnalyzePoker.ValueOf(t, (int)PokerType.SanZhang) > g);
         if (at < 0)
         {
             return null;

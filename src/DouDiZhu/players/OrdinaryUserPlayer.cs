@@ -73,7 +73,7 @@ public sealed partial class OrdinaryUserPlayer : Player
     /// The value of a combination as the rule reads it (an airplane by its highest triple, wings included), so the
     /// hint and the slide never raise a play the rule refuses.
     /// </summary>
-    public int GetPokeTypeValue(List<int> pokers, PokerType type) => new OrdinaryAnalyzePoker().GetPokeTypeValue(pokers, (int)type);
+    public int GetPokeTypeValue(List<int> pokers, PokerType type) => OrdinaryAnalyzePoker.ValueOf(pokers, (int)type);
 
     public override SwitchCardAndValue GetAllCardTypeByWillSend(List<int> selectHands) => throw new NotImplementedException();
 

@@ -88,15 +88,32 @@ public class OrdinaryAnalyzePokerSplitTests
     }
 
     [Fact]
-    public void Lists_read_before_a_second_split_keep_the_first_split()
+    public void A_second_split_of_one_analyser_matches_a_fresh_analyser()
     {
-        var analyzer = new OrdinaryAnalyzePoker();
-        analyzer.SetPoker([0, 1, 2, 3]);
-        List<List<int>> bombs = analyzer.GetCard_zhadan;
-        analyzer.SetPoker([44]);
-        Assert.Equal([[3, 2, 1, 0]], bombs);
-        Assert.Empty(analyzer.GetCard_zhadan);
+        // The second split reuses the first split's groups; none of the first hand's cards may survive in them.
+        var reused = new OrdinaryAnalyzePoker();
+        reused.SetPokerOutself([0, 1, 2, 3, 4, 5, 6, 8, 12, 16, 20, 24, 44, 45, 48, 52, 53]);
+        var random = new Random(7);
+        for (int round = 0; round < 200; round++)
+        {
+            List<int> hand = [.. Enumerable.Range(0, 54).OrderBy(_ => random.Next()).Take(random.Next(1, 21))];
+            var fresh = new OrdinaryAnalyzePoker();
+            if (round % 2 == 0)
+            {
+                reused.SetPokerOutself(hand);
+                fresh.SetPokerOutself(hand);
+            }
+            else
+            {
+                reused.SetPoker(hand, PokerType.DanPai, 1, 3, false);
+                fresh.SetPoker(hand, PokerType.DanPai, 1, 3, false);
+            }
+            Assert.Equal(Groups(fresh), Groups(reused));
+        }
     }
+
+    private static List<List<List<int>>> Groups(OrdinaryAnalyzePoker a) =>
+        [a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai];
 
     [Theory]
     [InlineData(new[] { 24, 25 }, 2, true)] // 9-9
