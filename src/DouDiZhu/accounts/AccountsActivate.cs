@@ -79,7 +79,7 @@ public sealed class AccountsActivate : Component, INativeMessageReceiver
     }
 
     /// <summary>Starts the puzzle-progress upload on its own (the puzzle mode refreshed its levels).</summary>
-    public void StartUploadExtralnfoInfoIenumerator() => StartTask(UpdateData.UploadExtraInfo());
+    public void StartUploadExtralnfoInfoIenumerator() => UpdateData.StartUploadExtralnfoInfoIenumerator();
 
     public void ActiveFinishFunc()
     {

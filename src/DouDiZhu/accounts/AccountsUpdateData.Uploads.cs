@@ -34,6 +34,15 @@ public sealed partial class AccountsUpdateData
         StartTask(PuzzleResult(AccountsTools.ChangedInfo(body)));
     }
 
+    /// <summary>Starts the puzzle-progress upload on its own (the puzzle mode found more levels on the server).</summary>
+    public void StartUploadExtralnfoInfoIenumerator()
+    {
+        if (GameData.Instance.playerInfoData.UserID.Length > 0)
+        {
+            StartTask(UploadExtraInfo());
+        }
+    }
+
     /// <summary>
     /// The whole player data. The activation's copy (<paramref name="fromActivation"/>) also takes an accepted reply
     /// as the acknowledgement of the pending purchase confirmations.
@@ -102,7 +111,8 @@ public sealed partial class AccountsUpdateData
 
     private IEnumerator PuzzleResult(string info)
     {
-        if (!AccountsTools.IsNetwork)
+        // Without an account there is nobody to upload for.
+        if (!AccountsTools.IsNetwork || GameData.Instance.playerInfoData.UserID.Length == 0)
         {
             yield break;
         }
