@@ -177,7 +177,7 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     }
 
     [Fact]
-    public void Usage_reports_and_wanted_match_records_reach_the_server()
+    public void Usage_reports_wanted_match_records_and_puzzle_results_reach_the_server()
     {
         using var game = Boot("reports");
         Activate(game);
@@ -190,6 +190,14 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         statistics.StartUploadDetailGameInfo(GameModel.Classics, new DetailGameInfo { t = "1" });
         WaitFor(game, () => Accounts.Records(id, "usage").Count == 1 && Accounts.Records(id, "match").Count == 1);
 
+        var progress = new MessLevelProgress();
+        progress.simpleList.Add(new MessLevelInfo { id = 0, numOfGames = 2 });
+        game.Data.messData.SaveMessLevcelProgressData(progress);
+        AccountSync.StartUploadMessGameInfo(progress.simpleList[0]);
+        AccountSync.StartUploadExtralnfoInfoIenumerator();
+        WaitFor(game, () => Accounts.Records(id, "puzzle").Count == 1 && Accounts.LoadCloudCopy(id)["MessLevelInfo"].Contains("\"numOfGames\":2", StringComparison.Ordinal));
+
+        Assert.Contains("\"gameId\":0", Accounts.Records(id, "puzzle")[0], StringComparison.Ordinal);
         Assert.True(statistics.mIsreporter);
         Assert.Contains("\"attacj\":\"12-\"", Accounts.Records(id, "usage")[0], StringComparison.Ordinal);
         Assert.StartsWith("{\"t\":\"1\"", Accounts.Records(id, "match")[0], StringComparison.Ordinal);
