@@ -254,6 +254,44 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.Equal(0, Cloud.UploadsSent);
     }
 
+    [Fact]
+    public void A_forced_download_of_an_account_the_server_holds_nothing_for_makes_a_fresh_player_and_uploads_it()
+    {
+        using var game = Boot("empty-copy");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        game.Data.playerInfoData.PlayerGold = 777;
+        game.Data.playerInfoData.PlayerWinNum = 4;
+        WaitFor(game, () => !Cloud.isUpload);
+        Accounts.SaveCloudCopy(id, []);
+
+        Cloud.StartDownloadUserInfo();
+        WaitFor(game, () => ProtogenesisSDK.Instance!.LastMessage?.Title == AccountAlerts.SyncedRestart);
+
+        Assert.Equal((20, 0), (game.Data.playerInfoData.PlayerGold, game.Data.playerInfoData.PlayerWinNum));
+        Assert.Equal("20", Accounts.LoadCloudCopy(id)["PlayerGold"]);
+    }
+
+    [Fact]
+    public void A_server_copy_that_does_not_read_fails_the_download_and_loses_nothing_locally()
+    {
+        using var game = Boot("hostile-copy");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        game.Data.playerInfoData.PlayerGold = 777;
+        WaitFor(game, () => !Cloud.isUpload);
+        Accounts.MergeCloudCopy(id, [KeyValuePair.Create("PlayerGold", "\"lots\""), KeyValuePair.Create("PlayerWinNum", "1e30")]);
+        var failed = 0;
+        Cloud.synchronizationFail = () => failed++;
+
+        Cloud.StartDownloadUserInfo();
+        WaitFor(game, () => failed == 1);
+
+        Assert.Equal(777, game.Data.playerInfoData.PlayerGold);
+        Assert.True(Cloud.CanUpload);
+        Assert.NotEqual(AccountAlerts.SyncedRestart, ProtogenesisSDK.Instance!.LastMessage?.Title);
+    }
+
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
