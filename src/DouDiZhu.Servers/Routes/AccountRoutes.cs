@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using DouDiZhu.Servers.Accounts;
-using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Stores;
 

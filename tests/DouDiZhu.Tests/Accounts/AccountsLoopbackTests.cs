@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
@@ -8,7 +7,6 @@ using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
-using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
