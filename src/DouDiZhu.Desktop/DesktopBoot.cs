@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;
 
@@ -14,7 +15,7 @@ namespace DouDiZhu.Desktop;
 public static class DesktopBoot
 {
     /// <summary>Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed.</summary>
-    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder)
+    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
@@ -22,6 +23,7 @@ public static class DesktopBoot
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
         var userSettings = folder.FileFor(AppSettings.FileName);
         var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+        host.Browser = new DesktopBrowser();
         var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
         GameBoot.Start(host, new BootOptions
         {
@@ -31,6 +33,11 @@ public static class DesktopBoot
             ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
         window.Recipes = host.Assets.GetRecipe;
+        if (invite != null)
+        {
+            // The invitation arrives as the link's native message would, on the first frame.
+            host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), invite);
+        }
         return servers;
     }
 }

@@ -8,12 +8,13 @@ namespace DouDiZhu.Desktop;
 /// <c>--autoplay MODES</c> (Classics, NoShuffle, LZ, comma-separated) lets <see cref="Autoplayer"/> click through a
 /// match of each mode and close the window, saving its screenshots into <c>--autoplay-shots DIR</c> when given;
 /// <c>--autoplay-close-mid-match</c> closes the window in the middle of the first match instead.
+/// <c>--invite USERID</c> opens the game as through another player's invitation link.
 /// </summary>
 public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool ExitAfterScreenshot)
 {
     public const int DefaultFrames = 10;
 
-    public const string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]]\n"
+    public const string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]] [--invite USERID]\n"
         + "                        [--autoplay MODES [--autoplay-shots DIR] [--autoplay-close-mid-match]]   (test only: MODES is a comma list of Classics, NoShuffle, LZ)";
 
     private static readonly GameModel[] PlayableModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ];
@@ -23,6 +24,9 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
 
     /// <summary>Where the autoplayer saves its screenshots; null saves none.</summary>
     public string? AutoplayShots { get; init; }
+
+    /// <summary>The inviter's user id of the invitation link that opened the game; null without <c>--invite</c>.</summary>
+    public string? Invite { get; init; }
 
     /// <summary>The autoplayer closes the window in the middle of its first match.</summary>
     public bool AutoplayClosesMidMatch { get; init; }
@@ -37,6 +41,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         GameModel[]? autoplay = null;
         string? shots = null;
         var closeMidMatch = false;
+        string? invite = null;
         for (var i = 0; i < args.Count; i++)
         {
             switch (args[i])
@@ -60,6 +65,13 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                 case "--autoplay-shots":
                     shots = Value(args, ref i);
                     break;
+                case "--invite":
+                    invite = Value(args, ref i);
+                    if (!Native.ShareManagerSDK.IsUserId(invite))
+                    {
+                        throw new ArgumentException($"--invite needs a user id of letters, digits, '-' and '_', not \"{invite}\"", nameof(args));
+                    }
+                    break;
                 case "--autoplay-close-mid-match":
                     closeMidMatch = true;
                     break;
@@ -75,7 +87,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         {
             throw new ArgumentException((shots != null ? "--autoplay-shots" : "--autoplay-close-mid-match") + " needs --autoplay MODES", nameof(args));
         }
-        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots, AutoplayClosesMidMatch = closeMidMatch };
+        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots, AutoplayClosesMidMatch = closeMidMatch, Invite = invite };
     }
 
     private static GameModel[] Modes(string text)

@@ -49,7 +49,7 @@ internal static class Program
             ExitAfterScreenshot = options.ExitAfterScreenshot,
         });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        using var servers = DesktopBoot.Start(host, window, folder);
+        using var servers = DesktopBoot.Start(host, window, folder, options.Invite);
         if (options.Autoplay is { } modes)
         {
             if (options.AutoplayShots != null)

@@ -26,6 +26,10 @@ public class DesktopOptionsTests
         Assert.Equal("/tmp/shots", options.AutoplayShots);
     }
 
+    [Fact]
+    public void An_invitation_names_the_inviters_user_id() =>
+        Assert.Equal("u_1024", DesktopOptions.Parse(["--invite", "u_1024"]).Invite);
+
     [Theory]
     [InlineData("--autoplay", "Mess")] // not playable by the autoplayer
     [InlineData("--autoplay", ",")]
@@ -35,6 +39,8 @@ public class DesktopOptionsTests
     [InlineData("--frames", "many")]
     [InlineData("--exit-after-screenshot")] // nothing to wait for
     [InlineData("--fullscreen")]
+    [InlineData("--invite", "../../etc")] // a user id is letters, digits, '-' and '_'
+    [InlineData("--invite")]
     public void Bad_command_lines_are_refused(params string[] args) =>
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
 }

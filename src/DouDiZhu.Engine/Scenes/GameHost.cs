@@ -63,6 +63,9 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The system clipboard; in memory until a backend installs the window's.</summary>
     public IClipboard Clipboard { get; set; } = new MemoryClipboard();
 
+    /// <summary>The system's browser; one that only records addresses until the desktop program installs the system's.</summary>
+    public IWebBrowser Browser { get; set; } = new RecordingWebBrowser();
+
     /// <summary>Where the render systems draw; draws nothing until a backend installs its surface.</summary>
     public IDrawSurface Surface { get; set; } = NullDrawSurface.Instance;
 

@@ -1,4 +1,5 @@
 using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
 using DouDiZhu.Servers.Routes;
@@ -52,7 +53,7 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
-            app.Services.GetRequiredService<ServerStores>();
+            FileSeed.Apply(app.Services.GetRequiredService<ServerStores>().Files);
         }
         catch
         {

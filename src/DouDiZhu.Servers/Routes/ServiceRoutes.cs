@@ -44,6 +44,7 @@ public static class ServiceRoutes
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);
         }
+        FileRoutes.Map(app.MapGroup(Files));
     }
 
     /// <summary>The host is up and its storage answers a query.</summary>

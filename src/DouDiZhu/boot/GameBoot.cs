@@ -28,7 +28,9 @@ using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
+using DouDiZhu.Native.Downloads;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Native.WeChat;
 using DouDiZhu.Puzzle;
 
 namespace DouDiZhu.Boot;
@@ -42,6 +44,9 @@ public sealed class GameBoot
 {
     public const int LoadingScene = 0;
     public const int MainScene = 1;
+
+    /// <summary>The persistent object of the native services that take native messages by name (sharing, downloads).</summary>
+    public const string SdkObjectName = "SDK";
 
     private GameBoot(GameHost host, GameData data, SceneObject root)
     {
@@ -117,6 +122,9 @@ public sealed class GameBoot
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
         SharePanels.Register(assets);
+        CodeArt.Register(assets);
+        WeChatArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
@@ -147,14 +155,20 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
-        var sdk = Child(root, "SDK");
+        var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
-        sdk.AddComponent<ShareManagerSDK>();
+        var share = sdk.AddComponent<ShareManagerSDK>();
+        share.ImageFolder = folder?.Path;
+        share.QrCodeAddress = options.ServerAddress is { } qr ? qr + "/files" : null;
+        share.WechatAppId = options.Settings.WechatAppId;
+        share.InviteWebAddress = options.Settings.InviteWebAddress;
         var purchases = sdk.AddComponent<PurchaseSDK>();
         purchases.TestStore = options.StandIns.TestStore;
         ShopPacks.Purchases = purchases;
         var download = sdk.AddComponent<ServerDownlandSDK>();
-        download.DownloadFolder = folder?.Path;
+        // Downloads have a folder of their own, so no downloaded name can reach the stores or the credential key.
+        download.DownloadFolder = folder == null ? null : Path.Combine(folder.Path, "downloads");
+        download.FileServerAddress = options.ServerAddress is { } files ? files + "/files/" : null;
         download.ErrorLogAddress = options.ServerAddress is { } servers ? servers + "/errorlog" : null;
         download.NetworkTimeAddress = options.Settings.NetworkTimeAddress ?? (options.ServerAddress is { } address ? address + "/health" : null);
         download.ErrorLogKey = options.Settings.ErrorLogKey;

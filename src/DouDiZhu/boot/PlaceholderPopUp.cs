@@ -28,7 +28,6 @@ public sealed class PlaceholderPopUp : UIBase
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),
-        (LobbyScreens.UIWeChat, "公众号"),
         (TemplateStr.UIGongGao, "公告"),
     ];
 

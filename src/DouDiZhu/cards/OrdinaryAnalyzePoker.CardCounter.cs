@@ -91,7 +91,8 @@ public partial class OrdinaryAnalyzePoker
         }
         if (cards[0].Count == 1)
         {
-            var ids = new List<int>(cards.Count);
+            List<int> ids = sortScratch;
+            ids.Clear();
             foreach (List<int> single in cards)
             {
                 ids.Add(single[0]);
@@ -108,7 +109,9 @@ public partial class OrdinaryAnalyzePoker
             SortCard(group);
         }
         // A stable insertion sort by top id, so equal tops keep their order.
-        var ordered = new List<List<int>>(cards);
+        List<List<int>> ordered = groupSortScratch;
+        ordered.Clear();
+        ordered.AddRange(cards);
         for (int i = 1; i < ordered.Count; i++)
         {
             List<int> group = ordered[i];
@@ -130,6 +133,7 @@ public partial class OrdinaryAnalyzePoker
             cards.Clear();
             cards.AddRange(ordered);
         }
+        ordered.Clear();
     }
 
     /// <summary>The card counter's stages of the lead choice (it sees both other hands).</summary>

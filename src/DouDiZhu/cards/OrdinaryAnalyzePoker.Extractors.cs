@@ -115,15 +115,33 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
     public override void checkDanpai()
     {
+        int top = 0;
+        foreach (int id in handPokers)
+        {
+            top = Math.Max(top, id);
+        }
+        // How many times the groups name each id; the hand's cards left over, each named once less, are the singles.
+        Span<int> named = top < MaxStackCards * 4 ? stackalloc int[top + 1] : new int[top + 1];
+        named.Clear();
+        CountNamed(named, zhadan);
+        CountNamed(named, sanshun);
+        CountNamed(named, shuangshun);
+        CountNamed(named, danshun);
+        CountNamed(named, sanzhang);
+        CountNamed(named, duipai);
         List<int> rest = singlesScratch;
         rest.Clear();
-        rest.AddRange(handPokers);
-        RemoveGroups(rest, zhadan);
-        RemoveGroups(rest, sanshun);
-        RemoveGroups(rest, shuangshun);
-        RemoveGroups(rest, danshun);
-        RemoveGroups(rest, sanzhang);
-        RemoveGroups(rest, duipai);
+        foreach (int id in handPokers)
+        {
+            if (id >= 0 && named[id] > 0)
+            {
+                named[id]--;
+            }
+            else
+            {
+                rest.Add(id);
+            }
+        }
         SortCard(rest);
         foreach (int id in rest)
         {
@@ -217,13 +235,16 @@ public partial class OrdinaryAnalyzePoker
 
     private static bool IsJoker(int id) => Face(id) >= 16;
 
-    private static void RemoveGroups(List<int> rest, List<List<int>> groups)
+    private static void CountNamed(Span<int> named, List<List<int>> groups)
     {
         foreach (List<int> group in groups)
         {
             foreach (int id in group)
             {
-                rest.Remove(id);
+                if (id >= 0 && id < named.Length)
+                {
+                    named[id]++;
+                }
             }
         }
     }

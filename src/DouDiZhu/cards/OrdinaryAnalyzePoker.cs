@@ -26,6 +26,10 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The table as the last lead choice read it, kept for the next one.</summary>
     private LeadSituation? leadSituation;
 
+    /// <summary>Working lists of the group sort.</summary>
+    private readonly List<int> sortScratch = new(20);
+    private readonly List<List<int>> groupSortScratch = new(20);
+
     /// <summary>The single-card pass's working copy of the hand.</summary>
     private readonly List<int> singlesScratch = new(20);
 

@@ -9,11 +9,11 @@ using DouDiZhu.Engine.Scenes;
 namespace DouDiZhu.Native;
 
 /// <summary>
-/// The remote-resource service as far as start-up and the crash handler need it: the level file (downloaded copy
-/// when present, else the built-in one), the network time and the error reports to the error-log collector, with
-/// one undelivered report kept until it is delivered.
+/// The remote-resource service: the hot-fix files, asset bundles and share-code pictures downloaded from the file
+/// server with their readers' built-in fallbacks, the network time, and the error reports to the error-log
+/// collector, with one undelivered report kept until it is delivered.
 /// </summary>
-public sealed class ServerDownlandSDK : Component, ILevelXmlSource
+public sealed partial class ServerDownlandSDK : Component, ILevelXmlSource
 {
     /// <summary>The collector's path under its base address.</summary>
     public const string ErrorLogPath = "/api/errlog";
@@ -31,8 +31,11 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 
     public static ServerDownlandSDK? Instance => GameContext.OnThisFlow?.Find<ServerDownlandSDK>();
 
-    /// <summary>The folder of downloaded files; null when there is none (tests).</summary>
+    /// <summary>The folder downloaded files go to, inside the data folder; null when there is none (tests), and nothing is downloaded.</summary>
     public string? DownloadFolder { get; set; }
+
+    /// <summary>The file server's base address, ending in "/"; null when there is none to reach.</summary>
+    public string? FileServerAddress { get; set; }
 
     /// <summary>The error-log collector's base address; null when there is no collector to reach.</summary>
     public string? ErrorLogAddress { get; set; }
@@ -58,11 +61,17 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
 
     protected override void Start()
     {
-        GetWebTime();
+        LoadLocalConfig();
+        BuildShareCodeList(DataCfg.ShareCodeVersion);
         if (Record.PendingBug.Length > 0)
         {
             UploadToQvBug(Record.PendingBug);
         }
+        if (!Record.IsHaveLocalAssetBundleConfig)
+        {
+            Record.SaveAssetBundleConfig(new MyConfigRes());
+        }
+        GetWebTime();
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -70,27 +79,6 @@ public sealed class ServerDownlandSDK : Component, ILevelXmlSource
         if (!paused)
         {
             GetWebTime();
-        }
-    }
-
-    /// <summary>The text of the downloaded level file when it exists, else the built-in one.</summary>
-    public string GetLevel_XML() => GetLevelXml() ?? ResourceLoading.BuiltInLevelXml();
-
-    public string? GetLevelXml()
-    {
-        if (DownloadFolder == null)
-        {
-            return null;
-        }
-        var file = Path.Combine(DownloadFolder, DataCfg.res_level);
-        try
-        {
-            return File.Exists(file) ? File.ReadAllText(file) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debuger.LogWarning("The downloaded level file could not be read: " + e.Message);
-            return null;
         }
     }
 

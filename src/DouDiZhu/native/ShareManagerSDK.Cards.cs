@@ -1,72 +1,119 @@
-using DouDiZhu.App.Analytics;
+using DouDiZhu.App;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Engine.Storage;
-using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.Native;
 
+/// <summary>The share cards of the ordinary game: laying them out, rendering the picture and closing the share panel.</summary>
 public sealed partial class ShareManagerSDK
 {
     public const string ShareImageName = "ShareImage.png";
     public const int ShareImageWidth = 1280;
     public const int ShareImageHeight = 720;
 
-    private static readonly string[] ShareShowLabels = ["默认展示", "五连胜", "十连胜", "高倍", "春天"];
+    private string? imageFolder;
+    private bool isTemporaryFolder;
 
-    /// <summary>Sharing is offered; the share picture is saved to a file, posting to social apps is not offered.</summary>
+    /// <summary>Sharing is offered: the result, level-up and shop screens show their share buttons.</summary>
     public bool IsEnableShare { get; set; } = true;
 
-    /// <summary>Called when the special share pop-up closes.</summary>
+    /// <summary>Run when the share panel closes; set by the result screens, cleared by the level-up and plain cards.</summary>
     public Action? closePanelAction { get; set; }
 
-    /// <summary>Where the last share picture was written; null before the first or when no picture could be rendered.</summary>
-    public string? LastShareImage { get; private set; }
+    /// <summary>Run after a successful share; set by the platform choice.</summary>
+    public Action? shareSuccess;
 
-    /// <summary>Records that a share of <paramref name="shareType"/> was offered.</summary>
-    public void SendShareShow(int shareType) =>
-        UsageAnalytics.Sink.Event("NEW_share_statistics", ShareShowLabels[Math.Clamp(shareType, 0, ShareShowLabels.Length - 1)]);
+    /// <summary>Where the last picture was written; null before the first render or when it could not be written.</summary>
+    public string? shareImageTexturePath;
 
-    public void ShowFiveWinShare() => ShowSpecial(ShareCard.FiveWin());
+    public UI_ShareRoot? uI_ShareRoot;
+    public UI_SharePopUp? uI_SharePopUp;
 
-    public void ShowTenWinShare() => ShowSpecial(ShareCard.TenWin());
-
-    public void ShowHighBei(List<int> playerHand, int bei, int fen) => ShowSpecial(ShareCard.HighBei(playerHand, bei, fen));
-
-    public void ShowSpringShare(List<int> playerHand, int bei, int fen) => ShowSpecial(ShareCard.Spring(playerHand, bei, fen));
-
-    /// <summary>Prepares the plain share card.</summary>
-    public void ShowNomalShare() => FillCard(ShareCard.Plain());
-
-    /// <summary>Renders the share card into "ShareImage.png" in the user's data folder, then calls <paramref name="screenShotFinish"/>.</summary>
-    public void StartScreenShot(Action screenShotFinish)
+    /// <summary>The folder the share picture is written to: the data folder; a temporary folder of its own when the game keeps no files.</summary>
+    public string? ImageFolder
     {
-        ArgumentNullException.ThrowIfNull(screenShotFinish);
-        var canvas = ShareCanvas();
-        var file = DataFolder.FromEnvironment().FileFor(ShareImageName);
-        // The share root stays hidden between shares; it is shown only while the picture is drawn.
-        shareRoot?.SetActive(true);
+        get
+        {
+            if (imageFolder == null)
+            {
+                imageFolder = Directory.CreateTempSubdirectory("doudizhu-share-").FullName;
+                isTemporaryFolder = true;
+            }
+            return imageFolder;
+        }
+        set => (imageFolder, isTemporaryFolder) = (value, false);
+    }
+
+    /// <summary>A temporary picture folder goes with the game.</summary>
+    protected override void OnApplicationQuit()
+    {
+        if (!isTemporaryFolder || imageFolder == null)
+        {
+            return;
+        }
         try
         {
-            LastShareImage = canvas != null && RunningHost.CanvasSnapshot?.SavePng(canvas, file, ShareImageWidth, ShareImageHeight) == true ? file : null;
+            Directory.Delete(imageFolder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debuger.LogWarning("The share picture's temporary folder could not be removed: " + e.Message);
+        }
+        (imageFolder, isTemporaryFolder) = (null, false);
+    }
+
+    /// <summary>The layout last applied to the card screen; the pop-up shows the same card.</summary>
+    public Action<UI_ShareRoot>? ShownLayout { get; private set; }
+
+    public void ShowFiveWinShare() => ShowStreak(ShareType.fiveWin, static root => root.ShowWinNomalFive(), static root => root.ShowFiveWinShare());
+
+    public void ShowTenWinShare() => ShowStreak(ShareType.tenWin, static root => root.ShowWinNomalTen(), static root => root.ShowTenWinShare());
+
+    public void ShowSpringShare(List<int> playerHand, int bei, int fen) =>
+        ShowShown(ShareType.spring, root => root.ShowSpringShare(playerHand, bei, fen));
+
+    public void ShowHighBei(List<int> playerHand, int bei, int fen) =>
+        ShowShown(ShareType.highBei, root => root.ShowHighBei(playerHand, bei, fen));
+
+    /// <summary>Lays out the level-up card; the caller renders and opens the share screen.</summary>
+    public void ShowLevelUpShare(int lv) => ShowQuiet(root => root.ShowLevelUpShare(lv));
+
+    /// <summary>Lays out the plain card; the caller renders and opens the share screen.</summary>
+    public void ShowNomalShare() => ShowQuiet(static root => root.ShowNomalShare());
+
+    /// <summary>
+    /// Renders the card to "ShareImage.png" (1280 x 720), with the QR code shown only while it is drawn, replacing
+    /// the previous picture; then <paramref name="finish"/>.
+    /// </summary>
+    public void StartScreenShot(Action? finish)
+    {
+        var canvas = uI_ShareRoot?.GameObject.Parent?.GetComponent<Engine.Ui.Canvas>();
+        var file = Path.Combine(ImageFolder!, ShareImageName);
+        uI_ShareRoot?.SetCodeActive(true);
+        try
+        {
+            var written = canvas != null && RunningHost.CanvasSnapshot?.SavePng(canvas, file, ShareImageWidth, ShareImageHeight) == true;
+            shareImageTexturePath = written ? file : null;
+            Debuger.Log(written ? "分享图片 " + ShareImageName : "The share picture could not be rendered");
         }
         finally
         {
-            shareRoot?.SetActive(false);
+            uI_ShareRoot?.SetCodeActive(false);
         }
-        screenShotFinish();
+        finish?.Invoke();
     }
 
-    /// <summary>Calls <see cref="closePanelAction"/>, clears the card and closes the share pop-up.</summary>
+    /// <summary>Runs <see cref="closePanelAction"/>, gives back the card's hand cards, hides the share area and closes the pop-up.</summary>
     public void CloseSharePanel()
     {
         closePanelAction?.Invoke();
-        ShareCanvas()?.GameObject.Find(ShareCard.ObjectName)?.Destroy();
+        uI_ShareRoot?.UnSpawnPlayerHandPoker();
+        shareRootUI?.SetActive(false);
         UIManager.GetInstance().CloseUI(TemplateStr.UISharePopUp);
     }
 
-    /// <summary>Opens the share screen ("UIShare") with its kind of share and the answer to a counted share.</summary>
+    /// <summary>Opens the platform choice; <paramref name="shareSuccess"/> runs after a successful share.</summary>
     public void OpenShareScreen(bool isMessShare, Action shareSuccess)
     {
         var screens = UIManager.GetInstance();
@@ -76,23 +123,55 @@ public sealed partial class ShareManagerSDK
         picker.shareSuccess = shareSuccess;
     }
 
-    private void ShowSpecial(ShareCard card)
+    /// <summary>A streak: the plain win card with the streak's code is the picture; the streak card is what the player sees.</summary>
+    private void ShowStreak(ShareType type, Action<UI_ShareRoot> picture, Action<UI_ShareRoot> shown)
     {
-        FillCard(card);
-        SendShareShow((int)card.Kind);
-        var screens = UIManager.GetInstance();
-        screens.OpenUI(TemplateStr.UISharePopUp, true);
-        ((UI_SharePopUp)screens.GetUI(TemplateStr.UISharePopUp)).Show(card);
-    }
-
-    private void FillCard(ShareCard card)
-    {
-        if (ShareCanvas() is { } canvas)
+        AnalyticsShareDisPlay(type);
+        var popUp = OpenCardScreens(withPopUp: true);
+        Lay(picture);
+        StartScreenShot(() =>
         {
-            canvas.GameObject.Find(ShareCard.ObjectName)?.Destroy();
-            card.Build(canvas.RectTransform);
-        }
+            Lay(shown);
+            popUp!.SetIsTheSameShareImage(false);
+            popUp.ShowPreview();
+        });
     }
 
-    private Canvas? ShareCanvas() => shareRoot?.Find(SceneRootName + "/ShareCanvas")?.GetComponent<Canvas>();
+    /// <summary>A hand card: the card shown is rendered when the player shares.</summary>
+    private void ShowShown(ShareType type, Action<UI_ShareRoot> layout)
+    {
+        AnalyticsShareDisPlay(type);
+        var popUp = OpenCardScreens(withPopUp: true);
+        Lay(layout);
+        popUp!.SetIsTheSameShareImage(true);
+        popUp.ShowPreview();
+    }
+
+    private void ShowQuiet(Action<UI_ShareRoot> layout)
+    {
+        OpenCardScreens(withPopUp: false);
+        Lay(layout);
+        closePanelAction = null;
+    }
+
+    private UI_SharePopUp? OpenCardScreens(bool withPopUp)
+    {
+        shareRootUI?.SetActive(true);
+        var screens = UIManager.GetInstance();
+        screens.OpenUI(TemplateStr.UIShareRoot, true);
+        uI_ShareRoot = (UI_ShareRoot)screens.GetUI(TemplateStr.UIShareRoot);
+        if (!withPopUp)
+        {
+            return null;
+        }
+        screens.OpenUI(TemplateStr.UISharePopUp, true);
+        uI_SharePopUp = (UI_SharePopUp)screens.GetUI(TemplateStr.UISharePopUp);
+        return uI_SharePopUp;
+    }
+
+    private void Lay(Action<UI_ShareRoot> layout)
+    {
+        ShownLayout = layout;
+        layout(uI_ShareRoot!);
+    }
 }

@@ -54,8 +54,29 @@ internal static class CardLists
     /// <summary>Each card of the play taken from the hand once: a wild id that the hand holds several times may repeat.</summary>
     public static bool IsFromHand(List<int> play, List<int> hand)
     {
-        var left = new List<int>(hand);
-        return play.Count > 0 && play.TrueForAll(left.Remove);
+        if (play.Count == 0)
+        {
+            return false;
+        }
+        Span<bool> taken = hand.Count <= 64 ? stackalloc bool[hand.Count] : new bool[hand.Count];
+        foreach (int id in play)
+        {
+            int at = -1;
+            for (int i = 0; i < hand.Count; i++)
+            {
+                if (!taken[i] && hand[i] == id)
+                {
+                    at = i;
+                    break;
+                }
+            }
+            if (at < 0)
+            {
+                return false;
+            }
+            taken[at] = true;
+        }
+        return true;
     }
 
     public static List<int> Concat(List<int> first, IEnumerable<int> second)

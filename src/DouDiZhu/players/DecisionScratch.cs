@@ -11,8 +11,10 @@ internal sealed class DecisionScratch
 {
     private readonly List<OrdinaryAnalyzePoker> analysers = new();
     private readonly List<List<int>> lists = new();
+    private readonly List<List<List<int>>> groupLists = new();
     private int analysersLent;
     private int listsLent;
+    private int groupListsLent;
     private int depth;
 
     /// <summary>An analyser that reads as new.</summary>
@@ -47,6 +49,22 @@ internal sealed class DecisionScratch
         return list;
     }
 
+    /// <summary>An empty list of groups.</summary>
+    public List<List<int>> GroupList()
+    {
+        if (depth == 0)
+        {
+            return new List<List<int>>();
+        }
+        if (groupListsLent == groupLists.Count)
+        {
+            groupLists.Add(new List<List<int>>(10));
+        }
+        List<List<int>> list = groupLists[groupListsLent++];
+        list.Clear();
+        return list;
+    }
+
     /// <summary>Opens a decision; nested decisions share the outermost one's loans.</summary>
     public Decision Begin()
     {
@@ -62,6 +80,7 @@ internal sealed class DecisionScratch
             {
                 owner.analysersLent = 0;
                 owner.listsLent = 0;
+                owner.groupListsLent = 0;
             }
         }
     }

@@ -142,7 +142,7 @@ public sealed partial class OrdinaryAIPlayer
         private bool HasHigherFirstBomb(PlayerInfo other, int b0)
         {
             OrdinaryAnalyzePoker a = seat.NewAnalyze();
-            a.SetPoker(CardLists.Sorted(other.tilesHand));
+            a.SetPoker(seat.Sorted(other.tilesHand));
             return a.GetCard_zhadan.Count > 0 && IsBelow(b0, a.GetCard_zhadan[0][0]);
         }
 
@@ -181,7 +181,7 @@ public sealed partial class OrdinaryAIPlayer
             if (NextSeat.tilesHand.Count <= 1 && LastPlay.disCards.Count == 1)
             {
                 int nFace = NextSeat.tilesHand.Count == 1 ? Face(NextSeat.tilesHand[0]) : 0;
-                List<int>? single = LowestFirst(Split, Split.GetCard_danpai)
+                List<int>? single = seat.LowestFirst(Split, Split.GetCard_danpai)
                     .FirstOrDefault(g => Face(g[0]) > LastValue && Face(g[0]) > nFace);
                 if (single != null)
                 {

@@ -42,7 +42,7 @@ public sealed partial class OrdinaryAIPlayer
             PokerType.ShuangShun => BeatPairRun(a, d, n),
             PokerType.SanShun => BeatTripleRun(a, d, n),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(a, hand, d, n),
-            PokerType.ZhaDan => LowestFirst(a, a.GetCard_zhadan).FirstOrDefault(b => Face(b[0]) > d),
+            PokerType.ZhaDan => FirstAbove(LowestFirst(a, a.GetCard_zhadan), d),
             PokerType.HuoJian => new List<int>(),
             PokerType.SanDaiEr => BeatTripleWithPair(a, hand, d),
             _ => null,
@@ -70,14 +70,30 @@ public sealed partial class OrdinaryAIPlayer
         return powerSplit.CalculateHandsPokePower(null);
     }
 
-    /// <summary>The candidate whose removal leaves the strongest hand; ties keep the earlier.</summary>
-    private List<int>? BestRest(List<int> hand, IEnumerable<List<int>> candidates, Func<List<int>, List<int>> removed)
+    /// <summary>
+    /// The candidate whose removal leaves the strongest hand; ties keep the earlier. With <paramref name="firstCardOnly"/>
+    /// only a candidate's first card is taken from the hand.
+    /// </summary>
+    private List<int>? BestRest(List<int> hand, List<List<int>> candidates, bool firstCardOnly = false)
     {
         List<int>? best = null;
         float bestPower = -1;
         foreach (List<int> candidate in candidates)
         {
-            float power = Power(Without(hand, removed(candidate)));
+            List<int> rest = scratch.List();
+            rest.AddRange(hand);
+            if (firstCardOnly)
+            {
+                rest.Remove(candidate[0]);
+            }
+            else
+            {
+                foreach (int id in candidate)
+                {
+                    rest.Remove(id);
+                }
+            }
+            float power = Power(rest);
             if (power > bestPower)
             {
                 bestPower = power;
@@ -87,15 +103,41 @@ public sealed partial class OrdinaryAIPlayer
         return best;
     }
 
+    /// <summary>The first group whose top card's face is above <paramref name="d"/>.</summary>
+    private static List<int>? FirstAbove(List<List<int>> groups, int d)
+    {
+        foreach (List<int> group in groups)
+        {
+            if (Face(group[0]) > d)
+            {
+                return group;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The groups whose top card's face is above <paramref name="d"/>, in order, in a list lent for the decision.</summary>
+    private List<List<int>> Above(List<List<int>> groups, int d)
+    {
+        List<List<int>> above = scratch.GroupList();
+        foreach (List<int> group in groups)
+        {
+            if (Face(group[0]) > d)
+            {
+                above.Add(group);
+            }
+        }
+        return above;
+    }
+
     private List<int>? BeatSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
     {
-        List<int>? single = LowestFirst(a, a.GetCard_danpai).FirstOrDefault(g => Face(g[0]) > d);
+        List<int>? single = FirstAbove(LowestFirst(a, a.GetCard_danpai), d);
         if (single != null)
         {
             return new List<int> { single[0] };
         }
-        var pairs = a.GetCard_duipai.Where(g => Face(g[0]) > d).ToList();
-        List<int>? broken = BestRest(hand, pairs, g => new List<int> { g[0] });
+        List<int>? broken = BestRest(hand, Above(a.GetCard_duipai, d), firstCardOnly: true);
         if (broken != null)
         {
             return new List<int> { broken[0] };
@@ -130,12 +172,12 @@ public sealed partial class OrdinaryAIPlayer
 
     private List<int>? BeatPair(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
     {
-        var pairs = LowestFirst(a, a.GetCard_duipai).Where(g => Face(g[0]) > d).ToList();
+        List<List<int>> pairs = Above(LowestFirst(a, a.GetCard_duipai), d);
         if (must == 100 && pairs.Count > 0)
         {
             return pairs[0];
         }
-        List<int>? best = BestRest(hand, pairs, g => g);
+        List<int>? best = BestRest(hand, pairs);
         if (best != null)
         {
             return best;
@@ -160,7 +202,7 @@ public sealed partial class OrdinaryAIPlayer
 
     private List<int>? BestTriple(OrdinaryAnalyzePoker a, List<int> hand, int d)
     {
-        List<int>? best = BestRest(hand, LowestFirst(a, a.GetCard_sanzhang).Where(g => Face(g[0]) > d), g => g);
+        List<int>? best = BestRest(hand, Above(LowestFirst(a, a.GetCard_sanzhang), d));
         return best == null ? null : new List<int>(best);
     }
 
@@ -185,8 +227,8 @@ public sealed partial class OrdinaryAIPlayer
         }
         else if (must == 100)
         {
-            var onePerFace = rest.GroupBy(id => PokerTools.NaturalId(id) / 4).Select(g => new List<int> { g.First() });
-            kicker = BestRest(rest, onePerFace, g => g)?[0] ?? -1;
+            List<List<int>> onePerFace = [.. rest.GroupBy(id => PokerTools.NaturalId(id) / 4).Select(g => new List<int> { g.First() })];
+            kicker = BestRest(rest, onePerFace)?[0] ?? -1;
         }
         return kicker < 0 ? null : Concat(triple, new[] { kicker });
     }
@@ -205,11 +247,11 @@ public sealed partial class OrdinaryAIPlayer
         List<int> rest = Without(hand, triple);
         OrdinaryAnalyzePoker r = NewAnalyze();
         r.SetPoker(rest, PokerType.DuiPai, true);
-        List<int>? pair = BestRest(rest, r.GetCard_duipai, g => g);
+        List<int>? pair = BestRest(rest, r.GetCard_duipai);
         return pair == null ? null : Concat(triple, pair);
     }
 
-    private static List<int>? BeatStraight(OrdinaryAnalyzePoker a, int d, int n)
+    private List<int>? BeatStraight(OrdinaryAnalyzePoker a, int d, int n)
     {
         List<List<int>> straights = LowestFirst(a, a.GetCard_danshun);
         List<int>? exact = straights.FirstOrDefault(s => s.Count == n && Face(s[0]) > d);
@@ -227,7 +269,7 @@ public sealed partial class OrdinaryAIPlayer
         return null;
     }
 
-    private static List<int>? BeatPairRun(OrdinaryAnalyzePoker a, int d, int n)
+    private List<int>? BeatPairRun(OrdinaryAnalyzePoker a, int d, int n)
     {
         List<int>? run = LowestFirst(a, a.GetCard_shuangshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
         if (run == null || run.Count == n)
@@ -239,7 +281,7 @@ public sealed partial class OrdinaryAIPlayer
         return run.Skip(2 * (m - n / 2)).Take(n).ToList();
     }
 
-    private static List<int>? BeatTripleRun(OrdinaryAnalyzePoker a, int d, int n)
+    private List<int>? BeatTripleRun(OrdinaryAnalyzePoker a, int d, int n)
     {
         List<int>? run = LowestFirst(a, a.GetCard_sanshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
         return run?.Take(n).ToList();

@@ -133,6 +133,20 @@ public sealed partial class OrdinaryAIPlayer : Player
         return rest;
     }
 
+    /// <summary>Copies of the groups, lowest first, in lists lent for the decision (the sort reorders the groups' cards).</summary>
+    private List<List<int>> LowestFirst(IPokerAnalyze analyze, List<List<int>> groups)
+    {
+        List<List<int>> copy = scratch.GroupList();
+        foreach (List<int> group in groups)
+        {
+            List<int> cards = scratch.List();
+            cards.AddRange(group);
+            copy.Add(cards);
+        }
+        analyze.SortCardDoubleListMin(copy);
+        return copy;
+    }
+
     private List<int> Concat(List<int> first, IEnumerable<int> second)
     {
         List<int> all = scratch.List();
@@ -163,7 +177,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     private int ChooseBid(int callDZLowestMark)
     {
         Debuger.LogFormat("最低分{0}:", callDZLowestMark);
-        List<int> hand = CardLists.Sorted(currentPlayerInfo.tilesHand);
+        List<int> hand = Sorted(currentPlayerInfo.tilesHand);
         if (Debuger.EnableLog)
         {
             var line = new StringBuilder("pokes is :");

@@ -10,6 +10,7 @@ using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.Tests.Boot;
@@ -63,7 +64,7 @@ public sealed class GameRootTests
     }
 
     [Fact]
-    public void The_results_share_button_opens_the_share_screen_whose_done_button_pays_the_share_gold()
+    public void The_results_share_button_opens_the_platform_choice_whose_share_pays_the_share_gold_and_copies_the_picture_path()
     {
         using var game = new BootedGame(1, beforeBoot: host => host.CanvasSnapshot = new PictureWritten());
         game.BootToLobby();
@@ -78,11 +79,12 @@ public sealed class GameRootTests
         game.Headless.Click(Result + "/BG/Btn_Share");
         game.Headless.Step();
         Assert.True(game.Host.Find(ShareScreen) is { ActiveInHierarchy: true }, "the share screen did not open");
-        game.Headless.Click(ShareScreen + "/BG/BtnDone");
+        game.Headless.Click(ShareScreen + "/BG/Item0/WeChat");
         game.Headless.Step();
 
         Assert.Equal(gold + UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
         Assert.False(game.Host.Find(ShareScreen)?.ActiveInHierarchy ?? false);
+        Assert.EndsWith(ShareManagerSDK.ShareImageName, game.Host.Clipboard.GetText(), StringComparison.Ordinal);
     }
 
     [Theory]
@@ -151,6 +153,10 @@ public sealed class GameRootTests
     /// <summary>Stands in for the window's canvas renderer: says the share picture was written.</summary>
     private sealed class PictureWritten : ICanvasSnapshot
     {
-        public bool SavePng(Canvas canvas, string filePath, int width, int height) => true;
+        public bool SavePng(Canvas canvas, string filePath, int width, int height)
+        {
+            File.WriteAllBytes(filePath, [0x89, (byte)'P', (byte)'N', (byte)'G']);
+            return true;
+        }
     }
 }

@@ -2,9 +2,7 @@ using System.Text.Json;
 using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Native;
-using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
-using Microsoft.Extensions.DependencyInjection;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
@@ -13,35 +11,20 @@ namespace DouDiZhu.Tests.Native;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class ErrorReportTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private readonly LoopbackServers servers = new("error-reports");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("error-reports-").FullName;
-    private readonly RunningServers servers;
+    public void Dispose() => servers.Dispose();
 
-    public ErrorReportTests()
-    {
-        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
-            .GetAwaiter().GetResult();
-    }
-
-    public void Dispose()
-    {
-        servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private IErrorLogStore Collected => servers.Services.GetRequiredService<ServerStores>().ErrorLog;
+    private IErrorLogStore Collected => servers.Stores.ErrorLog;
 
     [Fact]
     public void An_error_is_delivered_once_per_version_with_its_table_and_the_pending_slot_is_emptied()
     {
-        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, "game"));
+        using var game = new BootedGame(serverAddress: servers.Address, dataFolder: servers.GameFolder);
         game.BootToLobby();
 
         EngineLog.Error("boom");
-        WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(game, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
         EngineLog.Error("boom");
         game.Headless.Step(30);
 
@@ -50,13 +33,13 @@ public sealed class ErrorReportTests : IDisposable
         Assert.Equal("boom", logs.RootElement.GetProperty("condition").GetString());
         Assert.Equal(["condition", "stackTrace", "bugTime"], logs.RootElement.EnumerateObject().Take(3).Select(m => m.Name));
         Assert.Equal("", game.Data.serverDownloadData.PendingBug);
-        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(folder, "game", "preferences.json")));
+        Assert.DoesNotContain(TestGame.Settings.ErrorLogKey!, File.ReadAllText(Path.Combine(servers.GameFolder, "preferences.json")));
     }
 
     [Fact]
     public void An_error_reported_while_the_collector_cannot_be_reached_is_delivered_at_the_next_start()
     {
-        var data = Path.Combine(folder, "game");
+        var data = servers.GameFolder;
         using (var offline = new BootedGame(serverAddress: "http://127.0.0.1:9", dataFolder: data))
         {
             offline.BootToLobby();
@@ -68,7 +51,7 @@ public sealed class ErrorReportTests : IDisposable
 
         using var online = new BootedGame(serverAddress: servers.Address, dataFolder: data);
         online.BootToLobby();
-        WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
+        LoopbackServers.WaitFor(online, () => ServerDownlandSDK.Instance!.ReportsDelivered == 1);
 
         Assert.Contains("second", Assert.Single(Collected.Latest(10)).LogsData, StringComparison.Ordinal);
         Assert.Equal("", online.Data.serverDownloadData.PendingBug);
@@ -81,19 +64,8 @@ public sealed class ErrorReportTests : IDisposable
         using var game = new BootedGame(serverAddress: servers.Address, now: DateTime.Now.AddSeconds(-10));
         game.BootToLobby();
 
-        WaitFor(game, () => DataCfg.webTimeLerp != 0);
+        LoopbackServers.WaitFor(game, () => DataCfg.webTimeLerp != 0);
 
         Assert.InRange(DataCfg.webTimeLerp, 8, 12);
-    }
-
-    private static void WaitFor(BootedGame game, Func<bool> done)
-    {
-        var until = DateTime.UtcNow + Patience;
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < until, "nothing came back from the servers");
-            game.Headless.Step();
-            Thread.Sleep(5);
-        }
     }
 }

@@ -56,6 +56,12 @@ public sealed class AppSettings
 
     public const string DefaultPhoneOpenID = "desk0top0open0id";
 
+    /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
+    public string WechatAppId { get; private init; } = "";
+
+    /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
+    public string? InviteWebAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -83,6 +89,8 @@ public sealed class AppSettings
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
             PhoneOpenID = OpenId(values, "PhoneOpenID"),
+            WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
+            InviteWebAddress = Address(values, "InviteWebAddress"),
         };
     }
 

@@ -11,6 +11,29 @@ public sealed class ServerDownloadData : DataBase
     {
     }
 
+    /// <summary>The local resource list of this application version as JSON; "" until one is stored.</summary>
+    public string LocalConfigJson => GetStringData(LocalConfigKey);
+
+    public bool IsHaveLocalConfig => LocalConfigJson.Length > 0;
+
+    /// <summary>The local asset-bundle list as JSON; "" until one is stored.</summary>
+    public string LocalAssetBundleConfigJson => GetStringData(DataCfg.LocalAssetBundleKey);
+
+    public bool IsHaveLocalAssetBundleConfig => LocalAssetBundleConfigJson.Length > 0;
+
+    /// <summary>The stored local resource list; null when none is stored or it cannot be read.</summary>
+    public QvResConfig? LocalConfig => IsHaveLocalConfig ? ReadJson<QvResConfig?>(LocalConfigKey, static () => null) : null;
+
+    /// <summary>The stored local asset-bundle list; an empty one when none is stored or it cannot be read.</summary>
+    public MyConfigRes LocalAssetBundleConfig => ReadJson(DataCfg.LocalAssetBundleKey, static () => new MyConfigRes());
+
+    public void SaveConfig(QvResConfig config) => SaveStringData(LocalConfigKey, ToJson(config));
+
+    public void SaveAssetBundleConfig(MyConfigRes config) => SaveStringData(DataCfg.LocalAssetBundleKey, ToJson(config));
+
+    // A new application version starts again from the built-in list.
+    private static string LocalConfigKey => DataCfg.LocalResConfigKey + ApplicationInfo.version;
+
     /// <summary>Version of the share codes held on the device.</summary>
     public int QvShareCodeVersion
     {

@@ -35,6 +35,40 @@ public sealed class WeChatData : DataBase
         set => SaveBoolData(DataCfg.FirstOpenWeChatKey, value);
     }
 
+    /// <summary>The last day on which <see cref="IsNewDays"/> answered true; the minimum date when never.</summary>
+    public DateTime OpenWeChatTime
+    {
+        get => GetFormattingDataTime(DataCfg.OpenWeChatTimeKey);
+        set => SaveDateTimeData(DataCfg.OpenWeChatTimeKey, value.Date);
+    }
+
     /// <summary>The week number whose code is current.</summary>
     public int GetWeekendNum() => WEEKNUM + WeChatWeeks;
+
+    /// <summary>
+    /// Counts the whole weeks since <see cref="STARTTIME"/>; a new week clears the claim. A clock set back never
+    /// lowers the count, so the claimed state of the highest week seen stays.
+    /// </summary>
+    public void InitGetWeChatAward()
+    {
+        var days = (int)(Services.Clock.Now - STARTTIME).TotalDays;
+        var weeks = days / 7;
+        if (WeChatWeeks < weeks)
+        {
+            IsGetWeChatAward = false;
+            WeChatWeeks = weeks;
+        }
+    }
+
+    /// <summary>True at most once per calendar day: the first call of a day records the day.</summary>
+    public bool IsNewDays()
+    {
+        var today = Services.Clock.Now.Date;
+        if ((today - OpenWeChatTime).TotalDays <= 0)
+        {
+            return false;
+        }
+        OpenWeChatTime = today;
+        return true;
+    }
 }

@@ -21,6 +21,9 @@ public interface IScreenShare
 
     void ShowNomalShare();
 
+    /// <summary>Lays out the level-up card of level <paramref name="lv"/>; the caller renders it and opens the share screen.</summary>
+    void ShowLevelUpShare(int lv);
+
     /// <summary>Renders the share picture; <paramref name="screenShotFinish"/> runs when it is written.</summary>
     void StartScreenShot(Action screenShotFinish);
 

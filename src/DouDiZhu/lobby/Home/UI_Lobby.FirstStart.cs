@@ -14,9 +14,16 @@ public sealed partial class UI_Lobby
     private IEnumerator FirstStart()
     {
         yield return null;
-        if (gameData.weChatData.IsGetWeChatAward)
+        var weChat = gameData.weChatData;
+        if (weChat.IsGetWeChatAward)
         {
             CloseWeChatSign();
+        }
+        // The official account's screen opens by itself once per installation, on a day its reward is still open.
+        else if (weChat.IsNewDays() && btn_WeChat.ActiveSelf && !weChat.IsFirstShowWeChatPanel)
+        {
+            weChat.IsFirstShowWeChatPanel = true;
+            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
         }
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         ShowBuildVersion();

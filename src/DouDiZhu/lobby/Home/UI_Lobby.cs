@@ -89,7 +89,12 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     }
 
     /// <summary>The saved layout of the screen's shape is applied when the made screen first enters the scene.</summary>
-    protected override void Awake() => AdaptiveTools.OpenSaveUIInfo(GameObject, "Lobby", DataCfg.platformType);
+    protected override void Awake()
+    {
+        AdaptiveTools.OpenSaveUIInfo(GameObject, "Lobby", DataCfg.platformType);
+        // A reward week that has begun is counted when the lobby is made.
+        gameData.weChatData.InitGetWeChatAward();
+    }
 
     protected override void OnEnable()
     {
