@@ -204,6 +204,8 @@ public sealed class GameBoot
         var updateData = accounts.AddComponent<AccountsUpdateData>();
         var activate = accounts.AddComponent<AccountsActivate>();
         activate.accountsUpdateData = updateData;
+        // An invitation that arrived before the account existed is reported once the id is assigned.
+        activate.CreateAccountFinish = static () => ShareManagerSDK.Instance?.CreateAccountFinish();
         accounts.AddComponent<AccountsStatistics>();
         var system = accounts.AddComponent<AccountsSystem>();
         system.accountsActivate = activate;
