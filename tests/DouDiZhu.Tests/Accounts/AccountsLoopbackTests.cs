@@ -290,6 +290,27 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.NotEqual(AccountAlerts.SyncedRestart, ProtogenesisSDK.Instance!.LastMessage?.Title);
     }
 
+    [Fact]
+    public void A_head_picture_goes_up_as_a_multipart_form_and_an_expired_token_gets_no_answer()
+    {
+        using var game = Boot("head");
+        Activate(game);
+        byte[] png = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 7, 7, 7];
+
+        string? address = null;
+        Client.StartUploadUserHead(png, url => address = url);
+        WaitFor(game, () => address != null);
+        AccountsTools.Token = "stale";
+        var answers = 0;
+        Client.StartUploadUserHead(png, _ => answers++);
+        WaitFor(game, () => AccountsTools.Token != "stale");
+        game.Headless.Step(3);
+
+        Assert.EndsWith("/accounts/heads/" + game.Data.playerInfoData.UserID, address, StringComparison.Ordinal);
+        Assert.Equal(png, Accounts.FindHeadPicture(game.Data.playerInfoData.UserID)?.Content);
+        Assert.Equal(0, answers);
+    }
+
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
