@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DouDiZhu.App.Data;
 using DouDiZhu.Benchmarks.Players;
 using DouDiZhu.Cards;
@@ -11,8 +10,9 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 
 /// <summary>
 /// Times seeded bid, lead and follow decisions of the wild-card computer seat one by one on 17- and 20-card hands
-/// of the wild-card deal (0 to 4 wild cards in most hands) and prints median, p99 and maximum (goal: median under
-/// 100 µs, worst under 2 ms).
+/// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up, following a single and the previous
+/// seat's own lead, and prints median, p99, maximum and the bytes allocated per decision (goal: median under 100 µs,
+/// worst under 2 ms).
 /// </summary>
 public static class LZSeatWorstCase
 {
@@ -23,28 +23,34 @@ public static class LZSeatWorstCase
         public DisCardsInfo disCardsInfo { get; set; } = new();
 
         public GameModel gameModel => GameModel.LZ;
+
+        public int landlordOutCardNum => 0;
     }
 
     public static void Run()
     {
+        var decisions = new Dictionary<(string, int), Action[]>();
         foreach (int cards in new[] { 17, 20 })
         {
             foreach ((string name, Func<int, int, Action> prepare) in Kinds)
             {
-                prepare(0, cards)();
-                var times = new double[Decisions];
-                int worstSeed = 0;
-                for (int seed = 0; seed < Decisions; seed++)
-                {
-                    Action decide = prepare(seed, cards);
-                    long start = Stopwatch.GetTimestamp();
-                    decide();
-                    times[seed] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-                    worstSeed = times[seed] > times[worstSeed] ? seed : worstSeed;
-                }
-                Array.Sort(times);
-                Console.WriteLine($"LZ {name,-7} {cards} cards: median {times[Decisions / 2],8:F1} µs  p99 {times[Decisions * 99 / 100],8:F1} µs  max {times[^1],8:F1} µs (seed {worstSeed})");
+                decisions[(name, cards)] = Enumerable.Range(0, Decisions).Select(seed => prepare(seed, cards)).ToArray();
             }
+        }
+        WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
+        {
+            foreach (Action[] kind in decisions.Values)
+            {
+                for (int i = 0; i < kind.Length; i += 13)
+                {
+                    kind[i]();
+                }
+            }
+        });
+        Console.WriteLine(WorstCase.Header);
+        foreach (((string name, int cards), Action[] kind) in decisions)
+        {
+            WorstCase.Report($"LZ {name} {cards}", Decisions, seed => kind[seed]());
         }
     }
 
@@ -66,7 +72,28 @@ public static class LZSeatWorstCase
             LZAIPlayer ai = Seat(seed, cards, out PlayerInfo[] infos, out LZTable table);
             return () => ai.IsAskForCard(1, table.disCardsInfo, infos, new AnswerSink());
         }),
+        ("beat", (seed, cards) =>
+        {
+            LZAIPlayer ai = Seat(seed, cards, out PlayerInfo[] infos, out LZTable table);
+            table.disCardsInfo = PreviousSeatsLead(seed, infos, table);
+            return () => ai.IsAskForCard(1, table.disCardsInfo, infos, new AnswerSink());
+        }),
     };
+
+    /// <summary>What the previous seat (0), a computer seat too, leads from its hand, resolved as the table shows it.</summary>
+    private static DisCardsInfo PreviousSeatsLead(int seed, PlayerInfo[] infos, LZTable table)
+    {
+        var previous = new LZAIPlayer(new SeededRandom(seed), () => LeadProfile.Default);
+        previous.Init(0, null, new LZPokerRule(), table);
+        previous.SetPlayeInfo(infos);
+        table.disCardsInfo = new DisCardsInfo { dzID = table.disCardsInfo.dzID };
+        var lead = new AnswerSink();
+        previous.OutCard(infos[0].tilesHand, lead);
+        return new DisCardsInfo
+        {
+            dzID = table.disCardsInfo.dzID, disCards = lead.Shown, disCardPokerType = lead.Type, disCardPlayerID = 0,
+        };
+    }
 
     /// <summary>The seat under test (1) on a seeded deal, facing the previous seat's lowest natural card as a single.</summary>
     private static LZAIPlayer Seat(int seed, int cards, out PlayerInfo[] infos, out LZTable table)

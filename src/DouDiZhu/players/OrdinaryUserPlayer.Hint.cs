@@ -10,6 +10,12 @@ public sealed partial class OrdinaryUserPlayer
     private readonly List<int> hintHand = new();
     private (PokerType Type, int Length, int ValueBigger) hintKey;
     private OrdinaryAnalyzePoker? hintSearch;
+    private FollowSearches? searches;
+
+    private FollowSearches Searches => searches ??= new FollowSearches(
+        (d, h) => FindStraightSimple(d, h), (d, h) => FindLianduiSimple(d, h), (d, h) => FindSanshunSimple(d, h),
+        (d, h) => FindThreePlusTwo(d, h), (d, h) => FindBiggerSanDaiYi(d, h), (d, h) => FindBiggerThree(d, h),
+        (d, h) => FindBiggerZhadan(d, h), (d, h) => FindPairsOrSingle(d, h));
 
     /// <summary>true: one press of the hint button (cycles); false: the automatic whole-hand test.</summary>
     public override List<int> PlayerHint(bool isInitiativeClick)
@@ -81,18 +87,7 @@ public sealed partial class OrdinaryUserPlayer
         List<int> result;
         if (following)
         {
-            result = disCardsInfo.disCardPokerType switch
-            {
-                PokerType.DanShun => FindStraightSimple(disCardsInfo, work),
-                PokerType.ShuangShun => FindLianduiSimple(disCardsInfo, work),
-                PokerType.SanShun or PokerType.FeiJi or PokerType.FeiJiChiBang => FindSanshunSimple(disCardsInfo, work),
-                PokerType.SanDaiEr => FindThreePlusTwo(disCardsInfo, work),
-                PokerType.SanDaiYi => FindBiggerSanDaiYi(disCardsInfo, work),
-                PokerType.SanZhang => FindBiggerThree(disCardsInfo, work),
-                PokerType.SiDaiEr or PokerType.ZhaDan or PokerType.SiDaiDui => FindBiggerZhadan(disCardsInfo, work),
-                PokerType.DanPai or PokerType.DuiPai => FindPairsOrSingle(disCardsInfo, work),
-                _ => new List<int>(),
-            };
+            result = Searches.Find(disCardsInfo, work);
             if (result.Count == 0)
             {
                 result = FindBigThanCardSimple2(disCardsInfo, work);

@@ -46,24 +46,14 @@ public sealed partial class OrdinaryUserPlayer : Player
         });
     }
 
-    public override bool IsRightPokerType(List<int> pokers)
-    {
-        DisCardsInfo last = gameTable.disCardsInfo;
-        return last.disCards.Count > 0
-            ? rule.IsGreaterThanLastPokers(pokers, last)
-            : rule.IsCanOutCardType(pokers, PokerType.None) != PokerType.Error;
-    }
+    public override bool IsRightPokerType(List<int> pokers) => PlaysNow(pokers);
 
     /// <summary>True when the seat cannot beat another seat's last play.</summary>
     public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers)
     {
-        if (disCardsInfo.disCards.Count == 0 || disCardsInfo.disCardPlayerID == currentPlayerInfo.id)
+        if (IsBeyondSearch(disCardsInfo) is { } known)
         {
-            return false;
-        }
-        if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
-        {
-            return true;
+            return known;
         }
         nHintIndex = 0;
         return PlayerHint(disCardsInfo, pokers).Count == 0;

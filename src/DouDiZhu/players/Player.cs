@@ -105,6 +105,28 @@ public abstract class Player : IGamePlayer
         return type != PokerType.Error && rule.IsGreaterThanLastPokers(_pokers, last);
     }
 
+    /// <summary>Whether a human seat's selection may be played now: it beats the table's last play, or leads as a combination.</summary>
+    protected bool PlaysNow(List<int> pokers)
+    {
+        DisCardsInfo last = gameTable.disCardsInfo;
+        return last.disCards.Count > 0
+            ? rule.IsGreaterThanLastPokers(pokers, last)
+            : rule.IsCanOutCardType(pokers, PokerType.None) != PokerType.Error;
+    }
+
+    /// <summary>
+    /// The cannot-beat answer a human seat knows without searching: false on its own lead or its own last play,
+    /// true against a rocket; null when its hint search must tell.
+    /// </summary>
+    protected bool? IsBeyondSearch(DisCardsInfo disCardsInfo)
+    {
+        if (disCardsInfo.disCards.Count == 0 || disCardsInfo.disCardPlayerID == currentPlayerInfo.id)
+        {
+            return false;
+        }
+        return disCardsInfo.disCardPokerType == PokerType.HuoJian ? true : null;
+    }
+
     /// <summary>The view's answer after the user picked one reading of a selection with wild cards.</summary>
     public void OutLZOutCard(List<int> needRemovePokers, List<int> disCardPokers, int disCardSecretID, PokerType pokerType)
     {

@@ -25,6 +25,9 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
 
     public int CardsTapped { get; private set; }
 
+    /// <summary>Plays a lead turn its own way when it returns true; otherwise the lowest card is led.</summary>
+    public Func<bool>? OnLead { get; set; }
+
     public List<SceneObject> HandOnScreen =>
         game.Host.Find(Table + "/Bottom/PlayerPoker")!.Children.Where(c => c.ActiveSelf).ToList();
 
@@ -91,8 +94,12 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
             Click("/Center/PlayAHand/Hit/Hit");
             if (IsShown("/Center/PlayAHand/PlayCard/PlayCard"))
             {
-                Click("/Center/PlayAHand/PlayCard/PlayCard");
+                PlayRaised();
             }
+        }
+        else if (OnLead?.Invoke() ?? false)
+        {
+            CardsTapped++;
         }
         else
         {
@@ -101,13 +108,23 @@ internal sealed class ScriptedHuman(BootedGame game, string table)
             game.Headless.Click(Table + "/Bottom/PlayerPoker/" + lowest.Name);
             CardsTapped++;
             Assert.True(lowest.GetComponent<DouDiZhu.GameScreen.Cards.UI_Poker>()!.IsSelectState, "the tapped card did not rise");
-            Click("/Center/PlayAHand/PlayCard/PlayCard");
+            PlayRaised();
         }
         Assert.False(IsShown("/Center/PlayAHand/PlayCard/PlayCard"), "the turn did not end on play or pass");
         var played = before - HandOnScreen.Count;
         // The played cards land in their row after a short flight.
         game.Headless.Advance(0.5f);
         Assert.Equal(played, ActiveChildren(Table + "/Bottom/OutCardRoot"));
+    }
+
+    /// <summary>Presses play; when the wild-card chooser opens, picks its first reading.</summary>
+    public void PlayRaised()
+    {
+        Click("/Center/PlayAHand/PlayCard/PlayCard");
+        if (IsShown("/HintPoker"))
+        {
+            Click("/HintPoker/Scroll View/Viewport/Content/0");
+        }
     }
 
     private void CheckScreenShowsTheMatch()

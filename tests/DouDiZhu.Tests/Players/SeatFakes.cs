@@ -9,6 +9,8 @@ internal sealed class FakeTable : IPlayerTable
     public DisCardsInfo disCardsInfo { get; set; } = new();
 
     public GameModel gameModel { get; set; } = GameModel.Classics;
+
+    public int landlordOutCardNum { get; set; }
 }
 
 internal sealed class FakeView : IUIPlayer

@@ -19,6 +19,13 @@ public static partial class TableArt
         ]));
         store.RegisterSprite(TableSprites.HintSign, () => new SpriteRecipe(40, 40,
             [new PolygonShape(ArtPolygons.Star(new Vector2(20, 20), 19, 8), Palette.Gold)]));
+        store.RegisterSprite(TableSprites.ReadingsPanel, () => ArtShapes.Plate(440, 240, 26, Palette.Forest.WithAlpha(0.94f),
+            Palette.DeepForest.WithAlpha(0.96f), Palette.Gold, 4));
+        store.RegisterSprite(TableSprites.ReadingRow, () => ArtShapes.Plate(180, 82, 10, Palette.Cream.WithAlpha(0.16f),
+            Palette.Cream.WithAlpha(0.06f), Palette.PaleGold.WithAlpha(0.5f), 2));
+        store.RegisterSprite(TableSprites.BombSign, () => ArtShapes.Tag("炸", 34, 34, Palette.Red, Palette.DeepRed, Color.White));
+        store.RegisterSprite(TableSprites.ScrollBar, () => ArtShapes.Plate(10, 120, 5, Palette.PaleGold.WithAlpha(0.55f), null,
+            Color.Clear, 0));
         store.RegisterSprite(TableSprites.MarkGlow, () => new SpriteRecipe(400, 400,
         [
             new CircleShape(new Vector2(200, 200), 196, Palette.Gold.WithAlpha(0.15f)),

@@ -23,6 +23,10 @@ public static class TableSprites
     public const string FarmerSign = Folder + "sign_farmer.png";
     public const string LandlordTag = Folder + "tag_landlord.png";
     public const string HintSign = Folder + "hint_sign.png";
+    public const string ReadingsPanel = Folder + "readings_panel.png";
+    public const string ReadingRow = Folder + "reading_row.png";
+    public const string BombSign = Folder + "bomb_sign.png";
+    public const string ScrollBar = Folder + "scroll_bar.png";
     public const string CannotBeat = Folder + "cannot_beat.png";
     public const string MarkGlow = Folder + "mark_glow.png";
     public const string DoubleBadge = Folder + "double_badge.png";

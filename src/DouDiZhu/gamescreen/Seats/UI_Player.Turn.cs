@@ -118,6 +118,11 @@ public sealed partial class UI_Player
             return;
         }
         TestHand.ShowCard("判定传入 ", selection);
+        if (IsWildCardMode)
+        {
+            PlayWithReadings([.. selection]);
+            return;
+        }
         SelectOutCard();
     }
 

@@ -131,6 +131,7 @@ public sealed partial class UI_Player : UIBase, ISeatView
         pokerManager!.selectPokersList.Clear();
         pokerManager.selectPokersIDList.Clear();
         pokerManager.SetGridGroupSize(UI_Player_PokerRoot.DealtCards);
+        ReadingsChooser.Close();
     }
 
     public Vector3 GetPokerPos() => new(RectTransform.Of(Bind().playTilesHand!).Position, 0f);

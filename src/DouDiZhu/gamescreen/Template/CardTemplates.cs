@@ -53,9 +53,9 @@ internal static class CardTemplates
 
     /// <summary>
     /// A card picture "Poker" with the joker group "W" ("WL" the word, "WR" the figure) and the number group "N"
-    /// ("Num" the rank, "ColorS" the small suit under it, "ColorB" the big suit).
+    /// ("Num" the rank, "ColorS" the small suit under it, "ColorB" the big suit, left out without <paramref name="bigSuit"/>).
     /// </summary>
-    public static RectTransform Face(RectTransform parent, bool raycast, string name = "Poker")
+    public static RectTransform Face(RectTransform parent, bool raycast, string name = "Poker", bool bigSuit = true)
     {
         var face = Box(name, parent, 0f, 0f, CardWidth, CardHeight);
         UiBuild.Picture(face, CardSpriteNames.FaceBackground, raycast: raycast);
@@ -66,8 +66,11 @@ internal static class CardTemplates
         PictureBox("Num", num, null, -46f, 66f, CardArt.RankWidth, CardArt.RankHeight);
         var small = PictureBox("ColorS", num, null, -46f, 22f, CardArt.SuitSize, CardArt.SuitSize);
         small.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        var big = PictureBox("ColorB", num, null, 20f, -36f, CardArt.SuitSize, CardArt.SuitSize);
-        big.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        if (bigSuit)
+        {
+            var big = PictureBox("ColorB", num, null, 20f, -36f, CardArt.SuitSize, CardArt.SuitSize);
+            big.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        }
         return face;
     }
 }

@@ -7,6 +7,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Hand;
+using DouDiZhu.GameScreen.Readings;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.GameScreen.Table;
 using static DouDiZhu.GameScreen.Template.TableBuild;
@@ -42,6 +43,7 @@ internal static partial class UIGameTemplate
         CardCounter(root);
         Corners(root);
         PictureBox("MarkInfo", root, null, 0f, 0f, 200f, 200f).GameObject.SetActive(false);
+        HintPokerTemplate.Build(root);
         root.GameObject.AddComponent<UI_Game>();
         root.GameObject.AddComponent<UI_Player>();
         return root.GameObject;

@@ -6,7 +6,7 @@ using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.LZ;
 
-/// <summary>The LZ match: the GameLZTable dealer, the installed LZ rule and computer seats, and the human seat.</summary>
+/// <summary>The LZ match: the GameLZTable dealer, the LZ rule, computer seats and human seat.</summary>
 public sealed class LZGameInfo : GameInfo
 {
     /// <summary>A new match.</summary>
@@ -17,7 +17,7 @@ public sealed class LZGameInfo : GameInfo
     public LZGameInfo(IUIPlayer?[] uIPlayers, PlayerInfo[] data)
         : base(uIPlayers) => StructureInit(data);
 
-    public override IGamePlayer GetUserGamePlayer() => OrdinarySeats.NewUser();
+    public override IGamePlayer GetUserGamePlayer() => LZSeats.NewUser();
 
     public override IGamePlayer GetAiPlayerGamePlayer() => LZSeats.NewAi();
 

@@ -6,11 +6,14 @@ using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Match.LZ;
 
-/// <summary>The computer seat and the play rule of LZ matches, which play with wild cards.</summary>
+/// <summary>The seats and the play rule of LZ matches, which play with wild cards.</summary>
 public static class LZSeats
 {
     /// <summary>A wild-card computer seat whose strength follows the player's level and streak at every decision.</summary>
     public static IGamePlayer NewAi() => new LZAIPlayer(MatchRuntime.Random, () => OrdinarySeats.ProfileOf(MatchContext.Data.playerInfoData));
+
+    /// <summary>The human seat, which offers the readings of a selection with wild cards.</summary>
+    public static IGamePlayer NewUser() => new LZUserPlayer();
 
     public static IGameRule NewRule() => new LZPokerRule();
 }

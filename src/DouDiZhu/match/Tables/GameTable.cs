@@ -80,6 +80,8 @@ public abstract partial class GameTable : IPlayerTable
 
     GameModel IPlayerTable.gameModel => _gameModel;
 
+    int IPlayerTable.landlordOutCardNum => landlordOutCardNum;
+
     /// <summary>Prepares the table for a new match (or a deal-again redeal) of the given mode.</summary>
     public void Init(GameModel gameModel) => Init(gameModel, MatchRuntime.GameData);
 

@@ -63,7 +63,7 @@ public partial class LZAnalyzePoker
         int fourCards = 0;
         foreach (int id in shape.Set)
         {
-            if (IsWild(id))
+            if (shape.IsFree(id))
             {
                 wild.Add(id);
                 continue;

@@ -49,7 +49,14 @@ public partial class LZAnalyzePoker
     {
         var hand = new List<int>(nowHandPokes);
         // A -1 entry stands for no card; dropping it first keeps it from ending a hand card's search early.
-        List<int> play = selectSendPokes.FindAll(id => id != -1);
+        var play = new List<int>(selectSendPokes.Count);
+        foreach (int id in selectSendPokes)
+        {
+            if (id != -1)
+            {
+                play.Add(id);
+            }
+        }
         for (int i = 0; i < hand.Count && play.Count > 0;)
         {
             int at = IsWild(hand[i]) ? play.IndexOf(hand[i]) : -1;
@@ -65,8 +72,7 @@ public partial class LZAnalyzePoker
         }
         for (int i = 0; i < hand.Count && play.Count > 0;)
         {
-            int h = hand[i];
-            int at = play.FindIndex(p => (IsWild(p) && IsWild(h)) || p == h);
+            int at = MatchingCard(play, hand[i]);
             if (at >= 0)
             {
                 hand.RemoveAt(i);
@@ -78,5 +84,19 @@ public partial class LZAnalyzePoker
             }
         }
         return hand;
+    }
+
+    /// <summary>The first card of the play that takes the hand card: the same id, or any wild card for a wild card.</summary>
+    private static int MatchingCard(List<int> play, int handCard)
+    {
+        for (int k = 0; k < play.Count; k++)
+        {
+            int p = play[k];
+            if ((IsWild(p) && IsWild(handCard)) || p == handCard)
+            {
+                return k;
+            }
+        }
+        return -1;
     }
 }

@@ -22,23 +22,58 @@ public partial class LZAnalyzePoker
             Analyze(type, disCardsInfo.disCards.Count, value, false);
             return;
         }
-        float best = -1;
-        int order = 0;
-        for (int i = 0; i < 5; i++)
-        {
-            AnalyzeNew(i);
-            float power = CalculateHandsPokePower(null);
-            if (power > best)
-            {
-                best = power;
-                order = i;
-            }
-        }
+        int order = StrongestOrder(out _, out _);
         if (order != 4)
         {
             AnalyzeNew(order);
         }
     }
+
+    /// <summary>
+    /// The hand power and the play count (<see cref="RemainCountNew"/>) of the split that a lead analysis of
+    /// <paramref name="pokers"/> keeps, without loading it again: what a computer seat asks of the hand a
+    /// candidate play would leave.
+    /// </summary>
+    public float PowerOfLeadSplit(List<int> pokers, out int plays)
+    {
+        LoadHand(pokers);
+        StrongestOrder(out float power, out plays);
+        return power;
+    }
+
+    /// <summary>
+    /// The split order of highest power (the earlier on equal power); the last order tried stays loaded. The orders
+    /// after the first refill the group lists the first one made, which nobody has been handed yet.
+    /// </summary>
+    private int StrongestOrder(out float best, out int plays)
+    {
+        best = -1;
+        plays = 0;
+        int order = 0;
+        try
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                reuseGroupLists = i > 0;
+                AnalyzeNew(i);
+                float power = CalculateHandsPokePower(null);
+                if (power > best)
+                {
+                    best = power;
+                    order = i;
+                    plays = RemainCountNew();
+                }
+            }
+        }
+        finally
+        {
+            reuseGroupLists = false;
+        }
+        return order;
+    }
+
+    /// <summary>Set while a power search refills the group lists of its own first split order.</summary>
+    private bool reuseGroupLists;
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

@@ -75,10 +75,10 @@ public partial class LZAnalyzePoker
 
     private LZAnalyzePoker Fresh() => new() { RunningMode = RunningMode, Profile = Profile };
 
-    /// <summary>The power table at a row and column, the column held inside the row.</summary>
-    private int Row(PokerType type, int column)
+    /// <summary>The power table at a row and column, the column held inside the row (static, so the terms below allocate nothing).</summary>
+    private static int Row(PokerType type, int column)
     {
-        var row = cardPowerValue[(int)type];
+        var row = OrdinaryAnalyzePoker.cardPowerValue[(int)type];
         return row[Math.Clamp(column, 0, row.Length - 1)];
     }
 

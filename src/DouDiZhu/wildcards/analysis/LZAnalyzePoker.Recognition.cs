@@ -7,6 +7,8 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// What a sorted set looks like by face: the cards of each face (a wild id counting for the face it denotes),
     /// the wild cards free of a natural card of their face, and whether a joker or a shared wild face is present.
+    /// A resolved play's wild card that shares its face with natural cards is one more card of that face: the set is
+    /// then reordered so that it stands behind those natural cards, and the free wild cards stay in front.
     /// </summary>
     private readonly ref struct SetShape
     {
@@ -15,18 +17,18 @@ public partial class LZAnalyzePoker
         public readonly int Free;
         public readonly bool HasJoker;
         public readonly bool HasSharedWildFace;
+        private readonly int naturalFaces;
 
         public SetShape(List<int> set, Span<int> faceCount)
         {
             Set = set;
             FaceCount = faceCount;
-            Span<bool> natural = stackalloc bool[18];
             foreach (int id in set)
             {
                 faceCount[Face(id)]++;
                 if (id < PokerTools.SmallJoker)
                 {
-                    natural[Face(id)] = true;
+                    naturalFaces |= 1 << Face(id);
                 }
                 HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
             }
@@ -34,22 +36,36 @@ public partial class LZAnalyzePoker
             {
                 if (IsWild(id))
                 {
-                    if (natural[Face(id)])
-                    {
-                        HasSharedWildFace = true;
-                    }
-                    else
+                    if (IsFree(id))
                     {
                         Free++;
                     }
+                    else
+                    {
+                        HasSharedWildFace = true;
+                    }
                 }
+            }
+            if (HasSharedWildFace)
+            {
+                int faces = naturalFaces;
+                set.Sort((a, b) => WalkKey(b, faces).CompareTo(WalkKey(a, faces)));
             }
         }
 
+        /// <summary>Free wild cards first, then by face, a face's natural cards before the wild ones standing for it.</summary>
+        private static int WalkKey(int id, int naturalFaces) =>
+            !IsWild(id) ? Face(id) * 128 + 64 + id
+            : (naturalFaces & (1 << Face(id))) == 0 ? 10_000 + id
+            : Face(id) * 128;
+
         public int Count(int id) => FaceCount[Face(id)];
 
+        /// <summary>A wild card with no natural card of its face in the set, which can stand for any face.</summary>
+        public bool IsFree(int id) => IsWild(id) && (naturalFaces & (1 << Face(id))) == 0;
+
         /// <summary>Whether a walk that skips free wild cards looks at this card.</summary>
-        public bool IsWalked(int id) => !IsWild(id) || HasSharedWildFace;
+        public bool IsWalked(int id) => !IsFree(id);
     }
 
     private static bool Allows(int nPokeType, PokerType a, PokerType b = PokerType.None, PokerType c = PokerType.None) =>
@@ -153,7 +169,8 @@ public partial class LZAnalyzePoker
         {
             return PokerType.ZhaDan;
         }
-        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(set))
+        // The straight test sorts what it is given, so a reordered set keeps its order on a copy.
+        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(shape.HasSharedWildFace ? new List<int>(set) : set))
         {
             return PokerType.DanShun;
         }
@@ -195,7 +212,7 @@ public partial class LZAnalyzePoker
         bool has1 = false, has2 = false, has3 = false;
         foreach (int id in shape.Set)
         {
-            if (IsWild(id))
+            if (shape.IsFree(id))
             {
                 continue;
             }

@@ -48,7 +48,10 @@ public partial class LZAnalyzePoker
                 countPokes[f] = -1;
             }
         }
-        TestHand.Log($"laizi have {laizi.Count}, laizi[0].Count is {laizi[0].Count}, laizi[1].Count is {laizi[1].Count}, wang count is {wang}");
+        if (TestHand.Enabled)
+        {
+            TestHand.Log($"laizi have {laizi.Count}, laizi[0].Count is {laizi[0].Count}, laizi[1].Count is {laizi[1].Count}, wang count is {wang}");
+        }
         AddTwosGroups(sorted, laizi[0].Count + laizi[1].Count + wang, withWild: true);
         if (wildInHand >= 4 && handPokers.Count <= 6)
         {

@@ -6,7 +6,8 @@ public partial class LZAnalyzePoker
 {
     public override int GetPokeTypeValue(List<int> pokers, int nType)
     {
-        List<int> set = SortedCopy(pokers);
+        // The value only reads the set, so a set already in order is read as it is.
+        List<int> set = IsHighestFirst(pokers) ? pokers : SortedCopy(pokers);
         if (set.Count == 0)
         {
             return 0;
@@ -192,5 +193,17 @@ public partial class LZAnalyzePoker
             best = Math.Max(best, value);
         }
         return best;
+    }
+
+    private static bool IsHighestFirst(List<int> cards)
+    {
+        for (int i = 1; i < cards.Count; i++)
+        {
+            if (cards[i - 1] < cards[i])
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -193,23 +193,44 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void InitAnalyze(List<int> pokes)
     {
-        countNowPokes = new List<List<int>>(12);
-        for (int i = 0; i < 12; i++)
+        // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
+        // handed out and start afresh, except between the split orders of one power search.
+        if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
-            countNowPokes.Add(new List<int>());
+            countNowPokes.ForEach(static cards => cards.Clear());
+            Array.Clear(countPokes);
         }
-        countPokes = new int[12];
-        laizi = [new List<int>(), new List<int>()];
+        else
+        {
+            countNowPokes = new List<List<int>>(12);
+            for (int i = 0; i < 12; i++)
+            {
+                countNowPokes.Add(new List<int>());
+            }
+            countPokes = new int[12];
+        }
         countlaizi = 0;
         pokerTwo = 0;
         wang = 0;
-        zhadan = new();
-        sanshun = new();
-        shuangshun = new();
-        sanzhang = new();
-        danshun = new();
-        duipai = new();
-        danpai = new();
+        if (reuseGroupLists)
+        {
+            laizi.ForEach(static wild => wild.Clear());
+            foreach (List<List<int>> groups in (ReadOnlySpan<List<List<int>>>)[zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai])
+            {
+                groups.Clear();
+            }
+        }
+        else
+        {
+            laizi = [new List<int>(), new List<int>()];
+            zhadan = new();
+            sanshun = new();
+            shuangshun = new();
+            sanzhang = new();
+            danshun = new();
+            duipai = new();
+            danpai = new();
+        }
 
         (int first, int second) = TwoLargestWildIds(pokes);
         foreach (int id in pokes)

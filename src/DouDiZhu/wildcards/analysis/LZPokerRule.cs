@@ -4,10 +4,13 @@ namespace DouDiZhu.Wildcards.Analysis;
 
 /// <summary>
 /// The play rule of the wild-card mode. Bombs of equal length rank all-wild above natural above mixed; a longer
-/// bomb beats a shorter one. It holds no state: every call asks a fresh analyser.
+/// bomb beats a shorter one. It keeps nothing between calls: its analyser answers only the type and value
+/// questions, which read no loaded hand.
 /// </summary>
 public sealed class LZPokerRule : CommonRule
 {
+    private readonly LZAnalyzePoker reader = new();
+
     /// <summary>Strength of a bomb made only of wild cards.</summary>
     private const int AllWildStrength = 108;
 
@@ -15,7 +18,7 @@ public sealed class LZPokerRule : CommonRule
     private const int NaturalStrengthBase = 54;
 
     public override PokerType GetCurrentCardType(List<int> pokers) =>
-        new LZAnalyzePoker().GetPokeType(pokers, (int)PokerType.None);
+        reader.GetPokeType(pokers, (int)PokerType.None);
 
     public override int GetCurrentCardValue(bool isNeedDecide, List<int> pokers, DisCardsInfo disCardsInfo)
     {
@@ -23,11 +26,11 @@ public sealed class LZPokerRule : CommonRule
         {
             return disCardsInfo.afterSwitchValues;
         }
-        return new LZAnalyzePoker().GetPokeTypeValue(pokers, (int)disCardsInfo.disCardPokerType);
+        return reader.GetPokeTypeValue(pokers, (int)disCardsInfo.disCardPokerType);
     }
 
     public override PokerType IsCanOutCardType(List<int> pokers, PokerType lastPokerType) =>
-        new LZAnalyzePoker().GetPokeType(pokers, (int)lastPokerType);
+        reader.GetPokeType(pokers, (int)lastPokerType);
 
     public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo)
     {
@@ -62,8 +65,7 @@ public sealed class LZPokerRule : CommonRule
         {
             return false;
         }
-        var analyzer = new LZAnalyzePoker();
-        return analyzer.GetPokeTypeValue(pokers, (int)theirs) > LastPlayValue(analyzer, disCardsInfo, theirs);
+        return reader.GetPokeTypeValue(pokers, (int)theirs) > LastPlayValue(reader, disCardsInfo, theirs);
     }
 
     /// <summary>The last play's value; a run keeps the value chosen when its wild cards were resolved.</summary>

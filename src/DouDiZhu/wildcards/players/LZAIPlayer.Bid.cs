@@ -12,7 +12,7 @@ public sealed partial class LZAIPlayer
     public override void Thebe(int callDZLowestMark, Action<int> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        action(BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark));
+        action(OnTurn(() => BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark)));
     }
 
     /// <summary>

@@ -9,12 +9,18 @@ public sealed partial class LZAIPlayer
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        (List<int> answer, PokerType type) = OnTurn(() => Answer(playerID, disCardsInfo, playerInfo));
+        action(answer, type);
+    }
+
+    /// <summary>The turn's answer: a beat or a pass when the table holds a play, else the free lead; checked by the rule.</summary>
+    private (List<int>, PokerType) Answer(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo)
+    {
         bool following = disCardsInfo.disCards.Count > 0;
         PokerType type0 = disCardsInfo.disCardPokerType;
         if (following && type0 == PokerType.HuoJian)
         {
-            action(new List<int>(), PokerType.None);
-            return;
+            return (new List<int>(), PokerType.None);
         }
         var hand = new List<int>(playerInfo[playerID].tilesHand);
         List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
@@ -30,7 +36,7 @@ public sealed partial class LZAIPlayer
             };
         }
         answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
-        action(answer, answer.Count == 0 ? PokerType.None : NewAnalyze().GetPokeType(answer, (int)type0));
+        return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 
     /// <summary>The answer to a play on the table: a finishing beat or bomb first, then by the seat's role.</summary>
@@ -49,12 +55,12 @@ public sealed partial class LZAIPlayer
         {
             return beat;
         }
-        if (hand.Count <= 7 && NewAnalyze().GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
+        if (hand.Count <= 7 && reader.GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
             && rule.IsGreaterThanLastPokers(new List<int>(hand), disCardsInfo))
         {
             return hand;
         }
-        if (beat.Count > 0 && NewAnalyze().GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
+        if (beat.Count > 0 && reader.GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
         {
             return beat;
         }
@@ -91,11 +97,16 @@ public sealed partial class LZAIPlayer
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
             List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, a, 3);
+            List<int>? stopper = StopNextLandlordOnTwo(disCardsInfo, hand, a, answer);
+            if (stopper is not null)
+            {
+                return stopper;
+            }
             return must == 100 && answer.Count == 0 && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
                 ? FindPairsOrSingle(disCardsInfo, hand)
                 : answer;
         }
-        return PartnerAnswer(disCardsInfo, hand);
+        return PartnerAnswer(disCardsInfo, hand, a);
     }
 
     /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
@@ -199,7 +210,7 @@ public sealed partial class LZAIPlayer
 
     private bool CounterApplies(DisCardsInfo disCardsInfo, List<int> hand)
     {
-        LeadProfile p = profile();
+        LeadProfile p = Profile;
         return p.PlayerRowWinNum >= p.CounterThreshold && disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai
                && (lastPlayerInfo.tilesHand.Count < 6 || nextPlayerInfo.tilesHand.Count < 6 || hand.Count <= 3);
     }
@@ -223,50 +234,19 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> rest = a.AfterSendCard(hand, bomb);
-        LZAnalyzePoker r = NewAnalyze();
-        r.SetPoker(new List<int>(rest));
-        int groups = rest.Count == 0 ? 0 : r.RemainCount();
-        return groups <= 1 ? bomb : null;
+        return GroupsLeft(hand, bomb) <= 1 ? bomb : null;
     }
 
-    /// <summary>The partner's play stands unless beating it ends the hand or the landlord must be kept from a small card.</summary>
-    private List<int> PartnerAnswer(DisCardsInfo disCardsInfo, List<int> hand)
-    {
-        PlayerInfo partner = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo : lastPlayerInfo;
-        if (partner == nextPlayerInfo)
-        {
-            if (nextPlayerInfo.tilesHand.Count == 1)
-            {
-                return new List<int>();
-            }
-            List<int> b = FindBigThanCardSimple2(disCardsInfo, hand, 100);
-            return b.Count > 0 && LeavesAtMostOne(hand, b) ? b : new List<int>();
-        }
-        if (nextPlayerInfo.tilesHand.Count < disCardsInfo.disCards.Count)
-        {
-            return new List<int>();
-        }
-        int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
-        if (v > 12 || disCardsInfo.disCardPokerType is not (PokerType.DanPai or PokerType.DuiPai) || partner.tilesHand.Count <= 2)
-        {
-            return new List<int>();
-        }
-        List<int> a = FindBigThanCardSimple2(disCardsInfo, hand, PartnerMust(partner.tilesHand.Count));
-        return a.Count > 0 && GetPokeTypeValue(a, disCardsInfo.disCardPokerType) < 13 && !a.Exists(static id => id >= FirstWildId)
-            ? a
-            : new List<int>();
-    }
-
-    private bool LeavesAtMostOne(List<int> hand, List<int> play)
+    /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>
+    private int GroupsLeft(List<int> hand, List<int> play)
     {
         LZAnalyzePoker r = NewAnalyze();
         List<int> rest = r.AfterSendCard(hand, play);
         if (rest.Count == 0)
         {
-            return true;
+            return 0;
         }
-        r.SetPoker(new List<int>(rest));
-        return r.RemainCount() == 1;
+        r.SetPoker(rest);
+        return r.RemainCount();
     }
 }

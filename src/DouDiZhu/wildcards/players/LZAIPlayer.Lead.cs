@@ -10,8 +10,12 @@ public sealed partial class LZAIPlayer
     {
         ArgumentNullException.ThrowIfNull(action);
         var hand = new List<int>(handPokers);
-        List<int> play = GuardLead(new List<int>(OutCardByItsself(hand)), hand);
-        action(play, NewAnalyze().GetPokeType(play, (int)PokerType.None));
+        (List<int> play, PokerType type) = OnTurn(() =>
+        {
+            List<int> lead = GuardLead(new List<int>(OutCardByItsself(hand)), hand);
+            return (lead, reader.GetPokeType(lead, (int)PokerType.None));
+        });
+        action(play, type);
     }
 
     /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
@@ -27,7 +31,9 @@ public sealed partial class LZAIPlayer
         a.SetPoker(new List<int>(hand));
         List<List<int>> bombs = CloneList(a.GetCard_zhadan);
         bool wholeLegal = IsLegal(hand);
-        if (wholeLegal && profile().CanOpenHigherAI && (hand.Count != 20 || random.Value() < 0.2f))
+        // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.
+        bool firstPlay = hand.Count == 20 || gameTable.landlordOutCardNum == 1;
+        if (wholeLegal && Profile.CanOpenHigherAI && (!firstPlay || random.Value() < 0.2f))
         {
             return hand;
         }
@@ -55,7 +61,7 @@ public sealed partial class LZAIPlayer
         return (hand.Count <= 8 ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
     }
 
-    private bool IsLegal(List<int> cards) => cards.Count > 0 && NewAnalyze().GetPokeType(cards, (int)PokerType.None) != PokerType.Error;
+    private bool IsLegal(List<int> cards) => cards.Count > 0 && reader.GetPokeType(cards, (int)PokerType.None) != PokerType.Error;
 
     /// <summary>
     /// With more wild cards than it takes to make every natural face a four, the highest face short of four is led
@@ -147,7 +153,7 @@ public sealed partial class LZAIPlayer
         List<int> rest = a.AfterSendCard(hand, kept);
         LZAnalyzePoker b = NewAnalyze();
         b.SetPoker(new List<int>(rest));
-        if (b.GetCard_zhadan.Count == 1 && NewAnalyze().GetPokeType(rest, (int)PokerType.None) == PokerType.ZhaDan)
+        if (b.GetCard_zhadan.Count == 1 && reader.GetPokeType(rest, (int)PokerType.None) == PokerType.ZhaDan)
         {
             return GetPokeTypeValue(rest, PokerType.ZhaDan) >= GetPokeTypeValue(first, PokerType.ZhaDan) ? rest : first;
         }

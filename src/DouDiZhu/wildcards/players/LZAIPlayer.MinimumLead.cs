@@ -33,7 +33,7 @@ public sealed partial class LZAIPlayer
                 return pairs.Count > 0 ? pairs[Math.Min(index, pairs.Count - 1)] : Fallback(hand, bombs);
             case PokerType.SanZhang:
                 List<List<int>> triples = CloneList(d.GetCard_sanzhang);
-                return triples.Count > 0 ? TripleWithKicker(hand, triples[Math.Min(index, triples.Count - 1)]) : Fallback(hand, bombs);
+                return triples.Count > 0 ? TripleWithKicker(hand, triples, index, singles.Count > 0) : Fallback(hand, bombs);
             case PokerType.DanShun:
                 return PickOr(CloneList(d.GetCard_danshun), index, hand, bombs);
             case PokerType.ShuangShun:
@@ -41,7 +41,7 @@ public sealed partial class LZAIPlayer
             case PokerType.ZhaDan:
                 return PickOr(bombs, index, hand, bombs);
             case PokerType.SanShun:
-                return tripleRuns.Count > 0 ? PlaneWithWings(hand, tripleRuns[Math.Min(index, tripleRuns.Count - 1)]) : Fallback(hand, bombs);
+                return tripleRuns.Count > 0 ? PlaneWithWings(hand, tripleRuns, index) : Fallback(hand, bombs);
             case PokerType.SiDaiEr when bombs.Count > 0:
                 List<int> rest = d.AfterSendCard(hand, bombs[0]);
                 if (bombs[0].Count < 4 || rest.Count < 2)
@@ -67,60 +67,199 @@ public sealed partial class LZAIPlayer
         return all;
     }
 
-    /// <summary>A triple led with a natural single of the rest, else with a low natural pair, else alone.</summary>
-    private List<int> TripleWithKicker(List<int> hand, List<int> triple)
+    /// <summary>
+    /// A triple with a kicker of the rest: a single when an opponent is on one card and the pair would not end the
+    /// hand, a pair when the triples are not far apart or two natural pairs are left; high pairs yield to singles.
+    /// </summary>
+    private List<int> TripleWithKicker(List<int> hand, List<List<int>> triples, int index, bool singlesInSplit)
     {
+        bool wide = triples.Count >= 2 && Math.Abs(triples[0][0] - triples[^1][0]) >= 20
+                                       && (triples[0][0] >= 32 || triples[^1][0] >= 32);
+        List<int> triple = triples[Math.Min(index, triples.Count - 1)];
         LZAnalyzePoker e = NewAnalyze();
         e.SetPokerAI(e.AfterSendCard(hand, triple), new DisCardsInfo());
-        var singles = CloneList(e.GetCard_danpai).ConvertAll(static g => g[0]);
-        var pairs = new List<List<int>>();
-        foreach (List<int> pair in CloneList(e.GetCard_duipai))
+        List<int> singles = CloneList(e.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<List<int>> pairs = CloneList(e.GetCard_duipai);
+        // Pairs made with wild cards are broken: their natural card may still go as a single.
+        for (int i = pairs.Count - 1; i >= 0; i--)
         {
-            if (!pair.Exists(static id => id >= FirstWildId))
+            int wild = pairs[i].Count(static id => id >= FirstWildId);
+            if (wild > 0)
             {
-                pairs.Add(pair);
-            }
-            else if (pair.Exists(static id => id < FirstWildId))
-            {
-                singles.Add(pair.Find(static id => id < FirstWildId));
+                if (wild < pairs[i].Count)
+                {
+                    singles.Add(pairs[i].Find(static id => id < FirstWildId));
+                }
+                pairs.RemoveAt(i);
             }
         }
-        var play = new List<int>(triple);
         int single = singles.FindIndex(id => !triple.Contains(id));
-        bool opponentOnOne = singles.Count > 0 && OpponentHolds(1);
-        if (pairs.Count > 0 && !opponentOnOne && (single < 0 || PokerTools.IdToFaceValue(pairs[0][0]) < 12 || hand.Count <= 7))
+        bool full = singles.Count > 0 && triple.Count + (pairs.Count > 0 ? pairs[0].Count : 0) != hand.Count
+                                      && singlesInSplit && OpponentHolds(1);
+        bool pairAllowed = !full && pairs.Count >= (wide ? 2 : 1);
+        if (pairAllowed)
         {
-            play.AddRange(pairs[0]);
+            List<int>? highKicker = PokerTools.IdToFaceValue(pairs[0][0]) >= 13 ? HighPairKicker(triple, pairs, singles) : null;
+            if (highKicker is not null)
+            {
+                return Sorted(CardListsOf(triple, highKicker.ToArray()));
+            }
+            var play = new List<int>(triple);
+            int v = GetPokeTypeValue(triple, PokerType.SanZhang);
+            bool same = v == GetPokeTypeValue(pairs[0], PokerType.DuiPai);
+            List<int>? pair = same ? pairs.Count >= 2 ? pairs[1] : null : pairs[0];
+            if (pair is not null && (GetPokeTypeValue(pair, PokerType.DuiPai) < 12 || hand.Count <= 7))
+            {
+                play.AddRange(pair);
+            }
+            if (play.Count == 3 && single >= 0)
+            {
+                play.Add(singles[single]);
+            }
+            return Sorted(play);
         }
-        else if (single >= 0)
+        return Sorted(single >= 0 ? CardListsOf(triple, singles[single]) : new List<int>(triple));
+    }
+
+    /// <summary>With a pair of K or higher left, a kicker of another face: the single when there is one, else a pair.</summary>
+    private List<int>? HighPairKicker(List<int> triple, List<List<int>> pairs, List<int> singles)
+    {
+        int v = GetPokeTypeValue(triple, PokerType.SanZhang);
+        if (singles.Count == 0)
         {
-            play.Add(singles[single]);
+            return v != GetPokeTypeValue(pairs[0], PokerType.DuiPai) ? pairs[0] : pairs.Count >= 2 ? pairs[1] : null;
         }
-        play.Sort(static (a, b) => b.CompareTo(a));
+        return v != PokerTools.IdToFaceValue(singles[0]) ? new List<int> { singles[0] }
+            : singles.Count >= 2 ? new List<int> { singles[1] }
+            : null;
+    }
+
+    /// <summary>
+    /// A plane with one wing per triple: singles (natural bombs of the rest broken up), else pairs, else a mix; with a
+    /// wild card left it goes alone; else the triples of the rest give wings where that leaves the fewest groups.
+    /// </summary>
+    private List<int> PlaneWithWings(List<int> hand, List<List<int>> tripleRuns, int index)
+    {
+        List<int> plane = tripleRuns[Math.Min(index, tripleRuns.Count - 1)];
+        int t = plane.Count / 3;
+        LZAnalyzePoker f = NewAnalyze();
+        List<int> rest = f.AfterSendCard(hand, plane);
+        f.SetPokerAI(new List<int>(rest), new DisCardsInfo());
+        List<int> singles = CloneList(f.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<List<int>> pairs = CloneList(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
+        foreach (List<int> bomb in CloneList(f.GetCard_zhadan))
+        {
+            if (bomb.Count > 2 && !bomb.Take(4).Any(static id => id >= FirstWildId))
+            {
+                singles.AddRange(bomb);
+            }
+        }
+        int b = singles.Count;
+        int a = pairs.Count;
+        if (b >= t)
+        {
+            return Sorted(CardListsOf(plane, singles.Take(t).ToArray()));
+        }
+        if (a >= t)
+        {
+            return Sorted(PairWingedPlane(hand, plane, tripleRuns, pairs.Take(t).SelectMany(static p => p)));
+        }
+        if (2 * a >= t)
+        {
+            return Sorted(CardListsOf(plane, pairs.SelectMany(static p => p).Take(t).ToArray()));
+        }
+        if (b + 2 * a >= t && plane.Count == 9)
+        {
+            int first = singles[0];
+            if (!pairs[0].Contains(first))
+            {
+                return Sorted(CardListsOf(plane, first, pairs[0][0], pairs[0][1]));
+            }
+            if (b >= 2)
+            {
+                return Sorted(CardListsOf(plane, first, singles[1], pairs[0][0] >= FirstWildId ? pairs[0][0] : pairs[0][1]));
+            }
+        }
+        if (rest.Exists(static id => id >= FirstWildId))
+        {
+            return new List<int>(plane);
+        }
+        List<int>? wings = SacrificedWings(rest, f, singles, pairs, t);
+        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, wings.ToArray()));
+    }
+
+    /// <summary>
+    /// A small plane with pair wings beside a second, far-apart triple run that reaches J: a rest short of pairs
+    /// keeps one, and a rest with two singles gives them as the wings instead.
+    /// </summary>
+    private List<int> PairWingedPlane(List<int> hand, List<int> plane, List<List<int>> tripleRuns, IEnumerable<int> wingCards)
+    {
+        List<int> play = CardListsOf(plane, wingCards.ToArray());
+        if (tripleRuns.Count < 2 || plane.Count is < 6 or > 8)
+        {
+            return play;
+        }
+        int first = GetPokeTypeValue(tripleRuns[0], PokerType.SanShun);
+        int second = GetPokeTypeValue(tripleRuns[1], PokerType.SanShun);
+        if (Math.Abs(first - second) < 6 || first < 11 && second < 11)
+        {
+            return play;
+        }
+        LZAnalyzePoker h = NewAnalyze();
+        h.SetPoker(h.AfterSendCard(hand, play));
+        if (h.GetCard_duipai.Count <= 1)
+        {
+            play.RemoveRange(play.Count - 2, 2);
+            if (h.GetCard_danpai.Count >= 2)
+            {
+                play.RemoveRange(play.Count - 2, 2);
+                play.Add(h.GetCard_danpai[0][0]);
+                play.Add(h.GetCard_danpai[1][0]);
+            }
+        }
         return play;
     }
 
-    /// <summary>A plane led with one single wing per triple, else pair wings, else alone.</summary>
-    private List<int> PlaneWithWings(List<int> hand, List<int> plane)
+    /// <summary>
+    /// Wings taken from the rest's singles, pairs and then one triple or two, as many as the plane has triples; of the
+    /// candidates, the one whose rest splits into the fewest groups (none fewer than now: null).
+    /// </summary>
+    private List<int>? SacrificedWings(List<int> rest, LZAnalyzePoker f, List<int> singles, List<List<int>> pairs, int t)
     {
-        int t = plane.Count / 3;
-        LZAnalyzePoker f = NewAnalyze();
-        f.SetPokerAI(f.AfterSendCard(hand, plane), new DisCardsInfo());
-        List<List<int>> singles = CloneList(f.GetCard_danpai);
-        List<List<int>> pairs = CloneList(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
-        var play = new List<int>(plane);
-        if (singles.Count >= t)
+        List<List<int>> triples = CloneList(f.GetCard_sanzhang);
+        if (triples.Count == 0 || singles.Count + 2 * pairs.Count + 3 * triples.Count < t)
         {
-            play.AddRange(singles.Take(t).Select(static g => g[0]));
+            return null;
         }
-        else if (pairs.Count >= t)
+        var loose = new List<int>(singles);
+        loose.AddRange(pairs.SelectMany(static p => p));
+        List<int>? best = null;
+        int fewest = f.RemainCount();
+        for (int j = 0; j < triples.Count; j++)
         {
-            play.AddRange(pairs.Take(t).SelectMany(static p => p));
+            // Capped at one wing per triple: the loose cards alone may already be more.
+            var wings = loose.Take(t).ToList();
+            for (int k = j; wings.Count < t && k < triples.Count && k <= j + 1; k++)
+            {
+                wings.AddRange(triples[k].Take(t - wings.Count));
+            }
+            if (wings.Count < t)
+            {
+                continue;
+            }
+            LZAnalyzePoker left = NewAnalyze();
+            left.SetPoker(left.AfterSendCard(rest, wings));
+            if (left.RemainCount() < fewest)
+            {
+                fewest = left.RemainCount();
+                best = wings;
+            }
         }
-        else if (2 * pairs.Count >= t)
-        {
-            play.AddRange(pairs.SelectMany(static p => p).Take(t));
-        }
+        return best;
+    }
+
+    private static List<int> Sorted(List<int> play)
+    {
         play.Sort(static (a, b) => b.CompareTo(a));
         return play;
     }

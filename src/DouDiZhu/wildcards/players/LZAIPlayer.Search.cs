@@ -40,14 +40,14 @@ public sealed partial class LZAIPlayer
         List<int>? play = type switch
         {
             PokerType.DanPai => BeatSingle(hand, split, v, must),
-            PokerType.DuiPai => BeatPair(hand, split, v, must),
-            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), v, PokerType.SanZhang, false).returnPokes),
-            PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, v),
-            PokerType.SanDaiEr => BeatTripleWithPair(hand, split, v),
-            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_danshun), v, type, false).returnPokes),
-            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_shuangshun), v, type, false).returnPokes),
-            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_sanshun), v, type, false).returnPokes),
-            PokerType.ZhaDan => BeatBomb(hand, split, v, must),
+            PokerType.DuiPai => BeatPair(hand, split, disCardsInfo, v, must),
+            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, disCardsInfo).returnPokes),
+            PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, disCardsInfo, v),
+            PokerType.SanDaiEr => BeatTripleWithPair(hand, split, disCardsInfo, v),
+            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_danshun), type, false, disCardsInfo).returnPokes),
+            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_shuangshun), type, false, disCardsInfo).returnPokes),
+            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_sanshun), type, false, disCardsInfo).returnPokes),
+            PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, last.Count),
             _ => null,
         };
@@ -110,7 +110,7 @@ public sealed partial class LZAIPlayer
         return bombs.Find(static b => b.Count > 0);
     }
 
-    private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, int v, int must)
+    private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
         List<List<int>> pairs = CloneList(split.GetCard_duipai);
         if (must == 100)
@@ -121,16 +121,16 @@ public sealed partial class LZAIPlayer
                 return last;
             }
         }
-        return NonEmpty(FastSendAllPokes(hand, pairs, v, PokerType.DuiPai, false).returnPokes);
+        return NonEmpty(FastSendAllPokes(hand, pairs, PokerType.DuiPai, false, record).returnPokes);
     }
 
-    private List<int>? BeatTripleWithSingle(List<int> hand, LZAnalyzePoker split, int v)
+    private List<int>? BeatTripleWithSingle(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v)
     {
         if (hand.Count < 4)
         {
             return null;
         }
-        List<int> triple = FastSendAllPokes(hand, split.GetAllSanZhang(v), v, PokerType.SanZhang, false).returnPokes;
+        List<int> triple = FastSendAllPokes(hand, split.GetAllSanZhang(v), PokerType.SanZhang, false, record).returnPokes;
         if (triple.Count == 0)
         {
             return null;
@@ -144,17 +144,17 @@ public sealed partial class LZAIPlayer
                 kickers.Add(new List<int> { id });
             }
         }
-        List<int> kicker = kickers.Count == 0 ? new List<int>() : FastSendAllPokes(rest, kickers, v, PokerType.DanPai, false).returnPokes;
+        List<int> kicker = kickers.Count == 0 ? new List<int>() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
         return kicker.Count > 0 ? CardListsOf(triple, kicker[0]) : null;
     }
 
-    private List<int>? BeatTripleWithPair(List<int> hand, LZAnalyzePoker split, int v)
+    private List<int>? BeatTripleWithPair(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v)
     {
         if (hand.Count < 5)
         {
             return null;
         }
-        List<int> triple = FastSendAllPokes(hand, CloneList(split.GetCard_sanzhang), v, PokerType.SanZhang, false).returnPokes;
+        List<int> triple = FastSendAllPokes(hand, CloneList(split.GetCard_sanzhang), PokerType.SanZhang, false, record).returnPokes;
         if (triple.Count == 0)
         {
             return null;
@@ -173,7 +173,7 @@ public sealed partial class LZAIPlayer
                 }
             }
         }
-        List<int> pair = pairs.Count == 0 ? new List<int>() : FastSendAllPokes(rest, pairs, v, PokerType.DuiPai, false).returnPokes;
+        List<int> pair = pairs.Count == 0 ? new List<int>() : FastSendAllPokes(rest, pairs, PokerType.DuiPai, false, record).returnPokes;
         return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
     }
 
@@ -227,9 +227,9 @@ public sealed partial class LZAIPlayer
         return play.Count == size ? play : null;
     }
 
-    private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, int v, int must)
+    private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<int> bomb = FastSendAllPokes(hand, CloneList(split.GetCard_zhadan), v, PokerType.ZhaDan, false).returnPokes;
+        List<int> bomb = FastSendAllPokes(hand, CloneList(split.GetCard_zhadan), PokerType.ZhaDan, false, record).returnPokes;
         return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
     }
 
@@ -263,9 +263,12 @@ public sealed partial class LZAIPlayer
     /// Of the groups that beat the table, the one whose removal leaves the strongest hand; a tie goes to the lower
     /// play, between bombs to the one listed first.
     /// </summary>
-    public FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, int cardValue, PokerType pokerType, bool bIsCheckBoom)
+    public FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, int cardValue, PokerType pokerType, bool bIsCheckBoom) =>
+        FastSendAllPokes(pokes, tempCard, pokerType, bIsCheckBoom, gameTable.disCardsInfo);
+
+    /// <summary>The candidate search against the given play (asking whether the partner could beat one of ours, not the table).</summary>
+    private FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, PokerType pokerType, bool bIsCheckBoom, DisCardsInfo table)
     {
-        DisCardsInfo table = gameTable.disCardsInfo;
         PokerType tableType = table.disCardPokerType;
         List<int>? best = null;
         float bestPower = -1f;
@@ -281,9 +284,7 @@ public sealed partial class LZAIPlayer
             {
                 continue;
             }
-            LZAnalyzePoker sim = NewAnalyze();
-            sim.SetPokerAI(sim.AfterSendCard(pokes, g), new DisCardsInfo());
-            float power = sim.CalculateHandsPokePower(null);
+            (float power, int remain) = LeftAfter(pokes, g);
             bool take;
             if (pokerType == PokerType.ZhaDan && Math.Abs(power - bestPower) < 1e-4f)
             {
@@ -295,9 +296,8 @@ public sealed partial class LZAIPlayer
             }
             else if (best is not null && power - bestPower < 1e-4f)
             {
-                var analyze = NewAnalyze();
-                int tt = (int)analyze.GetPokeType(best, (int)PokerType.None);
-                take = analyze.GetPokeTypeValue(g, tt) < analyze.GetPokeTypeValue(best, tt);
+                int tt = (int)reader.GetPokeType(best, (int)PokerType.None);
+                take = reader.GetPokeTypeValue(g, tt) < reader.GetPokeTypeValue(best, tt);
             }
             else
             {
@@ -307,7 +307,7 @@ public sealed partial class LZAIPlayer
             {
                 best = g;
                 bestPower = power;
-                bestRemain = sim.RemainCountNew();
+                bestRemain = remain;
             }
         }
         return new FastSendReturn { returnPokes = best ?? new List<int>(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };

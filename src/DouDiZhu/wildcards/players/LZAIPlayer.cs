@@ -1,4 +1,5 @@
 using DouDiZhu.App;
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Players;
@@ -55,34 +56,44 @@ public sealed partial class LZAIPlayer : Player
     /// <summary>How often a resolved play was one the rule could not read back, so the play went on as chosen.</summary>
     public int UnreadResolutionCount { get; private set; }
 
-    /// <summary>
-    /// The play as the table shows it: resolved, unless the rule cannot read the resolved cards back as a play that
-    /// stands (and on a follow beats the table); the table then keeps the wild cards as they were chosen.
-    /// </summary>
+    /// <summary>The play as the table shows it (<see cref="LZTablePlay.Shown"/>), counting the plays the rule could not read back.</summary>
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
-        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        if (poker.Count == 0 || Stands(resolved, isLead))
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, out bool unread);
+        if (unread)
         {
-            return resolved;
+            UnreadResolutionCount++;
         }
-        UnreadResolutionCount++;
-        Debuger.LogWarning($"LZ AI {playerID}: resolved [{string.Join(",", resolved)}] does not read back, showing [{string.Join(",", poker)}]");
-        var chosen = new List<int>(poker);
-        chosen.Sort(static (a, b) => b.CompareTo(a));
-        return chosen;
+        return shown;
     }
 
-    private bool Stands(List<int> shown, bool isLead)
+    /// <summary>The profile of the turn under way, read once when the question arrives: reading it asks the player data.</summary>
+    private LeadProfile? turnProfile;
+
+    private Func<GameModel>? runningMode;
+
+    private LeadProfile Profile => turnProfile ?? profile();
+
+    /// <summary>Answers one question of the match with the profile read once for all of its analysers.</summary>
+    private T OnTurn<T>(Func<T> decide)
     {
-        DisCardsInfo last = gameTable.disCardsInfo;
-        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
-        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
-               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+        turnProfile = profile();
+        ForgetLeftHands();
+        try
+        {
+            return decide();
+        }
+        finally
+        {
+            turnProfile = null;
+        }
     }
+
+    /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
+    private readonly LZAnalyzePoker reader = new();
 
     /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => new() { Profile = profile(), RunningMode = () => gameTable.gameModel };
+    private LZAnalyzePoker NewAnalyze() => new() { Profile = Profile, RunningMode = runningMode ??= () => gameTable.gameModel };
 
     /// <summary>
     /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its
@@ -95,6 +106,6 @@ public sealed partial class LZAIPlayer : Player
         {
             return table.afterSwitchValues;
         }
-        return NewAnalyze().GetPokeTypeValue(getPokes, (int)pokeType);
+        return reader.GetPokeTypeValue(getPokes, (int)pokeType);
     }
 }

@@ -22,7 +22,8 @@ public sealed class MatchSoakTests
     [InlineData(GameModel.Classics)]
     [InlineData(GameModel.NoShuffle)]
     [InlineData(GameModel.LZ)]
-    public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode)
+    [InlineData(GameModel.LZ, 50)] // a winning streak turns on the stronger play and the card counter
+    public void Seeded_computer_matches_end_with_legal_plays_all_cards_kept_and_one_doubling_per_bomb(GameModel mode, int streak = 0)
     {
         var failures = new List<string>();
         var logs = new StringBuilder();
@@ -30,7 +31,7 @@ public sealed class MatchSoakTests
         {
             try
             {
-                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
+                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed, streak));
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
@@ -40,24 +41,25 @@ public sealed class MatchSoakTests
         if (Environment.GetEnvironmentVariable("DDZ_SOAK_LOG") is { Length: > 0 } folder)
         {
             Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, $"{mode}.log"), logs.ToString());
+            File.WriteAllText(Path.Combine(folder, streak == 0 ? $"{mode}.log" : $"{mode}-streak.log"), logs.ToString());
         }
         var kinds = failures.GroupBy(f => f.Split(':')[1].Trim().Split(' ')[0]).Select(g => $"{g.Key} x{g.Count()}");
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    internal static string RunOne(GameModel mode, int seed)
+    internal static string RunOne(GameModel mode, int seed, int streak = 0)
     {
         var match = new MatchHarness(seed);
         DataCfg.AiInterval = 0.25f;
         match.Data.playerInfoData.PlayerGold = 1_000_000;
+        match.Data.playerInfoData.PlayerRowWinNum = streak;
         match.startGameAction!(mode);
         match.Step();
         var ledger = match.Watch(mode, true);
         match.Screen(mode).GameStartAction!(false);
         var info = match.Info(mode);
         var table = info.gameTable;
-        var where = $"{mode} seed {seed}";
+        var where = streak == 0 ? $"{mode} seed {seed}" : $"{mode} seed {seed} streak {streak}";
         try
         {
             for (var frame = 0; frame < FrameLimit && match.Results == 0; frame++)
@@ -102,7 +104,7 @@ public sealed class MatchSoakTests
     [Theory]
     [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
     [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
-    [InlineData(GameModel.LZ, "e47aeb5b698044b0c6dcab99250642c00f0d92b59b7be3cdde6ff709a806d892")]
+    [InlineData(GameModel.LZ, "e21a58e791611a93f69827214fb7a13fd0d0d657ebb7bf5e5dc2a86a0f519fb0")]
     public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
     {
         var logs = new StringBuilder();

@@ -32,6 +32,8 @@ public class LZPokerRuleTests
         { "J J J Q Q Q", "w10 w10 w10 9 9 9", PokerType.SanShun, 10, true }, // a resolved triple straight is no bomb
         { "4 4 4 5", "w3 w3 w4 3", PokerType.SanDaiYi, 3, true },
         { "9 9 9 9", "w10 w10 w10 9 9 9", PokerType.SanShun, 10, true },
+        { "w7 w6 8 8 8 7 7 6 6", "7 7 7 6 6 6 5 5 5", PokerType.SanShun, -1, true },
+        { "7 7 7 6 6 6 5 5 5", "w7 w6 8 8 8 7 7 6 6", PokerType.SanShun, -1, false },
     };
 
     [Theory]
@@ -39,6 +41,25 @@ public class LZPokerRuleTests
     public void A_play_beats_the_last_one_by_type_length_and_value(string mine, string last, PokerType type,
         int chosen, bool expected) =>
         Assert.Equal(expected, rule.IsGreaterThanLastPokers(WildHand.Of(mine), Last(last, type, chosen)));
+
+    /// <summary>
+    /// Resolved plays whose wild cards stand for different faces that natural cards of the play also hold: each is
+    /// one more card of its face, wherever its id sorts.
+    /// </summary>
+    [Theory]
+    [InlineData("w7 w6 8 8 8 7 7 6 6", PokerType.SanShun)]
+    [InlineData("wK wQ K K Q Q", PokerType.SanShun)]
+    [InlineData("w7 w6 8 8 7 6", PokerType.ShuangShun)]
+    [InlineData("w7 w5 w5 K Q J 7 7 6 6 6 5", PokerType.FeiJi)]
+    [InlineData("wQ wQ wJ wJ 2 2 Q J", PokerType.FeiJi)]
+    [InlineData("w4 w3 w3 10 10 9 9 8 8 5 5 5 4 4 3", PokerType.FeiJiChiBang)]
+    [InlineData("w9 w5 9 9 9 K K 5", PokerType.SiDaiDui)]
+    [InlineData("w9 w5 9 9 5", PokerType.SanDaiEr)]
+    public void A_resolved_play_reads_back_as_its_combination(string resolved, PokerType type)
+    {
+        Assert.Equal(type, rule.IsCanOutCardType(WildHand.Of(resolved), PokerType.None));
+        Assert.Equal(type, rule.IsCanOutCardType(WildHand.Of(resolved), type));
+    }
 
     [Fact]
     public void Bombs_of_equal_length_rank_all_wild_then_natural_by_face_then_mixed()

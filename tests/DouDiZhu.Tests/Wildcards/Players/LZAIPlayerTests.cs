@@ -19,13 +19,14 @@ internal static class LZSeatFixture
         public int Range(int minInclusive, int maxExclusive) => Math.Clamp(range, minInclusive, maxExclusive - 1);
     }
 
-    public static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null)
+    public static LZAIPlayer Seat(string hand, string previous, string next, FakeTable table, IRandomSource? random = null,
+        LeadProfile? profile = null)
     {
         PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
         infos[1].tilesHand.AddRange(WildHand.Of(hand));
         infos[0].tilesHand.AddRange(WildHand.Of(previous));
         infos[2].tilesHand.AddRange(WildHand.Of(next));
-        var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => LeadProfile.Default);
+        var seat = new LZAIPlayer(random ?? new SeededRandom(1), () => profile ?? LeadProfile.Default);
         seat.Init(1, null, new LZPokerRule(), table);
         seat.SetPlayeInfo(infos);
         return seat;
@@ -170,5 +171,110 @@ public class LZAIPlayerPlayTests
         Assert.Equal(landlord, LZAIPlayer.LandlordMust(cards));
         Assert.Equal(farmer, LZAIPlayer.FarmerMust(cards));
         Assert.Equal(partner, LZAIPlayer.PartnerMust(cards));
+    }
+}
+
+public class LZAIPlayerRoleTests
+{
+    private const string Many = "3 4 5 6 7 8 9 10 J Q K A 2 3 4 5 6";
+
+    private static readonly LeadProfile Stronger = new() { CanOpenHigherAI = true };
+
+    [Theory]
+    [InlineData("5 5 5 K K 3", "5 5 5 3")] // a pair of K or higher yields to a single
+    [InlineData("5 5 5 Q Q 3 8 8", "8 8 5 5 5")]
+    [InlineData("8 8 8 7 7 7 J J J 3", "J 8 8 8 7 7 7 3")] // a triple of the rest gives the missing wing
+    [InlineData("8 8 8 7 7 7 K K 2 2 A", "2 2 K K 8 8 8 7 7 7")] // one single short: pair wings
+    [InlineData("8 8 8 7 7 7 6 6 6 K Q Q 3 3", "Q 8 8 8 7 7 7 6 6 6 3 3")] // three wings from two pairs
+    public void A_triple_or_plane_lead_takes_its_kickers_from_the_rest(string hand, string lead)
+    {
+        FakeTable table = LZSeatFixture.TableWith("");
+        LZAIPlayer seat = LZSeatFixture.Seat(hand, Many, Many, table);
+        Assert.Equal(lead, WildHand.Faces(seat.OutCardByItsself(WildHand.Of(hand))));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, true)]
+    [InlineData(1, 0.1f, true)] // after the landlord's first play a whole hand goes one time in five
+    [InlineData(1, 0.5f, false)]
+    [InlineData(2, 0.5f, true)]
+    public void The_stronger_seat_seldom_leads_its_whole_hand_right_after_the_landlords_first_play(int landlordPlays, float draw, bool whole)
+    {
+        const string hand = "5 5 5 5 9 8";
+        FakeTable table = LZSeatFixture.TableWith("");
+        table.landlordOutCardNum = landlordPlays;
+        LZAIPlayer seat = LZSeatFixture.Seat(hand, Many, Many, table, new LZSeatFixture.FixedRandom(draw, 0), Stronger);
+        Assert.Equal(whole, seat.OutCardByItsself(WildHand.Of(hand)).Count == 6);
+    }
+
+    [Theory]
+    [InlineData("2 9 7 6 3", "A 3", "2")] // the highest single when it tops the landlord's cards
+    [InlineData("2 2 7 6", "A 3", "2")] // else a single above them from a split pair
+    [InlineData("K K K K 7 6", "A 3", "K K K K")] // else the search's single, raised to the bomb of the highest card
+    [InlineData("2 9 7 6 3", "A 3 3", "6")] // three cards left: the ordinary answer
+    public void A_farmer_stops_the_next_seat_landlord_on_two_cards(string hand, string landlord, string answer)
+    {
+        FakeTable table = LZSeatFixture.TableWith("5", by: 2, landlord: 2);
+        LZAIPlayer seat = LZSeatFixture.Seat(hand, "5 6 7 8 9 10 J", landlord, table);
+        Assert.Equal(answer, WildHand.Faces(seat.FindTheRightCard(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    /// <summary>The partner (seat 0) played; the landlord is the next seat (2).</summary>
+    public static TheoryData<string, string, string, string, bool, string> PartnerPositions => new()
+    {
+        // Landlord on one card above the partner's single: the highest single that tops it.
+        { "8", "K 9 6 4", "5 6 7 8 9", "10", false, "K" },
+        // Two groups left: a bomb no other hand outranks.
+        { "8", "K K K K 3 4 5 6 7", "5 6 7 8 9", "3 4 5 7 8 9 10 J", false, "K K K K" },
+        // Landlord on four cards, the partner on two: beat the pair only if the partner could not beat ours.
+        { "5 5", "9 9 3 6 J", "Q Q", "3 4 5 6", false, "9 9" },
+        { "5 5", "9 9 3 6 J", "7 7", "3 4 5 6", false, "" },
+        // Landlord's hand is two groups of another kind: the partner's pair stands.
+        { "5 5", "9 9 J J 3 4", "3 4 6 7 8", "8 8 8 7 7", false, "" },
+        { "5 5", "9 9 J J 3 4", "3 4 6 7 8", "8 8 8 7 7 4 3", false, "9 9" },
+        // Stronger seat: a beat that leaves enough singles the other hands cannot top costs nothing; otherwise the
+        // landlord on one card is stopped with the highest single.
+        { "5", "9 A K 3", "3 3 4", "K", true, "9" },
+        { "5", "9 A K 3", "2 2 4", "K", true, "A" },
+        { "5", "9 A K 3", "3 3 4", "K", false, "A" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PartnerPositions))]
+    public void A_farmer_answers_its_partner_by_what_the_landlord_and_the_partner_hold(string last, string hand,
+        string partner, string landlord, bool stronger, string answer)
+    {
+        FakeTable table = LZSeatFixture.TableWith(last, by: 0, landlord: 2);
+        LZAIPlayer seat = LZSeatFixture.Seat(hand, partner, landlord, table, profile: stronger ? Stronger : null);
+        Assert.Equal(answer, WildHand.Faces(seat.FindTheRightCard(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    [Fact]
+    public void A_turn_reads_the_player_profile_once()
+    {
+        // Reading the profile asks the player data, which the stronger-play switch writes to.
+        int reads = 0;
+        PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
+        infos[0].tilesHand.AddRange(WildHand.Of("3 4 5 6 7 8 9"));
+        infos[1].tilesHand.AddRange(WildHand.Of("w9 w9 K K K 8 8 8 7 7 5 5 4"));
+        infos[2].tilesHand.AddRange(WildHand.Of("3 4 5 6 7 8 9 10 J"));
+        FakeTable table = LZSeatFixture.TableWith("4 4", by: 0, landlord: 2);
+        var seat = new LZAIPlayer(new SeededRandom(1), () => { reads++; return Stronger; });
+        seat.Init(1, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo(infos);
+        seat.IsAskForCard(1, table.disCardsInfo, infos, new RecordingOutCard());
+        seat.OutCard(infos[1].tilesHand, new RecordingOutCard());
+        Assert.Equal(2, reads);
+    }
+
+    [Fact]
+    public void The_card_counter_answers_the_partner_when_the_streak_turns_it_on()
+    {
+        FakeTable table = LZSeatFixture.TableWith("9", by: 0, landlord: 2);
+        var counting = new LeadProfile { PlayerRowWinNum = 10 };
+        Assert.Equal("K", WildHand.Faces(LZSeatFixture.Seat("K K 5", "3 4", "3 4 5 6", table, profile: counting)
+            .FindTheRightCard(table.disCardsInfo, WildHand.Of("K K 5"))));
+        Assert.Equal("", WildHand.Faces(LZSeatFixture.Seat("K K 5", "3 4", "3 4 5 6", table)
+            .FindTheRightCard(table.disCardsInfo, WildHand.Of("K K 5"))));
     }
 }

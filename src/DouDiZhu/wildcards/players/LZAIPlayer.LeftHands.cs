@@ -1,0 +1,64 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    /// <summary>
+    /// The hands left after candidate plays, by their cards: one decision asks the beating search several times
+    /// (the finishing beat, then the role's own search), and each search weighs the same candidates again.
+    /// </summary>
+    private readonly Dictionary<(ulong Natural, ulong Wild), (float Power, int Plays)> leftHands = new();
+
+    private LeadProfile? leftHandsProfile;
+    private GameModel leftHandsMode;
+
+    /// <summary>The analyser that weighs them, loaded afresh by every question it is asked.</summary>
+    private LZAnalyzePoker? simulator;
+
+    /// <summary>The power and play count of the lead split of <paramref name="hand"/> without <paramref name="play"/>.</summary>
+    private (float Power, int Plays) LeftAfter(List<int> hand, List<int> play)
+    {
+        LeadProfile current = Profile;
+        if (simulator is null || !Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
+        {
+            leftHands.Clear();
+            (leftHandsProfile, leftHandsMode) = (current, gameTable.gameModel);
+            simulator = NewAnalyze();
+        }
+        LZAnalyzePoker sim = simulator;
+        List<int> rest = sim.AfterSendCard(hand, play);
+        (ulong, ulong) key = KeyOf(rest);
+        if (!leftHands.TryGetValue(key, out (float, int) left))
+        {
+            float power = sim.PowerOfLeadSplit(rest, out int plays);
+            left = (power, plays);
+            leftHands[key] = left;
+        }
+        return left;
+    }
+
+    /// <summary>Forgets the hands weighed for the last decision, so the table stays small.</summary>
+    private void ForgetLeftHands() => leftHands.Clear();
+
+    /// <summary>A hand as a set of natural ids and a count per wild id (four bits each).</summary>
+    private static (ulong, ulong) KeyOf(List<int> cards)
+    {
+        ulong natural = 0;
+        ulong wild = 0;
+        foreach (int id in cards)
+        {
+            if (id < FirstWildId)
+            {
+                natural |= 1UL << id;
+            }
+            else
+            {
+                wild += 1UL << (4 * (id - FirstWildId));
+            }
+        }
+        return (natural, wild);
+    }
+}

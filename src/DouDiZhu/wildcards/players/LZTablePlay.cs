@@ -1,0 +1,33 @@
+using DouDiZhu.App;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Players;
+
+/// <summary>The cards a wild-card seat's chosen play shows on the table.</summary>
+public static class LZTablePlay
+{
+    /// <summary>
+    /// The play resolved, unless the rule cannot read the resolved cards back as a play that stands (and on a follow
+    /// beats <paramref name="last"/>); then the cards as chosen, highest first, and <paramref name="unread"/> is set.
+    /// </summary>
+    public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead, out bool unread)
+    {
+        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
+        unread = poker.Count > 0 && !Stands(rule, last, resolved, isLead);
+        if (!unread)
+        {
+            return resolved;
+        }
+        Debuger.LogWarning($"LZ seat: resolved [{string.Join(",", resolved)}] does not read back, showing [{string.Join(",", poker)}]");
+        var chosen = new List<int>(poker);
+        chosen.Sort(static (a, b) => b.CompareTo(a));
+        return chosen;
+    }
+
+    private static bool Stands(IGameRule rule, DisCardsInfo last, List<int> shown, bool isLead)
+    {
+        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
+        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
+               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+    }
+}
