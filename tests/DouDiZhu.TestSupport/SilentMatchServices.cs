@@ -48,6 +48,18 @@ public sealed class SilentMatchServices : IMatchSound, IMatchReports
     {
     }
 
+    public void PlayAtLastPokerNum(HeadSex headSex, int num)
+    {
+    }
+
+    public void StartUploadMessGameInfo(MessLevelInfo info)
+    {
+    }
+
+    public void StartUploadExtralnfoInfo()
+    {
+    }
+
     public void PlayCloseSound()
     {
     }

@@ -6,12 +6,14 @@ using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.App.Data;
+using DouDiZhu.Lobby.Announcements;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -31,7 +33,10 @@ public sealed class LobbyScreenshotTests
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
             var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data });
+            // The announcement pop-up reads its page from the stand-in servers, as the desktop program's game does.
+            using var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(data, "servers") })
+                .GetAwaiter().GetResult();
+            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data, ServerAddress = servers.Address });
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;
@@ -62,6 +67,12 @@ public sealed class LobbyScreenshotTests
                 UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
                 ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(1400);
             }, UI_Congratulate.ScreenName);
+            Shoot("announcements", () => UIManager.GetInstance().OpenUI(UI_GongGao.ScreenName, true), UI_GongGao.ScreenName);
+            Shoot("compensation", () =>
+            {
+                GameData.Instance.playerInfoData.RecoverGold = 35;
+                UIManager.GetInstance().OpenUI(UI_ReceiveCompensation.ScreenName, true);
+            }, UI_ReceiveCompensation.ScreenName);
             Shoot("shop", () => UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true), UI_Shop.ScreenName);
             Shoot("props", () => UIManager.GetInstance().OpenUI(UI_Prop.ScreenName, true), UI_Prop.ScreenName);
             Shoot("entry-fee", () =>

@@ -29,13 +29,16 @@ public sealed class LobbySteps : IFrameSystem
     public string Failure { get; private set; } = "the lobby never came up";
 
     /// <summary>Runs <paramref name="steps"/> in a booted game's window and answers how it went.</summary>
-    public static LobbySteps Run(string shots, params (string Name, Action Act)[] steps)
+    public static LobbySteps Run(string shots, params (string Name, Action Act)[] steps) => Run(shots, null, steps);
+
+    /// <summary>As <see cref="Run(string, (string Name, Action Act)[])"/>, with the game's servers at <paramref name="serverAddress"/>.</summary>
+    public static LobbySteps Run(string shots, string? serverAddress, params (string Name, Action Act)[] steps)
     {
         Directory.CreateDirectory(shots);
         var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
-        GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null });
+        GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null, ServerAddress = serverAddress });
         window.Recipes = host.Assets.GetRecipe;
         var director = new LobbySteps(window, shots, steps);
         host.AddSystem(FramePhase.Render, director);

@@ -1,4 +1,5 @@
 using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Announcements;
 using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
@@ -53,7 +54,9 @@ public static class ServerHost
         try
         {
             // Open the storage now: a bad database fails the start, not the first request.
-            FileSeed.Apply(app.Services.GetRequiredService<ServerStores>().Files);
+            var stores = app.Services.GetRequiredService<ServerStores>();
+            FileSeed.Apply(stores.Files);
+            AnnouncementSeed.Apply(stores.Announcements);
         }
         catch
         {

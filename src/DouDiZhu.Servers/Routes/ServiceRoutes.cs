@@ -19,6 +19,7 @@ public static class ServiceRoutes
     public const string ErrorLog = "/errorlog";
     public const string WordFilter = "/wordfilter";
     public const string Announcements = "/announcements";
+    public const string Site = "/site";
 
     public const string HealthPath = "/health";
 
@@ -45,6 +46,8 @@ public static class ServiceRoutes
             app.MapGroup(prefix).MapGet(HealthPath, Health);
         }
         FileRoutes.Map(app.MapGroup(Files));
+        AnnouncementRoutes.Map(app.MapGroup(Announcements));
+        SiteRoutes.Map(app.MapGroup(Site));
     }
 
     /// <summary>The host is up and its storage answers a query.</summary>

@@ -13,7 +13,7 @@ namespace DouDiZhu.Accounts;
 /// <summary>
 /// Usage reports and match records, as the server asks for them in each login: reports when "isreporter" is 1,
 /// records of the modes whose bits the mask sets. A mode whose record the server refused sends none until the
-/// mask is written again. Nothing is queued or retried.
+/// mask is written again. Nothing is queued or retried. The match states' puzzle uploads pass on to the cloud save.
 /// </summary>
 public sealed class AccountsStatistics : MonoSingleton<AccountsStatistics>, IMatchReports
 {
@@ -78,6 +78,11 @@ public sealed class AccountsStatistics : MonoSingleton<AccountsStatistics>, IMat
         Debuger.Log(record);
         StartTask(UploadRecord(gameModel, AccountsTools.ChangedInfo(JsonValue.Create(record))));
     }
+
+    /// <summary>The puzzle mode's level record goes to the cloud save, which uploads it at once.</summary>
+    public void StartUploadMessGameInfo(MessLevelInfo info) => AccountsSystem.Instance?.accountsUpdateData?.StartUploadMessGameInfo(info);
+
+    public void StartUploadExtralnfoInfo() => AccountsSystem.Instance?.accountsUpdateData?.StartUploadExtralnfoInfoIenumerator();
 
     /// <summary>A record reply other than "0" (or none readable) refuses the mode until the next login.</summary>
     public void OnRecordReply(GameModel mode, string reply)

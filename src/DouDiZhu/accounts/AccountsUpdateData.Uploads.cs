@@ -34,7 +34,7 @@ public sealed partial class AccountsUpdateData
         StartTask(PuzzleResult(AccountsTools.ChangedInfo(body)));
     }
 
-    /// <summary>Starts the puzzle-progress upload on its own (the puzzle mode found more levels on the server).</summary>
+    /// <summary>Starts the puzzle-progress upload on its own (the puzzle mode found more levels on the server); nothing without an account.</summary>
     public void StartUploadExtralnfoInfoIenumerator()
     {
         if (GameData.Instance.playerInfoData.UserID.Length > 0)

@@ -32,6 +32,7 @@ using DouDiZhu.Native.Downloads;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Native.WeChat;
 using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;
 
@@ -90,8 +91,9 @@ public sealed class GameBoot
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
-        RegisterAssets(host.Assets);
+        RegisterAssets(host.Assets, Sites(options));
         MatchModes.Register(new BreakThroughMode());
+        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -106,14 +108,19 @@ public sealed class GameBoot
         return new GameBoot(host, data, root);
     }
 
-    private static void RegisterAssets(Engine.Assets.AssetStore assets)
+    /// <summary>The lobby's addresses: the servers' announcement service, and the web site setting or else the servers' own pages.</summary>
+    private static LobbySites Sites(BootOptions options) =>
+        new(options.ServerAddress is { } announcements ? announcements + "/announcements" : null,
+            options.Settings.WebSiteAddress ?? (options.ServerAddress is { } site ? site + "/site" : null));
+
+    private static void RegisterAssets(Engine.Assets.AssetStore assets, LobbySites sites)
     {
         CardArt.Register(assets);
         NativeArt.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
-        LobbyScreens.Register(assets);
+        LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
@@ -121,6 +128,7 @@ public sealed class GameBoot
         ResultTemplate.Register(assets);
         LevelUpArt.Register(assets);
         ChallengeScreens.Register(assets);
+        MessScreens.Register(assets);
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);

@@ -42,7 +42,6 @@ public sealed class GameRoot : Component
             AccountsStatistics.Instance ?? throw new InvalidOperationException("The boot installs the account statistics."));
         machine = new StateMachine();
         machine.StartStateMachine(new StateLobby());
-        CrashCompensation.PayOut(GameData.Instance, effects);
         Debuger.EnableLog = DataCfg.DebugSwitch;
     }
 

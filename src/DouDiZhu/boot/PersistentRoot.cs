@@ -7,7 +7,9 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Match.Deal;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;
 
@@ -191,6 +193,17 @@ public sealed class PersistentRoot : Component
         if (input.WasPressed(Key.P))
         {
             Data.playerInfoData.AddGold(RunningHost.Random.Range(90000, 5000000));
+        }
+        if (UIManager.GetInstance().IsOpen(UI_MessGame.ScreenName))
+        {
+            if (input.WasPressed(Key.N))
+            {
+                Data.messData.AddStrengthData(1);
+            }
+            if (input.WasPressed(Key.M))
+            {
+                Data.messData.DecStrengthData();
+            }
         }
     }
 

@@ -28,7 +28,6 @@ public sealed class PlaceholderPopUp : UIBase
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),
-        (TemplateStr.UIGongGao, "公告"),
     ];
 
     /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>

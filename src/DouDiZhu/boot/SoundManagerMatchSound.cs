@@ -18,6 +18,8 @@ public sealed class SoundManagerMatchSound : IMatchSound
 
     public void PlayDealFinish() => Sound?.PlayDealFinish();
 
+    public void PlayAtLastPokerNum(HeadSex headSex, int num) => Sound?.PlayAtLastPokerNum(headSex, num);
+
     public void PlayLZChanged() => Sound?.PlayLZChanged();
 
     public void PlayGrade(HeadSex headSex, int num) => Sound?.PlayGrade(headSex, num);

@@ -117,6 +117,7 @@ public sealed partial class UI_Game
         {
             TableServices.Vibrate(1);
             uIMgr.OpenUI("UIBreakThroughInstructions", true);
+            (uIMgr.GetUI("UIBreakThroughInstructions") as IStageRulesScreen)?.OpenCurrentLevelPanel(breakThroughStage - 1);
         });
     }
 

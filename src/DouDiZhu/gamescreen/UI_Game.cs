@@ -36,6 +36,9 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     private SceneObject btn_Back = null!;
     private SceneObject btn_NoAdv = null!;
     private SceneObject btn_HowToPlay = null!;
+
+    // The challenge stage shown on the table, counted from 1; the how-to-play button marks it on the reward page.
+    private int breakThroughStage;
     private SceneObject pokersRoot = null!;
     private SceneObject markEffect = null!;
     private SceneObject markEffectStart = null!;
@@ -315,6 +318,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 
     public void InitBreakThroughUI(int level, int score)
     {
+        breakThroughStage = level;
         SetActive(btn_TopShop, false);
         SetActive(btn_Shop, false);
         SetActive(FindChild("LeftTop/lvRoot"), false);

@@ -12,9 +12,11 @@ public static class LobbyScreens
     public const string UIWeChat = "UIWeChat";
     public const string UIAccountPopUp = "UIAccountPopUp";
 
-    public static void Register(AssetStore assets)
+    /// <summary>Registers the lobby's screens; the announcement pop-up and the policy links read from <paramref name="sites"/>.</summary>
+    public static void Register(AssetStore assets, LobbySites sites)
     {
         ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(sites);
         Home.LobbyArt.Register(assets);
         // The lobby's own template is registered by the boot, which adds the developer gesture to its title.
         Reward.RewardArt.Register(assets);
@@ -26,8 +28,12 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_SmallProp.ScreenName, Props.UI_SmallProp.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, Settings.SettingTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, () => Settings.SettingTemplate.Build(sites.WebSite));
+        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_MessSetting.ScreenName, Settings.MessSettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_ReceiveCompensation.ScreenName, Reward.UI_ReceiveCompensation.Build);
+        Announcements.AnnouncementArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Announcements.UI_GongGao.ScreenName, () => Announcements.UI_GongGao.Build(sites.Announcements));
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);

@@ -62,7 +62,10 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
 
     public void RemoveSameOldBack(string name) => backList.RemoveAll(entry => entry == name);
 
-    /// <summary>One press: the lobby (or nothing listed) quits; a table is left as by its back button; a simple pop-up closes.</summary>
+    /// <summary>
+    /// One press: the lobby (or nothing listed) quits; a table or the puzzle screen is left as by its back button; the
+    /// puzzle's start panels and offer close as by their close buttons; a simple pop-up closes.
+    /// </summary>
     public void OnBackClickDown()
     {
         var top = EndBack();
@@ -73,6 +76,18 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3")
         {
             (UIManager.GetInstance().GetUI(top) as GameScreen.UI_Game)?.OnBtnBackClick();
+        }
+        else if (top == "UIMessGame")
+        {
+            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessGame)?.OnBtnBackClick(null);
+        }
+        else if (top is "UIMessGameStart" or "UIMessGameStartAgain")
+        {
+            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessLevelPanel)?.OnBtnCloseClick();
+        }
+        else if (top == "UIMessHintGetProp")
+        {
+            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessHint)?.OnBtnCloseClick();
         }
         else if (popUpUIList.Contains(top))
         {

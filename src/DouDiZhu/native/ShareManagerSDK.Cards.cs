@@ -121,6 +121,8 @@ public sealed partial class ShareManagerSDK
         var picker = (UI_Share)screens.GetUI(TemplateStr.UIShare);
         picker.isMessShare = isMessShare;
         picker.shareSuccess = shareSuccess;
+        // Closing a puzzle share takes the puzzle's share picture down with it.
+        picker.closeCallBack = isMessShare ? CloseMessShare : null;
     }
 
     /// <summary>A streak: the plain win card with the streak's code is the picture; the streak card is what the player sees.</summary>

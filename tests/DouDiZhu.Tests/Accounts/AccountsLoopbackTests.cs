@@ -191,8 +191,8 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         var progress = new MessLevelProgress();
         progress.simpleList.Add(new MessLevelInfo { id = 0, numOfGames = 2 });
         game.Data.messData.SaveMessLevcelProgressData(progress);
-        AccountSync.StartUploadMessGameInfo(progress.simpleList[0]);
-        AccountSync.StartUploadExtralnfoInfoIenumerator();
+        statistics.StartUploadMessGameInfo(progress.simpleList[0]);
+        statistics.StartUploadExtralnfoInfo();
         WaitFor(game, () => Accounts.Records(id, "puzzle").Count == 1 && Accounts.LoadCloudCopy(id)["MessLevelInfo"].Contains("\"numOfGames\":2", StringComparison.Ordinal));
 
         Assert.Contains("\"gameId\":0", Accounts.Records(id, "puzzle")[0], StringComparison.Ordinal);

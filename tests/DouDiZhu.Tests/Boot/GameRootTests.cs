@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Drawing;
@@ -89,9 +90,10 @@ public sealed class GameRootTests
 
     [Theory]
     [InlineData(GameModel.Mess)]
-    public void A_mode_not_built_yet_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
+    public void A_mode_switched_off_shows_its_placeholder_whose_tap_says_so_and_the_lobby_stays(GameModel model)
     {
         using var game = new BootedGame();
+        DataCfg.EnableMessGame = false;
         game.BootToLobby();
         var gold = game.Data.playerInfoData.PlayerGold;
         Assert.False(game.Host.Find(BootedGame.LobbyModes + "btn_" + model)!.ActiveInHierarchy);
@@ -149,14 +151,4 @@ public sealed class GameRootTests
     }
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
-
-    /// <summary>Stands in for the window's canvas renderer: says the share picture was written.</summary>
-    private sealed class PictureWritten : ICanvasSnapshot
-    {
-        public bool SavePng(Canvas canvas, string filePath, int width, int height)
-        {
-            File.WriteAllBytes(filePath, [0x89, (byte)'P', (byte)'N', (byte)'G']);
-            return true;
-        }
-    }
 }

@@ -57,6 +57,76 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void The_table_how_to_play_button_marks_the_stage_being_played_on_the_reward_page()
+    {
+        using var game = new BootedGame(4);
+        var table = new ChallengeTable(game);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+        game.Headless.Advance(0.5f);
+
+        table.Click(ChallengeTable.Table + "/RightBottom/btn_howtoplay");
+
+        const string rows = "CanvasPopUp/UIBreakThroughInstructions/BG/Info/GuoGuanJiangli/";
+        Assert.True(table.IsShown(rows + "Row1/BG") && table.IsShown(rows + "Row1/idW"));
+        Assert.False(table.IsShown(rows + "Row1/id"));
+        Assert.False(table.IsShown(rows + "Row2/BG"));
+    }
+
+    [Fact]
+    public void The_completion_pop_up_shares_a_plain_picture_that_is_paid_like_any_other_share()
+    {
+        using var game = new BootedGame(4, beforeBoot: static host => host.CanvasSnapshot = new PictureWritten());
+        game.BootToLobby();
+        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        screens.OpenUI("UIBreakThroughComplete", true);
+        game.Headless.Advance(1.5f);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        game.Headless.Click(ChallengeTable.Complete + "/Share");
+        Assert.True(screens.IsOpen("UIShare"));
+        game.Headless.Click("CanvasPopUp/UIShare/BG/Item0/WeChat");
+
+        Assert.Equal(gold + DouDiZhu.Native.Share.UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
+    }
+
+    [Fact]
+    public void A_won_stage_shows_the_flower_effect_until_the_player_goes_on()
+    {
+        using var game = new BootedGame(4);
+        game.BootToLobby();
+        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        screens.OpenUI("UIBreakThroughResult", true);
+        var result = (DouDiZhu.Challenge.Screens.UI_BreakThroughResult)screens.GetUI("UIBreakThroughResult");
+
+        result.ShowResult(true, 1, 20, 5, false, false);
+        var flower = result.fllowerEffect;
+        Assert.True(flower is { ActiveInHierarchy: true }, "a win shows the flower effect");
+        game.Headless.Advance(1.5f);
+        game.Headless.Click(ChallengeTable.Result + "/BG/Win/Root/BtnRoot/Btn_Leave");
+
+        Assert.Null(result.fllowerEffect);
+        Assert.False(flower!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_route_screen_opens_in_the_place_of_the_lobby_background()
+    {
+        using var game = new BootedGame(4);
+        game.BootToLobby();
+        var lobbyBg = Engine.Ui.RectTransform.Of(game.Host.Find("Canvas/UILobby/GameObject/BG")!);
+        lobbyBg.Parent!.AnchoredPosition = new System.Numerics.Vector2(30f, 0f);
+        (lobbyBg.SizeDelta, lobbyBg.LocalScale) = (new System.Numerics.Vector2(120f, 0f), new System.Numerics.Vector3(1.1f, 1.1f, 1f));
+
+        game.PickMode(GameModel.BreakThrough);
+        game.Headless.Advance(0.5f);
+
+        var routeBg = Engine.Ui.RectTransform.Of(game.Host.Find(ChallengeTable.Route + "/BG/bg")!);
+        Assert.Equal((lobbyBg.SizeDelta, lobbyBg.LocalScale), (routeBg.SizeDelta, routeBg.LocalScale));
+        Assert.Equal(new System.Numerics.Vector2(30f, 0f), routeBg.Parent!.AnchoredPosition);
+    }
+
+    [Fact]
     public void Three_passes_deal_again_after_the_computer_wait_with_the_same_first_bidder_and_the_phases_are_saved_in_order()
     {
         using var game = new BootedGame(5);

@@ -3,6 +3,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Audio;
+using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Settings;
@@ -100,6 +101,29 @@ public sealed class SettingsScreenTests
     [InlineData("", "42", "ab一二", "ab一二")]
     public void The_default_name_keeps_the_players_own_and_cuts_a_phone_name_to_twelve_columns(string stored, string userId, string phone,
         string expected) => Assert.Equal(expected, DefaultName.Settle(stored, userId, phone));
+
+    [Theory]
+    [InlineData(null, "http://127.0.0.1:9", "http://127.0.0.1:9/site")] // the servers' own pages
+    [InlineData("https://ddz.example", "http://127.0.0.1:9", "https://ddz.example")] // the web site setting wins
+    [InlineData(null, null, null)] // nowhere to go: the links open nothing
+    public void The_policy_links_open_the_web_sites_terms_and_privacy_pages_in_the_system_browser(string? webSite, string? servers,
+        string? expected)
+    {
+        var userFile = Path.Combine(Directory.CreateTempSubdirectory("site-").FullName, AppSettings.FileName);
+        File.WriteAllText(userFile, webSite == null ? "{}" : $"{{\"WebSiteAddress\": \"{webSite}/\"}}");
+        var settings = AppSettings.Load(Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName), userFile);
+        Directory.Delete(Path.GetDirectoryName(userFile)!, recursive: true);
+        using var game = new BootedGame(settings: settings, serverAddress: servers);
+        game.BootToLobby();
+        game.Headless.Click("Canvas/UILobby/Top/Btn_Setting");
+
+        game.Headless.Click(Screen + "/BG/Sz_Policy_Bg/Btn_SZ_Service");
+        game.Headless.Click(Screen + "/BG/Sz_Policy_Bg/Btn_SZ_policy");
+
+        var browser = (RecordingWebBrowser)game.Host.Browser;
+        Assert.Equal(expected == null ? [] : [expected + UI_Setting.ServicePage, expected + UI_Setting.PrivacyPage], browser.Opened);
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+    }
 
     private static bool Setting(BootedGame game, AudioChannel channel) =>
         channel == AudioChannel.Music ? game.Data.gameSettingData.BGMValue : game.Data.gameSettingData.SoundValue;

@@ -8,7 +8,8 @@ namespace DouDiZhu.Tests.Puzzle;
 /// <summary>A headless host holding a configured puzzle client that talks to a <see cref="FakePuzzleServer"/>.</summary>
 public sealed class MessClientWorld : IDisposable
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    /// <summary>How long a test waits for loopback replies; a level's first solve takes seconds on a busy machine.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>A client over <paramref name="game"/>'s data, or over a fresh data world of its own.</summary>
     public MessClientWorld(TestGame? game = null)

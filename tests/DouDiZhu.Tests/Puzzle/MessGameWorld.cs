@@ -54,6 +54,9 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
     /// <summary>Usage reports as (view, open, level id, difficulty).</summary>
     public List<(int View, int Open, int Id, int Level)> Reports { get; } = new();
 
+    /// <summary>The puzzle level records uploaded, as (difficulty, id, attempts).</summary>
+    public List<(int Level, int Id, int Games)> Uploads { get; } = new();
+
     /// <summary>Fetches the level, deals it and starts the turn loop with the user to lead.</summary>
     public void Start()
     {
@@ -140,6 +143,10 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
     void IMatchReports.StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo)
     {
     }
+
+    void IMatchReports.StartUploadMessGameInfo(MessLevelInfo info) => Uploads.Add((info.level, info.id, info.numOfGames));
+
+    void IMatchReports.StartUploadExtralnfoInfo() => Uploads.Add((-1, -1, -1));
 
     void IMatchEffects.ShowSpringEffect()
     {

@@ -62,6 +62,9 @@ public sealed class AppSettings
     /// <summary>The invitation web page's base address ("InviteWebAddress", optional).</summary>
     public string? InviteWebAddress { get; private init; }
 
+    /// <summary>The game's web site with its terms and privacy pages ("WebSiteAddress", optional).</summary>
+    public string? WebSiteAddress { get; private init; }
+
     /// <summary>An address whose replies carry the network time in their "Date" header ("NetworkTimeAddress", optional).</summary>
     public string? NetworkTimeAddress { get; private init; }
 
@@ -91,6 +94,7 @@ public sealed class AppSettings
             PhoneOpenID = OpenId(values, "PhoneOpenID"),
             WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
             InviteWebAddress = Address(values, "InviteWebAddress"),
+            WebSiteAddress = Address(values, "WebSiteAddress"),
         };
     }
 

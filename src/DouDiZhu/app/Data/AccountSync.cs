@@ -3,9 +3,9 @@ using DouDiZhu.App.Core;
 namespace DouDiZhu.App.Data;
 
 /// <summary>
-/// The cloud save as the settings screens and the puzzle mode reach it: handed to the account client that installed
-/// itself in the game context. Without one the sync answers at once that the server could not be reached, so a screen
-/// never waits for an answer that does not come, and the uploads are skipped.
+/// The manual data sync the settings screens start, handed to the account client that installed itself in the game
+/// context. Without one the sync answers at once that the server could not be reached, so a screen never waits for
+/// an answer that does not come.
 /// </summary>
 public static class AccountSync
 {
@@ -25,8 +25,4 @@ public static class AccountSync
         }
         done(AccountState.NoNet);
     }
-
-    public static void StartUploadMessGameInfo(MessLevelInfo info) => Service?.StartUploadMessGameInfo(info);
-
-    public static void StartUploadExtralnfoInfoIenumerator() => Service?.StartUploadExtralnfoInfoIenumerator();
 }

@@ -1,3 +1,5 @@
+using DouDiZhu.App.Data;
+
 namespace DouDiZhu.App.Screens;
 
 /// <summary>The sharing service as the result screen uses it: the share cards, the picture and the share screen.</summary>
@@ -31,4 +33,13 @@ public interface IScreenShare
 
     /// <summary>Opens the share screen; <paramref name="shareSuccess"/> runs once the share is counted.</summary>
     void OpenShareScreen(bool isMessShare, Action shareSuccess);
+
+    /// <summary>Fills the puzzle share picture of <paramref name="info"/>: a show-off after a win, else a request for help.</summary>
+    void DirectMessShare(bool isWin, MessLevelInfo info);
+
+    /// <summary>The puzzle share picture with the teaser that renders it and opens the share screen.</summary>
+    void ShowMessShare(bool isWin, MessLevelInfo info);
+
+    /// <summary>Gives back the puzzle share picture's cards and closes it and its teaser.</summary>
+    void CloseMessShare();
 }

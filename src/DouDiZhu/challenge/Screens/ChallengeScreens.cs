@@ -17,4 +17,14 @@ public static class ChallengeScreens
         assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
         assets.RegisterTemplate(UIManager.PATHBASE + UI_UIBreakThroughInstructions.ScreenName, PopUpTemplates.BuildInstructions);
     }
+
+    /// <summary>The result screen gives back its win's flower effect once a pop-up over it goes on.</summary>
+    public static void CloseResultFlower(UIManager screens)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        if (screens.IsExist(ChallengeContext.ResultScreen))
+        {
+            ((UI_BreakThroughResult)screens.GetUI(ChallengeContext.ResultScreen)).ClosefllowerEffect();
+        }
+    }
 }

@@ -103,7 +103,8 @@ internal static class PopUpTemplates
         var finalReward = BreakThrough.NewRewardList()[BreakThrough.Stages - 1].ToString(CultureInfo.InvariantCulture);
         UiBuild.Label(UiBuild.Fill("Text", gold), "金币 x" + finalReward, 64f, ChallengeArt.Gold, bold: true, outline: ChallengeArt.Edge);
         UiBuild.Fill("effect", root);
-        UiBuild.Button("Leave", root, new Vector2(0f, -260f), new Vector2(360f, 120f), ChallengeArt.GoldButton, "返回", 40f, Color.White);
+        UiBuild.Button("Leave", root, new Vector2(-220f, -260f), new Vector2(360f, 120f), ChallengeArt.QuietButton, "返回", 40f, Color.White);
+        UiBuild.Button("Share", root, new Vector2(220f, -260f), new Vector2(360f, 120f), ChallengeArt.GoldButton, "炫耀一下", 40f, Color.White);
         root.GameObject.AddComponent<UI_BreakThroughComplete>();
         return root.GameObject;
     }

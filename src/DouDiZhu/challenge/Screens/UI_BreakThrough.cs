@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.App;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
@@ -230,8 +231,25 @@ public sealed class UI_BreakThrough : UIBase
 
     private static void EffectMgrVibrate() => ChallengeContext.Services.effectManager.VibratePhone(1);
 
+    /// <summary>The backdrop takes the lobby background's place, so that the screen opens seamlessly over the lobby.</summary>
+    private void TakeLobbyBackground()
+    {
+        if (!uIMgr.IsExist(TemplateStr.UILobby) || uIMgr.GetUI(TemplateStr.UILobby) is not IMatchLobby lobby)
+        {
+            return;
+        }
+        var from = lobby.GetAdaptiveBackGround();
+        var to = FindAndGetComponent<RectTransform>("BG/bg");
+        (to.AnchoredPosition, to.SizeDelta, to.LocalScale) = (from.AnchoredPosition, from.SizeDelta, from.LocalScale);
+        if (from.Parent is { } fromParent && to.Parent is { } toParent)
+        {
+            toParent.AnchoredPosition = fromParent.AnchoredPosition;
+        }
+    }
+
     private void LobbyToOpenAnimation()
     {
+        TakeLobbyBackground();
         if (Run.isFail)
         {
             return;

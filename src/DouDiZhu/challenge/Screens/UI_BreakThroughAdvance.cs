@@ -106,6 +106,7 @@ public sealed class UI_BreakThroughAdvance : UIBase
     {
         uIMgr.CloseUI(GameObject.Name);
         leaveAction?.Invoke();
+        ChallengeScreens.CloseResultFlower(uIMgr);
     }
 
     private void Next()
@@ -113,5 +114,6 @@ public sealed class UI_BreakThroughAdvance : UIBase
         AnalyticsBreakThroughStartBigGame(ChallengeContext.Run.level + 1);
         uIMgr.CloseUI(GameObject.Name);
         nextAction?.Invoke();
+        ChallengeScreens.CloseResultFlower(uIMgr);
     }
 }

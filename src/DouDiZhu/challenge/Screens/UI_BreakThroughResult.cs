@@ -1,8 +1,10 @@
 using System.Numerics;
+using DouDiZhu.App;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
 
 namespace DouDiZhu.Challenge.Screens;
 
@@ -20,6 +22,9 @@ public sealed class UI_BreakThroughResult : UIBase
 
     public Action? AgainGameAction;
     public Action? LeaveGameActionl;
+
+    /// <summary>The flower effect of a win, from the effect manager, held until the player goes on.</summary>
+    public SceneObject? fllowerEffect;
     public Action? BtnADAction;
     public Action? AgainOfAdvanceAction;
     public Action? AgainOfFailAction;
@@ -89,6 +94,8 @@ public sealed class UI_BreakThroughResult : UIBase
         List<SceneObject> popIn;
         if (isWin)
         {
+            ClosefllowerEffect();
+            fllowerEffect = EffectManager.Instance?.GetFllower();
             popIn = advance ? OnAdvance() : [btn_LeaveWin, btn_AgainWin];
             CountUp(plusormin);
         }
@@ -184,8 +191,21 @@ public sealed class UI_BreakThroughResult : UIBase
 
     private void OnBtnLeaveClick() => CloseThen(LeaveGameActionl);
 
+    /// <summary>Gives the win's flower effect back to the pool; the advance and completion pop-ups call it as they go on.</summary>
+    public void ClosefllowerEffect()
+    {
+        if (fllowerEffect == null)
+        {
+            return;
+        }
+        Debuger.Log("开始销毁");
+        AppHostOrOwn.Pool.GiveBack(fllowerEffect);
+        fllowerEffect = null;
+    }
+
     private void CloseThen(Action? action)
     {
+        ClosefllowerEffect();
         uIMgr.CloseUI(GameObject.Name);
         action?.Invoke();
         ChallengeContext.Services.effectManager.VibratePhone(1);

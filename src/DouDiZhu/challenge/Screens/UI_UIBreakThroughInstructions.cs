@@ -2,11 +2,12 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
 
 namespace DouDiZhu.Challenge.Screens;
 
 /// <summary>The challenge's rules and stage-reward pages, with the current stage marked on the reward page when asked.</summary>
-public sealed class UI_UIBreakThroughInstructions : UIBase
+public sealed class UI_UIBreakThroughInstructions : UIBase, IStageRulesScreen
 {
     public const string ScreenName = "UIBreakThroughInstructions";
 

@@ -109,22 +109,7 @@ public sealed partial class UI_Result
             return;
         }
         share.closePanelAction = SetShareButton;
-        var info = gameTable.shareInfo;
-        switch (info.shareEnum)
-        {
-            case ShareEnum.fiveWin:
-                share.ShowFiveWinShare();
-                break;
-            case ShareEnum.tenWin:
-                share.ShowTenWinShare();
-                break;
-            case ShareEnum.HighBei:
-                share.ShowHighBei(info.playerInitialHand, info.beiNum, info.fenNum);
-                break;
-            case ShareEnum.Spring:
-                share.ShowSpringShare(info.playerInitialHand, info.beiNum, info.fenNum);
-                break;
-        }
+        share.TryShow(gameTable.shareInfo);
     }
 
     public void OnBtnShareClick()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Layout;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -24,6 +25,10 @@ public sealed partial class UI_Lobby
         {
             weChat.IsFirstShowWeChatPanel = true;
             uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+        }
+        if (gameData.playerInfoData.RecoverGold > 0)
+        {
+            uIMgr.OpenUI(TemplateStr.UIReceiveCompensation, true);
         }
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         ShowBuildVersion();

@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.States;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -104,7 +105,7 @@ public sealed partial class UI_Lobby
     {
         if (IsModeOn(GameModel.Mess))
         {
-            EnterGame(GameModel.Mess);
+            MessMode.Prefetch(() => EnterGame(GameModel.Mess));
         }
     }
 

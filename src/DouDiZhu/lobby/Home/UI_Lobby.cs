@@ -106,7 +106,9 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         SetActive(go_MessClock, !IsModeOn(GameModel.Mess));
         SetActive(btn_BreakThrough, IsModeOn(GameModel.BreakThrough));
         SetActive(go_BreakThroughClock, !IsModeOn(GameModel.BreakThrough));
-        text_gold.Value = gameData.playerInfoData.PlayerGold.ToString(CultureInfo.InvariantCulture);
+        ShowGold(gameData.playerInfoData.PlayerGold);
+        // Gold paid while the lobby is up (a compensation, a purchase) shows at once.
+        gameData.playerInfoData.PlayerGoldChanged += ShowGold;
         AnalyticsEnterScene(DataCfg.u_lobby);
         SetMessSign();
         if (isFirstStartDone)
@@ -117,6 +119,10 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         isFirstStartDone = true;
         StartTask(FirstStart());
     }
+
+    protected override void OnDisable() => gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
+
+    private void ShowGold(int gold) => text_gold.Value = gold.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Sets both panels in place and lets the mode cards act, without the entry animation.</summary>
     public void DirectOpen()

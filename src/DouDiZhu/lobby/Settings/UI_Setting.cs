@@ -15,6 +15,8 @@ namespace DouDiZhu.Lobby.Settings;
 public sealed class UI_Setting : UI_SettingBase
 {
     public const string ScreenName = TemplateStr.UISetting;
+    public const string ServicePage = "/games/services.html";
+    public const string PrivacyPage = "/games/privacy.html";
 
     /// <summary>The player name of the phone login; empty while no phone login has been made.</summary>
     public static string phonePeopleName = "";
@@ -22,6 +24,9 @@ public sealed class UI_Setting : UI_SettingBase
     private Image playerInfoHead = null!;
     private Text text_Name = null!;
     private Text text_ID = null!;
+
+    /// <summary>The game's web site, whose terms and privacy pages the links open; null when none is configured.</summary>
+    public string? WebSiteAddress { get; set; }
 
     /// <summary>Set by the table screen when it opens the settings; this screen never runs it.</summary>
     public Action? OnBackAction { get; set; }
@@ -51,6 +56,8 @@ public sealed class UI_Setting : UI_SettingBase
             uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true);
             UsageAnalytics.Sink.Event("玩家信息", "");
         });
+        AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_Service")!, _ => OpenSitePage(ServicePage));
+        AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_policy")!, _ => OpenSitePage(PrivacyPage));
         BindSwitches();
         var player = gameData.playerInfoData;
         player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID, phonePeopleName);
@@ -73,6 +80,14 @@ public sealed class UI_Setting : UI_SettingBase
         this.HidePage(DataCfg.u_Setting, "设置");
         SaveLeaveTime();
         SetActive(page_Policy, false);
+    }
+
+    private void OpenSitePage(string page)
+    {
+        if (WebSiteAddress != null)
+        {
+            RunningHost.Browser.Open(WebSiteAddress + page);
+        }
     }
 
     public void SetUserName() => text_Name.Value = "昵称:" + gameData.playerInfoData.PlayerName;

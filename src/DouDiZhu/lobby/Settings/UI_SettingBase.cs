@@ -273,10 +273,11 @@ public abstract class UI_SettingBase : UIBase
     /// <summary>Vibration goes through the effect manager, which vibrates only while the setting is on.</summary>
     protected static void Vibrate() => EffectManager.Instance?.VibratePhone(1);
 
-    private static void ShowPair(SceneObject on, SceneObject off, bool value)
+    // A settings screen without a switch row (the puzzle settings have no shake or auto-play) leaves its pair empty.
+    private static void ShowPair(SceneObject? on, SceneObject? off, bool value)
     {
-        on.SetActive(value);
-        off.SetActive(!value);
+        on?.SetActive(value);
+        off?.SetActive(!value);
     }
 
     private int Now() => (int)RunningHost.Time.RealtimeSinceStartup;

@@ -1,4 +1,5 @@
 using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Match.Screens;
 
@@ -10,4 +11,7 @@ public interface IMatchLobby
 
     /// <summary>Plays the entry animation and then calls <paramref name="action"/> when given.</summary>
     void ShowOpenEffect(Action? action);
+
+    /// <summary>The lobby's background, whose place a screen opening over the lobby takes so that the two line up.</summary>
+    RectTransform GetAdaptiveBackGround();
 }

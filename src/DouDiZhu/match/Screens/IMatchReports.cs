@@ -10,4 +10,10 @@ public interface IMatchReports
     void StartReportLocalInfo(int view, int open, int messId, int messLevel);
 
     void StartUploadDetailGameInfo(GameModel gameModel, DetailGameInfo detailGameInfo);
+
+    /// <summary>The cloud copy of one puzzle level record, at each deal and at a first win.</summary>
+    void StartUploadMessGameInfo(MessLevelInfo info);
+
+    /// <summary>The cloud copy of the whole puzzle progress, when the server lists more levels than the device holds.</summary>
+    void StartUploadExtralnfoInfo();
 }

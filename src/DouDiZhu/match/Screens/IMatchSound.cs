@@ -26,6 +26,9 @@ public interface IMatchSound
 
     void PlayPass(HeadSex headSex);
 
+    /// <summary>The voice saying that only <paramref name="num"/> cards (1 or 2) are left.</summary>
+    void PlayAtLastPokerNum(HeadSex headSex, int num);
+
     void PlayWinSound();
 
     void PlayCloseSound();

@@ -45,14 +45,18 @@ public sealed class StateLobby : IState
     {
         var services = MatchServices.Current;
         var data = services.gameData;
-        // The puzzle mode runs its own machine, built by its subsystem; every other mode must be registered.
-        var screenName = model == GameModel.Mess ? null : MatchModes.Of(model).ScreenName;
-        services.uIManager.CloseUI(LobbyScreen);
-        data._gameModel = model;
-        if (screenName == null)
+        if (MatchModes.HasOwnMachine(model))
         {
+            // The puzzle mode runs its own machine, which its subsystem builds on its own screen; the lobby ticks it.
+            services.uIManager.CloseUI(LobbyScreen);
+            data._gameModel = model;
+            gameMachine = MatchModes.StartOwnMachine(model);
+            data.SetCurrentGameModelScheduleMachine(model, gameMachine);
             return;
         }
+        var screenName = MatchModes.Of(model).ScreenName;
+        services.uIManager.CloseUI(LobbyScreen);
+        data._gameModel = model;
         var isScreenMade = services.uIManager.IsExist(screenName);
         services.uIManager.OpenUI(screenName, true);
         if (data.GetCurrentGameModelSchedule(model).isPlaying)

@@ -34,6 +34,7 @@ internal static class MessTurn
         info.gameTable.SaveDisCardList(cards, type, seat, -1);
         if (record.tilesHand.Count is 1 or 2)
         {
+            services.soundManager.PlayAtLastPokerNum(record.headSex, record.tilesHand.Count);
             services.soundManager.PlayQuickMusic();
         }
     }

@@ -1,5 +1,4 @@
 using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match;
@@ -23,7 +22,7 @@ public sealed class Mess_Deal : IGameState
         {
             mess.messData.SaveMessLevcelProgressData();
         }
-        AccountSync.StartUploadMessGameInfo(level);
+        MatchServices.Current.Reports.StartUploadMessGameInfo(level);
         mess.uI_MessGame.PlayerGameStart(level);
         mess.IsPlaying = true;
         mess.uI_MessGame.isButtonCorresponding = false;

@@ -134,16 +134,19 @@ public sealed class Mess_SelectLevelState(bool isAutoNext) : IGameState
         {
             return;
         }
-        var progress = mess.messData.GetAllLevelProgress();
-        var held = progress.simpleList.Count + progress.difficultList.Count + progress.expertsList.Count;
+        var held = 0;
+        for (var difficulty = MessLevelType.Simple; difficulty <= MessLevelType.Experts; difficulty++)
+        {
+            held += mess.messData.GetCurrentMessLevlInfoList(difficulty).Count;
+        }
+        var isMore = counts.Sum() > held;
         for (var difficulty = 0; difficulty < counts.Count && difficulty <= (int)MessLevelType.Experts; difficulty++)
         {
             mess.messData.SynchronousLevelData((MessLevelType)difficulty, counts[difficulty]);
         }
-        // New levels on the server: the account's copy of the progress gets them too.
-        if (counts.Sum(static count => (long)count) > held)
+        if (isMore)
         {
-            AccountSync.StartUploadExtralnfoInfoIenumerator();
+            MatchServices.Current.Reports.StartUploadExtralnfoInfo();
         }
     }
 }

@@ -57,6 +57,9 @@ public sealed partial class MessManager : MonoSingleton<MessManager>
     /// <summary>Raised by every cancel; a reply started in an earlier generation belongs to an abandoned game.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>Whether the device has any connection; a failed request without one is told apart from a time-out.</summary>
+    public bool IsNetworkReachable => isNetworkReachable();
+
     /// <summary>Gives the client its server, its store and the reachability check; called once by the boot.</summary>
     public void Configure(MessServiceSettings serviceSettings, MessData messData, Func<bool> networkReachable, MessAwardLimits? limits = null)
     {

@@ -3,7 +3,7 @@ using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
-using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
@@ -95,7 +95,7 @@ public class ExceptionHandlerTests
     }
 
     [Fact]
-    public void The_fee_of_a_crashed_match_is_paid_back_once_on_the_soft_restart_with_a_toast()
+    public void The_fee_of_a_crashed_match_is_paid_back_once_by_the_compensation_pop_up_of_the_soft_restart()
     {
         using var game = Lobby();
         var gold = game.Data.playerInfoData.PlayerGold;
@@ -113,7 +113,8 @@ public class ExceptionHandlerTests
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
         Assert.Equal(0, game.Data.playerInfoData.RecoverGold);
         Assert.False(game.Data.recoverData.HasSnapshot(GameModel.NoShuffle));
-        Assert.Contains(game.Host.Find("CanvasPopUp")!.Children, c => c.ActiveSelf && c.GetComponent<UISmallHitEffect>() != null);
+        Assert.Equal(DataCfg.NoShufflePriceOfAdmission,
+            game.Host.Find("CanvasPopUp/" + UI_ReceiveCompensation.ScreenName)!.GetComponent<UI_ReceiveCompensation>()!.PaidGold);
 
         // A later error outside a match, and its restart, pay nothing more.
         EngineLog.Error("boom in the lobby");

@@ -39,6 +39,9 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public Pending Pending { get; } = new();
 
+    /// <summary>The lobby background a screen opening over the lobby lines up with.</summary>
+    public Engine.Ui.RectTransform Background { get; } = Engine.Ui.RectTransform.Create("BG");
+
     public StateMachine Root { get; }
 
     public StateLobby Lobby { get; }
@@ -147,6 +150,8 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
     public void ShowResult(GameTable gameTable, bool isWin, int histroyLV, int histroyExp) => Results++;
 
     public void ShowOpenEffect(Action? action) => Pending.Later(() => action?.Invoke());
+
+    public Engine.Ui.RectTransform GetAdaptiveBackGround() => Background;
 
     public bool isCanShowEndAD { get; set; }
 

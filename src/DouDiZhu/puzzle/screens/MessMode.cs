@@ -1,0 +1,51 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Match;
+
+namespace DouDiZhu.Puzzle.Screens;
+
+/// <summary>The start of the puzzle mode from the lobby: its screen opened and a fresh machine in the level selection.</summary>
+public static class MessMode
+{
+    public static GameMachine Start()
+    {
+        var screens = UIManager.GetInstance();
+        screens.OpenUI(UI_MessGame.ScreenName, true);
+        var data = GameData.Instance;
+        var machine = new MessGameMachine((UI_MessGame)screens.GetUI(UI_MessGame.ScreenName), data.messData,
+            MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client."), data);
+        machine.StartStateMachine(new Mess_SelectLevelState(false));
+        return machine;
+    }
+
+    /// <summary>
+    /// What the lobby fetches before it enters the mode: the level counts, and on the first entry also the first
+    /// level's awards, hands and answers. A failure shows the network pop-up and the lobby stays.
+    /// </summary>
+    public static void Prefetch(Action entered)
+    {
+        var screens = UIManager.GetInstance();
+        var client = MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
+        screens.OpenUI(App.Layout.TemplateStr.GameLoading, true);
+        void Success()
+        {
+            screens.CloseUI(App.Layout.TemplateStr.GameLoading);
+            entered();
+        }
+        void Failure()
+        {
+            screens.CloseUI(App.Layout.TemplateStr.GameLoading);
+            var noNet = MessPopUps.Open<UI_MessHint_NoNet>(screens, MessScreenNames.NoNet);
+            noNet.onClick = null;
+            noNet.ShowNetWarrning();
+        }
+        if (GameData.Instance.messData.IsFirstMessEnter)
+        {
+            client.RefreshFirstMessEnter(Success, Failure);
+        }
+        else
+        {
+            client.GetLevelSwtich(Success, Failure);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+using DouDiZhu.App.Art;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using static DouDiZhu.GameScreen.Template.TableBuild;
+
+namespace DouDiZhu.Puzzle.Screens;
+
+/// <summary>The waiting veil "GameLoading" over a running request: it takes every tap until it is closed by name.</summary>
+public sealed class UI_GameLoading : UIBase
+{
+    public static SceneObject Build()
+    {
+        var root = MessWindowTemplates.Shade(TemplateStr.GameLoading);
+        var plate = PictureBox("BG", root, MessArt.Bubble, 0f, 0f, 420f, 140f);
+        LabelBox("Text", plate, "加载中…", 48f, Palette.Chestnut, 0f, 0f, 380f, 120f, bold: true);
+        root.GameObject.AddComponent<UI_GameLoading>();
+        return root.GameObject;
+    }
+}

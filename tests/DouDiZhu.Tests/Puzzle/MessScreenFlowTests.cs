@@ -1,0 +1,122 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Puzzle.Screens;
+using DouDiZhu.Tests.Native;
+using static DouDiZhu.Tests.Puzzle.MessScreenWorld;
+
+namespace DouDiZhu.Tests.Puzzle;
+
+/// <summary>The puzzle mode entered from the lobby and played by clicks against the stand-in puzzle service.</summary>
+[Collection(LoopbackServerCollection.Name)]
+public sealed class MessScreenFlowTests : IDisposable
+{
+    private readonly MessScreenWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_level_chosen_from_the_list_is_started_for_one_strength_won_by_its_answer_and_pays_its_awards_once()
+    {
+        world.Mess.IsFirstMessEnter = false;
+        world.WinLevels(MessLevelType.Simple, 20, won: 3);
+        // Seven points spent from a full box leave 3, with the recharge clock running.
+        world.Mess.StrengthData = 10;
+        for (var i = 0; i < 7; i++)
+        {
+            world.Mess.DecStrengthData();
+        }
+        world.EnterMode();
+
+        world.Click(Game + "SelectLevel/Simple/Root/Sign");
+        var list = world.Window<UI_MessBreakthroughProgress>(MessScreenNames.Progress);
+        Assert.Equal("3/20", list.levelInfoList[0].on_num.Value);
+        var rows = list.itemList.Where(static row => row.ActiveSelf).OrderBy(static row => row.SiblingIndex)
+            .Select(static row => row.GetComponent<UI_MessProgressList>()!).ToList();
+        Assert.Equal(["第4关", "第3关", "第2关", "第1关"], rows.Select(static row => Text(row.GameObject, "LevelID")));
+        Assert.True(rows[0].FindChild("Btn_NewGame")!.ActiveSelf);
+        Assert.True(rows[3].FindChild("Btn_AgainGame")!.ActiveSelf);
+
+        world.Click(PopUps + MessScreenNames.Progress + "/BG/Btn_Close");
+        world.Click(Game + "SelectLevel/Simple/Root/Button");
+        world.Await(() => world.IsOpen(MessScreenNames.GameStart));
+        var level = world.Mess.GetCurrentMessLevlInfoList(MessLevelType.Simple)[3];
+        var (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
+        world.Advance(0.5f);
+        world.Click(PopUps + MessScreenNames.GameStart + "/BG/BG/Btn_GameStart");
+        Assert.Equal(2, world.Mess.StrengthData);
+        world.Advance(UI_MessGameStart.FlightTime - 0.1f);
+        Assert.False(world.IsOpen("GameLoading"), "the level is asked for only when the flight has landed");
+        world.Advance(0.15f);
+        Assert.True(world.IsOpen("GameLoading") || world.Screen.UserSeat.IsPlayerOperation);
+
+        world.PlayAnswerLine();
+
+        var result = world.Window<UI_MessResult>(MessScreenNames.Result);
+        Assert.True(result.IsWinShown);
+        Assert.False(result.IsAlreadyOverShown);
+        Assert.Equal(1f, result.AwardAlpha);
+        Assert.True(level is { isWin: true, isPass: true, numOfGames: 1 });
+        Assert.Equal(gold + level.awardGoldNum, world.Booted.Data.playerInfoData.PlayerGold);
+        Assert.Equal(hints + level.awardHintNum, world.Mess.HintData);
+        Assert.Equal(2 + level.awardStrengthNum, world.Mess.StrengthData);
+
+        world.Advance(UI_MessResult.SlideTime + 0.1f);
+        world.Click(PopUps + MessScreenNames.Result + "/BG/Win/Btn_Next");
+        world.Await(() => world.IsOpen(MessScreenNames.GameStart));
+        Assert.Equal("第5关", Text(world.Booted.Host.Find(PopUps + MessScreenNames.GameStart)!, "BG/BG/TileBG/LevelNum"));
+
+        // A second win of the same level, replayed free from the list, pays nothing and says so.
+        world.Click(PopUps + MessScreenNames.GameStart + "/BG/BG/Btn_Close");
+        world.Advance(0.5f);
+        world.Click(Game + "SelectLevel/Simple/Root/Sign");
+        world.Advance(0.5f);
+        var won = list.itemList.Single(row => row.ActiveSelf && Text(row, "LevelID") == "第4关");
+        world.Click(won.Find("Btn_AgainGame")!);
+        world.Await(() => world.IsOpen(MessScreenNames.GameStartAgain));
+        Assert.Equal(0.25f, world.Window<UI_MessGameStartAgain>(MessScreenNames.GameStartAgain).AwardGroupAlpha);
+        var strength = world.Mess.StrengthData;
+        (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
+        world.Advance(0.5f);
+        world.Click(PopUps + MessScreenNames.GameStartAgain + "/BG/BG/Btn_Again");
+        world.PlayAnswerLine();
+
+        Assert.True(result.IsWinShown);
+        Assert.True(result.IsAlreadyOverShown);
+        Assert.Equal(0.25f, result.AwardAlpha);
+        Assert.Equal((gold, hints, strength), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData, world.Mess.StrengthData));
+    }
+
+    [Fact]
+    public void The_first_entry_starts_level_one_where_a_hint_is_bought_once_per_turn_and_a_wrong_lead_loses()
+    {
+        world.Mess.HintData = 2;
+        world.EnterMode();
+        Assert.True(world.AwaitTurnOrResult());
+        var level = world.Mess.GetCurrentMessLevlInfoList(MessLevelType.Simple)[0];
+        Assert.Equal(1, level.numOfGames);
+        Assert.True(world.Booted.Host.Find(Game + "Player1/HandRoot")!.Children.Count > 0, "the computer's hand lies face up");
+
+        world.Click(Game + "Left/Hit");
+        var hint = world.Screen.UserSeat.SelectedIds.ToList();
+        Assert.Equal(1, world.Mess.HintData);
+        Assert.Equal(world.AnswerMove().OrderBy(static id => id), hint.OrderBy(static id => id));
+        world.Click(Game + "Left/Hit");
+        Assert.Equal(1, world.Mess.HintData);
+        Assert.Equal(hint, world.Screen.UserSeat.SelectedIds);
+
+        var (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
+        world.PlayWrongLine();
+
+        var result = world.Window<UI_MessResult>(MessScreenNames.Result);
+        Assert.False(result.IsWinShown);
+        Assert.False(world.Booted.Data.messLastMessState);
+        Assert.False(level.isWin);
+        Assert.Equal((gold, hints), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData));
+
+        world.Advance(UI_MessResult.SlideTime + 0.1f);
+        world.Click(PopUps + MessScreenNames.Result + "/BG/Fail/Btn_Again");
+        world.Await(() => world.IsOpen(MessScreenNames.GameStart));
+        Assert.Equal("第1关", Text(world.Booted.Host.Find(PopUps + MessScreenNames.GameStart)!, "BG/BG/TileBG/LevelNum"));
+    }
+
+    private static string Text(Engine.Scenes.SceneObject root, string path) => root.Find(path)!.GetComponent<Engine.Ui.Text>()!.Value;
+}
