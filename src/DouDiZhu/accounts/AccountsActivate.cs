@@ -211,6 +211,12 @@ public sealed class AccountsActivate : Component, INativeMessageReceiver
             yield return UpdateData.UploadExtraInfo();
             yield break;
         }
+        // A copy that only repeats the local data is not applied: it would take back what changed meanwhile.
+        if (AccountsTools.IsTheSameAsData(copy))
+        {
+            Debuger.Log("数据一致");
+            yield break;
+        }
         Debuger.Log("下载数据");
         UpdateData.WhilePaused(() => AccountsTools.RefreshLocalInfo(copy));
     }

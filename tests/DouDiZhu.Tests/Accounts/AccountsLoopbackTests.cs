@@ -68,7 +68,7 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.False(AccountsTools.Isnewuser);
         var full = log.FindIndex(line => line.StartsWith("上传玩家游戏信息1", StringComparison.Ordinal));
         var puzzle = log.FindIndex(line => line.StartsWith("上传玩家残局信息", StringComparison.Ordinal));
-        var decision = log.FindIndex(line => line is "下载数据" or "上传数据");
+        var decision = log.FindIndex(line => line is "下载数据" or "上传数据" or "数据一致");
         Assert.True(full >= 0 && full < puzzle && puzzle < decision, string.Join(" | ", log));
         var copy = Accounts.LoadCloudCopy(id);
         Assert.Equal("20", copy["PlayerGold"]);
@@ -309,6 +309,32 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.EndsWith("/accounts/heads/" + game.Data.playerInfoData.UserID, address, StringComparison.Ordinal);
         Assert.Equal(png, Accounts.FindHeadPicture(game.Data.playerInfoData.UserID)?.Content);
         Assert.Equal(0, answers);
+    }
+
+    [Fact]
+    public void The_first_sync_does_not_take_back_what_changed_while_it_asked_for_a_copy_that_repeats_the_upload()
+    {
+        var asked = 0;
+        using var held = new SemaphoreSlim(0);
+        using var game = Boot("first-sync", host => host.UseHttp(new HttpService(host.MainThread, new Watching(_ => { }, path =>
+        {
+            if (!path.EndsWith("/getUploadLocalInfo", StringComparison.Ordinal))
+            {
+                return Task.CompletedTask;
+            }
+            Interlocked.Increment(ref asked);
+            return held.WaitAsync();
+        }))));
+        game.Headless.Step();
+        game.AnswerNetwork();
+        WaitFor(game, () => Volatile.Read(ref asked) == 1);
+
+        game.Data.playerInfoData.PlayerGold = 555;
+        held.Release();
+        WaitFor(game, () => Activation.IsAccountsActiveFinish);
+
+        Assert.Equal(555, game.Data.playerInfoData.PlayerGold);
+        Assert.Contains("数据一致", log);
     }
 
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
