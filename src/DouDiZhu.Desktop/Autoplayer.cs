@@ -30,6 +30,10 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string LobbyPath = "Canvas/UILobby";
     private const string ResultPath = "CanvasPopUp/UIResult";
     private const string EntrancePath = "CanvasPopUp/UIPopUpEntranceGame";
+    private const string PropPath = "CanvasPopUp/UIProp";
+
+    /// <summary>The props screen's first-use guidance and close button, which the player declines in turn.</summary>
+    private static readonly string[] PropCloses = [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close"];
 
     private enum Step
     {
@@ -93,6 +97,15 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         {
             Click(EntrancePath + "/BG/Btn_FreeGame");
             return;
+        }
+        // After the very first game the props screen offers its free first use; the player declines it.
+        foreach (var close in PropCloses)
+        {
+            if (IsShown(close))
+            {
+                Click(close);
+                return;
+            }
         }
         switch (step)
         {

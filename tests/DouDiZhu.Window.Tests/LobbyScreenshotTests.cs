@@ -14,10 +14,15 @@ using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Servers.Hosting;
+using DouDiZhu.App.Layout;
+using DouDiZhu.Native;
 
 namespace DouDiZhu.Window.Tests;
 
-/// <summary>The real game in the window: the lobby and the screens around it, each opened by name and kept as a screenshot artifact.</summary>
+/// <summary>
+/// The real game in the window: the lobby and the screens around it, then a table with the card-counter offer, the
+/// video overlay and the rating prompt over it, each opened by name and kept as a screenshot artifact.
+/// </summary>
 [Collection(OwnWindowCollection.Name)]
 public sealed class LobbyScreenshotTests
 {
@@ -36,22 +41,28 @@ public sealed class LobbyScreenshotTests
             // The announcement pop-up reads its page from the stand-in servers, as the desktop program's game does.
             using var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(data, "servers") })
                 .GetAwaiter().GetResult();
-            GameBoot.Start(host, new BootOptions { Settings = AppSettings.Load(shipped, null), DataFolder = data, ServerAddress = servers.Address });
+            GameBoot.Start(host, new BootOptions
+            {
+                Settings = AppSettings.Load(shipped, null),
+                DataFolder = data,
+                ServerAddress = servers.Address,
+                StandIns = new StandInSettings { VideoSeconds = 20f },
+            });
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;
-            var steps = new List<(double At, Action Step)>();
+            var steps = new TimedSteps();
             void Shoot(string name, Action? open, string? close)
             {
-                steps.Add((at, () => open?.Invoke()));
-                steps.Add((at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png"))));
-                steps.Add((at + 0.9, () =>
+                steps.Add(at, () => open?.Invoke());
+                steps.Add(at + 0.8, () => window.TakeScreenshot(Path.Combine(Artifacts, name + ".png")));
+                steps.Add(at + 0.9, () =>
                 {
                     if (close != null)
                     {
                         UIManager.GetInstance().CloseUI(close);
                     }
-                }));
+                });
                 shots.Add(name);
                 at += 1.0;
             }
@@ -86,24 +97,20 @@ public sealed class LobbyScreenshotTests
                 ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
-            steps.Add((at, window.RequestClose));
-            host.AddSystem(FramePhase.Input, new FrameStep(h =>
-            {
-                while (steps.Count > 0 && h.Time.UnscaledTime >= steps[0].At)
-                {
-                    steps[0].Step();
-                    steps.RemoveAt(0);
-                }
-            }));
+            Shoot("no-ad-offer", () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true), TemplateStr.UINoADPopUp);
+            Shoot("video-overlay", () => ADSDK.instance!.ShowVideo(null, null), null);
+            // The overlay's way out appears five seconds into the video.
+            at += UI_ADGameLoading.OpenSeconds - 1.0;
+            Shoot("video-way-out", null, null);
+            steps.Add(at, () => ADSDK.instance!.VideoFailedCallBack(""));
+            Shoot("rating-prompt", () => UIManager.GetInstance().OpenUI(TemplateStr.UIComment, true), TemplateStr.UIComment);
+            steps.Add(at, window.RequestClose);
+            steps.Install(host);
 
             window.Run(host);
 
-            Assert.Empty(steps);
-            foreach (var name in shots)
-            {
-                var image = PngImage.Load(Path.Combine(Artifacts, name + ".png"));
-                Assert.Equal((1280, 720), (image.Width, image.Height));
-            }
+            Assert.Equal(0, steps.Left);
+            TimedSteps.AssertShots(Artifacts, shots);
         }
         finally
         {

@@ -57,6 +57,7 @@ public static class ServerHost
             var stores = app.Services.GetRequiredService<ServerStores>();
             FileSeed.Apply(stores.Files);
             AnnouncementSeed.Apply(stores.Announcements);
+            ParameterRoutes.Seed(stores.Parameters, builder.Configuration);
         }
         catch
         {

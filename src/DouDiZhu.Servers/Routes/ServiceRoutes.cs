@@ -48,6 +48,7 @@ public static class ServiceRoutes
         FileRoutes.Map(app.MapGroup(Files));
         AnnouncementRoutes.Map(app.MapGroup(Announcements));
         SiteRoutes.Map(app.MapGroup(Site));
+        ParameterRoutes.Map(app.MapGroup(Parameters));
     }
 
     /// <summary>The host is up and its storage answers a query.</summary>

@@ -117,6 +117,7 @@ public sealed class GameBoot
     {
         CardArt.Register(assets);
         NativeArt.Register(assets);
+        NativeScreens.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
@@ -163,6 +164,12 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
+        root.AddComponent<CallAndroid>().DeveloperKeys = options.StandIns.DeveloperKeys;
+        if (options.StandIns.TestStore)
+        {
+            TestStore.Install(host);
+        }
+        ILobbyNatives.Current = new NativeLobbyCalls();
         var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         var share = sdk.AddComponent<ShareManagerSDK>();
@@ -182,8 +189,11 @@ public sealed class GameBoot
         download.ErrorLogKey = options.Settings.ErrorLogKey;
         download.describeBug = (condition, stackTrace) =>
             BugConfig.Of(condition, stackTrace, options.Clock.Now, GameData.Instance).ToJson();
-        var ads = Child(root, "ADSDK").AddComponent<ADSDK>();
+        var adsObject = Child(root, "ADSDK");
+        adsObject.AddComponent<QVTools>().ParameterAddress = options.ServerAddress is { } parameters ? parameters + "/parameters" : null;
+        var ads = adsObject.AddComponent<ADSDK>();
         ads.Settings = options.StandIns;
+        ads.showFPSTools = FPSTools.ShowFPSTools;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();
         Child(root, "TimeTools").AddComponent<TimeTools>();
@@ -192,6 +202,7 @@ public sealed class GameBoot
             new HttpConfigDownloader(() => host.Http, options.FileServerAddress != null));
         buff.Start();
         ads.newBuff = buff;
+        ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         BuildAccounts(root, options);
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,

@@ -24,7 +24,6 @@ public sealed class PlaceholderPopUp : UIBase
         (TemplateStr.UIPlayerInfo, "个人信息"),
         (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
-        (TemplateStr.UINoADPopUp, "记牌器"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),

@@ -8,6 +8,12 @@ namespace DouDiZhu.GameScreen;
 
 public sealed partial class UI_Game
 {
+    private void OnBatteryChanged(float value)
+    {
+        SetActive(GetParentGo(battery), true);
+        SetBattery(value);
+    }
+
     /// <summary>A battery level from 0 to 1: the bar and "NN%".</summary>
     public void SetBattery(float value)
     {

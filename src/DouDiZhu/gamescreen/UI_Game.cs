@@ -121,6 +121,12 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         BindButtons();
         _gold.ShowGold(gameData.playerInfoData.PlayerGold);
         gameData.playerInfoData.PlayerGoldChanged += _gold.ShowGold;
+        // The battery shows only once the device has told its level.
+        SetActive(GetParentGo(battery), false);
+        if (NativeServices.Battery is { } device)
+        {
+            device.BatteryChanged += OnBatteryChanged;
+        }
         if (DataCfg.platformType == App.Layout.Adaptive.PlatformType.iPad)
         {
             TabletLayout();
@@ -129,6 +135,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 
     protected override void OnEnable()
     {
+        NativeServices.Battery?.GetBattery();
         var line = DataCfg.RankPlayerInfoLine;
         if (line is 0 or 1)
         {
@@ -170,6 +177,10 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     {
         EffectManager.Instance?.shakeTransform.Remove(RectTransform.Of(GameObject));
         gameData.playerInfoData.PlayerGoldChanged -= _gold.ShowGold;
+        if (NativeServices.Battery is { } device)
+        {
+            device.BatteryChanged -= OnBatteryChanged;
+        }
         var props = gameData.gamePropData;
         if (isListening)
         {

@@ -37,5 +37,6 @@ public static class LobbyScreens
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + PopUps.UI_Comment.ScreenName, PopUps.UI_Comment.Build);
     }
 }

@@ -1,104 +1,164 @@
-using System.Numerics;
 using DouDiZhu.App;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Native;
 
 public sealed partial class ADSDK
 {
-    public const string VideoOverlayName = "ADLoading";
+    /// <summary>The zones whose ad events are rewarded videos; events of other zones are ignored.</summary>
+    public static readonly IReadOnlyList<string> VideoZones = ["视频", "视频2", "视频3", "视频4", "视频5"];
 
-    private VideoRequest? showing;
+    private Action? pendingFinish;
+    private Action? pendingFailed;
     private float videoElapsed;
-    private Text? countdown;
 
-    /// <summary>The rewarded video with the handlers set in <see cref="videoFinish"/> and <see cref="videoFailed"/> beforehand.</summary>
-    public void ShowVideo5() => ShowVideo(videoFinish, videoFailed);
-
-    /// <summary>
-    /// Shows a rewarded video that answers exactly once: <paramref name="finish"/> when it has played to its end,
-    /// <paramref name="failed"/> when it is closed early, when videos are off, or when another video is showing.
-    /// </summary>
+    /// <summary>Shows a rewarded video with its own handlers; the request answers once.</summary>
     public VideoRequest ShowVideo(Action? finish, Action? failed)
     {
         var request = new VideoRequest(finish, failed);
-        if (!Settings.VideosEnabled || showing != null)
-        {
-            Debuger.LogWarning("视频还没有准备好");
-            request.Answer(finished: false);
-            return request;
-        }
-        showing = request;
-        videoElapsed = 0f;
-        isVideoShowing = true;
-        Sound?.SetMuteBGM();
-        RunningHost.Time.TimeScale = 0f;
-        OpenOverlay();
+        videoFinish = () => request.Answer(finished: true);
+        videoFailed = () => request.Answer(finished: false);
+        ShowVideo();
         return request;
     }
 
-    /// <summary>The native "finished" answer: pays the showing video once; a stray answer pays nothing.</summary>
+    /// <summary>The rewarded video that pays <see cref="videoFinish"/> or undoes with <see cref="videoFailed"/>, set just before.</summary>
+    public void ShowVideo()
+    {
+        var (finish, failed) = (videoFinish, videoFailed);
+        videoFinish = null;
+        videoFailed = null;
+        if (isVideoShowing)
+        {
+            // One video at a time: a request meanwhile is refused quietly.
+            failed?.Invoke();
+            return;
+        }
+        if (!Settings.VideosEnabled)
+        {
+            ShowVideoFailInfo();
+            failed?.Invoke();
+            return;
+        }
+        (pendingFinish, pendingFailed) = (finish, failed);
+        videoElapsed = 0f;
+        ChangeBGMVolume("");
+        OpenOverlay();
+    }
+
+    public void ShowVideo2() => ShowVideo();
+
+    public void ShowVideo3() => ShowVideo();
+
+    public void ShowVideo4() => ShowVideo();
+
+    public void ShowVideo5() => ShowVideo();
+
+    /// <summary>No video could be shown.</summary>
+    public void ShowVideoFailInfo() =>
+        ProtogenesisSDK.Instance?.ShowMessage(ProtogenesisSDK.Instance.IsNetworkReachable ? "视频还没有准备好" : "网络连接失败");
+
+    /// <summary>A video starts: the music is muted and scaled time stands still.</summary>
+    public void ChangeBGMVolume(string str)
+    {
+        isVideoShowing = true;
+        if (CallAndroid.Instance is { } bridge)
+        {
+            bridge.isShowVideo = true;
+        }
+        Sound?.SetMuteBGM();
+        RunningHost.Time.TimeScale = 0f;
+    }
+
+    /// <summary>The native "finished" answer: pays the pending video once; a report with none pending is ignored.</summary>
     public void VideoFinishCallBack(string str) => EndVideo(finished: true);
 
-    /// <summary>The native "failed" answer, also the overlay's close button.</summary>
+    /// <summary>The native "failed" answer.</summary>
     public void VideoFailedCallBack(string str) => EndVideo(finished: false);
 
-    protected override bool IsAnimating => showing != null;
+    public void QvAd_KAdCompleteEvent(string zoneName)
+    {
+        if (VideoZones.Contains(zoneName))
+        {
+            EndVideo(finished: true);
+        }
+    }
+
+    public void QvAd_KAdSkippedEvent(string zoneName) => EndVideoWithAlert(zoneName, "广告展示被跳过");
+
+    public void QvAd_KAdDisplayErrorEvent(string zoneName) => EndVideoWithAlert(zoneName, "广告展示失败,请重新重新尝试");
+
+    public void QvAd_KAdReceivedEvent(string zoneName)
+    {
+        Debuger.Log("获取" + zoneName + "广告成功");
+        if (zoneName == "原生" && !Data.aDData.GetIsNoAdShow())
+        {
+            nativeFinish?.Invoke();
+        }
+    }
+
+    protected override bool IsAnimating => isVideoShowing;
 
     protected override void Update()
     {
-        if (showing == null)
+        if (!isVideoShowing)
         {
             return;
         }
-        // The overlay runs on unscaled time: scaled time stands still behind it.
+        // The stand-in video runs on unscaled time: scaled time stands still behind it.
         videoElapsed += RunningHost.Time.UnscaledDeltaTime;
-        if (countdown != null)
-        {
-            countdown.Value = Math.Max(0, (int)MathF.Ceiling(Settings.VideoSeconds - videoElapsed)) + " 秒后获得奖励";
-        }
+        Overlay()?.ShowSecondsLeft(Math.Max(0, (int)MathF.Ceiling(Settings.VideoSeconds - videoElapsed)));
         if (videoElapsed >= Settings.VideoSeconds)
         {
             EndVideo(finished: true);
         }
     }
 
+    private void EndVideoWithAlert(string zoneName, string alert)
+    {
+        if (!VideoZones.Contains(zoneName) || !isVideoShowing)
+        {
+            return;
+        }
+        ProtogenesisSDK.Instance?.ShowMessage(alert);
+        EndVideo(finished: false);
+    }
+
+    /// <summary>The video's one ending: its answers are taken and cleared before either runs.</summary>
     private void EndVideo(bool finished)
     {
-        var request = showing;
-        if (request == null)
+        if (!isVideoShowing)
         {
             Debuger.LogWarning("视频回调无对应请求,忽略");
             return;
         }
-        showing = null;
+        var answer = finished ? pendingFinish : pendingFailed;
+        (pendingFinish, pendingFailed) = (null, null);
         AnalyticsExitScene("");
         isVideoShowing = false;
+        if (CallAndroid.Instance is { } bridge)
+        {
+            bridge.isShowVideo = false;
+        }
         Sound?.RecoverBGM();
         RunningHost.Time.TimeScale = 1f;
-        RunningHost.Find(ProtogenesisSDK.OverlayCanvasName)?.Find(VideoOverlayName)?.Destroy();
-        countdown = null;
-        request.Answer(finished);
+        answer?.Invoke();
+        UIManager.GetInstance().CloseUI(UI_ADGameLoading.ScreenName);
     }
 
     private void OpenOverlay()
     {
-        var canvas = RunningHost.Find(ProtogenesisSDK.OverlayCanvasName)?.GetComponent<RectTransform>();
-        if (canvas == null)
+        var manager = UIManager.GetInstance();
+        manager.OpenUI(UI_ADGameLoading.ScreenName, true);
+        if (Overlay() is { } overlay)
         {
-            return;
+            overlay.closeAction = () => EndVideo(finished: false);
         }
-        var layer = UiBuild.Fill(VideoOverlayName, canvas);
-        UiBuild.Picture(layer, null, Palette.Dim with { A = 0.85f }, raycast: true);
-        var frame = UiBuild.Box("Frame", layer, new Vector2(0f, 40f), new Vector2(960f, 540f));
-        UiBuild.Picture(frame, NativeArt.VideoFrame);
-        UiBuild.Label(UiBuild.Box("Title", frame, new Vector2(0f, 200f), new Vector2(900f, 80f)), "奖励视频", 44f, Palette.Cream, bold: true);
-        countdown = UiBuild.Label(UiBuild.Box("Countdown", frame, new Vector2(0f, -200f), new Vector2(900f, 70f)), "", 36f, Palette.Cream);
-        var close = UiBuild.Button("BtnClose", layer, new Vector2(0f, -330f), new Vector2(280f, 96f), NativeArt.Button, "关闭", 40f,
-            Engine.Drawing.Color.White);
-        close.OnClick.AddListener(() => VideoFailedCallBack(""));
+    }
+
+    private static UI_ADGameLoading? Overlay()
+    {
+        var manager = UIManager.GetInstance();
+        return manager.IsExist(UI_ADGameLoading.ScreenName) ? manager.GetUI(UI_ADGameLoading.ScreenName) as UI_ADGameLoading : null;
     }
 }

@@ -1,6 +1,7 @@
 using DouDiZhu.App;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
@@ -9,31 +10,13 @@ using DouDiZhu.Match.Deal;
 namespace DouDiZhu.Native;
 
 /// <summary>
-/// The ad, analytics and remote-parameter service of the desktop. Rewarded videos are a short in-game overlay
-/// (<see cref="Video"/>) that freezes scaled time and answers exactly once; interstitials and banners are no-ops;
-/// analytics pages go to the installed sink. It hears every screen the registry opens and closes.
+/// The ad, analytics and remote-parameter service of the desktop. It hears every screen the registry opens and
+/// closes and from that alone switches the banner and paces the interstitials, which are no-ops on a desktop that
+/// keep their counters; rewarded videos are a short in-game overlay that freezes scaled time and answers once;
+/// analytics pages go to the installed sink.
 /// </summary>
 public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPages
 {
-    public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
-
-    /// <summary>What the next rewarded video pays or undoes; set by the caller right before <see cref="ShowVideo5"/>.</summary>
-    public Action? videoFinish;
-
-    public Action? videoFailed;
-
-    /// <summary>True while a rewarded video is on screen.</summary>
-    public bool isVideoShowing;
-
-    /// <summary>One-shot: the next result screen skips its interstitial.</summary>
-    public bool isCanShowEndAD;
-
-    /// <summary>The deal-rule service whose downloads the remote parameters start; the boot installs it.</summary>
-    public NewBuff? newBuff;
-
-    private readonly Stack<string> popUpStack = new();
-    private readonly Stack<string> sceneStack = new();
-
     /// <summary>The pop-ups that hide the banner while they are open.</summary>
     public static readonly IReadOnlyList<string> uiNameList =
     [
@@ -44,11 +27,45 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
         "UIBreakThroughResult", "UIBreakThroughNoADPopUp", "UIBreakThroughInstructions",
     ];
 
-    /// <summary>The stand-ins' settings (video length, videos on or off); the boot installs the configured ones.</summary>
+    private static readonly string[] TableScreens = ["UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4"];
+
+    /// <summary>What the next rewarded video pays or undoes; set by the caller right before a show.</summary>
+    public Action? videoFinish;
+
+    public Action? videoFailed;
+
+    /// <summary>Run when a native ad has loaded and ads are allowed.</summary>
+    public Action? nativeFinish;
+
+    /// <summary>True while a rewarded video is on screen.</summary>
+    public bool isVideoShowing;
+
+    /// <summary>One-shot: the next result screen skips its interstitial.</summary>
+    public bool isCanShowEndAD;
+
+    /// <summary>Shows or hides the table screen's promotional picture; set by the table screen.</summary>
+    public Action<bool>? SetQvAdAction;
+
+    /// <summary>The deal-rule service whose downloads the remote parameters start; the boot installs it.</summary>
+    public NewBuff? newBuff;
+
+    /// <summary>Starts the remote downloads the parameters name; the download service installs it.</summary>
+    public IRemoteDownloads? downloads;
+
+    /// <summary>Result screens seen plus one.</summary>
+    public int resultNum = 1;
+
+    private readonly Stack<string> popUpStack = new();
+    private readonly Stack<string> sceneStack = new();
+    private QVTools tools = null!;
+
+    public static ADSDK? instance => GameContext.OnThisFlow?.Find<ADSDK>();
+
+    /// <summary>The stand-ins' settings (video length, videos on or off, developer keys); the boot installs the configured ones.</summary>
     public StandInSettings Settings { get; set; } = new();
 
-    /// <summary>Times the parameters were asked for (start and every crash).</summary>
-    public int ParamRequests { get; private set; }
+    /// <summary>Whether the banner would be showing now (the desktop draws none).</summary>
+    public bool IsBannerShowing { get; private set; }
 
     /// <summary>Names of the listed pop-ups open now, top first.</summary>
     public IReadOnlyCollection<string> PopUps => popUpStack;
@@ -56,11 +73,16 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
     /// <summary>The analytics pages, current first.</summary>
     public IReadOnlyCollection<string> Pages => sceneStack;
 
+    private static GameData Data => GameData.Instance;
+
+    private static NewBuffData Buff => Match.MatchRuntime.GameData.NewBuffData;
+
     protected override void Awake()
     {
         GameContext.Current.Set(this);
         NativeServices.Ads = this;
         UsageAnalytics.Pages = this;
+        tools = GameObject.GetComponent<QVTools>() ?? GameObject.AddComponent<QVTools>();
     }
 
     protected override void OnDestroy()
@@ -80,36 +102,29 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
         ShowVideo5();
     }
 
-    /// <summary>Starts the service and becomes the banner observer of the screen registry.</summary>
+    /// <summary>Starts the maker's SDK, whose parameters arrive later, and becomes the screen registry's banner observer.</summary>
     public void SDKInit()
     {
-        ParamRequests++;
+        tools.kOnGetParamBack += OnGetParamSuccess;
+        tools.kOnGetParamError += OnGetParamError;
+        tools.kOnRateBlock += OnRateSuccess;
+        tools.kOnFeedBackSuccess += OnFeedBackSuccess;
+        tools.Init("", "android", "");
+        tools.InitAdsdk();
         Debuger.LogWarning("正在初始化QVSDK");
         UIManager.GetInstance().SetBanner(this);
-        OnGetParamSuccess();
     }
 
-    /// <summary>
-    /// The remote parameters have arrived: on the desktop they are the built-in defaults at once. They name the
-    /// deal-rule files, whose downloads start now.
-    /// </summary>
-    public void OnGetParamSuccess()
-    {
-        newBuff?.StartGetConfig();
-        newBuff?.StartGetDailyConfig();
-    }
+    /// <summary>Starts the SDK again, so the parameters arrive again (after a crash).</summary>
+    public void GetParamAgain() => tools.Init("", "android", "");
 
-    /// <summary>No native banner on a desktop; nothing to prepare.</summary>
-    public void InitNative2Banner()
+    public void OnGetParamError(string errorMsg)
     {
     }
 
-    /// <summary>Asks for the remote parameters again; the desktop keeps the built-in defaults.</summary>
-    public void GetParamAgain()
-    {
-        ParamRequests++;
-        OnGetParamSuccess();
-    }
+    public void OnRateSuccess() => Data.aDData.IsRateSuccess = true;
+
+    public void OnFeedBackSuccess() => Data.aDData.IsRateSuccess = Data.aDData.IsRateSuccess || isRateFeedBack;
 
     /// <summary>Empties the pop-up stack and the analytics page stack.</summary>
     public void Clear()
@@ -121,20 +136,57 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
     public void OpenUI(SceneObject ui)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        if (uiNameList.Contains(ui.Name))
+        var name = ui.Name;
+        if (TableScreens.Contains(name) || name == "UIMessGame")
         {
-            popUpStack.Push(ui.Name);
+            OpenBanner();
+            if (name != "UIMessGame")
+            {
+                SetQvAdAction?.Invoke(true);
+            }
+        }
+        else if (name == "UILobby")
+        {
+            CloseBanner();
+        }
+        else if (uiNameList.Contains(name))
+        {
+            CloseBanner();
+            popUpStack.Push(name);
+        }
+        if (name is "UIResult" or "UIMessResult")
+        {
+            CountResult(name);
         }
     }
 
     public void CloseUI(SceneObject ui)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        if (uiNameList.Contains(ui.Name) && popUpStack.Count > 0)
+        var name = ui.Name;
+        if (uiNameList.Contains(name))
         {
-            popUpStack.Pop();
+            popUpStack.TryPop(out _);
+            if (popUpStack.Count == 0)
+            {
+                OpenBanner();
+                SetQvAdAction?.Invoke(true);
+            }
+        }
+        if (name is "UISetting" or "UIPlayerInfo" or "UIMessSetting")
+        {
+            ShowBackLobbyAD();
+        }
+        if (name == "UIResult")
+        {
+            AfterResult();
         }
     }
+
+    /// <summary>The banner is a no-op on the desktop; only its state is kept.</summary>
+    public void OpenBanner() => IsBannerShowing = true;
+
+    public void CloseBanner() => IsBannerShowing = false;
 
     /// <summary>Begins page <paramref name="sceneName"/> unless it is the current one, ending the current page first.</summary>
     public void AnalyticsEnterScene(string sceneName)
@@ -165,8 +217,24 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
         }
     }
 
-    /// <summary>Reports a named event to the analytics sink.</summary>
-    public void AddEvent(string eventName) => UsageAnalytics.Sink.Event(eventName, "");
+    /// <summary>A maker-SDK event: sent nowhere by the SDK, so it is written to the local analytics log.</summary>
+    public void AddEvent(string eventName)
+    {
+        tools.AddEvent(eventName);
+        UsageAnalytics.Sink.Event(eventName, "");
+    }
+
+    /// <summary>The same event with the current mode's word in front.</summary>
+    public void AddEventModel(string eventName) => AddEvent(ModelToChinese(Data._gameModel) + eventName);
+
+    public static string ModelToChinese(GameModel gameModel) => gameModel switch
+    {
+        GameModel.Classics => "经典",
+        GameModel.NoShuffle => "不洗牌",
+        GameModel.LZ => "癞子",
+        GameModel.Mess => "残局",
+        _ => "",
+    };
 
     private static SoundManager? Sound => SoundManager.Instance;
 }

@@ -1,29 +1,35 @@
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.GameScreen;
+using DouDiZhu.Lobby.Props;
+using DouDiZhu.Lobby.Shop;
 
 namespace DouDiZhu.Native;
 
 /// <summary>
 /// The back key (Esc on a desktop): it keeps its own stack of the listed screens the registry opened and acts on
-/// the top one, quitting from the lobby and closing the simple pop-ups. It does nothing while a video shows.
+/// the top one, quitting from the lobby, leaving a table through its back button and closing pop-ups. It does
+/// nothing while a rewarded video shows.
 /// </summary>
 public sealed class AndroidBackClick : Component, IAndroidBackClick
 {
     public static readonly IReadOnlyList<string> takePartInUI =
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
-        "UIRankingList", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
+        "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
         "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp",
     ];
 
+    /// <summary>The screens the key simply closes.</summary>
     public static readonly IReadOnlyList<string> popUpUIList =
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
-        "UIRankingList", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UINoADPopUp",
+        "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UINoADPopUp",
     ];
 
+    /// <summary>The listed screens open now; the last is the top.</summary>
     public readonly List<string> backList = [];
 
     public void AndroidOpenUI(string uiName)
@@ -40,11 +46,16 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         backList.Add(uiName);
     }
 
+    /// <summary>A listed screen closes: its own entry goes, wherever it stands.</summary>
     public void AndroidCloseUI(string uiName)
     {
-        if (takePartInUI.Contains(uiName) && backList.Count > 0)
+        if (takePartInUI.Contains(uiName))
         {
-            RemoveEndBack();
+            var at = backList.LastIndexOf(uiName);
+            if (at >= 0)
+            {
+                backList.RemoveAt(at);
+            }
         }
     }
 
@@ -64,40 +75,50 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
 
     /// <summary>
     /// One press: the lobby (or nothing listed) quits; a table or the puzzle screen is left as by its back button; the
-    /// puzzle's start panels and offer close as by their close buttons; a simple pop-up closes.
+    /// shop, the props screen, the puzzle's start panels and offer close as by their close buttons; a simple pop-up
+    /// closes. Each handler keeps its own guards.
     /// </summary>
     public void OnBackClickDown()
     {
         var top = EndBack();
+        var manager = UIManager.GetInstance();
         if (top is "UILobby" or "")
         {
-            ProtogenesisSDK.Instance?.AppQuit();
+            CallAndroid.Instance?.Call_AppQuit();
         }
-        else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3")
+        else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3" or "UIGame 4")
         {
-            (UIManager.GetInstance().GetUI(top) as GameScreen.UI_Game)?.OnBtnBackClick();
+            (manager.GetUI(top) as UI_Game)?.OnBtnBackClick();
+        }
+        else if (top == UI_Shop.ScreenName)
+        {
+            (manager.GetUI(top) as UI_Shop)?.OnBtnCloseClick();
         }
         else if (top == "UIMessGame")
         {
-            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessGame)?.OnBtnBackClick(null);
+            (manager.GetUI(top) as Puzzle.Screens.UI_MessGame)?.OnBtnBackClick(null);
         }
         else if (top is "UIMessGameStart" or "UIMessGameStartAgain")
         {
-            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessLevelPanel)?.OnBtnCloseClick();
+            (manager.GetUI(top) as Puzzle.Screens.UI_MessLevelPanel)?.OnBtnCloseClick();
         }
         else if (top == "UIMessHintGetProp")
         {
-            (UIManager.GetInstance().GetUI(top) as Puzzle.Screens.UI_MessHint)?.OnBtnCloseClick();
+            (manager.GetUI(top) as Puzzle.Screens.UI_MessHint)?.OnBtnCloseClick();
         }
         else if (popUpUIList.Contains(top))
         {
-            UIManager.GetInstance().CloseUI(top);
+            manager.CloseUI(top);
+        }
+        else if (top == UI_Prop.ScreenName)
+        {
+            (manager.GetUI(top) as UI_Prop)?.OnBtnCloseClick();
         }
     }
 
     protected override void Update()
     {
-        if (ADSDK.instance is { isVideoShowing: true })
+        if (CallAndroid.Instance is { isShowVideo: true })
         {
             return;
         }

@@ -1,25 +1,46 @@
+using System.Globalization;
 using DouDiZhu.App;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
+using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 
 namespace DouDiZhu.Native;
 
 /// <summary>
-/// The purchase service. The desktop has no store: nothing is sold unless a test store is configured, which grants
-/// every purchase on the next frame with the product id of its slot. Each purchase's callbacks run at most once.
+/// The purchase service. It names the product and its texts and asks the host to take the payment; the desktop has
+/// no store, so nothing is sold unless the test store is configured, whose answer alone credits a purchase. Payments
+/// the store reports on its own wait in a queue until the main scene's lobby takes them, and are credited with the
+/// first-purchase double. It also lays out the table screens' widgets for the banner.
 /// </summary>
-public sealed class PurchaseSDK : Component, IPurchases
+public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
 {
+    public const string Title = "购买金币";
+
+    /// <summary>The build index of the main scene, where a reported payment is credited at once.</summary>
+    public const int MainSceneIndex = 1;
+
+    private readonly Queue<string> callBackProductIDs = new();
     private Action<string>? success;
     private Action? failed;
 
     public static PurchaseSDK? Instance => GameContext.OnThisFlow?.Find<PurchaseSDK>();
 
-    /// <summary>Screen objects kept for the no-ads display.</summary>
-    public List<SceneObject> noADTransforms { get; } = [];
+    /// <summary>Widgets of the table screens lifted above the banner.</summary>
+    public List<RectTransform> noADTransform { get; } = [];
 
-    public List<SceneObject> gameScreens { get; } = [];
+    /// <summary>The table screens whose no-ads button follows the ad state.</summary>
+    public List<UI_Game> uigameAD { get; } = [];
+
+    /// <summary>Product id of the purchase in progress.</summary>
+    public string payID { get; private set; } = "";
 
     /// <summary>Set by the boot from the stand-in settings.</summary>
     public bool TestStore { get; set; }
@@ -27,50 +48,147 @@ public sealed class PurchaseSDK : Component, IPurchases
     /// <summary>True when purchases can be made: only with a test store.</summary>
     public bool IsInitialized => TestStore;
 
+    /// <summary>Reported payments waiting for the lobby, oldest first.</summary>
+    public IReadOnlyCollection<string> WaitingPayments => callBackProductIDs;
+
+    private static GameData Data => GameData.Instance;
+
     protected override void Awake() => GameContext.Current.Set(this);
+
+    protected override void OnDestroy() => Clearn();
 
     /// <summary>Nothing to start without a store.</summary>
     public void PurchaseInit() => Debuger.Log(TestStore ? "测试商店已启用" : "商店不可用");
 
-    /// <summary>Sets the callbacks of the next purchase; a later purchase replaces them.</summary>
     public void SetCallbacks(Action<string>? onSuccess, Action? onFailed)
     {
         success = onSuccess;
         failed = onFailed;
     }
 
-    /// <summary>Starts the purchase of <paramref name="slot"/>: the test store grants it on the next frame; without one it fails at once.</summary>
-    public void OnPurchaseClicked(int slot)
+    /// <summary>Starts the purchase of pack <paramref name="buttonID"/> (0 to 3); any other pack is no product and fails at once.</summary>
+    public void OnPurchaseClicked(int buttonID)
     {
-        if (!IsInitialized)
+        var bridge = CallAndroid.Instance;
+        if (buttonID is < 0 or > 3 || bridge == null)
         {
-            Debuger.Log(ShopPacks.Unavailable);
-            Answer(null);
+            Debuger.Log("未知商品 " + buttonID.ToString(CultureInfo.InvariantCulture));
+            failed?.Invoke();
             return;
         }
-        var product = ShopPacks.ProductId(slot);
-        RunningHost.MainThread.Post(() => Answer(product));
+        var price = ShopPacks.Packs[buttonID].Price(Data.gameShopData);
+        payID = ShopPacks.ProductId(buttonID);
+        bridge.Call_Pay(paid =>
+        {
+            if (paid)
+            {
+                success?.Invoke(payID);
+            }
+            else
+            {
+                failed?.Invoke();
+            }
+        }, payID, price, price + "金币", Title);
     }
 
-    /// <summary>Forgets the screen objects it keeps (soft restart).</summary>
+    /// <summary>A payment the store reports on its own; only the test store's reports are taken. Every report waits its turn.</summary>
+    public void CheckLostPay(string productId)
+    {
+        if (!TestStore)
+        {
+            Debuger.LogWarning("没有商店,忽略补单");
+            return;
+        }
+        if (RunningHost.ActiveScene?.BuildIndex == MainSceneIndex)
+        {
+            ShowCheckLostPay(productId);
+            return;
+        }
+        callBackProductIDs.Enqueue(productId);
+    }
+
+    /// <summary>The same report, naming the pack by its price text.</summary>
+    public void CheckLostPayWithYuan(string yuan)
+    {
+        for (var id = 0; id < ShopPacks.Packs.Count; id++)
+        {
+            if (ShopPacks.Packs[id].Price(Data.gameShopData) == yuan)
+            {
+                CheckLostPay(ShopPacks.ProductId(id));
+                return;
+            }
+        }
+        CheckLostPay(ShopPacks.ProductPrefix);
+    }
+
+    /// <summary>Delivers the waiting payments; the lobby calls it when it first starts.</summary>
+    public void CallCheckLostPay()
+    {
+        while (callBackProductIDs.TryDequeue(out var productId))
+        {
+            ShowCheckLostPay(productId);
+        }
+    }
+
+    /// <summary>Credits a reported payment of one of the four packs, doubled on its first purchase; any other id is a failure that credits nothing.</summary>
+    public void ShowCheckLostPay(string productId)
+    {
+        var id = string.IsNullOrEmpty(productId) ? -1 : ShopPacks.IdOf(productId);
+        if (id < 0)
+        {
+            Debuger.LogWarning("补单失败：未知商品 " + productId);
+            return;
+        }
+        var pack = ShopPacks.Packs[id];
+        var gold = pack.IsBonusTaken(Data.gameShopData) ? pack.Gold : pack.Gold * 2;
+        AddPlayerGold(gold);
+        var manager = UIManager.GetInstance();
+        manager.OpenUI(UI_Congratulate.ScreenName, true);
+        ((UI_Congratulate)manager.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);
+    }
+
+    public void AddPlayerGold(int gold) => Data.playerInfoData.AddGold(gold);
+
+    /// <summary>Each registered table screen shows its no-ads button as the ad state says; the widgets move clear of the banner.</summary>
+    public void InitnoADTransform()
+    {
+        foreach (var screen in uigameAD)
+        {
+            screen.ShowNoADButton();
+        }
+        var noAds = Data.aDData.GetIsNoAdShow();
+        var y = noAds
+            ? DataCfg.platformType == Adaptive.PlatformType.iphoneX ? 22f : 6f
+            : DataCfg.platformType == Adaptive.PlatformType.iPad ? 110f : 90f;
+        foreach (var rect in noADTransform)
+        {
+            if (rect.GameObject.IsDestroyed)
+            {
+                break;
+            }
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = y };
+        }
+    }
+
+    /// <summary>Forgets the registered screens (soft restart).</summary>
     public void Clearn()
     {
-        noADTransforms.Clear();
-        gameScreens.Clear();
-        SetCallbacks(null, null);
+        noADTransform.Clear();
+        uigameAD.Clear();
     }
 
-    private void Answer(string? product)
+    public bool ReceiveNativeMessage(string operation, string text)
     {
-        var (onSuccess, onFailed) = (success, failed);
-        SetCallbacks(null, null);
-        if (product == null)
+        switch (operation)
         {
-            onFailed?.Invoke();
-        }
-        else
-        {
-            onSuccess?.Invoke(product);
+            case nameof(CheckLostPay):
+                CheckLostPay(text);
+                return true;
+            case nameof(CheckLostPayWithYuan):
+                CheckLostPayWithYuan(text);
+                return true;
+            default:
+                return false;
         }
     }
 }

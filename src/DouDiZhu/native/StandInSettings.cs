@@ -18,7 +18,7 @@ public sealed record StandInSettings
     /// <summary>With videos off every request answers failed at once ("VideosEnabled", "1" or "0").</summary>
     public bool VideosEnabled { get; init; } = true;
 
-    /// <summary>The developer keys that give gold and solve puzzles ("DeveloperKeys"); off unless a local setting turns them on.</summary>
+    /// <summary>The developer keys and tools ("DeveloperKeys": gold, puzzle answers, the console, the music keys, developer mode and logging); off unless a local setting turns them on.</summary>
     public bool DeveloperKeys { get; init; }
 
     /// <summary>A test store that grants every purchase ("TestStore", "1" or "0"); off, so nothing can be bought on a desktop.</summary>

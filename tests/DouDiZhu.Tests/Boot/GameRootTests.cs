@@ -54,6 +54,11 @@ public sealed class GameRootTests
 
         human.ClickNextGame();
         Assert.False(game.Host.Find(Result)?.ActiveInHierarchy ?? false);
+        // After the very first game the props screen offers its free first use.
+        Assert.True(game.Host.Find("CanvasPopUp/UIProp/Guidance")?.ActiveInHierarchy, $"seed {seed}: no props guidance after the first game");
+        game.Headless.Click("CanvasPopUp/UIProp/Guidance/btn_know");
+        game.Headless.Click("CanvasPopUp/UIProp/BG/Btn_Close");
+        game.Headless.Step(2);
         Assert.True(human.IsShown("/Center/btn_Start"), $"seed {seed}: the next game does not wait at the start button");
         human.Click("/Center/btn_Start");
         Assert.NotEqual(GameSessionState.Wait, Schedule(game).gameSessionState);

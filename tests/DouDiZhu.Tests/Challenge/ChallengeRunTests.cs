@@ -313,7 +313,7 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
-    public void With_no_card_counter_game_left_the_table_offers_the_challenge_video_which_sets_one_game()
+    public void With_no_card_counter_game_left_the_table_offers_the_challenge_video_which_sets_one_game_and_shows_the_reward()
     {
         using var game = new BootedGame(31);
         var table = new ChallengeTable(game);
@@ -334,6 +334,8 @@ public sealed class ChallengeRunTests
 
         Assert.Equal(1, game.Data.gamePropData.BreakThroughNoADResidueNum);
         Assert.False(table.IsShown(offer));
+        Assert.True(table.IsShown("CanvasPopUp/UICongratulate"), "the reward pop-up did not open");
+        Assert.True(table.IsShown("CanvasPopUp/UICongratulate/BG/Ordinary/IconNoAD"), "the reward is not the card counter");
     }
 
     private static List<string> Bids(ChallengeTable table) =>

@@ -124,8 +124,9 @@ public sealed class LeaveTheTableTests
         rules.PlayerGameTime = 1e9;
         rules.PlayerInstallTime = 0;
         var ads = ADSDK.instance!;
-        game.Headless.Advance(DataCfg.setInterstitalCD);
         var table = RectTransform.Of(game.Host.Find("Canvas/UIGame 1") ?? OpenTable(game));
+        // The cool-down counts on the local clock from the first game the lobby entered.
+        ((Engine.Timing.ManualWallClock)GameServices.Current.Clock).Advance(TimeSpan.FromSeconds(DataCfg.setInterstitalCD));
 
         var shown = new List<int>();
         for (var i = 0; i < 2; i++)

@@ -76,6 +76,31 @@ public sealed class LobbyScreenTests
     }
 
     [Fact]
+    public void The_official_account_panel_opens_by_itself_once_ever_on_the_first_lobby_of_a_new_day()
+    {
+        var folder = Directory.CreateTempSubdirectory("wechat-panel-").FullName;
+        try
+        {
+            var opened = new List<bool>();
+            foreach (var hours in new[] { 0, 48, 49, 80 })
+            {
+                using var game = new BootedGame(dataFolder: folder, now: TestGame.Start.AddHours(hours));
+                DataCfg.showWechatAccount = 1;
+                game.BootToLobby();
+                game.Headless.Step(2);
+                opened.Add(UIManager.GetInstance().IsOpen(DouDiZhu.Lobby.LobbyScreens.UIWeChat));
+            }
+
+            // The button waits for the day after installation; then the panel opens once.
+            Assert.Equal([false, true, false, false], opened);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_announcement_sign_shows_until_tapped_and_again_once_for_a_newer_announcement()
     {
         using var game = new BootedGame();

@@ -87,14 +87,14 @@ public sealed class RemoteFilesTests : IDisposable
         };
         Files.Save(FileSeed.BundleList, JsonSerializer.SerializeToUtf8Bytes(new { ConfigAB = entries }));
 
+        // The online parameters name the bundle list and start its download.
         using var game = Boot();
         var downloads = ServerDownlandSDK.Instance!;
-        downloads.HttpDownLoadAssetBundle();
         LoopbackServers.WaitFor(game, () => downloads.AssetBundlesWritten == 1);
         game.Headless.Step(10);
 
         Assert.Equal(["table.ab"], downloads.GetMyAssetBundleConfigRes().ConfigRes.Select(e => e.name));
-        Assert.Equal(["table.ab"], Directory.GetFiles(Path.Combine(GameFolder, "downloads")).Select(Path.GetFileName));
+        Assert.Equal(["table.ab"], Directory.GetFiles(Path.Combine(GameFolder, "downloads"), "*.ab", SearchOption.AllDirectories).Select(Path.GetFileName));
         Assert.False(File.Exists(Path.Combine(GameFolder, "escaped")));
     }
 
@@ -128,18 +128,19 @@ public sealed class RemoteFilesTests : IDisposable
         Assert.NotEmpty(game.Host.Assets.GetRecipe(code)!.Shapes);
     }
 
+    /// <summary>A start against the servers, run until the online parameters have arrived and started the downloads.</summary>
     private BootedGame Boot()
     {
         var game = new BootedGame(serverAddress: servers.Address, dataFolder: GameFolder);
         game.BootToLobby();
+        LoopbackServers.WaitFor(game, () => ADSDK.instance!.ParamArrivals > 0);
         return game;
     }
 
-    /// <summary>What the remote parameters do when they arrive, and a wait until the hot-fix task has ended.</summary>
+    /// <summary>A wait until the hot-fix task the parameters started has ended.</summary>
     private static void Download(BootedGame game)
     {
         var downloads = ServerDownlandSDK.Instance!;
-        downloads.StartDownloads();
         LoopbackServers.WaitFor(game, () => !downloads.IsCheckingHotFix);
     }
 

@@ -130,8 +130,8 @@ public static partial class DataCfg
     // Ads and rating.
     public const string SettingRateKey = "SettingRateKey";
     public const string SettingNewPlayerKey = "SettingNewPlayerKey";
-    public const string ShareNumKey = "OpenShareNumKey";
-    public const string ShareTimeKey = "OpenShareTimeKey";
+    public const string OpenShareNumKey = "OpenShareNumKey";
+    public const string OpenShareTimeKey = "OpenShareTimeKey";
     public const string NoAdShowKey = "NoAdShowKey";
     public const string NoAdShowExpirationTimeKey = "NoAdShowExpirationTimeKey";
     public const string RateNumKey = "RateNumKey";

@@ -12,6 +12,9 @@ public interface IScreenAds
     /// <summary>The doubling offer's video: the handlers become the service's current video handlers.</summary>
     void ShowVideo5(Action videoFinish, Action videoFailed);
 
+    /// <summary>Asks for the challenge result's native banner.</summary>
+    void InitNativeBanner();
+
     void InitNative2Banner();
 
     /// <summary>Records a named usage event.</summary>

@@ -21,6 +21,12 @@ public static class NativeServices
         set => GameContext.Current.Set(value);
     }
 
+    public static IDeviceBattery? Battery
+    {
+        get => GameContext.OnThisFlow?.Find<IDeviceBattery>();
+        set => GameContext.Current.Set(value);
+    }
+
     public static IVibration? Vibration
     {
         get => GameContext.OnThisFlow?.Find<IVibration>();

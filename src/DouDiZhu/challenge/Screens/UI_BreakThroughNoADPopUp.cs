@@ -1,3 +1,4 @@
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 
@@ -40,6 +41,12 @@ public sealed class UI_BreakThroughNoADPopUp : UIBase
         {
             ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(CounterVideo);
             gameData.gamePropData.BreakThroughNoADResidueNum = 1;
+            uIMgr.OpenUI(TemplateStr.UICongratulate, true);
+            (uIMgr.GetUI(TemplateStr.UICongratulate) as ICounterRewardPopUp)?.ShowSingleAD(false);
+            if (uIMgr.IsOpen(TemplateStr.UISmallProp))
+            {
+                (uIMgr.GetUI(TemplateStr.UISmallProp) as IPropBar)?.RefreshUI();
+            }
             Close(vibrate: false);
         });
     }

@@ -144,8 +144,10 @@ public sealed class UI_BreakThroughResult : UIBase
         text_Level = FindAndGetComponent<Text>(panel, "Root/InfoBG/InfoRoot/Level");
         text_Score = FindAndGetComponent<Text>(panel, "Root/InfoBG/InfoRoot/Score");
         text_Integral = FindAndGetComponent<Text>(panel, "Root/PlayerInfo/Integral/Integral");
-        // Desktop builds show no native ad, so the banner stays closed and the buttons sit in its place.
+        // The banner opens closed; the ad service never has a native ad ready on a desktop, so it stays closed and the
+        // buttons sit in its place.
         SetActive(FindChild(panel, "Root/AD_On"), false);
+        NativeServices.Ads?.InitNativeBanner();
     }
 
     private List<SceneObject> OnAdvance()

@@ -9,7 +9,7 @@ namespace DouDiZhu.Lobby.Home;
 public sealed partial class UI_Lobby
 {
     /// <summary>The version line's text: the version name and the build number.</summary>
-    public static string BuildVersionText(string version, int build) =>
+    public static string BuildVersionText(string version, string build) =>
         string.Format(CultureInfo.InvariantCulture, "V.{0}({1})", version, build);
 
     private IEnumerator FirstStart()
@@ -30,10 +30,14 @@ public sealed partial class UI_Lobby
         {
             uIMgr.OpenUI(TemplateStr.UIReceiveCompensation, true);
         }
+        var natives = ILobbyNatives.Current;
+        natives?.OnlyInitInterstitial4();
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
-        ShowBuildVersion();
+        natives?.InitNative3Banner();
+        natives?.DetectionFeedBackCount();
+        natives?.CallCheckLostPay();
+        ShowBuildVersion(natives?.BuildNumber ?? "");
     }
 
-    private void ShowBuildVersion() =>
-        text_buildVersion.Value = BuildVersionText(ApplicationInfo.version, typeof(UI_Lobby).Assembly.GetName().Version?.Build ?? 0);
+    private void ShowBuildVersion(string build) => text_buildVersion.Value = BuildVersionText(ApplicationInfo.version, build);
 }

@@ -56,6 +56,12 @@ public sealed partial class UI_Lobby
     /// <summary>Starts a table mode (the challenge after its exit slide).</summary>
     public void EnterGame(GameModel model)
     {
+        if (!isInitBackLobbyAD)
+        {
+            // The back-to-lobby interstitial's cool-down starts with the first game.
+            isInitBackLobbyAD = true;
+            ILobbyNatives.Current?.SetBackLobbyADTime();
+        }
         AnalyticsEndScene(DataCfg.u_lobby);
         EffectManager.Instance?.VibratePhone(1);
         AnalyticsSelectModel(model);

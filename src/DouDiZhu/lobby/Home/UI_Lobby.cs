@@ -42,6 +42,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     private Text text_gold = null!;
     private SceneObject notice = null!;
     private bool isFirstStartDone;
+    private bool isInitBackLobbyAD;
 
     public Action<GameModel>? startGameAction { get; set; }
 
@@ -100,7 +101,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     {
         isButtonSelect = false;
         var wechat = DataCfg.showWechatAccount;
-        SetActive(btn_WeChat, wechat == 1 && IsOutNewPlayerTime());
+        SetActive(btn_WeChat, wechat == 1 && gameData.aDData.IsOutNewPlayerTime());
         SetActive(btn_GongGao, wechat == 2);
         SetActive(btn_Mess, IsModeOn(GameModel.Mess));
         SetActive(go_MessClock, !IsModeOn(GameModel.Mess));
@@ -170,12 +171,6 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
             return;
         }
         uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
-    }
-
-    private bool IsOutNewPlayerTime()
-    {
-        var installed = gameData.aDData.NewPlayerInstall;
-        return installed != DateTime.MinValue && (gameData.aDData.GetNewDateTime() - installed).TotalDays >= 1;
     }
 
     private void ShowClosedNotice() => TimedNotice.Show(RunningHost.Tweens, notice);

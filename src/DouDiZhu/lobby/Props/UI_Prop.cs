@@ -155,7 +155,7 @@ public sealed class UI_Prop : UIBase
         Vibrate();
     }
 
-    private void OnBtnCloseClick() => uIMgr.CloseUI(ScreenName);
+    public void OnBtnCloseClick() => uIMgr.CloseUI(ScreenName);
 
     /// <summary>
     /// Takes a prop: free the first time (the caller clears the flag), else for <paramref name="price"/> gold. Too

@@ -17,7 +17,7 @@ namespace DouDiZhu.Lobby.Props;
 /// The prop bar "UISmallProp" on the waiting table: buys the score double, the card counter and the good-luck
 /// shuffle with gold, and offers ten minutes of a timed prop for a video while it has run out. No free first use here.
 /// </summary>
-public sealed class UI_SmallProp : UIBase
+public sealed class UI_SmallProp : UIBase, IPropBar
 {
     public const string ScreenName = TemplateStr.UISmallProp;
     public static readonly TimeSpan VideoLength = TimeSpan.FromMinutes(10);

@@ -15,7 +15,7 @@ namespace DouDiZhu.Lobby.Reward;
 /// Its ordinary panel shows gold, a timed card counter, a one-game card counter or a timed score double; its purchase
 /// panel shows bought gold with no-ads days or the forever mark. Nothing shows until a show operation runs.
 /// </summary>
-public sealed class UI_Congratulate : UIBase
+public sealed class UI_Congratulate : UIBase, ICounterRewardPopUp
 {
     public const string ScreenName = "UICongratulate";
 

@@ -139,6 +139,24 @@ public class NewBuffData : DataBase
 
     public bool IsShowPopUpInterstitial() => IsShowInterstitial(HoursRules.isShowPopUpInterstitial);
 
+    /// <summary>The result interstitial: after the new-hand rules a video one when the hours are over or they ask for it, else an ordinary one.</summary>
+    public InterstitialType GetShowResultInterstitialType()
+    {
+        if (IsOutNewHandBuff())
+        {
+            return IsOutHoursBuff() || HoursRules.isShowResultVideoInterstitial ? InterstitialType.Video : InterstitialType.Ordinary;
+        }
+        if (!HandRules.isShowResultInterstitial)
+        {
+            return InterstitialType.None;
+        }
+        return HandRules.isShowResultVideoInterstitial ? InterstitialType.Video : InterstitialType.Ordinary;
+    }
+
+    /// <summary>Whether a result may show its interstitial before the rating prompt; <paramref name="canRate"/> is the ad data's answer.</summary>
+    public bool IsShowInterstitialBeforeGoodRate(bool canRate) =>
+        IsOutNewHandBuff() || IsOverNoGoodRateTime() || !canRate || HandRules.isShowInterstitialBeforeGoodRate;
+
     public bool IsShowBeginnerGuidance() => IsOutNewHandBuff() || HandRules.isShowBeginnerGuidance;
 
     public bool IsOverNoGoodRateTime()

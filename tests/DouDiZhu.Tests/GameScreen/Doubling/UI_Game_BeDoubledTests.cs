@@ -18,6 +18,7 @@ public sealed class UI_Game_BeDoubledTests : IDisposable
         DataCfg.DoubleBassGold = 10;
         DataCfg.DoubleBassTime = 5;
         DataCfg.IsEnableDoubleBe = true;
+        NativeScreens.Register(world.Host.Assets);
         ads = world.Host.CreateObject("ADSDK").AddComponent<ADSDK>();
         ads.Settings = new StandInSettings { VideoSeconds = 3f };
         var row = RectTransform.Create("ButtonRow", RectTransform.Of(world.Host.Find("Canvas")!));

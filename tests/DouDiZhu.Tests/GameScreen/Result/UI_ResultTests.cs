@@ -19,6 +19,7 @@ public sealed class UI_ResultTests : IDisposable
     {
         ResultTemplate.Register(world.Host.Assets);
         LevelUpArt.Register(world.Host.Assets);
+        NativeScreens.Register(world.Host.Assets);
         world.Host.CreateObject("ADSDK").AddComponent<ADSDK>().Settings = new StandInSettings { VideoSeconds = 1f };
         screens = new UIManager(world.Host);
     }

@@ -1,0 +1,132 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Lobby.Props;
+using DouDiZhu.Lobby.Reward;
+
+namespace DouDiZhu.Native;
+
+/// <summary>
+/// The card-counter offer "UINoADPopUp", opened from the table once the counter has run out: ten minutes for a
+/// rewarded video, or one day for 300 gold (the shop opens when the gold is short). It shows the player's gold.
+/// </summary>
+public sealed class UI_NoADPopUp : UIBase
+{
+    public const string ScreenName = TemplateStr.UINoADPopUp;
+    public const int DayPrice = 300;
+    public static readonly TimeSpan VideoTime = TimeSpan.FromMinutes(10);
+
+    private SceneObject goldW = null!;
+    private Text text_PlayerGold = null!;
+    private bool isListening;
+
+    protected override void Awake()
+    {
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => OnBtnCloseClick());
+        AddListenerOnClick(GameObject, _ => OnBtnCloseClick());
+        var btn_Shop = FindChild("BG/GlodBG")!;
+        AddListenerOnClick(btn_Shop, _ => OnBtnShopClick());
+        AddListenerOnClick(FindChild("BG/TwoDays/Btn_Buy")!, _ => OnBtnNoADDaysClick());
+        AddListenerOnClick(FindChild("BG/TenMinutes/Btn_Buy")!, _ => OnBtnNoADMinuteClick());
+        text_PlayerGold = FindAndGetComponent<Text>(btn_Shop, "Glod");
+        goldW = FindChild(btn_Shop, "Glod/W")!;
+    }
+
+    protected override void Start()
+    {
+        OnPlayerGoldChanged(gameData.playerInfoData.PlayerGold);
+        gameData.playerInfoData.PlayerGoldChanged += OnPlayerGoldChanged;
+        isListening = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isListening)
+        {
+            gameData.playerInfoData.PlayerGoldChanged -= OnPlayerGoldChanged;
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        TweenOpenUI();
+        AnalyticsEnterScene(DataCfg.u_JPQ);
+    }
+
+    protected override void OnDisable()
+    {
+        CloseKillTween();
+        AnalyticsEndScene(DataCfg.u_JPQ);
+    }
+
+    /// <summary>Ten thousands and more (either sign) show as a count of ten thousands with the unit mark.</summary>
+    public void OnPlayerGoldChanged(int gold)
+    {
+        var large = gold is < -9999 or > 9999;
+        SetText(text_PlayerGold, large ? gold / 10000 : gold);
+        SetActive(goldW, large);
+    }
+
+    public void OnBtnCloseClick()
+    {
+        Vibrate();
+        uIMgr.CloseUI(ScreenName);
+    }
+
+    public void OnBtnNoADMinuteClick()
+    {
+        if (ADSDK.instance is { } ads)
+        {
+            ads.videoFinish = OnVideoWatched;
+            ads.videoFailed = null;
+            ads.ShowVideo4();
+        }
+        Vibrate();
+    }
+
+    public void OnBtnNoADDaysClick()
+    {
+        var player = gameData.playerInfoData;
+        if (player.PlayerGold > DayPrice - 1)
+        {
+            SoundManager.Instance?.PlayCoinSound();
+            player.AddGold(-DayPrice);
+            gameData.gamePropData.NoADTime = gameData.gamePropData.GetNewDateTime().AddDays(1);
+            EffectManager.Instance?.ShowSmallHitEffect().ShowUsingSuccessEffect();
+            AnalyticsUsePropEvent(2);
+            RefreshSmallProp();
+            uIMgr.CloseUI(ScreenName);
+        }
+        else
+        {
+            uIMgr.OpenUI(TemplateStr.UIShop, true);
+        }
+        Vibrate();
+    }
+
+    public void OnBtnShopClick() => uIMgr.OpenUI(TemplateStr.UIShop, true);
+
+    private void OnVideoWatched()
+    {
+        gameData.gamePropData.NoADTime = gameData.gamePropData.GetNewDateTime() + VideoTime;
+        AnalyticsUseVideoEvent(1);
+        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
+        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowMinuteAD(false);
+        RefreshSmallProp();
+        uIMgr.CloseUI(ScreenName);
+    }
+
+    private void RefreshSmallProp()
+    {
+        if (uIMgr.IsOpen(UI_SmallProp.ScreenName))
+        {
+            ((UI_SmallProp)uIMgr.GetUI(UI_SmallProp.ScreenName)).RefreshUI();
+        }
+    }
+
+    private static void Vibrate() => EffectManager.Instance?.VibratePhone(1);
+}
