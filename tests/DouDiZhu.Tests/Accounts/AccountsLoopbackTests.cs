@@ -337,6 +337,30 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.Contains("数据一致", log);
     }
 
+    [Fact]
+    public void A_purchase_is_confirmed_before_its_gold_is_credited_and_the_confirmation_clears_once_the_upload_is_accepted()
+    {
+        using var game = Boot("purchase");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        var before = game.Data.playerInfoData.PlayerGold;
+        var confirmations = new List<string>();
+
+        PurchaseSDK.Instance!.AddPlayerGold(700);
+        WaitFor(game, () =>
+        {
+            if (AccountsTools.PlayerPurchaseInfo.Length > 0 && !confirmations.Contains(AccountsTools.PlayerPurchaseInfo))
+            {
+                confirmations.Add(AccountsTools.PlayerPurchaseInfo);
+            }
+            return confirmations.Count == 1 && AccountsTools.PlayerPurchaseInfo == "" && !Cloud.isUpload;
+        });
+
+        Assert.Contains($"\"buynum\":700,\"goldnum\":{before}", Assert.Single(Accounts.Records(id, "purchase")), StringComparison.Ordinal);
+        Assert.Equal(before + 700, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal((before + 700).ToString(System.Globalization.CultureInfo.InvariantCulture), Accounts.LoadCloudCopy(id)["PlayerGold"]);
+    }
+
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
