@@ -32,6 +32,8 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
         servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
             .GetAwaiter().GetResult();
+        // The game's log stays on through the online parameters, so the tests hear what the account client writes.
+        servers.Services.GetRequiredService<ServerStores>().Parameters.Save([KeyValuePair.Create("DebugLog", "1"), KeyValuePair.Create("DevDebug", "1")]);
         EngineLog.MessageReceived += Hear;
     }
 
@@ -365,7 +367,8 @@ public sealed partial class AccountsLoopbackTests : IDisposable
 
     private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
     {
-        var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, name), beforeBoot: beforeBoot);
+        var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, name), beforeBoot: beforeBoot,
+            standIns: new StandInSettings { DeveloperKeys = true });
         Debuger.EnableLog = true;
         DataCfg.DebugSwitch = true;
         return game;
