@@ -4,19 +4,20 @@ namespace DouDiZhu.Servers.Hosting;
 
 /// <summary>
 /// The values the servers share with the game, read from the same settings files: the account envelope key, the
-/// puzzle signing text and answer cipher, the rank application key, the error-log access key, and the optional
+/// puzzle signing text and answer cipher, the rank application and access keys, the error-log access key, and the optional
 /// PostgreSQL connection string. A bad value is an error naming the member only: the values are secrets.
 /// </summary>
 public sealed class ServerSettings
 {
     private ServerSettings(byte[] accountCipherKey, byte[] puzzleSigningText, byte[] puzzleAnswerKey, byte[] puzzleAnswerIV,
-        string rankAppKey, string errorLogKey, string? postgreSqlConnection)
+        string rankAppKey, string rankAccessKey, string errorLogKey, string? postgreSqlConnection)
     {
         AccountCipherKey = accountCipherKey;
         PuzzleSigningText = puzzleSigningText;
         PuzzleAnswerKey = puzzleAnswerKey;
         PuzzleAnswerIV = puzzleAnswerIV;
         RankAppKey = rankAppKey;
+        RankAccessKey = rankAccessKey;
         ErrorLogKey = errorLogKey;
         PostgreSqlConnection = postgreSqlConnection;
     }
@@ -36,6 +37,9 @@ public sealed class ServerSettings
     /// <summary>The rank service's application key, the last path segment of every rank request.</summary>
     public string RankAppKey { get; }
 
+    /// <summary>The rank service's access key, the last path segment of the score percentile query.</summary>
+    public string RankAccessKey { get; }
+
     /// <summary>The error-log collector's access key, the "key" field of every report.</summary>
     public string ErrorLogKey { get; }
 
@@ -51,6 +55,7 @@ public sealed class ServerSettings
             Ascii(configuration, "PuzzleAnswerKey", 16, IsLowerHex),
             Ascii(configuration, "PuzzleAnswerIV", 16, IsLowerHex),
             Text(configuration, "RankAppKey", 32, IsLowerHex),
+            Text(configuration, "RankAccessKey", 32, IsLowerHex),
             Text(configuration, "ErrorLogKey", 32, IsLowerHex),
             configuration["PostgreSqlConnection"] is { Length: > 0 } connection ? connection : null);
     }

@@ -41,6 +41,7 @@ public static class ServiceRoutes
             .AddEndpointFilter<SignedBodyFilter>();
         PuzzleRoutes.Map(puzzle);
         ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
+        RankRoutes.Map(app.MapGroup(Ranks));
         foreach (var prefix in PlainGroups)
         {
             app.MapGroup(prefix).MapGet(HealthPath, Health);

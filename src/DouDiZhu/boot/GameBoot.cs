@@ -1,4 +1,5 @@
 using DouDiZhu.Accounts;
+using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Config;
@@ -23,6 +24,7 @@ using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.States;
@@ -123,6 +125,8 @@ public sealed class GameBoot
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
         LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+            static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
         ToastTemplates.Register(assets);
@@ -205,6 +209,9 @@ public sealed class GameBoot
         ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         BuildAccounts(root, options);
+        var ranks = QVRankList.Instance;
+        ranks.rankListUrlHost = (options.ServerAddress ?? "http://localhost") + "/ranks";
+        ranks.isNetworkReachable = () => options.ServerAddress != null;
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
             () => options.ServerAddress != null);
         return root;

@@ -22,7 +22,6 @@ public sealed class PlaceholderPopUp : UIBase
     public static readonly (string Screen, string Title)[] Screens =
     [
         (TemplateStr.UIPlayerInfo, "个人信息"),
-        (TemplateStr.UIRankingListNew, "排行榜"),
         (TemplateStr.UIInfoParticulars, "等级详情"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),

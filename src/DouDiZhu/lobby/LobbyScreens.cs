@@ -1,3 +1,4 @@
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 
@@ -18,7 +19,8 @@ public static class LobbyScreens
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(sites);
         Home.LobbyArt.Register(assets);
-        // The lobby's own template is registered by the boot, which adds the developer gesture to its title.
+        // The lobby's own template is registered by the boot, which adds the developer gesture to its title, and so is
+        // the ranking screen's, which carries the rank client of a higher floor.
         Reward.RewardArt.Register(assets);
         Settings.SettingArt.Register(assets);
         Shop.ShopArt.Register(assets);
@@ -31,6 +33,8 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, () => Settings.SettingTemplate.Build(sites.WebSite));
         assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_MessSetting.ScreenName, Settings.MessSettingTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        Ranking.RankingArt.Register(assets);
+        assets.RegisterTemplate(TemplateStr.UIFolder + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_ReceiveCompensation.ScreenName, Reward.UI_ReceiveCompensation.Build);
         Announcements.AnnouncementArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + Announcements.UI_GongGao.ScreenName, () => Announcements.UI_GongGao.Build(sites.Announcements));

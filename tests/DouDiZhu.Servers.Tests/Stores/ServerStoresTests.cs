@@ -101,6 +101,9 @@ public sealed class ServerStoresTests
             Assert.Equal("9", top[2].Values["maxwin"]);
             Assert.Equal(1, stores.Ranks.Find(12, "c", "maxwin")?.Rank);
             Assert.Equal(3, stores.Ranks.Find(12, "c", "ddzscore")?.Rank);
+            Assert.Equal(2, stores.Ranks.Find(12, "a", "ddzscore")?.Rank);
+            Assert.Equal(1, stores.Ranks.Find(12, "b", "ddzscore")?.Rank);
+            Assert.Equal(2, stores.Ranks.Find(12, "a", "maxwin")?.Rank);
             Assert.Equal(4, stores.Ranks.Find(12, "d", "ddzscore")?.Rank);
             Assert.Null(stores.Ranks.Find(12, "e", "ddzscore"));
         },
@@ -112,6 +115,22 @@ public sealed class ServerStoresTests
             var entry = stores.Ranks.Find(12, "a", "ddzscore");
             Assert.Equal(new Dictionary<string, string> { ["ddzscore"] = "700" }, entry?.Values);
             Assert.Single(stores.Ranks.Top(12, "ddzscore", 10));
+        },
+        ["a percentile counts the entries below a score among those that have one, each player once"] = stores =>
+        {
+            stores.Ranks.Upload(Entry(0, "a", ("ddzscore", "300")));
+            stores.Ranks.Upload(Entry(0, "b", ("ddzscore", "500")));
+            stores.Ranks.Upload(Entry(0, "c", ("ddzscore", "100")));
+            stores.Ranks.Upload(Entry(0, "d", ("nickname", "x")));
+            stores.Ranks.Upload(Entry(0, "a", ("ddzscore", "700")));
+            stores.Ranks.Upload(Entry(1, "e", ("ddzscore", "1")));
+
+            Assert.Equal((1, 3), stores.Ranks.CountBelow(0, "ddzscore", 300));
+            Assert.Equal((3, 3), stores.Ranks.CountBelow(0, "ddzscore", 10_000));
+            Assert.Equal((2, 3), stores.Ranks.CountBelow(0, "ddzscore", 700));
+            Assert.Equal((0, 3), stores.Ranks.CountBelow(0, "ddzscore", -5));
+            Assert.Equal((0, 0), stores.Ranks.CountBelow(0, "maxwin", 5));
+            Assert.Equal(4, stores.Ranks.Find(0, "d", "ddzscore")?.Rank);
         },
         ["puzzle levels are counted per difficulty and served with their reply nodes"] = stores =>
         {

@@ -17,7 +17,6 @@ public sealed class PlaceholderPopUpTests
 
     [Theory]
     [InlineData("LeftBottom/btn_PlayerInfo", TemplateStr.UIPlayerInfo, "个人信息", 0)]
-    [InlineData("LeftBottom/btn_Rank", TemplateStr.UIRankingListNew, "排行榜", 2)]
     [InlineData("LeftTop/lvRoot/Btn_Level", TemplateStr.UIInfoParticulars, "等级详情", 0)]
     public void A_table_button_of_an_unbuilt_screen_opens_the_placeholder_and_closing_it_leaves_the_table_waiting(string button,
         string screen, string title, int rankLine)

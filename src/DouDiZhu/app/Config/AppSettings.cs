@@ -56,6 +56,15 @@ public sealed class AppSettings
 
     public const string DefaultPhoneOpenID = "desk0top0open0id";
 
+    /// <summary>The rank service's application key ("RankAppKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? RankAppKey { get; private init; }
+
+    /// <summary>The rank service's access key of the score percentile ("RankAccessKey", 32 lower-case hexadecimal digits); null when not set.</summary>
+    public string? RankAccessKey { get; private init; }
+
+    /// <summary>The open id the rank client sends until an upload gives it the account's ("RankDefaultOpenId", 24 letters and digits).</summary>
+    public string RankDefaultOpenId { get; private init; } = "";
+
     /// <summary>The mini-program application id the puzzle QR codes are made for ("WechatAppId", optional).</summary>
     public string WechatAppId { get; private init; } = "";
 
@@ -90,8 +99,11 @@ public sealed class AppSettings
             PuzzleAnswerKey = HexCipherKey(values, "PuzzleAnswerKey", shippedFile),
             PuzzleAnswerIV = HexCipherKey(values, "PuzzleAnswerIV", shippedFile),
             ErrorLogKey = HexKey(values, "ErrorLogKey"),
+            RankAppKey = HexKey(values, "RankAppKey"),
+            RankAccessKey = HexKey(values, "RankAccessKey"),
+            RankDefaultOpenId = OpenId(values, "RankDefaultOpenId"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
-            PhoneOpenID = OpenId(values, "PhoneOpenID"),
+            PhoneOpenID = PhoneOpenId(values, "PhoneOpenID"),
             WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
             InviteWebAddress = Address(values, "InviteWebAddress"),
             WebSiteAddress = Address(values, "WebSiteAddress"),
@@ -136,7 +148,7 @@ public sealed class AppSettings
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be an http or https address.");
     }
 
-    private static string OpenId(Dictionary<string, (string Value, string File)> values, string name)
+    private static string PhoneOpenId(Dictionary<string, (string Value, string File)> values, string name)
     {
         if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
         {
@@ -156,6 +168,17 @@ public sealed class AppSettings
         return entry.Value.Length == 32 && IsLowerHex(entry.Value)
             ? entry.Value
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 32 lower-case hexadecimal digits.");
+    }
+
+    private static string OpenId(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return "";
+        }
+        return entry.Value.Length == 24 && entry.Value.All(char.IsAsciiLetterOrDigit)
+            ? entry.Value
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 24 letters and digits.");
     }
 
     private static byte[] Key(Dictionary<string, (string Value, string File)> values, string name, string shippedFile)

@@ -45,8 +45,27 @@ public sealed class RankListData : DataBase
         set => SaveIntData(DataCfg.RankNewMonthInfo, value);
     }
 
-    /// <summary>The month a record belongs to, as invariant year-month text ("2024-07").</summary>
-    public static string MonthText(DateTime date) => date.ToString("yyyy-MM", CultureInfo.InvariantCulture);
+    /// <summary>The month a record belongs to, as invariant year-month text ("2026-03").</summary>
+    public static string MonthText(DateTime date) => date.ToString(MonthFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The first day of the month a month text names, or null when it names none. Earlier builds stored the invariant
+    /// "Y" form ("2026 March"), which still reads.
+    /// </summary>
+    public static DateTime? ParseMonth(string? text) =>
+        DateTime.TryParseExact(text, [MonthFormat, LegacyMonthFormat], CultureInfo.InvariantCulture, DateTimeStyles.None, out var month)
+            ? month
+            : null;
+
+    private const string MonthFormat = "yyyy-MM";
+
+    private const string LegacyMonthFormat = "yyyy MMMM";
+
+    public NewRankInfo? GetPlayerRankAtPresentInfo() => Get(DataCfg.RankAtPresentInfo);
+
+    public NewRankInfo? GetPlayerRankLastMonthInfo() => Get(DataCfg.RankLastMonthInfo);
+
+    public NewRankInfo? GetPlayerAllRankListInfo() => Get(DataCfg.RankSumUpInfo);
 
     /// <summary>Creates the records when they were never created, then rolls the month over when it changed.</summary>
     public void InitNewRankInfo()
@@ -60,6 +79,8 @@ public sealed class RankListData : DataBase
             }
             PlayerRankAtPresentInfo = ToJson(new NewRankInfo { month = MonthText(now) });
             PlayerRankLastMonthInfo = ToJson(new NewRankInfo { month = MonthText(now.AddMonths(-1)) });
+            // Known from the start, so a device that never downloads a cloud copy still rolls over.
+            PlayerRankNewMonthInfo = now.Month;
             var player = owner.playerInfoData;
             PlayerAllRankListInfo = ToJson(new NewRankInfo
             {
@@ -70,22 +91,39 @@ public sealed class RankListData : DataBase
         }
         if (IsNewMonth())
         {
-            PlayerRankLastMonthInfo = PlayerRankAtPresentInfo;
+            var previous = now.AddMonths(-1);
+            // A record older than the month before now holds none of last month's games.
+            PlayerRankLastMonthInfo = IsSameMonth(ParseMonth(Read(DataCfg.RankAtPresentInfo).month), previous)
+                ? PlayerRankAtPresentInfo
+                : ToJson(new NewRankInfo { month = MonthText(previous) });
             PlayerRankAtPresentInfo = ToJson(new NewRankInfo { month = MonthText(now) });
         }
     }
 
-    /// <summary>True once when the local month number differs from the stored one; never while none is stored.</summary>
+    /// <summary>
+    /// True once when now is in another month than the current-month record: year and month of the record's month
+    /// are compared, or, for a record without a readable month, the stored month number.
+    /// </summary>
     public bool IsNewMonth()
     {
-        var stored = PlayerRankNewMonthInfo;
-        var month = Services.Clock.Now.Month;
-        if (stored == 0 || stored == month)
+        var now = Services.Clock.Now;
+        var changed = ParseMonth(Read(DataCfg.RankAtPresentInfo).month) is { } recorded
+            ? !IsSameMonth(recorded, now)
+            : PlayerRankNewMonthInfo is var stored && stored != 0 && stored != now.Month;
+        if (!changed)
         {
             return false;
         }
-        PlayerRankNewMonthInfo = month;
+        PlayerRankNewMonthInfo = now.Month;
         return true;
+    }
+
+    private static bool IsSameMonth(DateTime? month, DateTime date) => month is { } m && m.Year == date.Year && m.Month == date.Month;
+
+    private NewRankInfo? Get(string key)
+    {
+        InitNewRankInfo();
+        return GetStringData(key).Length == 0 ? null : Read(key);
     }
 
     /// <summary>Adds one game with its score to the current month.</summary>
@@ -157,5 +195,12 @@ public sealed class RankListData : DataBase
         public int maxWinNum;
         public string? month;
         public int failNum;
+
+        /// <summary>Games won of all games as a whole percentage, in single precision with halves to even; 0 without games.</summary>
+        public int GetWinRate()
+        {
+            var total = winNum + failNum;
+            return total == 0 ? 0 : (int)MathF.Round((float)winNum / total * 100f, MidpointRounding.ToEven);
+        }
     }
 }

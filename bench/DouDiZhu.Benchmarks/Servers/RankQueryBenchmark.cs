@@ -1,0 +1,109 @@
+using System.Data.Common;
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using DouDiZhu.Servers.Storage;
+using DouDiZhu.Servers.Stores;
+
+namespace DouDiZhu.Benchmarks.Servers;
+
+/// <summary>
+/// The stand-in rank service's queries over 100,000 stored players of one month: the ranking page with the player's
+/// own place (the middle one, the longest to count), and the score percentile. SQLite always; PostgreSQL when
+/// DOUDIZHU_BENCH_POSTGRES holds a connection string to a database the run may fill. Goal: under 20 ms per query.
+/// </summary>
+public class RankQueryBenchmark
+{
+    public const string PostgreSqlVariable = "DOUDIZHU_BENCH_POSTGRES";
+
+    private const int Players = 100_000;
+    private const int Month = 5;
+
+    private static readonly string[] Fields = ["gender", "nickname", "headimg", "ddzscore", "maxwin", "winrate", "winprobability", "lv"];
+
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"doudizhu-rank-bench-{Guid.NewGuid():N}");
+    private ServerStores stores = null!;
+    private string middlePlayer = "";
+
+    [ParamsSource(nameof(Providers))]
+    public string Provider { get; set; } = "sqlite";
+
+    public static IEnumerable<string> Providers() =>
+        Environment.GetEnvironmentVariable(PostgreSqlVariable) is { Length: > 0 } ? ["sqlite", "postgresql"] : ["sqlite"];
+
+    [GlobalSetup]
+    public void Fill()
+    {
+        IServerDatabase database = Provider == "sqlite"
+            ? new SqliteServerDatabase(dataFolder)
+            : new PostgreSqlServerDatabase(Environment.GetEnvironmentVariable(PostgreSqlVariable)!);
+        stores = ServerStores.Open(database, TimeProvider.System);
+        database.InTransaction((connection, transaction) =>
+        {
+            connection.Execute(transaction, "DELETE FROM rank_values");
+            connection.Execute(transaction, "DELETE FROM rank_entries");
+            connection.Execute(transaction, "DELETE FROM rank_totals");
+            using var entry = Prepared(connection, transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, 4, 0)",
+                "@month", "@open");
+            using var value = Prepared(connection, transaction,
+                "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (@month, @open, @field, @text, @number)",
+                "@month", "@open", "@field", "@text", "@number");
+            var random = new Random(7);
+            for (var player = 0; player < Players; player++)
+            {
+                var openId = "p" + player.ToString("D6", CultureInfo.InvariantCulture);
+                Run(entry, Month, openId);
+                foreach (var field in Fields)
+                {
+                    var number = field switch
+                    {
+                        "nickname" or "headimg" => (long?)null,
+                        "ddzscore" => random.Next(-500, 200_000),
+                        _ => random.Next(0, 500),
+                    };
+                    Run(value, Month, openId, field, number?.ToString(CultureInfo.InvariantCulture) ?? "%25e7%2589%258c" + player, number);
+                }
+            }
+            connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
+                + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
+        });
+        // A running server's database has been vacuumed and analysed by now: its index-only scans see the visibility map.
+        using (var connection = database.Open())
+        {
+            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE rank_values");
+        }
+        // The player in the middle: the place is counted on the shorter side of the ranking, which is longest here.
+        middlePlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' "
+            + "ORDER BY number_value DESC, open_id LIMIT 1 OFFSET @middle", static row => row.GetString(0), ("@month", Month), ("@middle", Players / 2))[0];
+    }
+
+    [GlobalCleanup]
+    public void Stop()
+    {
+        stores.Dispose();
+        if (Directory.Exists(dataFolder))
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+    }
+
+    /// <summary>What one ranking request asks of the store: the first 104 rows and the player's own place.</summary>
+    [Benchmark]
+    public int RankingWithOwnPlace() => stores.Ranks.Top(Month, "ddzscore", 104).Count + stores.Ranks.Find(Month, middlePlayer, "ddzscore")!.Rank;
+
+    [Benchmark]
+    public long Percentile() => stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;
+
+    private static DbCommand Prepared(DbConnection connection, DbTransaction transaction, string sql, params string[] names)
+    {
+        return connection.Command(transaction, sql, [.. names.Select(name => (name, (object?)null))]);
+    }
+
+    private static void Run(DbCommand command, params object?[] values)
+    {
+        for (var i = 0; i < values.Length; i++)
+        {
+            command.Parameters[i].Value = values[i] ?? DBNull.Value;
+        }
+        command.ExecuteNonQuery();
+    }
+}
