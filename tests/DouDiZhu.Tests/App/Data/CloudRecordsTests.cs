@@ -95,7 +95,7 @@ public class CloudRecordsTests
         Data.playerInfoData.PassWorld = "local-secret";
         var server = Copy(7, 1);
         server["PassWorld"] = "";
-        server["PlayerRankAtPresentInfo"] = new JsonObject { ["score"] = 3, ["month"] = "2024-03" };
+        server["PlayerRankAtPresentInfo"] = new JsonObject { ["score"] = 3, ["month"] = "2024-05" };
         server["PlayerAllRankListInfo"] = new JsonObject { ["score"] = 10, ["failNum"] = 0 };
         server["buyInfo"] = Buy("07/04/2024 18:30:00", false);
 
@@ -105,7 +105,8 @@ public class CloudRecordsTests
         Assert.Equal(500, Data.playerInfoData.PlayerGold);
         Assert.Equal(new DateTime(2024, 7, 4, 18, 30, 0), Data.gamePropData.IntegralDoubleTime);
         Assert.False(Data.gamePropData.FirstNoAD);
-        Assert.Equal(3, Data.rankListData.PlayerRankNewMonthInfo);
+        Assert.Equal(5, Data.rankListData.PlayerRankNewMonthInfo);
+        Assert.Contains("\"score\":3", Data.rankListData.PlayerRankAtPresentInfo, StringComparison.Ordinal);
         Assert.Contains("\"failNum\":1", Data.rankListData.PlayerAllRankListInfo, StringComparison.Ordinal);
     }
 
