@@ -125,9 +125,39 @@ internal static partial class SpriteRasterizer
             case SuitShape s:
                 DrawSuit(s);
                 break;
+            case PictureShape p:
+                DrawPicture(p);
+                break;
             default:
                 EngineLog.Warning($"Sprite shape {shape.GetType().Name} has no rasteriser; it is left out.");
                 break;
+        }
+    }
+
+    private static unsafe void DrawPicture(PictureShape p)
+    {
+        Image image;
+        var fileType = ".png\0"u8;
+        fixed (byte* bytes = p.Png)
+        fixed (byte* type = fileType)
+        {
+            image = Rl.LoadImageFromMemory((sbyte*)type, bytes, p.Png.Length);
+        }
+        if (image.Width <= 0 || image.Height <= 0)
+        {
+            EngineLog.Warning("A picture shape does not decode; it is left out.");
+            return;
+        }
+        var texture = Rl.LoadTextureFromImage(image);
+        Rl.UnloadImage(image);
+        try
+        {
+            Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(p.Box.X, p.Box.Y, p.Box.Width, p.Box.Height),
+                Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        finally
+        {
+            Rl.UnloadTexture(texture);
         }
     }
 

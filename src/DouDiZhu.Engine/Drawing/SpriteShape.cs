@@ -34,3 +34,9 @@ public enum Suit
     Club,
     Diamond,
 }
+
+/// <summary>
+/// A PNG picture (a downloaded head, say) stretched over <paramref name="Box"/>. The bytes are checked by whoever makes the
+/// shape; a backend that cannot decode them draws nothing there.
+/// </summary>
+public sealed record PictureShape(byte[] Png, RectF Box) : SpriteShape;

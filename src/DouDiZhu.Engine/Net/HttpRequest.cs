@@ -32,6 +32,9 @@ public sealed class HttpRequest : IPostedWaitable
     /// <summary>A JSON text sent as the body with the JSON content type.</summary>
     public string? JsonBody { get; set; }
 
+    /// <summary>The largest reply body accepted, in bytes; a longer one fails the request unread. 0 for no limit.</summary>
+    public long MaxBodyBytes { get; set; }
+
     private TimeSpan timeout = TimeSpan.FromSeconds(30);
 
     /// <summary>How long the whole exchange may take; <see cref="System.Threading.Timeout.InfiniteTimeSpan"/> for no limit.</summary>

@@ -62,8 +62,18 @@ public sealed class HttpService : IDisposable
         try
         {
             using var message = Build(request, uri);
-            using var response = await client.SendAsync(message, timeout.Token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(timeout.Token).ConfigureAwait(false);
+            // A capped request reads the headers first, so an oversized body is never taken in whole.
+            var completion = request.MaxBodyBytes > 0 ? HttpCompletionOption.ResponseHeadersRead : HttpCompletionOption.ResponseContentRead;
+            using var response = await client.SendAsync(message, completion, timeout.Token).ConfigureAwait(false);
+            if (request.MaxBodyBytes > 0 && response.Content.Headers.ContentLength > request.MaxBodyBytes)
+            {
+                return HttpResult.Failure($"the reply is larger than {request.MaxBodyBytes} bytes", (int)response.StatusCode);
+            }
+            var bytes = await ReadBody(response.Content, request.MaxBodyBytes, timeout.Token).ConfigureAwait(false);
+            if (bytes == null)
+            {
+                return HttpResult.Failure($"the reply is larger than {request.MaxBodyBytes} bytes", (int)response.StatusCode);
+            }
             var status = (int)response.StatusCode;
             var ok = response.IsSuccessStatusCode;
             return new HttpResult(ok, status, Decode(bytes, response.Content.Headers), bytes, Collect(response), ok ? null : $"HTTP {status}");
@@ -76,6 +86,28 @@ public sealed class HttpService : IDisposable
         {
             return HttpResult.Failure(e.Message);
         }
+    }
+
+    /// <summary>The whole body, or null when it passes <paramref name="limit"/> (0: no limit); reading stops there.</summary>
+    private static async Task<byte[]?> ReadBody(HttpContent content, long limit, CancellationToken cancel)
+    {
+        if (limit <= 0)
+        {
+            return await content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        }
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > limit)
+            {
+                return null;
+            }
+            kept.Write(buffer, 0, read);
+        }
+        return kept.ToArray();
     }
 
     private static HttpRequestMessage Build(HttpRequest request, Uri uri)

@@ -35,12 +35,19 @@ public static class ServiceRoutes
         accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
             .AddEndpointFilter<EnvelopeFilter>();
         AccountRoutes.Map(accounts);
+        // The blessing-card features read their bodies from the same envelope.
+        var blessings = accounts.MapGroup("").AddEndpointFilter<EnvelopeFilter>();
+        var clock = app.Services.GetRequiredService<TimeProvider>();
+        VuVoRoutes.Map(blessings);
+        MoneyTreeRoutes.Map(blessings, clock);
+        WinTaskRoutes.Map(blessings, clock);
         // The puzzle server checks each signed body before it reads it; the check echoes the stage asked for.
         var puzzle = app.MapGroup(Puzzle);
         puzzle.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = 0, stageId = CheckedBody.Of(context)["stageId"] }))
             .AddEndpointFilter<SignedBodyFilter>();
         PuzzleRoutes.Map(puzzle);
         ErrorLogRoutes.Map(app.MapGroup(ErrorLog));
+        WordFilterRoutes.Map(app.MapGroup(WordFilter));
         RankRoutes.Map(app.MapGroup(Ranks));
         foreach (var prefix in PlainGroups)
         {

@@ -20,6 +20,7 @@ public sealed class ServerStores : IDisposable
         ErrorLog = new SqlErrorLogStore(database);
         WordFilter = new SqlWordFilterStore(database);
         Announcements = new SqlAnnouncementStore(database, clock);
+        VuVo = new SqlVuVoStore(database, clock);
     }
 
     public IServerDatabase Database { get; }
@@ -39,6 +40,8 @@ public sealed class ServerStores : IDisposable
     public IWordFilterStore WordFilter { get; }
 
     public IAnnouncementStore Announcements { get; }
+
+    public IVuVoStore VuVo { get; }
 
     public static ServerStores Open(ServerSettings settings, string dataFolder, TimeProvider clock) =>
         Open(settings.PostgreSqlConnection is { } connection ? new PostgreSqlServerDatabase(connection) : new SqliteServerDatabase(dataFolder), clock);

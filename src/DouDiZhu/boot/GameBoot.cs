@@ -24,6 +24,8 @@ using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Lobby.Services;
+using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
@@ -181,6 +183,7 @@ public sealed class GameBoot
         share.QrCodeAddress = options.ServerAddress is { } qr ? qr + "/files" : null;
         share.WechatAppId = options.Settings.WechatAppId;
         share.InviteWebAddress = options.Settings.InviteWebAddress;
+        share.Invitations = new VuVoInvitationReports();
         var purchases = sdk.AddComponent<PurchaseSDK>();
         purchases.TestStore = options.StandIns.TestStore;
         ShopPacks.Purchases = purchases;
@@ -209,6 +212,9 @@ public sealed class GameBoot
         ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
         BuildAccounts(root, options);
+        ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
+        AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
+        BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
         var ranks = QVRankList.Instance;
         ranks.rankListUrlHost = (options.ServerAddress ?? "http://localhost") + "/ranks";
         ranks.isNetworkReachable = () => options.ServerAddress != null;
@@ -251,6 +257,15 @@ public sealed class GameBoot
             store.SetString(DataCfg.DeviceSymbol, symbol);
         }
         return symbol;
+    }
+
+    /// <summary>The blessing-card service with the money tree and the win tasks of its feature set.</summary>
+    private static void BuildVuVo(SceneObject holder, bool developerKeys)
+    {
+        var vuVo = holder.AddComponent<VuVoManager>();
+        vuVo.moneyTree = holder.AddComponent<MoneyTree>();
+        vuVo.moneyTree.developerKeys = developerKeys;
+        vuVo.winsTheTask = holder.AddComponent<WinsTheTask>();
     }
 
     /// <summary>The puzzle service: the servers' host under its puzzle prefix, with the shared signing text and cipher.</summary>

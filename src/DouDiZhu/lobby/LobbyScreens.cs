@@ -38,6 +38,9 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_ReceiveCompensation.ScreenName, Reward.UI_ReceiveCompensation.Build);
         Announcements.AnnouncementArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + Announcements.UI_GongGao.ScreenName, () => Announcements.UI_GongGao.Build(sites.Announcements));
+        Profile.ProfileArt.Register(assets);
+        Levels.LevelListTemplate.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + Profile.UI_PlayerInfo.ScreenName, Profile.PlayerInfoTemplate.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);

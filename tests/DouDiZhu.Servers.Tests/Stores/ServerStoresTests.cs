@@ -195,6 +195,24 @@ public sealed class ServerStoresTests
 
             Assert.Equal("<p>二</p>", stores.Announcements.Latest());
         },
+        ["a blessing-card counter never falls below zero and an invitation counts once per kind and is awarded once"] = stores =>
+        {
+            Assert.Equal(3, stores.VuVo.AddCounter("1001", "cards", 3));
+            Assert.Null(stores.VuVo.AddCounter("1001", "cards", -4));
+            Assert.Equal(3, stores.VuVo.Counter("1001", "cards"));
+            Assert.Equal(0, stores.VuVo.Counter("1002", "cards"));
+            Assert.Null(stores.VuVo.AddCounter("1002", "cards", -1));
+            Parallel.For(0, 20, _ => stores.VuVo.AddCounter("1002", "wins", 1));
+            Assert.Equal(20, stores.VuVo.Counter("1002", "wins"));
+
+            Assert.True(stores.VuVo.AddInvitation("tree", "1001", "1002"));
+            Assert.False(stores.VuVo.AddInvitation("tree", "1003", "1002"));
+            Assert.True(stores.VuVo.AddInvitation("invite", "1003", "1002"));
+            Assert.Equal(["1002"], stores.VuVo.MarkAwarded("tree", "1001", ["1002", "1002", "9999"]));
+            Assert.Empty(stores.VuVo.MarkAwarded("tree", "1001", ["1002"]));
+            var invitation = Assert.Single(stores.VuVo.InvitationsOf("tree", "1001"));
+            Assert.Equal(("1002", "1001", true), (invitation.InviteeId, invitation.InviterId, invitation.Awarded));
+        },
     };
 
     public static TheoryData<string, string> ProvidersAndCases()

@@ -128,7 +128,9 @@ internal sealed class ChallengeTable
         game.Headless.Advance(0.5f);
         if (IsShown(LevelUp))
         {
-            Click(LevelUp + "/BG/BtnClose");
+            // The take button works once the bar has run and the new level has slid in.
+            game.Headless.Advance(5f);
+            Click(LevelUp + "/BG/Root/BtnRoot/Get/Btn_Get");
             game.Headless.Advance(0.5f);
         }
         Click(Advance + "/Center/Next");

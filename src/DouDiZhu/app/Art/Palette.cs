@@ -119,4 +119,11 @@ public static class Palette
     // The shades laid over the screen: behind the stand-ins' overlays and the console, and behind a pop-up.
     public static readonly Color Dim = Color.Black.WithAlpha(0.6f);
     public static readonly Color PopUpShade = Color.Black.WithAlpha(0.55f);
+
+    // The outlines of the level numbers in the level list, by the same level ranges as the title backgrounds.
+    public static readonly Color LevelOutlineGreen = new(0.12156863f, 0.45490196f, 0.36078432f);
+    public static readonly Color LevelOutlineBlue = new(0.039215688f, 0.3764706f, 0.8f);
+    public static readonly Color LevelOutlineRust = new(0.73333335f, 0.1882353f, 0.015686275f);
+    public static readonly Color LevelOutlineViolet = new(0.41568628f, 0.15686275f, 0.84313726f);
+    public static readonly Color LevelOutlineAmber = new(0.67058825f, 0.37254903f, 0.02745098f);
 }

@@ -1,4 +1,4 @@
-using System.Text;
+using DouDiZhu.Lobby.Profile;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -9,7 +9,6 @@ namespace DouDiZhu.Lobby.Settings;
 public static class DefaultName
 {
     public const string Prefix = "用户";
-    public const int MaxWidth = 12;
 
     public static string Settle(string storedName, string userId, string phoneName)
     {
@@ -24,13 +23,12 @@ public static class DefaultName
         {
             return Prefix + userId;
         }
-        var wide = phoneName.Count(c => c >= 128);
-        var width = Encoding.UTF8.GetByteCount(phoneName) - wide;
-        if (width <= MaxWidth)
+        var wide = NicknameRules.WideUnits(phoneName);
+        if (NicknameRules.Width(phoneName) <= NicknameRules.MaxWidth)
         {
             return phoneName;
         }
         // The cut keeps 12 − n characters; a name with more wide characters than that keeps none rather than failing.
-        return phoneName[..Math.Clamp(MaxWidth - wide, 0, phoneName.Length)];
+        return phoneName[..Math.Clamp(NicknameRules.MaxWidth - wide, 0, phoneName.Length)];
     }
 }

@@ -131,6 +131,10 @@ public sealed class UI_Shop : UIBase
             return;
         }
         uIMgr.CloseUI(ScreenName);
+        if (uIMgr.IsOpen(Profile.UI_PlayerInfo.ScreenName))
+        {
+            ((Profile.UI_PlayerInfo)uIMgr.GetUI(Profile.UI_PlayerInfo.ScreenName)).InitPlayerInfo();
+        }
     }
 
     private void OnPurchased(string productId)

@@ -1,0 +1,35 @@
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.LevelUp;
+
+namespace DouDiZhu.Lobby.Levels;
+
+/// <summary>The level list pop-up "UIInfoParticulars"; closing it over the level-up screen shows that screen's effect again.</summary>
+public sealed class UI_InfoParticulars : UIBase
+{
+    public const string ScreenName = TemplateStr.UIInfoParticulars;
+
+    protected override void Awake()
+    {
+        AddListenerOnClick(GameObject, _ => OnBtnCloseClick());
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => OnBtnCloseClick());
+    }
+
+    protected override void OnEnable()
+    {
+        TweenOpenUI();
+        AnalyticsEnterScene(DataCfg.u_InfoParticulars);
+    }
+
+    protected override void OnDisable() => AnalyticsEndScene(DataCfg.u_InfoParticulars);
+
+    public void OnBtnCloseClick()
+    {
+        if (uIMgr.IsOpen(TemplateStr.UILevelUp))
+        {
+            ((UI_LevelUp)uIMgr.GetUI(TemplateStr.UILevelUp)).SetLevelUpEffectActive(true);
+        }
+        uIMgr.CloseUI(ScreenName);
+    }
+}

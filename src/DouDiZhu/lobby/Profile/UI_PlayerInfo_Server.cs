@@ -1,0 +1,206 @@
+using System.Collections;
+using DouDiZhu.App;
+using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Services;
+using DouDiZhu.Lobby.Settings;
+using DouDiZhu.Match;
+
+namespace DouDiZhu.Lobby.Profile;
+
+/// <summary>
+/// The profile's account block: the account id and head picture, the nickname with its rules and the word filter for
+/// display, the sex toggles that also reach the running match, and the entry to the account management.
+/// </summary>
+public sealed class UI_PlayerInfo_Server : UIBase
+{
+    public const string FilterPath = "/api/check";
+
+    private Text text_ID = null!;
+    private Image image_Head = null!;
+    private InputField input_Name = null!;
+    private Toggle toggle_Nan = null!;
+    private Toggle toggle_Nv = null!;
+    private SceneObject? inputRoot;
+    private HeadPicture head = null!;
+
+    private PlayerInfoData Player => gameData.playerInfoData;
+
+    protected override void Awake()
+    {
+        text_ID = FindAndGetComponent<Text>("HeadInfo/ID");
+        image_Head = FindAndGetComponent<Image>("HeadInfo/HeadBg/Raw/Head");
+        input_Name = FindAndGetComponent<InputField>("HeadInfo/PlayerNameBG");
+        toggle_Nan = FindAndGetComponent<Toggle>("Sex/nan/BG");
+        toggle_Nv = FindAndGetComponent<Toggle>("Sex/nv/BG");
+        inputRoot = GameObject.Parent?.Parent?.Find("InputRoot");
+        head = new HeadPicture(image_Head);
+        Player.PlayerName = DefaultName.Settle(Player.PlayerName, Player.UserID, UI_Setting.phonePeopleName);
+        ShowHeadDefaultSex();
+    }
+
+    protected override void Start()
+    {
+        AddListenerOnClick(FindChild("Btn_AccountMgr")!, _ => OnAccountManagement());
+        AddListenerOnClick(FindChild("Account/NoHave/Image")!, _ => OnAccountManagement());
+        AddListenerOnClick(input_Name.GameObject, _ => SetActive(inputRoot, true));
+        input_Name.OnValueChanged.AddListener(OnNameChanged);
+        input_Name.OnEndEdit.AddListener(OnNameEdited);
+        toggle_Nan.OnValueChanged.AddListener(OnNanToggled);
+        toggle_Nv.OnValueChanged.AddListener(OnNvToggled);
+        ShowPlayerInfoChanged();
+        // Setting the toggle runs its handler as a tap would when its state changes.
+        toggle_Nan.IsOn = Player.PlayerSex == HeadSex.Nan;
+        toggle_Nv.IsOn = Player.PlayerSex == HeadSex.Nv;
+        SetActive(inputRoot, false);
+        input_Name.SetTextWithoutNotify(Player.PlayerName);
+    }
+
+    protected override void OnEnable()
+    {
+        AccountRequests.Current?.StartUpdateUserInfo();
+        ShowPlayerInfoChanged();
+    }
+
+    protected override void OnDestroy()
+    {
+        input_Name.OnValueChanged.RemoveListener(OnNameChanged);
+        toggle_Nan.OnValueChanged.RemoveListener(OnNanToggled);
+        toggle_Nv.OnValueChanged.RemoveListener(OnNvToggled);
+    }
+
+    /// <summary>The id, the filtered nickname and the head picture, fetched anew.</summary>
+    public void ShowPlayerInfoChanged()
+    {
+        SetText(text_ID, "ID:" + Player.UserID);
+        GetPlayerName(Player.PlayerName);
+        GetUrlImage();
+    }
+
+    /// <summary>A default portrait gives way to the one of the stored sex; a downloaded head stays.</summary>
+    public void ShowHeadDefaultSex()
+    {
+        if (head.IsDefault)
+        {
+            head.ShowDefault(Player.PlayerSex);
+        }
+    }
+
+    /// <summary>Pushes the sex into the running match's human seat, and the settings screen's portrait.</summary>
+    public void SetGameHeadSex(HeadSex sex)
+    {
+        if (gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo is GameInfo info)
+        {
+            info.playerInfos[0].headSex = sex;
+            info.uIPlayers[0]?.SetHeadSex(sex);
+        }
+        if (uIMgr.IsOpen(UI_Setting.ScreenName))
+        {
+            ((UI_Setting)uIMgr.GetUI(UI_Setting.ScreenName)).ShowHeadDefaultSex();
+        }
+    }
+
+    /// <summary>Shows the word filter's version of <paramref name="name"/>; the stored name is never changed by it.</summary>
+    public void GetPlayerName(string name) => StartTask(FilterName(name));
+
+    public void GetUrlImage() => StartTask(head.Download(Player.PlayerHeadURL, Player.PlayerSex));
+
+    private IEnumerator FilterName(string name)
+    {
+        if (ServiceAddresses.Current.WordFilter is not { } address)
+        {
+            yield break;
+        }
+        var request = RunningHost.Http.Get(address + FilterPath + "?word=" + Uri.EscapeDataString(name), TimeSpan.FromSeconds(10));
+        yield return request;
+        var result = request.Result!;
+        if (!result.Succeeded)
+        {
+            Debuger.Log("昵称过滤失败:" + result.Error);
+            input_Name.SetTextWithoutNotify(Player.PlayerName);
+            yield break;
+        }
+        if (NicknameRules.FilteredDisplay(result.Body) is { } shown)
+        {
+            input_Name.SetTextWithoutNotify(shown);
+        }
+    }
+
+    private void OnNameChanged(string text) => input_Name.SetTextWithoutNotify(text);
+
+    private void OnNameEdited(string text)
+    {
+        SetActive(inputRoot, false);
+        if (!NicknameRules.IsAcceptable(text))
+        {
+            ShowAlert(NicknameRules.Refusal);
+            input_Name.SetTextWithoutNotify(Player.PlayerName);
+        }
+        else
+        {
+            GetPlayerName(text);
+            Player.PlayerName = text;
+        }
+        AccountRequests.Current?.StartUpdateUserInfo();
+        if (uIMgr.IsOpen(UI_Setting.ScreenName))
+        {
+            ((UI_Setting)uIMgr.GetUI(UI_Setting.ScreenName)).SetUserName();
+        }
+    }
+
+    private void OnNanToggled(bool on) => OnSexChosen(on, HeadSex.Nan);
+
+    private void OnNvToggled(bool on) => OnSexChosen(on, HeadSex.Nv);
+
+    private void OnSexChosen(bool on, HeadSex sex)
+    {
+        if (!on)
+        {
+            return;
+        }
+        EffectManager.Instance?.VibratePhone(1);
+        Player.PlayerSex = sex;
+        SetGameHeadSex(sex);
+        AccountRequests.Current?.StartUpdateUserInfo();
+        ShowHeadDefaultSex();
+    }
+
+    private void OnAccountManagement()
+    {
+        EffectManager.Instance?.VibratePhone(1);
+        if (!DataCfg.IsEnableAccountSystem)
+        {
+            AccountPopUp().ShowCloseAccount();
+            return;
+        }
+        Debuger.Log("点击账号绑定");
+        if (!AccountRequests.CanSend)
+        {
+            AccountPopUp().ShowNetNoNet();
+        }
+        else if (Player.UserID.Length == 0)
+        {
+            AccountPopUp().ShowAccountError();
+        }
+        else
+        {
+            uIMgr.OpenUI(TemplateStr.UILogin, true);
+            (uIMgr.GetUI(TemplateStr.UILogin) as IAccountPanelScreen)?.OpenAccountPanel();
+        }
+        App.Analytics.UsageAnalytics.Sink.Event("账号管理", "");
+    }
+
+    private UI_PopUp_Account AccountPopUp()
+    {
+        uIMgr.OpenUI(UI_PopUp_Account.ScreenName, true);
+        return (UI_PopUp_Account)uIMgr.GetUI(UI_PopUp_Account.ScreenName);
+    }
+
+    private static void ShowAlert(string text) => App.Crash.ExceptionHandler.Instance?.Natives?.ShowMessage(text, "好的", static () => { });
+}
