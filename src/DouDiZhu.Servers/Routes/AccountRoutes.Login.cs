@@ -60,7 +60,7 @@ public static partial class AccountRoutes
             accounts.SetDevice(account.UserId, device);
         }
         var token = SessionTokens.Create();
-        accounts.Save(account with { Token = SessionTokens.Digest(token) });
+        accounts.Save(account with { Token = token });
         var reply = new JsonObject
         {
             ["code"] = Success,

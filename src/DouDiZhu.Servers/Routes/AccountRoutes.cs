@@ -44,7 +44,7 @@ public static partial class AccountRoutes
 
     /// <summary>The account whose session token the request carries; null for none or an unknown one.</summary>
     private static Account? Authenticated(HttpContext context, ServerStores stores) =>
-        stores.Accounts.FindByToken(SessionTokens.Digest(context.Request.Headers[TokenHeader].ToString()));
+        stores.Accounts.FindByToken(context.Request.Headers[TokenHeader].ToString());
 
     /// <summary>Runs <paramref name="handle"/> for the logged-in account, or answers that the token has expired.</summary>
     private static IResult ForAccount(HttpContext context, ServerStores stores, Func<Account, JsonObject, IResult> handle) =>
