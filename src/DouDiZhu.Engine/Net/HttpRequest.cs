@@ -26,6 +26,9 @@ public sealed class HttpRequest : IPostedWaitable
     /// <summary>Form fields sent url-encoded; ignored when <see cref="JsonBody"/> is set.</summary>
     public List<KeyValuePair<string, string>>? Form { get; set; }
 
+    /// <summary>Parts sent as a multipart form; ignored when <see cref="JsonBody"/> is set, and preferred to <see cref="Form"/>.</summary>
+    public List<HttpFormPart>? Multipart { get; set; }
+
     /// <summary>A JSON text sent as the body with the JSON content type.</summary>
     public string? JsonBody { get; set; }
 

@@ -117,6 +117,27 @@ public sealed class HttpService : IDisposable
         {
             message.Content = new StringContent(request.JsonBody, Encoding.UTF8, "application/json");
         }
+        else if (request.Multipart != null)
+        {
+            var form = new MultipartFormDataContent();
+            foreach (var part in request.Multipart)
+            {
+                var content = new ByteArrayContent(part.Content);
+                if (part.ContentType != null)
+                {
+                    content.Headers.ContentType = new MediaTypeHeaderValue(part.ContentType);
+                }
+                if (part.FileName != null)
+                {
+                    form.Add(content, part.Name, part.FileName);
+                }
+                else
+                {
+                    form.Add(content, part.Name);
+                }
+            }
+            message.Content = form;
+        }
         else if (request.Form != null)
         {
             message.Content = new FormUrlEncodedContent(request.Form);

@@ -46,6 +46,17 @@ public sealed partial class GameHost : IDisposable
     /// <summary>HTTP requests whose completions arrive on the main thread; created on first use.</summary>
     public HttpService Http => http ??= new HttpService(MainThread);
 
+    /// <summary>Replaces the HTTP service before its first use (a test watching the requests the game sends).</summary>
+    public void UseHttp(HttpService service)
+    {
+        ArgumentNullException.ThrowIfNull(service);
+        if (http != null)
+        {
+            throw new InvalidOperationException("the HTTP service is already in use");
+        }
+        http = service;
+    }
+
     /// <summary>The user's input this frame; the backend installs its own source, the headless host a scripted one.</summary>
     public IInputSource Input { get; set; } = new ScriptedInput();
 

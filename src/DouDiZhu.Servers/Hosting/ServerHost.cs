@@ -1,3 +1,4 @@
+using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Announcements;
 using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
@@ -42,6 +43,7 @@ public static class ServerHost
         builder.Services.AddSingleton(settings);
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
+        builder.Services.AddSingleton(new SmsOutbox(options.DataFolder, options.Clock));
         builder.Services.AddSingleton(services => new PuzzleService(
             PuzzlePack.Load(PuzzleService.PackFile), services.GetRequiredService<ServerStores>().Puzzles, settings));
 

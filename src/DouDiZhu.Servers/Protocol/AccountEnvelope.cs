@@ -11,6 +11,29 @@ public static class AccountEnvelope
 {
     public const string FormField = "info";
 
+    /// <summary>The opened text of the form field "info"; null with the refusal's reason when the request does not carry one.</summary>
+    public static async Task<(string? Text, string? Refusal)> OpenForm(HttpContext context, byte[] key)
+    {
+        if (!context.Request.HasFormContentType)
+        {
+            return (null, "expected a form with the field info");
+        }
+        var form = await context.Request.ReadFormAsync(context.RequestAborted);
+        if (form[FormField] is not [{ } sealedText])
+        {
+            return (null, "expected a form with the field info");
+        }
+        return Open(sealedText, key) is { } text ? (text, null) : (null, "info does not decipher");
+    }
+
+    /// <summary>Enciphers a reply the way the devices read an enciphered answer.</summary>
+    public static string Seal(string text, byte[] key)
+    {
+        using var aes = Aes.Create();
+        aes.Key = key;
+        return Convert.ToBase64String(aes.EncryptEcb(Encoding.UTF8.GetBytes(text), PaddingMode.PKCS7));
+    }
+
     /// <summary>The text inside <paramref name="sealedText"/>; null when it is not Base64 or does not decipher under the key.</summary>
     public static string? Open(string sealedText, byte[] key)
     {

@@ -25,18 +25,10 @@ public sealed class EnvelopeFilter(ServerSettings settings) : IEndpointFilter
     public static async Task<(System.Text.Json.Nodes.JsonObject? Body, string? Refusal)> Open(HttpContext context, byte[] key)
     {
         ArgumentNullException.ThrowIfNull(context);
-        if (!context.Request.HasFormContentType)
+        var (text, refusal) = await AccountEnvelope.OpenForm(context, key);
+        if (text == null)
         {
-            return (null, "expected a form with the field info");
-        }
-        var form = await context.Request.ReadFormAsync(context.RequestAborted);
-        if (form[AccountEnvelope.FormField] is not [{ } sealedText])
-        {
-            return (null, "expected a form with the field info");
-        }
-        if (AccountEnvelope.Open(sealedText, key) is not { } text)
-        {
-            return (null, "info does not decipher");
+            return (null, refusal);
         }
         return JsonBodies.ParseObject(text) is { } body ? (body, null) : (null, "info is not a JSON object");
     }

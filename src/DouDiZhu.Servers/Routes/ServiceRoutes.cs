@@ -34,6 +34,7 @@ public static class ServiceRoutes
         var accounts = app.MapGroup(Accounts);
         accounts.MapPost(HealthPath, (HttpContext context) => Results.Json(new { code = "0", mark = CheckedBody.Of(context)["mark"] }))
             .AddEndpointFilter<EnvelopeFilter>();
+        AccountRoutes.Map(accounts);
         // The blessing-card features read their bodies from the same envelope.
         var blessings = accounts.MapGroup("").AddEndpointFilter<EnvelopeFilter>();
         var clock = app.Services.GetRequiredService<TimeProvider>();

@@ -19,4 +19,38 @@ public interface IAccountStore
 
     /// <summary>The members of the account's cloud save; empty when it holds none.</summary>
     IReadOnlyDictionary<string, string> LoadCloudCopy(string userId);
+
+    /// <summary>Writes the given members over the account's cloud save, keeping the others, in one transaction.</summary>
+    void MergeCloudCopy(string userId, IEnumerable<KeyValuePair<string, string>> members);
+
+    /// <summary>The password-less account made on this device; null for an empty symbol or none.</summary>
+    Account? FindByDevice(string deviceSymbol);
+
+    void SetDevice(string userId, string deviceSymbol);
+
+    /// <summary>Whether the server refuses the account's uploads of game data (answered with code "5").</summary>
+    bool IsDataRefused(string userId);
+
+    void SetDataRefused(string userId, bool refused);
+
+    /// <summary>Keeps the last code sent to <paramref name="phone"/>, replacing an earlier one and its wrong checks.</summary>
+    void SaveSmsCode(string phone, string code, DateTimeOffset expires);
+
+    /// <summary>The code sent to <paramref name="phone"/> and when it expires; null when none is pending.</summary>
+    (string Code, DateTimeOffset Expires)? FindSmsCode(string phone);
+
+    void DeleteSmsCode(string phone);
+
+    /// <summary>Counts one wrong check of the phone's pending code and returns how many there were.</summary>
+    int CountFailedSmsCheck(string phone);
+
+    void SaveHeadPicture(string userId, byte[] content, string contentType);
+
+    (byte[] Content, string ContentType)? FindHeadPicture(string userId);
+
+    /// <summary>Keeps one report of a device (usage, match record, puzzle result, purchase); returns its number.</summary>
+    long AddRecord(string userId, string kind, string body);
+
+    /// <summary>The bodies of the account's records of one kind, oldest first.</summary>
+    IReadOnlyList<string> Records(string userId, string kind);
 }

@@ -47,6 +47,88 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
                 static row => KeyValuePair.Create(row.GetString(0), row.GetString(1)), ("@user", userId))
             .ToDictionary(StringComparer.Ordinal);
 
+    public void MergeCloudCopy(string userId, IEnumerable<KeyValuePair<string, string>> members)
+    {
+        ArgumentNullException.ThrowIfNull(members);
+        database.InTransaction((connection, transaction) =>
+        {
+            foreach (var (name, value) in members)
+            {
+                connection.Execute(transaction,
+                    "INSERT INTO cloud_save_members (user_id, name, value) VALUES (@user, @name, @value) "
+                    + "ON CONFLICT (user_id, name) DO UPDATE SET value = excluded.value",
+                    ("@user", userId), ("@name", name), ("@value", value));
+            }
+        });
+    }
+
+    public Account? FindByDevice(string deviceSymbol) =>
+        string.IsNullOrEmpty(deviceSymbol) ? null : FindOne("device_symbol = @value AND password_hash = ''", deviceSymbol);
+
+    public void SetDevice(string userId, string deviceSymbol) =>
+        Execute("UPDATE accounts SET device_symbol = @value WHERE user_id = @user", userId, deviceSymbol);
+
+    public bool IsDataRefused(string userId) =>
+        database.Query("SELECT data_refused FROM accounts WHERE user_id = @user", static row => row.GetInt32(0), ("@user", userId))
+            .FirstOrDefault() != 0;
+
+    public void SetDataRefused(string userId, bool refused) =>
+        Execute("UPDATE accounts SET data_refused = @value WHERE user_id = @user", userId, refused ? 1 : 0);
+
+    public void SaveSmsCode(string phone, string code, DateTimeOffset expires)
+    {
+        using var connection = database.Open();
+        connection.Execute(null,
+            "INSERT INTO sms_codes (phone, code, expires_at) VALUES (@phone, @code, @expires) "
+            + "ON CONFLICT (phone) DO UPDATE SET code = excluded.code, expires_at = excluded.expires_at, failed_checks = 0",
+            ("@phone", phone), ("@code", code), ("@expires", expires.ToUnixTimeMilliseconds()));
+    }
+
+    public (string Code, DateTimeOffset Expires)? FindSmsCode(string phone) =>
+        database.Query("SELECT code, expires_at FROM sms_codes WHERE phone = @phone",
+                static row => ((string Code, DateTimeOffset Expires)?)(row.GetString(0), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(1))),
+                ("@phone", phone))
+            .FirstOrDefault();
+
+    public void DeleteSmsCode(string phone)
+    {
+        using var connection = database.Open();
+        connection.Execute(null, "DELETE FROM sms_codes WHERE phone = @phone", ("@phone", phone));
+    }
+
+    public int CountFailedSmsCheck(string phone) =>
+        database.Query("UPDATE sms_codes SET failed_checks = failed_checks + 1 WHERE phone = @phone RETURNING failed_checks",
+            static row => row.GetInt32(0), ("@phone", phone)).FirstOrDefault();
+
+    public void SaveHeadPicture(string userId, byte[] content, string contentType)
+    {
+        using var connection = database.Open();
+        connection.Execute(null,
+            "INSERT INTO head_pictures (user_id, content, content_type) VALUES (@user, @content, @type) "
+            + "ON CONFLICT (user_id) DO UPDATE SET content = excluded.content, content_type = excluded.content_type",
+            ("@user", userId), ("@content", content), ("@type", contentType));
+    }
+
+    public (byte[] Content, string ContentType)? FindHeadPicture(string userId) =>
+        database.Query("SELECT content, content_type FROM head_pictures WHERE user_id = @user",
+                static row => ((byte[] Content, string ContentType)?)((byte[])row.GetValue(0), row.GetString(1)), ("@user", userId))
+            .FirstOrDefault();
+
+    public long AddRecord(string userId, string kind, string body) =>
+        database.Query("INSERT INTO account_records (user_id, kind, body, received_at) VALUES (@user, @kind, @body, @now) RETURNING id",
+            static row => row.GetInt64(0), ("@user", userId), ("@kind", kind), ("@body", body),
+            ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()))[0];
+
+    public IReadOnlyList<string> Records(string userId, string kind) =>
+        database.Query("SELECT body FROM account_records WHERE user_id = @user AND kind = @kind ORDER BY id",
+            static row => row.GetString(0), ("@user", userId), ("@kind", kind));
+
+    private void Execute(string sql, string userId, object value)
+    {
+        using var connection = database.Open();
+        connection.Execute(null, sql, ("@user", userId), ("@value", value));
+    }
+
     private Account? FindOne(string condition, string value) =>
         database.Query($"SELECT {Columns} FROM accounts WHERE {condition} ORDER BY user_id", Read, ("@value", value)).FirstOrDefault();
 

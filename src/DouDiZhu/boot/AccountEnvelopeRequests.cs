@@ -53,7 +53,8 @@ public sealed class AccountEnvelopeRequests(Func<GameHost> host, string? serverA
             Timeout = timeout,
             Form = [new(InfoField, AccountsTools.AESEncrypt(body.ToJsonString()))],
         };
-        request.Headers[TokenKey] = GameServices.Current.Preferences.GetString(TokenKey);
+        // The token is kept protected at rest; the header carries its plain text.
+        request.Headers[TokenKey] = AccountsTools.Token;
         return host().Http.Send(request);
     }
 

@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts;
 using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
@@ -210,6 +211,7 @@ public sealed class GameBoot
         ads.newBuff = buff;
         ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
+        BuildAccounts(root, options);
         ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
         AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
         BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
@@ -219,6 +221,42 @@ public sealed class GameBoot
         Child(root, "MessManager").AddComponent<MessManager>().Configure(PuzzleService(options), GameData.Instance.messData,
             () => options.ServerAddress != null);
         return root;
+    }
+
+    /// <summary>
+    /// The account client on the persistent root, so the activation the loading scene starts and the cloud save
+    /// outlive scene loads: the servers' host under its accounts prefix, the device as the requests describe it.
+    /// </summary>
+    private static void BuildAccounts(SceneObject root, BootOptions options)
+    {
+        AccountsTools.TheDomainName = options.ServerAddress is { } servers ? servers + "/accounts/" : "";
+        AccountDevice.Install(new AccountDevice(DeviceSymbol(), System.Runtime.InteropServices.RuntimeInformation.OSDescription,
+            () => options.ServerAddress != null ? 2 : 0));
+        var accounts = Child(root, AccountsObjectName);
+        var updateData = accounts.AddComponent<AccountsUpdateData>();
+        var activate = accounts.AddComponent<AccountsActivate>();
+        activate.accountsUpdateData = updateData;
+        // An invitation that arrived before the account existed is reported once the id is assigned.
+        activate.CreateAccountFinish = static () => ShareManagerSDK.Instance?.CreateAccountFinish();
+        accounts.AddComponent<AccountsStatistics>();
+        var system = accounts.AddComponent<AccountsSystem>();
+        system.accountsActivate = activate;
+        system.accountsUpdateData = updateData;
+    }
+
+    public const string AccountsObjectName = "AccountsSystem";
+
+    /// <summary>The device's id for the account server: made once and kept in the host store, which outlives a reinstall.</summary>
+    private static string DeviceSymbol()
+    {
+        var store = GameServices.Current.HostStore;
+        var symbol = store.GetString(DataCfg.DeviceSymbol);
+        if (symbol.Length == 0)
+        {
+            symbol = Guid.NewGuid().ToString("N");
+            store.SetString(DataCfg.DeviceSymbol, symbol);
+        }
+        return symbol;
     }
 
     /// <summary>The blessing-card service with the money tree and the win tasks of its feature set.</summary>

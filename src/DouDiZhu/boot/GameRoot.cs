@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
@@ -37,7 +38,8 @@ public sealed class GameRoot : Component
         var manager = UIManager.GetInstance();
         manager.SetAndroidBackClick(AndroidBackClickTools.Set(GameObject));
         MatchServices.Current = new MatchServices(GameData.Instance, RunningHost.Time, new UIManagerScreens(manager),
-            new SoundManagerMatchSound(), effects, new AdSdkMatchAds(), new LocalMatchReports());
+            new SoundManagerMatchSound(), effects, new AdSdkMatchAds(),
+            AccountsStatistics.Instance ?? throw new InvalidOperationException("The boot installs the account statistics."));
         machine = new StateMachine();
         machine.StartStateMachine(new StateLobby());
         Debuger.EnableLog = DataCfg.DebugSwitch;

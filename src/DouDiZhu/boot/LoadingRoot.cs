@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
@@ -102,6 +103,7 @@ public sealed class LoadingRoot : Component
         var persistent = RunningHost.Find(PersistentRoot.ObjectName)?.GetComponent<PersistentRoot>()
             ?? throw new InvalidOperationException($"There is no \"{PersistentRoot.ObjectName}\".");
         persistent.EnterStart();
+        AccountsSystem.Instance?.accountsActivate?.StartAccounts();
         PurchaseSDK.Instance?.PurchaseInit();
         ad?.InitNative2Banner();
         ShareManagerSDK.Instance?.SetShareUIRoot();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
@@ -147,7 +148,12 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
         ((UI_Congratulate)manager.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);
     }
 
-    public void AddPlayerGold(int gold) => Data.playerInfoData.AddGold(gold);
+    /// <summary>The purchase is confirmed to the account server first (before the gold is credited), then the gold is added.</summary>
+    public void AddPlayerGold(int gold)
+    {
+        AccountsSystem.Instance?.accountsUpdateData?.StartUpLoadLocalPurchaseInfo(gold);
+        Data.playerInfoData.AddGold(gold);
+    }
 
     /// <summary>Each registered table screen shows its no-ads button as the ad state says; the widgets move clear of the banner.</summary>
     public void InitnoADTransform()

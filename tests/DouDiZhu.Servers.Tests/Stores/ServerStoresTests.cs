@@ -36,6 +36,36 @@ public sealed class ServerStoresTests
             Assert.Equal("1002", stores.Accounts.FindByLogin(quoted)?.UserId);
             Assert.Null(stores.Accounts.FindByLogin("' OR ''='"));
         },
+        ["an upload merges into the cloud save; devices, refusals, SMS codes, head pictures and records are kept per account"] = stores =>
+        {
+            var accounts = stores.Accounts;
+            accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));
+            accounts.SaveCloudCopy("1001", [KeyValuePair.Create("PlayerGold", "20"), KeyValuePair.Create("shopInfo", "\"{}\"")]);
+            accounts.MergeCloudCopy("1001", [KeyValuePair.Create("PlayerGold", "35"), KeyValuePair.Create("buyInfo", "\"{}\"")]);
+            accounts.SetDevice("1001", "device-a");
+            accounts.SetDataRefused("1001", true);
+            accounts.SaveSmsCode("13800000000", "111111", Noon);
+            accounts.SaveSmsCode("13800000000", "222222", Noon.AddMinutes(5));
+            accounts.SaveHeadPicture("1001", [0x89, 0x50], "image/png");
+            var first = accounts.AddRecord("1001", "match", "{\"t\":\"1\"}");
+            var second = accounts.AddRecord("1001", "match", "{\"t\":\"2\"}");
+
+            Assert.Equal(["PlayerGold", "buyInfo", "shopInfo"], accounts.LoadCloudCopy("1001").Keys.Order(StringComparer.Ordinal));
+            Assert.Equal("35", accounts.LoadCloudCopy("1001")["PlayerGold"]);
+            Assert.Equal("1001", accounts.FindByDevice("device-a")?.UserId);
+            Assert.Null(accounts.FindByDevice(""));
+            Assert.True(accounts.IsDataRefused("1001"));
+            Assert.Equal(("222222", Noon.AddMinutes(5)), accounts.FindSmsCode("13800000000"));
+            Assert.Equal(1, accounts.CountFailedSmsCheck("13800000000"));
+            Assert.Equal(2, accounts.CountFailedSmsCheck("13800000000"));
+            accounts.SaveSmsCode("13800000000", "222222", Noon.AddMinutes(5));
+            Assert.Equal(1, accounts.CountFailedSmsCheck("13800000000"));
+            accounts.DeleteSmsCode("13800000000");
+            Assert.Null(accounts.FindSmsCode("13800000000"));
+            Assert.Equal(new byte[] { 0x89, 0x50 }, accounts.FindHeadPicture("1001")?.Content);
+            Assert.True(second > first);
+            Assert.Equal(["{\"t\":\"1\"}", "{\"t\":\"2\"}"], accounts.Records("1001", "match"));
+        },
         ["a cloud save replaces the previous one as a whole"] = stores =>
         {
             stores.Accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));

@@ -32,6 +32,8 @@ public sealed class VuVoServicesTests : IDisposable
         }
         game = new BootedGame(serverAddress: servers.Address);
         game.BootToLobby();
+        // The silent login at start gets this device an account of its own; the tests sign in over it afterwards.
+        Assert.True(game.Headless.StepUntil(() => DouDiZhu.Accounts.AccountsSystem.Instance!.accountsActivate!.IsAccountsActiveFinish, Patience));
     }
 
     public void Dispose()

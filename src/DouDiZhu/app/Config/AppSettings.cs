@@ -51,6 +51,11 @@ public sealed class AppSettings
     /// <summary>The error-log collector's access key ("ErrorLogKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? ErrorLogKey { get; private init; }
 
+    /// <summary>The open id the login bodies carry until a one-key phone login gives one ("PhoneOpenID", 16 lower-case letters or digits).</summary>
+    public string PhoneOpenID { get; private init; } = DefaultPhoneOpenID;
+
+    public const string DefaultPhoneOpenID = "desk0top0open0id";
+
     /// <summary>The rank service's application key ("RankAppKey", 32 lower-case hexadecimal digits); null when not set.</summary>
     public string? RankAppKey { get; private init; }
 
@@ -98,6 +103,7 @@ public sealed class AppSettings
             RankAccessKey = HexKey(values, "RankAccessKey"),
             RankDefaultOpenId = OpenId(values, "RankDefaultOpenId"),
             NetworkTimeAddress = Address(values, "NetworkTimeAddress"),
+            PhoneOpenID = PhoneOpenId(values, "PhoneOpenID"),
             WechatAppId = values.TryGetValue("WechatAppId", out var appId) ? appId.Value : "",
             InviteWebAddress = Address(values, "InviteWebAddress"),
             WebSiteAddress = Address(values, "WebSiteAddress"),
@@ -140,6 +146,17 @@ public sealed class AppSettings
         return Uri.TryCreate(entry.Value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? entry.Value.TrimEnd('/')
             : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be an http or https address.");
+    }
+
+    private static string PhoneOpenId(Dictionary<string, (string Value, string File)> values, string name)
+    {
+        if (!values.TryGetValue(name, out var entry) || entry.Value.Length == 0)
+        {
+            return DefaultPhoneOpenID;
+        }
+        return entry.Value.Length == 16 && entry.Value.All(static c => c is >= '0' and <= '9' or >= 'a' and <= 'z')
+            ? entry.Value
+            : throw new InvalidDataException($"{entry.File}: setting \"{name}\" must be 16 lower-case letters or digits.");
     }
 
     private static string? HexKey(Dictionary<string, (string Value, string File)> values, string name)

@@ -48,8 +48,9 @@ public sealed class CredentialVault
         var created = RandomNumberGenerator.GetBytes(KeyLength);
         try
         {
-            File.Delete(keyFile);
+            // The folder first: deleting inside a folder that does not exist yet throws.
             UserOnlyFiles.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(keyFile))!);
+            File.Delete(keyFile);
             var options = UserOnlyFiles.CreateOptions();
             options.Mode = FileMode.CreateNew;
             using var stream = new FileStream(keyFile, options);

@@ -25,6 +25,16 @@ public sealed class CredentialVaultTests : IDisposable
     }
 
     [Fact]
+    public void A_key_made_in_a_data_folder_that_does_not_exist_yet_is_kept_for_the_next_run()
+    {
+        var keyFile = Path.Combine(folder, "new-data-folder", "credentials.key");
+
+        var protectedText = CredentialVault.OpenOrCreate(keyFile).Protect("pw");
+
+        Assert.True(CredentialVault.OpenOrCreate(keyFile).TryUnprotect(protectedText, out _));
+    }
+
+    [Fact]
     public void A_value_protected_under_another_key_or_damaged_does_not_read()
     {
         var vault = CredentialVault.InMemory();

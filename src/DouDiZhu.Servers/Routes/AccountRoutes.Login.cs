@@ -1,0 +1,111 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Protocol;
+using DouDiZhu.Servers.Stores;
+
+namespace DouDiZhu.Servers.Routes;
+
+/// <summary>
+/// The login, which also makes accounts. An account with a password takes only that password; a password-less
+/// account (the one a device got at its first start, or a phone account) belongs to the device that last logged into
+/// it, so knowing its id is not enough; a phone login without a password needs the phone's SMS code checked first. A device that names no known account gets its own again, or a new one.
+/// </summary>
+public static partial class AccountRoutes
+{
+    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings, TimeProvider clock)
+    {
+        var body = CheckedBody.Of(context);
+        var accounts = stores.Accounts;
+        var name = BodyValues.Text(body, "userID");
+        var phone = BodyValues.Text(body, "phone");
+        var password = BodyValues.Text(body, "pwd");
+        var device = BodyValues.Text(body, "devicesymbol");
+        Account? account;
+        if (phone.Length > 0)
+        {
+            account = accounts.FindByLogin(phone);
+            // Without a password the phone must have been proven by a checked SMS code just before.
+            if (password.Length > 0
+                    ? account == null || !PasswordHash.Verify(password, account.PasswordHash)
+                    : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
+            {
+                return SealedCode(settings, ProtocolReplies.AccountRefused);
+            }
+            account ??= Create(accounts, phone);
+        }
+        else if (name.Length > 0)
+        {
+            if ((accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
+            {
+                account = MayLogIn(accounts, known, password, device) ? known : null;
+            }
+            else
+            {
+                // A device's own id the server no longer knows stands again, so the device keeps its progress.
+                account = password.Length == 0 && IsUserId(name) ? Create(accounts, "", name) : null;
+            }
+            if (account == null)
+            {
+                return SealedCode(settings, ProtocolReplies.AccountRefused);
+            }
+        }
+        else
+        {
+            account = accounts.FindByDevice(device) ?? Create(accounts, "");
+        }
+        if (account.PasswordHash.Length == 0 && device.Length > 0)
+        {
+            accounts.SetDevice(account.UserId, device);
+        }
+        var token = SessionTokens.Create();
+        accounts.Save(account with { Token = token });
+        var reply = new JsonObject
+        {
+            ["code"] = Success,
+            ["token"] = token,
+            ["userID"] = account.UserId,
+            ["isreporter"] = UsageReports,
+            ["isuploadgameinfo"] = MatchRecordMask,
+            ["userdetailinfo"] = Details(account),
+        };
+        return Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
+    }
+
+    private static bool MayLogIn(IAccountStore accounts, Account account, string password, string device) =>
+        account.PasswordHash.Length > 0
+            ? PasswordHash.Verify(password, account.PasswordHash)
+            : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
+
+    /// <summary>The profile a login hands back; null while the account has no name, phone or nickname, so the device uploads its own.</summary>
+    private static JsonObject? Details(Account account) =>
+        account.Nickname.Length == 0 && account.AccountName.Length == 0 && account.Phone.Length == 0
+            ? null
+            : new JsonObject
+            {
+                ["userID"] = account.UserId,
+                ["username"] = account.Nickname,
+                ["head"] = account.HeadUrl,
+                ["gender"] = account.Gender,
+                ["account"] = account.AccountName.Length == 0 ? null : account.AccountName,
+                ["phone"] = account.Phone.Length == 0 ? null : account.Phone,
+            };
+
+    /// <summary>A new account under <paramref name="id"/>, or under a fresh eight-digit id when none is given.</summary>
+    private static Account Create(IAccountStore accounts, string phone, string? id = null)
+    {
+        while (id == null || accounts.FindByUserId(id) != null)
+        {
+            id = RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        var account = new Account(id, "", phone, "", "", "", "", 0);
+        accounts.Save(account);
+        return account;
+    }
+
+    private static bool IsUserId(string text) => text.Length == 8 && text.All(char.IsAsciiDigit) && text[0] != '0';
+
+    private static IResult SealedCode(ServerSettings settings, string code) =>
+        Results.Text(AccountEnvelope.Seal(new JsonObject { ["code"] = code }.ToJsonString(), settings.AccountCipherKey), "text/plain");
+}
