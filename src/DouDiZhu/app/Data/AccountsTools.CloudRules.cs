@@ -150,6 +150,11 @@ public static partial class AccountsTools
         mess.IsFirstMessEnter = true;
         mess.SaveMessLevcelProgressData(new MessLevelProgress());
         data.breakThroughData.BTData = "";
+        var vuVo = data.vuVoData;
+        vuVo.WinNum = 0;
+        vuVo.TodayBreakThroughVuvoNum = 0;
+        vuVo.IsAlreadyOpenGiftTHe = false;
+        vuVo.IsAlreadyGetGiftTHe = false;
     }
 
     /// <summary>Applies a login reply's "userdetailinfo" to the profile; the caller pauses the cloud uploads around it.</summary>

@@ -118,6 +118,8 @@ public class CloudRecordsTests
         Data.messData.StrengthData = 2;
         Data.breakThroughData.DataToJson(40, 3, true, false, false);
         Data.gamePropData.FirstNoAD = false;
+        Data.vuVoData.WinNum = 30;
+        Data.vuVoData.IsAlreadyOpenGiftTHe = true;
 
         AccountsTools.InitPlayerInfoAgain();
 
@@ -128,6 +130,8 @@ public class CloudRecordsTests
         Assert.Equal("", Data.breakThroughData.BTData);
         Assert.True(Data.gamePropData.FirstNoAD);
         Assert.Equal(DateTime.MinValue, Data.gamePropData.NoADTime);
+        Assert.Equal(0, Data.vuVoData.WinNum);
+        Assert.False(Data.vuVoData.IsAlreadyOpenGiftTHe);
     }
 
     [Fact]
