@@ -211,9 +211,8 @@ public sealed class GameBoot
         ads.newBuff = buff;
         ads.downloads = new DownloadStarter(download);
         Child(root, "NewBuff").AddComponent<BuffTicker>().newBuff = buff;
-        BuildAccounts(root, options);
+        BuildAccounts(root, options, host);
         ServiceAddresses.Current = ServiceAddresses.Under(options.ServerAddress);
-        AccountRequests.Current = new AccountEnvelopeRequests(() => host, options.ServerAddress);
         BuildVuVo(Child(root, "VuVoManager"), options.StandIns.DeveloperKeys);
         var ranks = QVRankList.Instance;
         ranks.rankListUrlHost = (options.ServerAddress ?? "http://localhost") + "/ranks";
@@ -227,7 +226,7 @@ public sealed class GameBoot
     /// The account client on the persistent root, so the activation the loading scene starts and the cloud save
     /// outlive scene loads: the servers' host under its accounts prefix, the device as the requests describe it.
     /// </summary>
-    private static void BuildAccounts(SceneObject root, BootOptions options)
+    private static void BuildAccounts(SceneObject root, BootOptions options, GameHost host)
     {
         AccountsTools.TheDomainName = options.ServerAddress is { } servers ? servers + "/accounts/" : "";
         AccountDevice.Install(new AccountDevice(DeviceSymbol(), System.Runtime.InteropServices.RuntimeInformation.OSDescription,
@@ -242,6 +241,7 @@ public sealed class GameBoot
         var system = accounts.AddComponent<AccountsSystem>();
         system.accountsActivate = activate;
         system.accountsUpdateData = updateData;
+        AccountRequests.Current = new AccountsRequests(() => host, system);
     }
 
     public const string AccountsObjectName = "AccountsSystem";

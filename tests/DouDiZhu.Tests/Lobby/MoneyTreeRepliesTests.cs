@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using DouDiZhu.App.Data;
-using DouDiZhu.Boot;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Tests.Boot;
 
@@ -22,7 +21,7 @@ public sealed class MoneyTreeRepliesTests : IDisposable
         using var game = new BootedGame(serverAddress: server.Address);
         game.BootToLobby();
         game.Data.playerInfoData.UserID = "1001";
-        game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "token-1001");
+        AccountsTools.Token = "token-1001";
 
         VuVoManager.Instance!.moneyTree!.StartGetUserAward(["7", "9"]);
         VuVoManager.Instance.moneyTree.StartGetUserAward([]);

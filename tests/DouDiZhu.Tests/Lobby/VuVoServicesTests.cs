@@ -156,7 +156,7 @@ public sealed class VuVoServicesTests : IDisposable
     [Fact]
     public void A_request_without_a_known_session_is_refused_and_changes_nothing()
     {
-        game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "forged");
+        AccountsTools.Token = "forged";
         var refreshed = false;
         Data.VuVoNum = 3;
 
@@ -203,7 +203,7 @@ public sealed class VuVoServicesTests : IDisposable
     /// <summary>The session token the account client would keep after a login of <paramref name="userId"/>.</summary>
     private void SignIn(string userId)
     {
-        game.Host.Preferences.SetString(AccountEnvelopeRequests.TokenKey, "token-" + userId);
+        AccountsTools.Token = "token-" + userId;
         game.Data.playerInfoData.UserID = userId;
     }
 
