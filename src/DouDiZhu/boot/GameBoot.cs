@@ -229,7 +229,8 @@ public sealed class GameBoot
     private static void BuildAccounts(SceneObject root, BootOptions options, GameHost host)
     {
         AccountsTools.TheDomainName = options.ServerAddress is { } servers ? servers + "/accounts/" : "";
-        AccountDevice.Install(new AccountDevice(DeviceSymbol(), System.Runtime.InteropServices.RuntimeInformation.OSDescription,
+        // The account server knows the device by the bridge's device id.
+        AccountDevice.Install(new AccountDevice(ProtogenesisSDK.GetOpenID(), System.Runtime.InteropServices.RuntimeInformation.OSDescription,
             () => options.ServerAddress != null ? 2 : 0));
         var accounts = Child(root, AccountsObjectName);
         var updateData = accounts.AddComponent<AccountsUpdateData>();
@@ -245,19 +246,6 @@ public sealed class GameBoot
     }
 
     public const string AccountsObjectName = "AccountsSystem";
-
-    /// <summary>The device's id for the account server: made once and kept in the host store, which outlives a reinstall.</summary>
-    private static string DeviceSymbol()
-    {
-        var store = GameServices.Current.HostStore;
-        var symbol = store.GetString(DataCfg.DeviceSymbol);
-        if (symbol.Length == 0)
-        {
-            symbol = Guid.NewGuid().ToString("N");
-            store.SetString(DataCfg.DeviceSymbol, symbol);
-        }
-        return symbol;
-    }
 
     /// <summary>The blessing-card service with the money tree and the win tasks of its feature set.</summary>
     private static void BuildVuVo(SceneObject holder, bool developerKeys)

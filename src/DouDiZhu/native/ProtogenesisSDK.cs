@@ -104,7 +104,7 @@ public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver,
     public void IDFACallBack(string id) => IDFA = id;
 
     /// <summary>The desktop's device id: made once at random and kept in the host store, so it outlives the game's data.</summary>
-    public string GetOpenID()
+    public static string GetOpenID()
     {
         var id = HostActivityStore.GetValue(DeviceIdKey);
         if (id.Length == 0)

@@ -123,7 +123,6 @@ public static partial class DataCfg
     public const string RankFirstLoginTime = "RankFirstLoginTime";
     public const string AccountIsNewPlayer = "AccountIsNewPlayer";
     public const string AccountToken = "Token";
-    public const string DeviceSymbol = "DeviceSymbol";
     public const string PlayerPurchaseInfo = "PlayerPurchaseInfo";
     public const string PlayerLoginFirstHelp = "PlayerLoginFirstHelp";
 
