@@ -57,27 +57,40 @@ public sealed class FixedReplyServer : IDisposable
             {
                 return;
             }
-            var path = context.Request.Url!.AbsolutePath;
-            using (var reader = new StreamReader(context.Request.InputStream))
-            {
-                Received.Enqueue((path, await reader.ReadToEndAsync(), context.Request.Headers["token"]));
-            }
-            lock (Requests)
-            {
-                Requests.Add(context.Request.Url.PathAndQuery);
-            }
-            var (status, type, body) = Replies.TryGetValue(path, out var reply) ? reply : (404, "text/plain", "no such path"u8.ToArray());
-            context.Response.StatusCode = status;
-            context.Response.ContentType = type;
             try
             {
-                await context.Response.OutputStream.WriteAsync(body);
-                context.Response.Close();
+                await Answer(context);
             }
-            catch (HttpListenerException)
+            catch (Exception e) when (e is ObjectDisposedException || (e is HttpListenerException && !listener.IsListening))
             {
-                // The client stopped reading (an oversized picture); the next request is served as usual.
+                // The test ended while a request was still being answered.
+                return;
             }
+        }
+    }
+
+    private async Task Answer(HttpListenerContext context)
+    {
+        var path = context.Request.Url!.AbsolutePath;
+        using (var reader = new StreamReader(context.Request.InputStream))
+        {
+            Received.Enqueue((path, await reader.ReadToEndAsync(), context.Request.Headers["token"]));
+        }
+        lock (Requests)
+        {
+            Requests.Add(context.Request.Url.PathAndQuery);
+        }
+        var (status, type, body) = Replies.TryGetValue(path, out var reply) ? reply : (404, "text/plain", "no such path"u8.ToArray());
+        context.Response.StatusCode = status;
+        context.Response.ContentType = type;
+        try
+        {
+            await context.Response.OutputStream.WriteAsync(body);
+            context.Response.Close();
+        }
+        catch (HttpListenerException)
+        {
+            // The client stopped reading (an oversized picture); the next request is served as usual.
         }
     }
 }

@@ -49,8 +49,8 @@ public sealed class ProfileRequestsTests : IDisposable
         // The opening filters the stored name first; this server answers every word alike.
         WaitFor(game, () => field.Text == "新**");
 
+        // The filter's answer to the new name may already have come within the edit's frames, so only the end is checked.
         ProfileScreenTests.EditName(game, "新名字88");
-        Assert.Equal("新名字88", field.Text);
         WaitFor(game, () => field.Text == "新**");
 
         Assert.Equal("新名字88", game.Data.playerInfoData.PlayerName);
