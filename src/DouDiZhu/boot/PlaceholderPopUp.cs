@@ -22,9 +22,6 @@ public sealed class PlaceholderPopUp : UIBase
     public static readonly (string Screen, string Title)[] Screens =
     [
         (TemplateStr.UILogin, "账号管理"),
-        (LobbyScreens.UIVuvo, "福卡"),
-        (LobbyScreens.UIMoneyTree, "摇钱树"),
-        (LobbyScreens.UIVuvoShare, "邀请好友"),
     ];
 
     /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>

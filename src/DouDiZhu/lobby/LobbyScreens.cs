@@ -45,5 +45,10 @@ public static class LobbyScreens
         PopUps.UI_PopUp_EntranceGame.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + PopUps.UI_Comment.ScreenName, PopUps.UI_Comment.Build);
+        VuVo.VuVoArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvo, VuVo.VuvoTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIMoneyTree, VuVo.MoneyTreeTemplate.Build);
+        assets.RegisterTemplate(TemplateStr.UIFolder + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
+        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvoShare, VuVo.VuvoShareTemplate.Build);
     }
 }

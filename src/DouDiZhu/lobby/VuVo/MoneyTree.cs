@@ -45,14 +45,18 @@ public sealed class MoneyTree : Component
     public void StartGetUserList(Action<List<MoneyTreeFriendInfo>?>? finish) =>
         StartTask(WithResult(new AccountExchange(UserListPath, new JsonObject(), Timeout), ReadFriends, list => finish?.Invoke(list)));
 
-    /// <summary>Asks for the award of the listed friends; an absent or empty list sends nothing.</summary>
-    public void StartGetUserAward(List<string>? userList)
+    /// <summary>
+    /// Asks for the award of the listed friends; an absent or empty list sends nothing. <paramref name="finish"/>, when
+    /// given, hears whether the server answered with success, so a screen knows when to read the tree again.
+    /// </summary>
+    public void StartGetUserAward(List<string>? userList, Action<bool>? finish = null)
     {
         if (userList is not { Count: > 0 })
         {
+            finish?.Invoke(false);
             return;
         }
-        StartTask(LogOnly(new AccountExchange(UserAwardPath, new JsonObject { ["awardliststr"] = string.Join(",", userList) }, Timeout)));
+        StartTask(Award(new AccountExchange(UserAwardPath, new JsonObject { ["awardliststr"] = string.Join(",", userList) }, Timeout), finish));
     }
 
     public void StartGetPdAward(int level, Action<MoneyTreePdAward?>? finish) =>
@@ -69,6 +73,12 @@ public sealed class MoneyTree : Component
     private static IEnumerator LogOnly(AccountExchange exchange)
     {
         yield return exchange.Run("money tree: ", "money tree: ");
+    }
+
+    private static IEnumerator Award(AccountExchange exchange, Action<bool>? finish)
+    {
+        yield return exchange.Run("money tree: ", "money tree: ");
+        finish?.Invoke(exchange.Outcome == ExchangeOutcome.Answered && IsSuccess(exchange.Reply));
     }
 
     private static IEnumerator WithResult<T>(AccountExchange exchange, Func<JsonObject, T> read, Action<T?> finish)

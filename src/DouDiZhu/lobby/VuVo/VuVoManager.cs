@@ -75,7 +75,13 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
         isGetBTVuvoOver = true;
     }
 
-    public void UploadExchangeVuvo(int vuvoNum, Action<int>? successFinish) => StartTask(Exchange(vuvoNum, successFinish));
+    /// <summary>
+    /// Exchanges <paramref name="vuvoNum"/> cards: <paramref name="successFinish"/> hears what the server paid;
+    /// <paramref name="unpaid"/>, when given, hears of an exchange that paid nothing: true when the server refused it,
+    /// false when it was not reached (the loading veil is closed then).
+    /// </summary>
+    public void UploadExchangeVuvo(int vuvoNum, Action<int>? successFinish, Action<bool>? unpaid = null) =>
+        StartTask(Exchange(vuvoNum, successFinish, unpaid));
 
     public void UpdateVuvoNum() => StartTask(Refresh());
 
@@ -171,7 +177,7 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
         isGetBTVuvoOver = true;
     }
 
-    private IEnumerator Exchange(int cards, Action<int>? successFinish)
+    private IEnumerator Exchange(int cards, Action<int>? successFinish, Action<bool>? unpaid)
     {
         var exchange = new AccountExchange(ExchangePath, new JsonObject { ["exchangecard"] = cards }, Timeout);
         yield return exchange.Run("兑换福卡上报成功!", "兑换福卡上报错误:");
@@ -181,12 +187,17 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
                 && !exchange.TryRead(r => AccountReply.DecimalInt(r, "message"), "兑换福卡上报错误:", out gold)))
         {
             UIManager.GetInstance().CloseUI(TemplateStr.GameLoading);
+            unpaid?.Invoke(false);
             yield break;
         }
         if (verdict == Answer.Accepted)
         {
             successFinish?.Invoke(gold);
             Data.VuVoNum -= cards;
+        }
+        else
+        {
+            unpaid?.Invoke(true);
         }
     }
 

@@ -1,0 +1,231 @@
+using System.Globalization;
+using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Lobby.Services;
+
+namespace DouDiZhu.Lobby.VuVo;
+
+/// <summary>
+/// The money-tree pop-up "UIMoneyTree": the tree's level, experience, bless cards and water as the account server
+/// keeps them, the amounts of its level, and the invited friends, each with the collect button of their award (taken
+/// once; the tree and the list are asked again after a collection). Each opening asks the server afresh; answers
+/// that arrive after the screen closed are dropped.
+/// </summary>
+public sealed class UI_MoneyTree : UIBase
+{
+    public const string ScreenName = LobbyScreens.UIMoneyTree;
+
+    public const string Loading = "正在读取摇钱树…";
+    public const string Offline = "网络未连接，联网后才能查看摇钱树";
+    public const string Failed = "摇钱树读取失败，请稍后再试";
+    public const string CollectFailedNotice = "领取失败，请稍后再试";
+
+    private readonly List<UI_MoneyTreeFriendItem> rows = new();
+    private Text notice = null!;
+    private SceneObject treeBlock = null!;
+    private SceneObject friendBlock = null!;
+    private Text level = null!;
+    private Text award = null!;
+    private Image exp = null!;
+    private Text expText = null!;
+    private Text blessCards = null!;
+    private Text inviteWater = null!;
+    private Text loginWater = null!;
+    private SceneObject listRoot = null!;
+    private SceneObject empty = null!;
+
+    /// <summary>Raised by every opening and closing, so that an answer for an earlier opening is dropped.</summary>
+    private int opening;
+
+    /// <summary>The tree before a collection, to tell what the collection gave once the tree is read again.</summary>
+    private MoneyTreeUserInfo? beforeCollect;
+
+    /// <summary>The tree state last shown; null until one arrived in this opening.</summary>
+    public MoneyTreeUserInfo? Shown { get; private set; }
+
+    public IReadOnlyList<UI_MoneyTreeFriendItem> Rows => rows;
+
+    protected override void Awake()
+    {
+        notice = FindAndGetComponent<Text>("BG/Notice");
+        treeBlock = FindChild("BG/TreeBlock")!;
+        friendBlock = FindChild("BG/FriendBlock")!;
+        level = FindAndGetComponent<Text>("BG/TreeBlock/Level/Text");
+        award = FindAndGetComponent<Text>("BG/TreeBlock/Award");
+        exp = FindAndGetComponent<Image>("BG/TreeBlock/ExpBar/Exp");
+        expText = FindAndGetComponent<Text>("BG/TreeBlock/ExpBar/Text");
+        blessCards = FindAndGetComponent<Text>("BG/TreeBlock/BlessCard/Num");
+        inviteWater = FindAndGetComponent<Text>("BG/TreeBlock/InviteWater/Num");
+        loginWater = FindAndGetComponent<Text>("BG/TreeBlock/LoginWater/Num");
+        listRoot = FindChild("BG/FriendBlock/FriendList/Viewport/Root")!;
+        empty = FindChild("BG/FriendBlock/Empty")!;
+    }
+
+    protected override void Start()
+    {
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(FindChild(empty, "Btn_Invite")!, _ =>
+        {
+            uIMgr.CloseUI(ScreenName);
+            uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true);
+        });
+    }
+
+    protected override void OnEnable()
+    {
+        TweenOpenUI();
+        opening++;
+        Shown = null;
+        beforeCollect = null;
+        SetActive(treeBlock, false);
+        SetActive(friendBlock, false);
+        if (!AccountRequests.CanSend || Tree is null)
+        {
+            SetText(notice, Offline);
+            return;
+        }
+        SetText(notice, Loading);
+        Ask();
+    }
+
+    protected override void OnDisable()
+    {
+        CloseKillTween();
+        opening++;
+        GiveBackRows();
+    }
+
+    private static MoneyTree? Tree => VuVoManager.Instance?.moneyTree;
+
+    private void Ask()
+    {
+        var asked = opening;
+        Tree!.StartGetTreeUserInfo(info =>
+        {
+            if (asked == opening)
+            {
+                ShowTree(info);
+            }
+        });
+        Tree.StartGetUserList(friends =>
+        {
+            if (asked == opening)
+            {
+                ShowFriends(friends);
+            }
+        });
+    }
+
+    private void ShowTree(MoneyTreeUserInfo? info)
+    {
+        if (info == null)
+        {
+            SetText(notice, Failed);
+            return;
+        }
+        var (treeLevel, intoLevel, span) = MoneyTreeLevels.Of(info.curexp);
+        info.curLevel = treeLevel;
+        gameData.vuVoData.MoneyTreeUserInfoData = info;
+        Shown = info;
+        SetActive(treeBlock, true);
+        SetText(level, "Lv." + Digits(treeLevel));
+        exp.FillAmount = span > 0 ? (float)intoLevel / span : 1f;
+        SetText(expText, span > 0 ? "经验 " + Digits(intoLevel) + "/" + Digits(span) : "已满级");
+        SetText(blessCards, info.curblesscard);
+        SetText(inviteWater, info.invitewater);
+        SetText(loginWater, info.loginwater);
+        if (beforeCollect is { } before)
+        {
+            SetText(notice, Gain(before, info));
+        }
+        else
+        {
+            ClearLoading();
+        }
+        beforeCollect = null;
+        SetText(award, "");
+        var asked = opening;
+        Tree!.StartGetPdAward(treeLevel, amounts =>
+        {
+            if (asked == opening && amounts != null)
+            {
+                SetText(award, "本级奖励：金币 " + Digits(amounts.pdgold) + " · 祝福卡 " + Digits(amounts.pdblesscard) + " · 经验 " + Digits(amounts.pdexp));
+            }
+        });
+    }
+
+    private void ShowFriends(List<MoneyTreeFriendInfo>? friends)
+    {
+        if (friends == null)
+        {
+            SetText(notice, Failed);
+            return;
+        }
+        gameData.vuVoData.MoneyTreeFriendInfosData = friends;
+        ClearLoading();
+        SetActive(friendBlock, true);
+        GiveBackRows();
+        foreach (var friend in friends)
+        {
+            var row = SetCloneObjectParent(listRoot, TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
+            row.GameObject.SetActive(true);
+            row.Show(friend);
+            row.Collect = OnCollect;
+            rows.Add(row);
+        }
+        SetActive(empty, friends.Count == 0);
+    }
+
+    private void OnCollect(UI_MoneyTreeFriendItem row)
+    {
+        var asked = opening;
+        Tree!.StartGetUserAward([row.Friend!.userID], accepted =>
+        {
+            if (asked != opening)
+            {
+                return;
+            }
+            if (!accepted)
+            {
+                row.CollectFailed();
+                SetText(notice, CollectFailedNotice);
+                return;
+            }
+            beforeCollect = Shown;
+            Ask();
+        });
+    }
+
+    /// <summary>What a collection gave the tree, read from the tree before and after it.</summary>
+    private static string Gain(MoneyTreeUserInfo before, MoneyTreeUserInfo after)
+    {
+        var experience = after.curexp - before.curexp;
+        var cards = after.curblesscard - before.curblesscard;
+        return experience <= 0 && cards <= 0
+            ? "奖励已领取"
+            : "领取成功：摇钱树经验 +" + Digits(experience) + "，祝福卡 +" + Digits(cards);
+    }
+
+    private void ClearLoading()
+    {
+        if (notice.Value == Loading)
+        {
+            SetText(notice, "");
+        }
+    }
+
+    private void GiveBackRows()
+    {
+        foreach (var row in rows)
+        {
+            row.OnUnSpawn();
+            RunningHost.Pool.GiveBack(row.GameObject);
+        }
+        rows.Clear();
+    }
+
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
