@@ -1,13 +1,9 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Native;
-using DouDiZhu.Servers.Hosting;
-using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Tests.Lobby;
 
@@ -15,40 +11,17 @@ namespace DouDiZhu.Tests.Lobby;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class VuVoServicesTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = LoopbackAccountGame.Patience;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("vuvo-").FullName;
-    private readonly RunningServers servers;
-    private readonly BootedGame game;
+    private readonly LoopbackAccountGame loopback = new(("1001", "玩家1001", 0), ("1002", "玩家1002", 0));
 
-    public VuVoServicesTests()
-    {
-        var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
-            .GetAwaiter().GetResult();
-        foreach (var id in new[] { "1001", "1002" })
-        {
-            Accounts.Save(new Account(id, "", "", "", "token-" + id, "玩家" + id, "", 0));
-        }
-        game = new BootedGame(serverAddress: servers.Address);
-        game.BootToLobby();
-        // The silent login at start gets this device an account of its own; the tests sign in over it afterwards.
-        Assert.True(game.Headless.StepUntil(() => DouDiZhu.Accounts.AccountsSystem.Instance!.accountsActivate!.IsAccountsActiveFinish, Patience));
-    }
+    public void Dispose() => loopback.Dispose();
 
-    public void Dispose()
-    {
-        game.Dispose();
-        servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(folder, recursive: true);
-    }
-
-    private IAccountStore Accounts => servers.Services.GetRequiredService<ServerStores>().Accounts;
+    private BootedGame Game => loopback.Game;
 
     private static VuVoManager VuVo => VuVoManager.Instance!;
 
-    private VuVoData Data => game.Data.vuVoData;
+    private VuVoData Data => Game.Data.vuVoData;
 
     [Fact]
     public void Every_answered_win_report_adds_ten_wins_and_the_finished_task_pays_once()
@@ -105,7 +78,7 @@ public sealed class VuVoServicesTests : IDisposable
     {
         SignIn("1002");
 
-        game.Host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), "1001");
+        Game.Host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), "1001");
         WaitFor(() => Data.IsBSuccess == 1);
 
         SignIn("1001");
@@ -125,7 +98,7 @@ public sealed class VuVoServicesTests : IDisposable
         VuVo.moneyTree.StartGetUserAward(["1002"]);
         // The awards answer nothing the game reads: the tree shows them once they have landed.
         Eventually(TreeInfo, tree => tree.curexp > 0);
-        game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
+        Game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
         var info = TreeInfo();
 
         Assert.Equal((100, 1, 1), (info.curexp, info.curblesscard, info.invitewater));
@@ -162,7 +135,7 @@ public sealed class VuVoServicesTests : IDisposable
 
         VuVo.UploadExchangeVuvo(3, _ => refreshed = true);
         VuVo.UpdateVuvoNum();
-        game.Headless.Step(5);
+        Game.Headless.Step(5);
         Assert.Equal(3, Data.VuVoNum);
         SignIn("1001");
         VuVo.UpdateVuvoNum();
@@ -200,12 +173,7 @@ public sealed class VuVoServicesTests : IDisposable
         return friends!;
     }
 
-    /// <summary>The session token the account client would keep after a login of <paramref name="userId"/>.</summary>
-    private void SignIn(string userId)
-    {
-        AccountsTools.Token = "token-" + userId;
-        game.Data.playerInfoData.UserID = userId;
-    }
+    private void SignIn(string userId) => loopback.SignIn(userId);
 
-    private void WaitFor(Func<bool> done) => Assert.True(game.Headless.StepUntil(done, Patience), "nothing came back from the servers");
+    private void WaitFor(Func<bool> done) => loopback.WaitFor(done);
 }
