@@ -60,6 +60,32 @@ public static class UiBuild
         return text;
     }
 
+    /// <summary>
+    /// A vertical list that scrolls and clips to its box <paramref name="name"/>: rows go under "Viewport/Root", which
+    /// stacks them and grows with them; returns that "Root".
+    /// </summary>
+    public static RectTransform VerticalList(string name, RectTransform parent, Vector2 offset, Vector2 size)
+    {
+        var scroll = Box(name, parent, offset, size);
+        Picture(scroll, null, Color.Clear, raycast: true);
+        var view = scroll.GameObject.AddComponent<ScrollRect>();
+        view.Horizontal = false;
+        var viewport = Fill("Viewport", scroll);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = RectTransform.Create("Root", viewport);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Padding = new Padding(10f, 10f, 8f, 8f);
+        column.Spacing = 10f;
+        content.GameObject.AddComponent<ContentSizeFitter>();
+        view.Content = content;
+        view.Viewport = viewport;
+        return content;
+    }
+
     /// <summary>A button: its sprite, a centred caption child "Text" and the click target.</summary>
     public static Button Button(string name, RectTransform parent, Vector2 offset, Vector2 size, string sprite, string caption,
         float fontSize, Color captionColor)

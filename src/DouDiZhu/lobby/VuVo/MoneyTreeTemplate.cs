@@ -60,7 +60,7 @@ public static class MoneyTreeTemplate
         UiBuild.Picture(block, VuVoArt.Block);
         UiBuild.Label(UiBuild.Box("Header", block, new Vector2(0f, 320f), new Vector2(660f, 60f)), "邀请的好友", 40f, Palette.PaleGold, bold: true,
             outline: Palette.Chestnut);
-        VuVoTemplates.List(block, "FriendList", new Vector2(0f, -35f), new Vector2(700f, 630f));
+        UiBuild.VerticalList("FriendList", block, new Vector2(0f, -35f), new Vector2(700f, 630f));
         var empty = UiBuild.Fill("Empty", block);
         UiBuild.Label(UiBuild.Box("Text", empty, new Vector2(0f, 60f), new Vector2(640f, 120f)), "还没有好友接受你的邀请\n好友接受邀请后，可在这里领取摇钱树经验", 32f,
             Palette.Cream);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
@@ -14,7 +13,7 @@ namespace DouDiZhu.Lobby.VuVo;
 /// once; the tree and the list are asked again after a collection). Each opening asks the server afresh; answers
 /// that arrive after the screen closed are dropped.
 /// </summary>
-public sealed class UI_MoneyTree : UIBase
+public sealed class UI_MoneyTree : VuVoPopUp
 {
     public const string ScreenName = LobbyScreens.UIMoneyTree;
 
@@ -24,7 +23,6 @@ public sealed class UI_MoneyTree : UIBase
     public const string CollectFailedNotice = "领取失败，请稍后再试";
 
     private readonly List<UI_MoneyTreeFriendItem> rows = new();
-    private Text notice = null!;
     private SceneObject treeBlock = null!;
     private SceneObject friendBlock = null!;
     private Text level = null!;
@@ -37,9 +35,6 @@ public sealed class UI_MoneyTree : UIBase
     private SceneObject listRoot = null!;
     private SceneObject empty = null!;
 
-    /// <summary>Raised by every opening and closing, so that an answer for an earlier opening is dropped.</summary>
-    private int opening;
-
     /// <summary>The tree before a collection, to tell what the collection gave once the tree is read again.</summary>
     private MoneyTreeUserInfo? beforeCollect;
 
@@ -48,9 +43,8 @@ public sealed class UI_MoneyTree : UIBase
 
     public IReadOnlyList<UI_MoneyTreeFriendItem> Rows => rows;
 
-    protected override void Awake()
+    protected override void FindParts()
     {
-        notice = FindAndGetComponent<Text>("BG/Notice");
         treeBlock = FindChild("BG/TreeBlock")!;
         friendBlock = FindChild("BG/FriendBlock")!;
         level = FindAndGetComponent<Text>("BG/TreeBlock/Level/Text");
@@ -64,9 +58,8 @@ public sealed class UI_MoneyTree : UIBase
         empty = FindChild("BG/FriendBlock/Empty")!;
     }
 
-    protected override void Start()
+    protected override void Listen()
     {
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
         AddListenerOnClick(FindChild(empty, "Btn_Invite")!, _ =>
         {
             uIMgr.CloseUI(ScreenName);
@@ -74,45 +67,38 @@ public sealed class UI_MoneyTree : UIBase
         });
     }
 
-    protected override void OnEnable()
+    protected override void Opened()
     {
-        TweenOpenUI();
-        opening++;
         Shown = null;
         beforeCollect = null;
         SetActive(treeBlock, false);
         SetActive(friendBlock, false);
         if (!AccountRequests.CanSend || Tree is null)
         {
-            SetText(notice, Offline);
+            Say(Offline);
             return;
         }
-        SetText(notice, Loading);
+        Say(Loading);
         Ask();
     }
 
-    protected override void OnDisable()
-    {
-        CloseKillTween();
-        opening++;
-        GiveBackRows();
-    }
+    protected override void Closed() => GiveBackRows();
 
     private static MoneyTree? Tree => VuVoManager.Instance?.moneyTree;
 
     private void Ask()
     {
-        var asked = opening;
+        var asked = Opening;
         Tree!.StartGetTreeUserInfo(info =>
         {
-            if (asked == opening)
+            if (asked == Opening)
             {
                 ShowTree(info);
             }
         });
         Tree.StartGetUserList(friends =>
         {
-            if (asked == opening)
+            if (asked == Opening)
             {
                 ShowFriends(friends);
             }
@@ -123,7 +109,7 @@ public sealed class UI_MoneyTree : UIBase
     {
         if (info == null)
         {
-            SetText(notice, Failed);
+            Say(Failed);
             return;
         }
         var (treeLevel, intoLevel, span) = MoneyTreeLevels.Of(info.curexp);
@@ -139,18 +125,18 @@ public sealed class UI_MoneyTree : UIBase
         SetText(loginWater, info.loginwater);
         if (beforeCollect is { } before)
         {
-            SetText(notice, Gain(before, info));
+            Say(Gain(before, info));
         }
         else
         {
-            ClearLoading();
+            ClearLoading(Loading);
         }
         beforeCollect = null;
         SetText(award, "");
-        var asked = opening;
+        var asked = Opening;
         Tree!.StartGetPdAward(treeLevel, amounts =>
         {
-            if (asked == opening && amounts != null)
+            if (asked == Opening && amounts != null)
             {
                 SetText(award, "本级奖励：金币 " + Digits(amounts.pdgold) + " · 祝福卡 " + Digits(amounts.pdblesscard) + " · 经验 " + Digits(amounts.pdexp));
             }
@@ -161,11 +147,11 @@ public sealed class UI_MoneyTree : UIBase
     {
         if (friends == null)
         {
-            SetText(notice, Failed);
+            Say(Failed);
             return;
         }
         gameData.vuVoData.MoneyTreeFriendInfosData = friends;
-        ClearLoading();
+        ClearLoading(Loading);
         SetActive(friendBlock, true);
         GiveBackRows();
         foreach (var friend in friends)
@@ -181,17 +167,17 @@ public sealed class UI_MoneyTree : UIBase
 
     private void OnCollect(UI_MoneyTreeFriendItem row)
     {
-        var asked = opening;
+        var asked = Opening;
         Tree!.StartGetUserAward([row.Friend!.userID], accepted =>
         {
-            if (asked != opening)
+            if (asked != Opening)
             {
                 return;
             }
             if (!accepted)
             {
                 row.CollectFailed();
-                SetText(notice, CollectFailedNotice);
+                Say(CollectFailedNotice);
                 return;
             }
             beforeCollect = Shown;
@@ -209,14 +195,6 @@ public sealed class UI_MoneyTree : UIBase
             : "领取成功：摇钱树经验 +" + Digits(experience) + "，祝福卡 +" + Digits(cards);
     }
 
-    private void ClearLoading()
-    {
-        if (notice.Value == Loading)
-        {
-            SetText(notice, "");
-        }
-    }
-
     private void GiveBackRows()
     {
         foreach (var row in rows)
@@ -226,6 +204,4 @@ public sealed class UI_MoneyTree : UIBase
         }
         rows.Clear();
     }
-
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,10 +1,8 @@
-using System.Globalization;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.VuVo;
@@ -15,7 +13,7 @@ namespace DouDiZhu.Lobby.VuVo;
 /// gold. An exchange waits behind the loading veil; the gold it pays is credited once and shown in the reward pop-up,
 /// and a refused or failed exchange pays nothing and says so.
 /// </summary>
-public sealed class UI_Vuvo : UIBase
+public sealed class UI_Vuvo : VuVoPopUp
 {
     public const string ScreenName = LobbyScreens.UIVuvo;
 
@@ -29,7 +27,6 @@ public sealed class UI_Vuvo : UIBase
     public const string TaskFailed = "任务读取失败，请稍后再试";
     public const string CollectFailed = "领取失败，请稍后再试";
 
-    private Text notice = null!;
     private Text count = null!;
     private SceneObject taskBlock = null!;
     private SceneObject exchangeBlock = null!;
@@ -37,9 +34,6 @@ public sealed class UI_Vuvo : UIBase
     private Text today = null!;
     private SceneObject taskButton = null!;
     private SceneObject taskDone = null!;
-
-    /// <summary>Raised by every opening and closing, so that an answer for an earlier opening is dropped.</summary>
-    private int opening;
 
     /// <summary>The day's task as last checked; null until the check answered.</summary>
     public WinTask? Task { get; private set; }
@@ -49,9 +43,8 @@ public sealed class UI_Vuvo : UIBase
 
     private VuVoData Data => gameData.vuVoData;
 
-    protected override void Awake()
+    protected override void FindParts()
     {
-        notice = FindAndGetComponent<Text>("BG/Notice");
         count = FindAndGetComponent<Text>("BG/CardBlock/Num");
         taskBlock = FindChild("BG/TaskBlock")!;
         exchangeBlock = FindChild("BG/ExchangeBlock")!;
@@ -61,9 +54,8 @@ public sealed class UI_Vuvo : UIBase
         taskDone = FindChild("BG/TaskBlock/Done")!;
     }
 
-    protected override void Start()
+    protected override void Listen()
     {
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
         AddListenerOnClick(taskButton, _ => OnCollectTask());
         foreach (var cards in Offers)
         {
@@ -71,10 +63,8 @@ public sealed class UI_Vuvo : UIBase
         }
     }
 
-    protected override void OnEnable()
+    protected override void Opened()
     {
-        TweenOpenUI();
-        opening++;
         (Task, IsBusy) = (null, false);
         Data.VuVoValueChanged += ShowCount;
         ShowCount(Data.VuVoNum);
@@ -83,10 +73,10 @@ public sealed class UI_Vuvo : UIBase
         SetActive(exchangeBlock, online);
         if (!online)
         {
-            SetText(notice, Offline);
+            Say(Offline);
             return;
         }
-        SetText(notice, Loading);
+        Say(Loading);
         // A new day of tasks starts at 06:00.
         Data.IsCanDoVuVoTask();
         ShowTask(null);
@@ -94,26 +84,28 @@ public sealed class UI_Vuvo : UIBase
         CheckTask();
     }
 
-    protected override void OnDisable()
-    {
-        CloseKillTween();
-        opening++;
-        Data.VuVoValueChanged -= ShowCount;
-    }
+    protected override void Closed() => Data.VuVoValueChanged -= ShowCount;
 
     private void ShowCount(int cards) => SetText(count, "×" + Digits(cards));
 
     private void CheckTask()
     {
-        var asked = opening;
+        var asked = Opening;
         VuVoManager.Instance!.winsTheTask!.StartCheckTask(checkedTask =>
         {
-            if (asked != opening)
+            if (asked != Opening)
             {
                 return;
             }
             Task = checkedTask;
-            SetText(notice, checkedTask == null ? TaskFailed : notice.Value == Loading ? "" : notice.Value);
+            if (checkedTask == null)
+            {
+                Say(TaskFailed);
+            }
+            else
+            {
+                ClearLoading(Loading);
+            }
             ShowTask(checkedTask);
         });
     }
@@ -141,17 +133,17 @@ public sealed class UI_Vuvo : UIBase
             return;
         }
         IsBusy = true;
-        var asked = opening;
+        var asked = Opening;
         VuVoManager.Instance!.winsTheTask!.StartGetRewardOnPanel(shown.reward, gold =>
         {
-            if (asked != opening)
+            if (asked != Opening)
             {
                 return;
             }
             IsBusy = false;
             if (gold < 0)
             {
-                SetText(notice, CollectFailed);
+                Say(CollectFailed);
                 return;
             }
             if (gold > 0)
@@ -170,13 +162,13 @@ public sealed class UI_Vuvo : UIBase
         }
         if (Data.VuVoNum < cards)
         {
-            SetText(notice, "福卡不足，还差 " + Digits(cards - Data.VuVoNum) + " 张");
+            Say("福卡不足，还差 " + Digits(cards - Data.VuVoNum) + " 张");
             return;
         }
         IsBusy = true;
-        SetText(notice, "");
+        Say("");
         uIMgr.OpenUI(TemplateStr.GameLoading, true);
-        var asked = opening;
+        var asked = Opening;
         VuVoManager.Instance!.UploadExchangeVuvo(cards, gold =>
         {
             uIMgr.CloseUI(TemplateStr.GameLoading);
@@ -186,32 +178,23 @@ public sealed class UI_Vuvo : UIBase
             {
                 Pay(gold);
             }
-            if (asked == opening)
+            if (asked == Opening)
             {
-                SetText(notice, "兑换成功：" + Digits(cards) + " 张福卡换得 " + Digits(gold) + " 金币");
+                Say("兑换成功：" + Digits(cards) + " 张福卡换得 " + Digits(gold) + " 金币");
             }
         }, refused =>
         {
             uIMgr.CloseUI(TemplateStr.GameLoading);
             IsBusy = false;
-            if (asked != opening)
+            if (asked != Opening)
             {
                 return;
             }
-            SetText(notice, refused ? Refused : NotReached);
+            Say(refused ? Refused : NotReached);
             if (refused)
             {
                 VuVoManager.Instance!.UpdateVuvoNum();
             }
         });
     }
-
-    private void Pay(int gold)
-    {
-        gameData.playerInfoData.AddGold(gold);
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(gold, false, false);
-    }
-
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,8 +1,6 @@
-using System.Globalization;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.VuVo;
@@ -13,7 +11,7 @@ namespace DouDiZhu.Lobby.VuVo;
 /// tree once the share went through, and the invitation award: how many invited players the server counts and the
 /// gold waiting for them, collected once.
 /// </summary>
-public sealed class UI_VuvoShare : UIBase
+public sealed class UI_VuvoShare : VuVoPopUp
 {
     public const string ScreenName = LobbyScreens.UIVuvoShare;
 
@@ -28,7 +26,6 @@ public sealed class UI_VuvoShare : UIBase
     public const string Shared = "邀请已发出：分享图片已保存，路径已复制到剪贴板，记得告诉好友你的邀请码";
     public const string NothingToTake = "暂无可领取的邀请奖励";
 
-    private Text notice = null!;
     private Text code = null!;
     private Text invited = null!;
     private Text reward = null!;
@@ -36,15 +33,11 @@ public sealed class UI_VuvoShare : UIBase
     private SceneObject awardBlock = null!;
     private SceneObject awardButton = null!;
 
-    /// <summary>Raised by every opening and closing, so that an answer for an earlier opening is dropped.</summary>
-    private int opening;
-
     /// <summary>A share or an award request is on its way; taps wait for its answer.</summary>
     public bool IsBusy { get; private set; }
 
-    protected override void Awake()
+    protected override void FindParts()
     {
-        notice = FindAndGetComponent<Text>("BG/Notice");
         code = FindAndGetComponent<Text>("BG/InviteBlock/CodePlate/Code");
         invited = FindAndGetComponent<Text>("BG/AwardBlock/Count");
         reward = FindAndGetComponent<Text>("BG/AwardBlock/Reward");
@@ -53,17 +46,14 @@ public sealed class UI_VuvoShare : UIBase
         awardButton = FindChild("BG/AwardBlock/Btn_Award")!;
     }
 
-    protected override void Start()
+    protected override void Listen()
     {
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
         AddListenerOnClick(FindChild(inviteBlock, "Btn_Share")!, _ => OnShare());
         AddListenerOnClick(awardButton, _ => OnTakeAward());
     }
 
-    protected override void OnEnable()
+    protected override void Opened()
     {
-        TweenOpenUI();
-        opening++;
         IsBusy = false;
         var userId = gameData.playerInfoData.UserID;
         var isReady = AccountRequests.CanSend && userId.Length > 0 && VuVoManager.Instance != null;
@@ -71,25 +61,19 @@ public sealed class UI_VuvoShare : UIBase
         SetActive(awardBlock, isReady);
         if (!isReady)
         {
-            SetText(notice, AccountRequests.CanSend ? NoAccount : Offline);
+            Say(AccountRequests.CanSend ? NoAccount : Offline);
             return;
         }
         SetText(code, userId);
-        SetText(notice, Loading);
+        Say(Loading);
         ShowAward(gameData.vuVoData.SuccessShareNum, 0);
         AskAward(CheckAward);
-    }
-
-    protected override void OnDisable()
-    {
-        CloseKillTween();
-        opening++;
     }
 
     private void AskAward(int checkOrGet)
     {
         IsBusy = true;
-        var asked = opening;
+        var asked = Opening;
         var vuVo = VuVoManager.Instance!;
         vuVo.UploadOnAward(() =>
         {
@@ -97,20 +81,18 @@ public sealed class UI_VuvoShare : UIBase
             // Taken gold is the player's whether or not this screen is still open.
             if (checkOrGet == TakeAward && gold > 0)
             {
-                gameData.playerInfoData.AddGold(gold);
-                uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-                ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(gold, false, false);
+                Pay(gold);
             }
-            if (asked != opening)
+            if (asked != Opening)
             {
                 return;
             }
             IsBusy = false;
-            ClearLoading();
+            ClearLoading(Loading);
             ShowAward(gameData.vuVoData.SuccessShareNum, checkOrGet == TakeAward ? 0 : gold);
             if (checkOrGet == TakeAward && gold <= 0)
             {
-                SetText(notice, NothingToTake);
+                Say(NothingToTake);
             }
         }, checkOrGet);
     }
@@ -138,10 +120,10 @@ public sealed class UI_VuvoShare : UIBase
         }
         if (NativeServices.Share is not { IsEnableShare: true } share)
         {
-            SetText(notice, NoShare);
+            Say(NoShare);
             return;
         }
-        var asked = opening;
+        var asked = Opening;
         share.ShowNomalShare();
         share.StartScreenShot(() =>
         {
@@ -156,19 +138,9 @@ public sealed class UI_VuvoShare : UIBase
         var vuVo = VuVoManager.Instance!;
         vuVo.UploadOnSend();
         vuVo.moneyTree?.StartSendMoneyTree();
-        if (asked == opening)
+        if (asked == Opening)
         {
-            SetText(notice, Shared);
+            Say(Shared);
         }
     }
-
-    private void ClearLoading()
-    {
-        if (notice.Value == Loading)
-        {
-            SetText(notice, "");
-        }
-    }
-
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

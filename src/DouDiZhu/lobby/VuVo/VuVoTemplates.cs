@@ -39,27 +39,4 @@ public static class VuVoTemplates
         UiBuild.Label(UiBuild.Box("Caption", chip, new Vector2(0f, 26f), new Vector2(190f, 44f)), caption, 28f, Palette.Straw);
         UiBuild.Label(UiBuild.Box("Num", chip, new Vector2(0f, -20f), new Vector2(190f, 56f)), "0", 44f, Palette.PaleGold, bold: true);
     }
-
-    /// <summary>A vertical list that clips to its box: "Viewport/Root" takes the rows.</summary>
-    public static RectTransform List(RectTransform parent, string name, Vector2 at, Vector2 size)
-    {
-        var scroll = UiBuild.Box(name, parent, at, size);
-        UiBuild.Picture(scroll, null, Color.Clear, raycast: true);
-        var view = scroll.GameObject.AddComponent<ScrollRect>();
-        view.Horizontal = false;
-        var viewport = UiBuild.Fill("Viewport", scroll);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = RectTransform.Create("Root", viewport);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = Vector2.One;
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new Padding(10f, 10f, 8f, 8f);
-        column.Spacing = 10f;
-        content.GameObject.AddComponent<ContentSizeFitter>();
-        view.Content = content;
-        view.Viewport = viewport;
-        return content;
-    }
 }
