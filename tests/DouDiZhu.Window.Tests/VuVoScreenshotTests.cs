@@ -1,11 +1,7 @@
-using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
-using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Engine.Raylib;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Servers.Hosting;
@@ -26,7 +22,6 @@ public sealed class VuVoScreenshotTests
     [DisplayFact]
     public void The_three_screens_show_the_stand_ins_state()
     {
-        Directory.CreateDirectory(Artifacts);
         var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-vuvo-{Guid.NewGuid():N}");
         var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
         var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
@@ -34,39 +29,27 @@ public sealed class VuVoScreenshotTests
         try
         {
             var stores = servers.Services.GetRequiredService<ServerStores>();
-            var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
-            using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-            GameBoot.Start(host, new BootOptions
-            {
-                Settings = AppSettings.Load(shipped, null),
-                DataFolder = Path.Combine(folder, "game"),
-                ServerAddress = servers.Address,
-            });
-            window.Recipes = host.Assets.GetRecipe;
-            var shots = new[] { "vuvo-money-tree", "vuvo-cards", "vuvo-invitation" };
-            var screens = new[] { LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvo, LobbyScreens.UIVuvoShare };
-            var steps = new TimedSteps();
-            steps.Add(3.0, () => Seed(stores, GameData.Instance.playerInfoData.UserID));
             var treeRows = -1;
-            // The idle window may sleep half a second between frames: steps a frame apart need more than that between them.
-            for (var i = 0; i < screens.Length; i++)
-            {
-                var (screen, shot, at) = (screens[i], Path.Combine(Artifacts, shots[i] + ".png"), 3.8 + (i * 3.0));
-                steps.Add(at, () => UIManager.GetInstance().OpenUI(screen, true));
-                steps.Add(at + 1.6, () => window.TakeScreenshot(shot));
-                if (screen == LobbyScreens.UIMoneyTree)
+            var run = LobbySteps.Run(Artifacts, servers.Address,
+                ("vuvo-money-tree", () =>
                 {
-                    steps.Add(at + 1.7, () => treeRows = host.Find("CanvasPopUp/" + screen)!.GetComponent<UI_MoneyTree>()!.Rows.Count);
-                }
-                steps.Add(at + 2.4, () => UIManager.GetInstance().CloseUI(screen));
-            }
-            steps.Add(13.0, window.RequestClose);
-            steps.Install(host);
+                    Seed(stores, GameData.Instance.playerInfoData.UserID);
+                    Screens().OpenUI(LobbyScreens.UIMoneyTree, true);
+                }),
+                ("vuvo-cards", () =>
+                {
+                    treeRows = ((UI_MoneyTree)Screens().GetUI(LobbyScreens.UIMoneyTree)).Rows.Count;
+                    Screens().CloseUI(LobbyScreens.UIMoneyTree);
+                    Screens().OpenUI(LobbyScreens.UIVuvo, true);
+                }),
+                ("vuvo-invitation", () =>
+                {
+                    Screens().CloseUI(LobbyScreens.UIVuvo);
+                    Screens().OpenUI(LobbyScreens.UIVuvoShare, true);
+                }));
 
-            window.Run(host);
-
-            Assert.Equal(0, steps.Left);
-            TimedSteps.AssertShots(Artifacts, shots);
+            Assert.True(run.Finished, run.Failure);
+            TimedSteps.AssertShots(Artifacts, ["vuvo-money-tree", "vuvo-cards", "vuvo-invitation"]);
             Assert.Equal(Friends.Length, treeRows);
         }
         finally
@@ -77,9 +60,12 @@ public sealed class VuVoScreenshotTests
         }
     }
 
+    private static UIManager Screens() => UIManager.GetInstance();
+
     /// <summary>Three friends who accepted the player's invitation, one of them awarded, and some cards and tree experience.</summary>
     private static void Seed(ServerStores stores, string userId)
     {
+        // The silent login at start has made the player's account by the time the lobby is up.
         Assert.NotEmpty(userId);
         foreach (var (id, name, gender) in Friends)
         {

@@ -5,6 +5,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
+using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Servers.Routes;
@@ -48,6 +49,9 @@ public sealed class VuVoScreenTests : IDisposable
             (Label(tree, "BG/TreeBlock/Level/Text"), Label(tree, "BG/TreeBlock/ExpBar/Text"), Label(tree, "BG/TreeBlock/InviteWater/Num"),
                 Label(tree, "BG/TreeBlock/Award")));
         Assert.Equal(["牌技一流", "春天来了"], tree.Rows.Select(row => Label(row, "BG/Name")));
+        // No head addresses: each friend shows the default head of their sex.
+        Assert.Equal([ProfileArt.DefaultHeadNan, ProfileArt.DefaultHeadNv],
+            tree.Rows.Select(row => row.GameObject.Find("BG/HeadBG/Head")!.GetComponent<Image>()!.SpritePath));
         var first = tree.Rows[0];
         ClickOn(first.GameObject.Find("BG/Btn_Get")!);
         ClickOn(first.GameObject.Find("BG/Btn_Get")!);
