@@ -8,8 +8,10 @@ using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.VuVo;
+using DouDiZhu.Native;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Tests.Boot;
+using DouDiZhu.TestSupport;
 using DouDiZhu.Tests.Native;
 
 namespace DouDiZhu.Tests.Lobby;
@@ -122,6 +124,23 @@ public sealed class VuVoScreenTests : IDisposable
         Assert.Equal(gold + (2 * VuVoRoutes.InvitationGold), player.PlayerGold);
         Assert.False(share.GameObject.Find("BG/AwardBlock/Btn_Award")!.ActiveSelf);
         Assert.All(store.InvitationsOf(VuVoRoutes.InvitationKind, Player), invitation => Assert.True(invitation.Awarded));
+    }
+
+    [Fact]
+    public void A_shared_invitation_says_where_its_picture_went()
+    {
+        loopback.SignIn(Player);
+        Game.Host.CanvasSnapshot = new PictureWritten();
+        var share = Open<UI_VuvoShare>("Canvas/UILobby/Top/YaoQing", LobbyScreens.UIVuvoShare);
+        loopback.WaitFor(() => !share.IsBusy);
+
+        Click(LobbyScreens.UIVuvoShare, "BG/InviteBlock/Btn_Share");
+        Game.Headless.Advance(0.5f);
+        Game.Headless.Click("CanvasPopUp/" + TemplateStr.UIShare + "/BG/Item0/WeChat");
+
+        Assert.Equal(UI_VuvoShare.Shared, share.Notice);
+        Assert.EndsWith(ShareManagerSDK.ShareImageName, Game.Host.Clipboard.GetText(), StringComparison.Ordinal);
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIShare));
     }
 
     private T Open<T>(string lobbyButton, string screen)
