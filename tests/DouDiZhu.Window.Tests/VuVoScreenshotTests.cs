@@ -60,6 +60,15 @@ public sealed class VuVoScreenshotTests
         }
     }
 
+    [DisplayFact]
+    public void Without_a_server_the_money_tree_says_so_in_place_of_its_contents()
+    {
+        var run = LobbySteps.Run(Artifacts, ("vuvo-money-tree-offline", static () => Screens().OpenUI(LobbyScreens.UIMoneyTree, true)));
+
+        Assert.True(run.Finished, run.Failure);
+        TimedSteps.AssertShots(Artifacts, ["vuvo-money-tree-offline"]);
+    }
+
     private static UIManager Screens() => UIManager.GetInstance();
 
     /// <summary>Three friends who accepted the player's invitation, one of them awarded, and some cards and tree experience.</summary>

@@ -27,7 +27,8 @@ public sealed class VuVoOfflineScreenTests
         game.Headless.Advance(0.5f);
         var root = game.Host.Find("CanvasPopUp/" + screen)!;
 
-        Assert.Equal(notice, root.Find("BG/Notice")!.GetComponent<Text>()!.Value);
+        Assert.Equal(notice, root.GetComponent<VuVoPopUp>()!.Notice);
+        Assert.Equal(notice, root.Find("BG/Alone/Text")!.GetComponent<Text>()!.Value);
         Assert.All(hidden, path => Assert.False(root.Find(path)!.ActiveSelf, path));
         game.Headless.Click("CanvasPopUp/" + screen + "/BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(screen));

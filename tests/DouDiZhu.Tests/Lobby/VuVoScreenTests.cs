@@ -58,15 +58,19 @@ public sealed class VuVoScreenTests : IDisposable
         ClickOn(first.GameObject.Find("BG/Btn_Get")!);
         ClickOn(first.GameObject.Find("BG/Btn_Get")!);
         // The tree and the list are asked again after the collection; each shows when its answer lands.
-        loopback.WaitFor(() => Label(tree, "BG/Notice").StartsWith("领取成功", StringComparison.Ordinal)
+        loopback.WaitFor(() => tree.Notice.StartsWith("领取成功", StringComparison.Ordinal)
             && tree.Rows.Any(row => row.Friend is { userID: "1002", getaward: 1 }));
 
-        Assert.Equal("领取成功：摇钱树经验 +100，祝福卡 +1", Label(tree, "BG/Notice"));
+        Assert.Equal("领取成功：摇钱树经验 +100，祝福卡 +1", tree.Notice);
         Assert.Equal((340L, 1L), (store.Counter(Player, MoneyTreeRoutes.Experience), store.Counter(Player, MoneyTreeRoutes.BlessCards)));
         var collected = tree.Rows.Single(row => row.Friend!.userID == "1002").GameObject;
         Assert.Equal((false, true), (collected.Find("BG/Btn_Get")!.ActiveSelf, collected.Find("BG/Done")!.ActiveSelf));
         Assert.True(tree.Rows.Single(row => row.Friend!.userID == "1003").GameObject.Find("BG/Btn_Get")!.ActiveSelf);
         Assert.Equal("经验 40/300", Label(tree, "BG/TreeBlock/ExpBar/Text"));
+
+        Click(LobbyScreens.UIMoneyTree, "BG/Btn_Close");
+        Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIMoneyTree));
+        Assert.Equal(2, Game.Host.Pool.WaitingCount(TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName));
         Assert.Equal(0, ExceptionHandler.Instance!.num);
     }
 
@@ -86,7 +90,7 @@ public sealed class VuVoScreenTests : IDisposable
         loopback.WaitFor(() => !cards.IsBusy);
 
         Assert.Equal((gold + VuVoRoutes.GoldPerCard, 2, 2L), (player.PlayerGold, Game.Data.vuVoData.VuVoNum, store.Counter(Player, VuVoRoutes.Cards)));
-        Assert.Equal(("×2", "兑换成功：1 张福卡换得 40 金币"), (Label(cards, "BG/CardBlock/Num"), Label(cards, "BG/Notice")));
+        Assert.Equal(("×2", "兑换成功：1 张福卡换得 40 金币"), (Label(cards, "BG/CardBlock/Num"), cards.Notice));
         Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.GameLoading));
 
@@ -94,7 +98,7 @@ public sealed class VuVoScreenTests : IDisposable
         // Another device spent the cards: the server refuses what this one still counts.
         store.SetCounter(Player, VuVoRoutes.Cards, 0);
         Click(LobbyScreens.UIVuvo, "BG/ExchangeBlock/Offer1/Btn_Exchange");
-        loopback.WaitFor(() => Label(cards, "BG/Notice") == UI_Vuvo.Refused && Label(cards, "BG/CardBlock/Num") == "×0");
+        loopback.WaitFor(() => cards.Notice == UI_Vuvo.Refused && Label(cards, "BG/CardBlock/Num") == "×0");
 
         Assert.Equal((gold + VuVoRoutes.GoldPerCard, 0L), (player.PlayerGold, store.Counter(Player, VuVoRoutes.Cards)));
         Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));

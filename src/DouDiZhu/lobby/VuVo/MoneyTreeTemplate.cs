@@ -12,7 +12,7 @@ public static class MoneyTreeTemplate
 {
     public static SceneObject Build()
     {
-        var (root, bg) = VuVoTemplates.Frame(UI_MoneyTree.ScreenName, VuVoArt.TreeTitle);
+        var (root, bg) = VuVoTemplates.Frame(UI_MoneyTree.ScreenName, VuVoArt.TreeTitle, new Vector2(0f, 20f));
         Tree(bg);
         Friends(bg);
         root.GameObject.AddComponent<UI_MoneyTree>();

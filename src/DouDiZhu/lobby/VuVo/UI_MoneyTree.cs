@@ -75,10 +75,10 @@ public sealed class UI_MoneyTree : VuVoPopUp
         SetActive(friendBlock, false);
         if (!AccountRequests.CanSend || Tree is null)
         {
-            Say(Offline);
+            SayAlone(Offline);
             return;
         }
-        Say(Loading);
+        SayAlone(Loading);
         Ask();
     }
 
@@ -109,7 +109,7 @@ public sealed class UI_MoneyTree : VuVoPopUp
     {
         if (info == null)
         {
-            Say(Failed);
+            SayFailed();
             return;
         }
         var (treeLevel, intoLevel, span) = MoneyTreeLevels.Of(info.curexp);
@@ -129,7 +129,7 @@ public sealed class UI_MoneyTree : VuVoPopUp
         }
         else
         {
-            ClearLoading(Loading);
+            ShowContents(Loading);
         }
         beforeCollect = null;
         SetText(award, "");
@@ -147,11 +147,11 @@ public sealed class UI_MoneyTree : VuVoPopUp
     {
         if (friends == null)
         {
-            Say(Failed);
+            SayFailed();
             return;
         }
         gameData.vuVoData.MoneyTreeFriendInfosData = friends;
-        ClearLoading(Loading);
+        ShowContents(Loading);
         SetActive(friendBlock, true);
         GiveBackRows();
         foreach (var friend in friends)
@@ -193,6 +193,19 @@ public sealed class UI_MoneyTree : VuVoPopUp
         return experience <= 0 && cards <= 0
             ? "奖励已领取"
             : "领取成功：摇钱树经验 +" + Digits(experience) + "，祝福卡 +" + Digits(cards);
+    }
+
+    /// <summary>A failed answer: said alone while nothing else shows, else on the notice line.</summary>
+    private void SayFailed()
+    {
+        if (treeBlock.ActiveSelf || friendBlock.ActiveSelf)
+        {
+            Say(Failed);
+        }
+        else
+        {
+            SayAlone(Failed);
+        }
     }
 
     private void GiveBackRows()

@@ -73,7 +73,7 @@ public sealed class UI_Vuvo : VuVoPopUp
         SetActive(exchangeBlock, online);
         if (!online)
         {
-            Say(Offline);
+            SayAlone(Offline);
             return;
         }
         Say(Loading);

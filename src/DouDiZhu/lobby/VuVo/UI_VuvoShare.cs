@@ -61,7 +61,7 @@ public sealed class UI_VuvoShare : VuVoPopUp
         SetActive(awardBlock, isReady);
         if (!isReady)
         {
-            Say(AccountRequests.CanSend ? NoAccount : Offline);
+            SayAlone(AccountRequests.CanSend ? NoAccount : Offline);
             return;
         }
         SetText(code, userId);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
 
@@ -7,21 +8,26 @@ namespace DouDiZhu.Lobby.VuVo;
 
 /// <summary>
 /// What the blessing-card, money-tree and invitation pop-ups share: the opening slide, "Btn_Close", the "Notice" line
-/// that says what is happening, and the count of openings that lets an answer for an earlier opening be dropped.
+/// that says what is happening (said large on "Alone" while no contents show), and the count of openings that lets an
+/// answer for an earlier opening be dropped.
 /// </summary>
 public abstract class VuVoPopUp : UIBase
 {
     private Text notice = null!;
+    private SceneObject alone = null!;
+    private Text aloneText = null!;
 
     /// <summary>Raised by every opening and closing: an answer tagged with another value belongs to an opening that is over.</summary>
     protected int Opening { get; private set; }
 
-    /// <summary>What the notice line says.</summary>
-    public string Notice => notice.Value;
+    /// <summary>What the screen says about what is happening, on the notice line or alone.</summary>
+    public string Notice { get; private set; } = "";
 
     protected sealed override void Awake()
     {
         notice = FindAndGetComponent<Text>("BG/Notice");
+        alone = FindChild("BG/Alone")!;
+        aloneText = FindAndGetComponent<Text>("BG/Alone/Text");
         FindParts();
     }
 
@@ -35,6 +41,7 @@ public abstract class VuVoPopUp : UIBase
     {
         TweenOpenUI();
         Opening++;
+        SetActive(alone, false);
         Opened();
     }
 
@@ -58,14 +65,34 @@ public abstract class VuVoPopUp : UIBase
     {
     }
 
-    protected void Say(string text) => SetText(notice, text);
+    protected void Say(string text)
+    {
+        Notice = text;
+        SetText(notice, text);
+    }
+
+    /// <summary>Says <paramref name="text"/> where the contents would stand, while none of them show.</summary>
+    protected void SayAlone(string text)
+    {
+        Say("");
+        Notice = text;
+        SetText(aloneText, text);
+        SetActive(alone, true);
+    }
+
+    /// <summary>Some contents show: the plate goes, and with it a loading notice.</summary>
+    protected void ShowContents(string loading)
+    {
+        SetActive(alone, false);
+        ClearLoading(loading);
+    }
 
     /// <summary>Clears the notice when it still says <paramref name="loading"/>, leaving any later message.</summary>
     protected void ClearLoading(string loading)
     {
-        if (notice.Value == loading)
+        if (Notice == loading)
         {
-            SetText(notice, "");
+            Say("");
         }
     }
 

@@ -6,11 +6,14 @@ using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Lobby.VuVo;
 
-/// <summary>What the three blessing-card pop-ups share: the dimmed layer, the panel "BG" with its title, "Btn_Close" and the "Notice" line.</summary>
+/// <summary>
+/// What the three blessing-card pop-ups share: the dimmed layer, the panel "BG" with its title, "Btn_Close", the
+/// "Notice" line and "Alone", the plate that stands where the contents would while there are none to show.
+/// </summary>
 public static class VuVoTemplates
 {
-    /// <summary>The pop-up <paramref name="name"/> with its panel; returns the root and the panel.</summary>
-    public static (RectTransform Root, RectTransform Panel) Frame(string name, string title)
+    /// <summary>The pop-up <paramref name="name"/> with its panel, "Alone" centred at <paramref name="aloneAt"/>; returns the root and the panel.</summary>
+    public static (RectTransform Root, RectTransform Panel) Frame(string name, string title, Vector2 aloneAt)
     {
         var root = UiBuild.Fill(name, null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
@@ -19,6 +22,10 @@ public static class VuVoTemplates
         UiBuild.Picture(UiBuild.Box("Title", bg, new Vector2(0f, 445f), new Vector2(560f, 140f)), title);
         UiBuild.Picture(UiBuild.Box("Btn_Close", bg, new Vector2(720f, 420f), new Vector2(96f, 96f)), PopUps.PopUpArt.Close, raycast: true);
         UiBuild.Label(UiBuild.Box("Notice", bg, new Vector2(0f, -400f), new Vector2(1400f, 60f)), "", 36f, Palette.PaleGold);
+        var alone = UiBuild.Box("Alone", bg, aloneAt, new Vector2(860f, 260f));
+        UiBuild.Picture(alone, VuVoArt.WideBlock);
+        UiBuild.Label(UiBuild.Fill("Text", alone), "", 44f, Palette.Cream, bold: true);
+        alone.GameObject.SetActive(false);
         return (root, bg);
     }
 

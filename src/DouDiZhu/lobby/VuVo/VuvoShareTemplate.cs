@@ -10,7 +10,7 @@ public static class VuvoShareTemplate
 {
     public static SceneObject Build()
     {
-        var (root, bg) = VuVoTemplates.Frame(UI_VuvoShare.ScreenName, VuVoArt.ShareTitle);
+        var (root, bg) = VuVoTemplates.Frame(UI_VuvoShare.ScreenName, VuVoArt.ShareTitle, new Vector2(270f, 20f));
         var left = UiBuild.Box("CardBlock", bg, new Vector2(-450f, 10f), new Vector2(520f, 720f));
         UiBuild.Picture(left, VuVoArt.CardBlock);
         UiBuild.Picture(UiBuild.Box("Envelope", left, new Vector2(0f, 110f), new Vector2(260f, 320f)), VuVoArt.Envelope);

@@ -13,7 +13,7 @@ public static class VuvoTemplate
 {
     public static SceneObject Build()
     {
-        var (root, bg) = VuVoTemplates.Frame(UI_Vuvo.ScreenName, VuVoArt.VuVoTitle);
+        var (root, bg) = VuVoTemplates.Frame(UI_Vuvo.ScreenName, VuVoArt.VuVoTitle, new Vector2(270f, 20f));
         var cards = UiBuild.Box("CardBlock", bg, new Vector2(-450f, 10f), new Vector2(520f, 720f));
         UiBuild.Picture(cards, VuVoArt.CardBlock);
         UiBuild.Label(UiBuild.Box("Caption", cards, new Vector2(0f, 310f), new Vector2(480f, 60f)), "我的福卡", 40f, Palette.PaleGold, bold: true,
