@@ -153,14 +153,22 @@ public sealed class UI_MoneyTree : VuVoPopUp
         gameData.vuVoData.MoneyTreeFriendInfosData = friends;
         ShowContents(Loading);
         SetActive(friendBlock, true);
-        GiveBackRows();
-        foreach (var friend in friends)
+        // Rows shown again keep their head pictures; only the missing rows come from the pool.
+        while (rows.Count > friends.Count)
+        {
+            GiveBack(rows[^1]);
+            rows.RemoveAt(rows.Count - 1);
+        }
+        while (rows.Count < friends.Count)
         {
             var row = SetCloneObjectParent(listRoot, TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
             row.GameObject.SetActive(true);
-            row.Show(friend);
             row.Collect = OnCollect;
             rows.Add(row);
+        }
+        for (var i = 0; i < friends.Count; i++)
+        {
+            rows[i].Show(friends[i]);
         }
         SetActive(empty, friends.Count == 0);
     }
@@ -212,9 +220,14 @@ public sealed class UI_MoneyTree : VuVoPopUp
     {
         foreach (var row in rows)
         {
-            row.OnUnSpawn();
-            RunningHost.Pool.GiveBack(row.GameObject);
+            GiveBack(row);
         }
         rows.Clear();
+    }
+
+    private void GiveBack(UI_MoneyTreeFriendItem row)
+    {
+        row.OnUnSpawn();
+        RunningHost.Pool.GiveBack(row.GameObject);
     }
 }

@@ -51,7 +51,7 @@ public sealed class UI_MoneyTreeFriendItem : ReusableObject
         AddListenerOnClick(collect, _ => OnCollectClick());
     }
 
-    public override void OnSpawn() => (Friend, IsCollecting, Collect) = (null, false, null);
+    public override void OnSpawn() => (Friend, IsCollecting) = (null, false);
 
     public override void OnUnSpawn() => StopAllTasks();
 
