@@ -131,12 +131,14 @@ public sealed class VuVoScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_shared_invitation_says_where_its_picture_went()
+    public void The_invitation_code_is_copied_and_a_shared_invitation_says_where_its_picture_went()
     {
         loopback.SignIn(Player);
         Game.Host.CanvasSnapshot = new PictureWritten();
         var share = Open<UI_VuvoShare>("Canvas/UILobby/Top/YaoQing", LobbyScreens.UIVuvoShare);
         loopback.WaitFor(() => !share.IsBusy);
+        Click(LobbyScreens.UIVuvoShare, "BG/InviteBlock/Btn_Copy");
+        Assert.Equal((Player, UI_VuvoShare.Copied), (Game.Host.Clipboard.GetText(), share.Notice));
 
         Click(LobbyScreens.UIVuvoShare, "BG/InviteBlock/Btn_Share");
         Game.Headless.Advance(0.5f);

@@ -25,6 +25,7 @@ public sealed class UI_VuvoShare : VuVoPopUp
     public const string NoShare = "分享暂不可用";
     public const string Shared = "邀请已发出：分享图片已保存，路径已复制到剪贴板，记得告诉好友你的邀请码";
     public const string NothingToTake = "暂无可领取的邀请奖励";
+    public const string Copied = "邀请码已复制，发给好友吧";
 
     private Text code = null!;
     private Text invited = null!;
@@ -49,6 +50,11 @@ public sealed class UI_VuvoShare : VuVoPopUp
     protected override void Listen()
     {
         AddListenerOnClick(FindChild(inviteBlock, "Btn_Share")!, _ => OnShare());
+        AddListenerOnClick(FindChild(inviteBlock, "Btn_Copy")!, _ =>
+        {
+            RunningHost.Clipboard.SetText(code.Value);
+            Say(Copied);
+        });
         AddListenerOnClick(awardButton, _ => OnTakeAward());
     }
 

@@ -21,9 +21,10 @@ public static class VuvoShareTemplate
         UiBuild.Picture(invite, VuVoArt.TallWideBlock);
         UiBuild.Label(UiBuild.Box("Caption", invite, new Vector2(0f, 160f), new Vector2(820f, 60f)), "我的邀请码", 40f, Palette.PaleGold, bold: true,
             outline: Palette.Chestnut);
-        var code = UiBuild.Box("CodePlate", invite, new Vector2(0f, 70f), new Vector2(560f, 120f));
+        var code = UiBuild.Box("CodePlate", invite, new Vector2(-70f, 70f), new Vector2(560f, 120f));
         UiBuild.Picture(code, VuVoArt.CodePlate);
         UiBuild.Label(UiBuild.Fill("Code", code), "", 60f, Palette.DeepRed, bold: true);
+        VuVoTemplates.Button(invite, "Btn_Copy", new Vector2(320f, 70f), new Vector2(150f, 84f), VuVoArt.Button, "复制", 36f);
         UiBuild.Label(UiBuild.Box("Hint", invite, new Vector2(0f, -30f), new Vector2(820f, 50f)), "好友用你的邀请码打开游戏，即可接受邀请", 30f, Palette.Cream);
         VuVoTemplates.Button(invite, "Btn_Share", new Vector2(0f, -130f), new Vector2(380f, 110f), VuVoArt.ShareButton, "分享邀请", 44f);
 
