@@ -28,7 +28,9 @@ public static class MoneyTreeTemplate
         var head = UiBuild.Box("HeadBG", bg, new Vector2(-270f, 0f), new Vector2(96f, 96f));
         UiBuild.Picture(head, VuVoArt.HeadFrame);
         UiBuild.Picture(UiBuild.Box("Head", head, Vector2.Zero, new Vector2(84f, 84f)), Profile.ProfileArt.DefaultHeadNan);
-        UiBuild.Label(UiBuild.Box("Name", bg, new Vector2(-60f, 22f), new Vector2(320f, 50f)), "", 36f, Palette.Chestnut, TextAlign.MiddleLeft, bold: true);
+        // Another player's name is shown as typed, never read as markup.
+        UiBuild.Label(UiBuild.Box("Name", bg, new Vector2(-60f, 22f), new Vector2(320f, 50f)), "", 36f, Palette.Chestnut, TextAlign.MiddleLeft, bold: true)
+            .SupportRichText = false;
         UiBuild.Label(UiBuild.Box("Info", bg, new Vector2(-60f, -26f), new Vector2(320f, 40f)), "", 26f, Palette.Umber, TextAlign.MiddleLeft);
         VuVoTemplates.Button(bg, "Btn_Get", new Vector2(225f, 0f), new Vector2(190f, 76f), VuVoArt.Button, "领取", 34f);
         UiBuild.Picture(UiBuild.Box("Done", bg, new Vector2(225f, 0f), new Vector2(160f, 64f)), VuVoArt.DoneTag);
