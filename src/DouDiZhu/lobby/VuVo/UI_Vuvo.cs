@@ -98,15 +98,16 @@ public sealed class UI_Vuvo : VuVoPopUp
                 return;
             }
             Task = checkedTask;
+            ShowTask(checkedTask);
             if (checkedTask == null)
             {
+                SetText(task, "胜局任务：暂时无法读取");
                 Say(TaskFailed);
             }
             else
             {
                 ClearLoading(Loading);
             }
-            ShowTask(checkedTask);
         });
     }
 
