@@ -5,7 +5,6 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Lobby;
 
 namespace DouDiZhu.Boot;
 
