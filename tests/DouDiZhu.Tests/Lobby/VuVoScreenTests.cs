@@ -75,6 +75,26 @@ public sealed class VuVoScreenTests : IDisposable
     }
 
     [Fact]
+    public void Answers_for_a_money_tree_closed_before_they_came_are_dropped()
+    {
+        loopback.SignIn(Player);
+        loopback.Stores.VuVo.AddInvitation(MoneyTreeRoutes.Kind, Player, "1002");
+        var rows = TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName;
+
+        Game.Headless.Click("Canvas/UILobby/Top/YaoQianShu");
+        UIManager.GetInstance().CloseUI(LobbyScreens.UIMoneyTree);
+        // Long enough for the loopback answers to land on the closed screen.
+        Game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(800));
+        Assert.Equal(0, Game.Host.Pool.WaitingCount(rows));
+
+        var tree = Open<UI_MoneyTree>("Canvas/UILobby/Top/YaoQianShu", LobbyScreens.UIMoneyTree);
+        loopback.WaitFor(() => tree.Shown != null && tree.Rows.Count > 0);
+        Game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
+        Assert.Single(tree.Rows);
+        Assert.Single(tree.GameObject.Find("BG/FriendBlock/FriendList/Viewport/Root")!.Children);
+    }
+
+    [Fact]
     public void An_exchange_pays_its_gold_once_and_a_refused_one_pays_nothing()
     {
         loopback.SignIn(Player);
