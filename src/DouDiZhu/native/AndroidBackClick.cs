@@ -2,6 +2,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen;
+using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Shop;
 
@@ -19,7 +20,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
         "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
         "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
-        "UIMessGameStartAgain", "UIProp", "UINoADPopUp",
+        "UIMessGameStartAgain", "UIProp", "UINoADPopUp", LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
     ];
 
     /// <summary>The screens the key simply closes.</summary>
@@ -27,6 +28,8 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
         "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UINoADPopUp",
+        // Pressed over the lobby's blessing-card pop-ups, the key closes them instead of quitting the game behind them.
+        LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
     ];
 
     /// <summary>The listed screens open now; the last is the top.</summary>

@@ -1,4 +1,5 @@
 using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.VuVo;
@@ -6,7 +7,10 @@ using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;
 
-/// <summary>The blessing-card, money-tree and invitation screens of a game without a server say so, offer nothing that needs one, and close.</summary>
+/// <summary>
+/// The blessing-card, money-tree and invitation screens of a game without a server say so, offer nothing that needs
+/// one, and close: by their close button, and by Esc without quitting the game behind them.
+/// </summary>
 public sealed class VuVoOfflineScreenTests
 {
     public static TheoryData<string, string, string, string[]> Screens => new()
@@ -32,5 +36,10 @@ public sealed class VuVoOfflineScreenTests
         Assert.All(hidden, path => Assert.False(root.Find(path)!.ActiveSelf, path));
         game.Headless.Click("CanvasPopUp/" + screen + "/BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(screen));
+
+        game.Headless.Click(lobbyButton);
+        game.Headless.PressKey(Key.Escape);
+        Assert.False(UIManager.GetInstance().IsOpen(screen));
+        Assert.False(game.Host.HasQuit);
     }
 }
