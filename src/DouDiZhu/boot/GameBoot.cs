@@ -236,6 +236,7 @@ public sealed class GameBoot
         var updateData = accounts.AddComponent<AccountsUpdateData>();
         var activate = accounts.AddComponent<AccountsActivate>();
         activate.accountsUpdateData = updateData;
+        IAccountActivation.Current = activate;
         // An invitation that arrived before the account existed is reported once the id is assigned.
         activate.CreateAccountFinish = static () => ShareManagerSDK.Instance?.CreateAccountFinish();
         accounts.AddComponent<AccountsStatistics>();

@@ -57,14 +57,13 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     public void A_fresh_install_adopts_the_server_id_writes_the_account_record_and_uploads_before_the_first_sync()
     {
         using var game = Boot("fresh");
-        AccountState? finished = null;
         game.Headless.Step();
-        Activation.ActiveFinishAction = state => finished = state;
         game.AnswerNetwork();
-        WaitFor(game, () => finished != null);
+        // The lobby may come up before the login's answer and take the finishing callback for its veil.
+        WaitFor(game, () => Activation.IsAccountsActiveFinish);
 
         var id = game.Data.playerInfoData.UserID;
-        Assert.Equal(AccountState.Successful, finished);
+        Assert.Equal(AccountState.Successful, Activation.mAccountState);
         Assert.Matches("^[0-9]{8}$", id);
         Assert.Contains($"\"userid\":\"{id}\"", HostActivityStore.GetiOSData(), StringComparison.Ordinal);
         Assert.False(AccountsTools.Isnewuser);

@@ -6,7 +6,9 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.Boot;
@@ -60,19 +62,47 @@ public sealed class BootedGame : IDisposable
     /// <summary>The native side's network answer, delivered on the next frame like any native message.</summary>
     public void AnswerNetwork() => Host.Bridge.SendMessage(PersistentRoot.ObjectName, "NetWorkCheckerFinishCallBack", "1");
 
-    /// <summary>Answers the network check and runs until the main scene's lobby is up.</summary>
+    /// <summary>The account pop-up on its canvas.</summary>
+    public const string AccountPopUp = UIManager.PopUpCanvasName + "/" + UI_PopUp_Account.ScreenName;
+
+    /// <summary>
+    /// Answers the network check and runs until the main scene's lobby is up and free to use, as a player who just
+    /// wants the lobby: the veil over a login still running is waited out and the account pop-up closed.
+    /// </summary>
     public void BootToLobby()
     {
         Headless.Step();
         AnswerNetwork();
         Headless.Advance(2f);
         Assert.Equal(GameBoot.MainScene, SceneIndex);
-        Headless.Step(2);
+        Headless.Step(3);
+        CloseAccountPopUp();
     }
 
-    /// <summary>Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended.</summary>
+    /// <summary>
+    /// Waits out the loading veil of a start's login still running, then closes the account pop-up by the close
+    /// button of its panel when the lobby opened it.
+    /// </summary>
+    public void CloseAccountPopUp()
+    {
+        Assert.True(Headless.StepUntil(() => !UIManager.GetInstance().IsOpen(TemplateStr.GameLoading), TimeSpan.FromSeconds(15)),
+            "the start's login never ended");
+        if (Host.Find(AccountPopUp) is not { ActiveInHierarchy: true } popUp)
+        {
+            return;
+        }
+        var panel = popUp.Children.Single(child => child.ActiveSelf && child.Find("Close") != null);
+        Headless.Click(AccountPopUp + "/" + panel.Name + "/Close");
+    }
+
+    /// <summary>
+    /// Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended,
+    /// closing the account pop-up first where it still stands.
+    /// </summary>
     public void PickMode(GameModel model)
     {
+        // A notice over the lobby may have kept the account pop-up from being closed at the start.
+        CloseAccountPopUp();
         Headless.Click(LobbyModes + "btn_" + model);
         Headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);
     }
