@@ -16,7 +16,8 @@ namespace DouDiZhu.Tests.Boot;
 /// <summary>
 /// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
 /// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
-/// that the test answers itself with <see cref="AnswerNetwork"/>.
+/// that the test answers itself with <see cref="AnswerNetwork"/>. Unless asked otherwise the player agreed to the terms
+/// at an earlier start, so the first-start consent does not show.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
@@ -27,7 +28,8 @@ public sealed class BootedGame : IDisposable
 
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
-        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null,
+        bool agreedToTerms = true)
     {
         Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
@@ -42,6 +44,10 @@ public sealed class BootedGame : IDisposable
             ServerAddress = serverAddress,
             FileServerAddress = fileServer,
         });
+        if (agreedToTerms)
+        {
+            ConsentGiven.StoreIn(Host);
+        }
         context = GameContext.Current;
     }
 
