@@ -14,7 +14,8 @@ public static class ConsentGiven
     public static void StoreIn(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (!host.Preferences.HasKey(UI_LoginIn.PolicyVisibleKey))
+        // An answer stored earlier that does not read as agreed is replaced too.
+        if (host.Preferences.GetInt(UI_LoginIn.PolicyVisibleKey, 1) != 0)
         {
             host.Preferences.SetInt(UI_LoginIn.PolicyVisibleKey, 0);
         }

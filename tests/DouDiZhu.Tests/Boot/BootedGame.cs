@@ -9,6 +9,7 @@ using DouDiZhu.Engine.Timing;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Services;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.Boot;
@@ -86,13 +87,16 @@ public sealed class BootedGame : IDisposable
     }
 
     /// <summary>
-    /// Waits out the loading veil of a start's login still running, then closes the account pop-up by the close
-    /// button of its panel when the lobby opened it.
+    /// Waits until the lobby's first start has run and the start's login has ended (with the loading veil gone), then
+    /// closes the account pop-up by the close button of its panel when the lobby opened it.
     /// </summary>
     public void CloseAccountPopUp()
     {
-        Assert.True(Headless.StepUntil(() => !UIManager.GetInstance().IsOpen(TemplateStr.GameLoading), TimeSpan.FromSeconds(15)),
-            "the start's login never ended");
+        var activation = IAccountActivation.Current!;
+        Assert.True(Headless.StepUntil(() => activation is { IsFirstActive: true, IsAccountsActiveFinish: true }
+            && !UIManager.GetInstance().IsOpen(TemplateStr.GameLoading), TimeSpan.FromSeconds(15)), "the start's login never ended");
+        // A pop-up opened in this frame binds its buttons when it starts, in the next.
+        Headless.Step();
         if (Host.Find(AccountPopUp) is not { ActiveInHierarchy: true } popUp)
         {
             return;
