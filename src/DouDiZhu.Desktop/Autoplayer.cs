@@ -33,6 +33,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string EntrancePath = "CanvasPopUp/UIPopUpEntranceGame";
     private const string PolicyPath = "Canvas/LoadingBG/PolicyBG";
     private const string AccountPopUpPath = "CanvasPopUp/UIAccountPopUp";
+    private const string VeilPath = "CanvasPopUp/GameLoading";
     private const string PropPath = "CanvasPopUp/UIProp";
 
     /// <summary>The props screen's first-use guidance and close button, which the player declines in turn.</summary>
@@ -176,7 +177,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
 
     private void EnterMode()
     {
-        if (!IsShown(LobbyPath + "/Right/Btn_Root"))
+        // The loading veil stands over the lobby while the start's login is still running.
+        if (!IsShown(LobbyPath + "/Right/Btn_Root") || IsShown(VeilPath))
         {
             return;
         }
