@@ -27,7 +27,6 @@ public sealed class UI_LoginIn : UIBase
     private SceneObject btn_tourists = null!;
     private SceneObject btn_weixin = null!;
     private SceneObject btn_qq = null!;
-    private SceneObject progress_Root = null!;
     private SceneObject policy_Root = null!;
     private SceneObject btn_service = null!;
     private SceneObject btn_policy = null!;
@@ -59,7 +58,6 @@ public sealed class UI_LoginIn : UIBase
         btn_tourists = FindChild(btn_Root, "tourists")!;
         btn_weixin = FindChild(btn_Root, "weixin")!;
         btn_qq = FindChild(btn_Root, "qq")!;
-        progress_Root = FindChild("InfoBG/ProgressBG")!;
         policy_Root = FindChild("PolicyBG")!;
         btn_service = FindChild(policy_Root, "service")!;
         btn_policy = FindChild(policy_Root, "policy")!;
@@ -94,10 +92,6 @@ public sealed class UI_LoginIn : UIBase
         AddListenerOnClick(btn_agree, _ => Agree(bridge));
         AddListenerOnClick(btn_tishi, _ => SetActive(btn_tishi, false));
     }
-
-    public void SetProgressActive(bool isOpen) => SetActive(progress_Root, isOpen);
-
-    public void HideBtnRoot() => SetActive(btn_Root, false);
 
     private void Tick()
     {
