@@ -42,6 +42,7 @@ public class RankQueryBenchmark
             connection.Execute(transaction, "DELETE FROM rank_values");
             connection.Execute(transaction, "DELETE FROM rank_entries");
             connection.Execute(transaction, "DELETE FROM rank_totals");
+            connection.Execute(transaction, "DELETE FROM rank_counts");
             using var entry = Prepared(connection, transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, 4, 0)",
                 "@month", "@open");
             using var value = Prepared(connection, transaction,
@@ -65,11 +66,16 @@ public class RankQueryBenchmark
             }
             connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
                 + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
+            // The counts an upload keeps, made at once as the schema's migration makes them from stored values.
+            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) "
+                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, COUNT(*) "
+                + "FROM rank_values v CROSS JOIN (SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l "
+                + "WHERE v.number_value IS NOT NULL GROUP BY v.month, v.field, l.level, v.number_value >> l.level");
         });
         // A running server's database has been vacuumed and analysed by now: its index-only scans see the visibility map.
         using (var connection = database.Open())
         {
-            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE rank_values");
+            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE");
         }
         // The player in the middle: the place is counted on the shorter side of the ranking, which is longest here.
         middlePlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' "
