@@ -13,7 +13,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
 {
     private const string Ranked = "FROM rank_values v WHERE v.month = @month AND v.field = @field AND v.number_value IS NOT NULL";
 
-    /// <summary>The grains of rank_counts: a value's bucket at a level is the value shifted right by the level's bits.</summary>
+    // The grains of rank_counts besides the value itself: a value's bucket at a level is the value shifted right by the
+    // level's bits. The statements below spell the same levels out.
     private const int Middle = 8;
     private const int Coarse = 16;
     private const string Levels = "(SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l";

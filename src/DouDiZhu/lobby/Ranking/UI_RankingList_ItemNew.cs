@@ -8,7 +8,8 @@ namespace DouDiZhu.Lobby.Ranking;
 
 /// <summary>
 /// One row of the ranking, the own row included: place (medal, number or not ranked), head, sex, name, level, win
-/// percentage and the chosen statistic. A row keeps the entry it shows and does nothing when shown the same again.
+/// percentage and the chosen statistic. A row keeps the entry it shows and does nothing when shown the same again; a
+/// row in view shows its entry's head picture once the screen's <see cref="RankingHeads"/> has it.
 /// </summary>
 public sealed class UI_RankingList_ItemNew : ReusableObject
 {
