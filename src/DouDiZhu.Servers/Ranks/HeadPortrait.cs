@@ -11,12 +11,15 @@ public static class HeadPortrait
 {
     public const int Side = 96;
 
+    private const int Skin = 0xF2C9A0;
+    private const int Eyes = 0x2B2118;
+    private const int Mouth = 0xC0504D;
+
     private static readonly uint[] CrcTable = MakeCrcTable();
 
     /// <summary>A portrait with <paramref name="ground"/>, <paramref name="hair"/> and <paramref name="coat"/> as 0xRRGGBB colours.</summary>
     public static byte[] Png(int ground, int hair, int coat)
     {
-        const int skin = 0xF2C9A0;
         // One filter byte (0, none) before each row of RGB pixels.
         var raw = new byte[Side * ((Side * 3) + 1)];
         for (var y = 0; y < Side; y++)
@@ -25,8 +28,11 @@ public static class HeadPortrait
             for (var x = 0; x < Side; x++)
             {
                 var colour = Within(x, y, 48, 104, 36, 34) ? coat
-                    : Within(x, y, 48, 42, 22, 24) ? (y < 34 || x < 30 || x > 66 ? hair : skin)
-                    : ground;
+                    : !Within(x, y, 48, 42, 22, 24) ? ground
+                    : y < 34 || x < 30 || x > 66 ? hair
+                    : Within(x, y, 40, 44, 3, 3) || Within(x, y, 56, 44, 3, 3) ? Eyes
+                    : Within(x, y, 48, 54, 6, 2) ? Mouth
+                    : Skin;
                 raw[row + 1 + (x * 3)] = (byte)(colour >> 16);
                 raw[row + 2 + (x * 3)] = (byte)(colour >> 8);
                 raw[row + 3 + (x * 3)] = (byte)colour;
