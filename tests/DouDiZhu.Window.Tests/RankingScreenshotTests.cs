@@ -63,6 +63,14 @@ public sealed class RankingScreenshotTests
             Assert.Equal("雀神小王", screen.Rows[0].Entry!.nickname);
             var heads = screen.Rows.Select(row => row.GameObject.Find("BG/HeadBG/HeadPortrait")!.GetComponent<Image>()!.SpritePath ?? "");
             Assert.Equal(4, heads.Count(head => head.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal)));
+            // A downloaded picture once came out black: its texture was freed before the drawing reached the sprite.
+            var image = PngImage.Load(shot);
+            var scale = image.Width / host.Ui.LogicalSize.X;
+            var bounds = RectTransform.Of(screen.Rows[0].GameObject.Find("BG/HeadBG/HeadPortrait")!).WorldBounds;
+            var (left, top) = ((int)(bounds.Min.X * scale), (int)((host.Ui.LogicalSize.Y - bounds.Max.Y) * scale));
+            var (width, height) = ((int)((bounds.Max.X - bounds.Min.X) * scale), (int)((bounds.Max.Y - bounds.Min.Y) * scale));
+            Assert.True(image.Count(left, top, width, height, static pixel => pixel.R < 40 && pixel.G < 40 && pixel.B < 40) < width * height / 4,
+                "the first row's downloaded head is drawn black");
         }
         finally
         {
