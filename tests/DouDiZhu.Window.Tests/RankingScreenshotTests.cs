@@ -37,6 +37,7 @@ public sealed class RankingScreenshotTests
                 DataFolder = Path.Combine(folder, "game"),
                 ServerAddress = servers.Address,
             });
+            ReturningPlayer.Join(host);
             window.UseSprites(host.Assets);
             var shot = Path.Combine(Artifacts, "ranking.png");
             var steps = new TimedSteps();
