@@ -7,9 +7,10 @@ namespace DouDiZhu.Players;
 /// outermost decision ends, so what a decision reads from them stays valid while it runs; the decision copies out what
 /// it answers. Later decisions reuse them instead of making new ones; outside a decision each loan is a new object.
 /// </summary>
-internal sealed class DecisionScratch
+/// <param name="forget">Makes a reused analyser read as a new one.</param>
+internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where TAnalyser : AnalyzePoker, new()
 {
-    private readonly List<OrdinaryAnalyzePoker> analysers = new();
+    private readonly List<TAnalyser> analysers = new();
     private readonly List<List<int>> lists = new();
     private readonly List<List<List<int>>> groupLists = new();
     private int analysersLent;
@@ -18,18 +19,18 @@ internal sealed class DecisionScratch
     private int depth;
 
     /// <summary>An analyser that reads as new.</summary>
-    public OrdinaryAnalyzePoker Analyser()
+    public TAnalyser Analyser()
     {
         if (depth == 0)
         {
-            return new OrdinaryAnalyzePoker();
+            return new TAnalyser();
         }
         if (analysersLent == analysers.Count)
         {
-            analysers.Add(new OrdinaryAnalyzePoker());
+            analysers.Add(new TAnalyser());
         }
-        OrdinaryAnalyzePoker analyser = analysers[analysersLent++];
-        analyser.Forget();
+        TAnalyser analyser = analysers[analysersLent++];
+        forget(analyser);
         return analyser;
     }
 
@@ -72,7 +73,7 @@ internal sealed class DecisionScratch
         return new Decision(this);
     }
 
-    public readonly struct Decision(DecisionScratch owner) : IDisposable
+    public readonly struct Decision(DecisionScratch<TAnalyser> owner) : IDisposable
     {
         public void Dispose()
         {

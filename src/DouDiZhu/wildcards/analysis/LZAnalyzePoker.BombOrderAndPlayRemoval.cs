@@ -5,40 +5,58 @@ public partial class LZAnalyzePoker
     /// <summary>Orders the bombs by class: the weaker kinds of four first, the rocket after the two-wild fives.</summary>
     public void SortBoom()
     {
-        var classes = new List<List<int>>[10];
-        for (int c = 0; c < classes.Length; c++)
-        {
-            classes[c] = new List<List<int>>();
-        }
+        Span<int> ranks = zhadan.Count <= 64 ? stackalloc int[zhadan.Count] : new int[zhadan.Count];
         bool rocketFound = false;
-        foreach (List<int> group in zhadan)
+        int kept = 0;
+        for (int i = 0; i < zhadan.Count; i++)
         {
-            int wild = group.Count(IsWild);
-            if (group.Count == 2 && !rocketFound)
+            List<int> group = zhadan[i];
+            int rank = BombClass(group, ref rocketFound);
+            if (rank < 0)
             {
-                rocketFound = true;
-                classes[6].Add(new List<int>(group));
                 continue;
             }
-            int rank = (group.Count, wild) switch
+            // A stable insertion by class, so bombs of one class keep their order.
+            int at = kept;
+            while (at > 0 && ranks[at - 1] > rank)
             {
-                (4, 1) => 0,
-                (4, 2) => 1,
-                (4, 0) => 2,
-                (4, 3) => 3,
-                (4, 4) => 9,
-                ( >= 5, 1) => 4,
-                ( >= 5, 2) => 5,
-                ( >= 5, 3) => 7,
-                ( >= 5, 4) => 8,
-                _ => -1,
-            };
-            if (rank >= 0)
-            {
-                classes[rank].Add(new List<int>(group));
+                ranks[at] = ranks[at - 1];
+                zhadan[at] = zhadan[at - 1];
+                at--;
             }
+            ranks[at] = rank;
+            zhadan[at] = group;
+            kept++;
         }
-        zhadan = [.. classes.SelectMany(c => c)];
+        zhadan.RemoveRange(kept, zhadan.Count - kept);
+    }
+
+    /// <summary>The class of a bomb by its length and wild cards (the first two-card group is the rocket); -1 for none.</summary>
+    private static int BombClass(List<int> group, ref bool rocketFound)
+    {
+        if (group.Count == 2 && !rocketFound)
+        {
+            rocketFound = true;
+            return 6;
+        }
+        int wild = 0;
+        foreach (int id in group)
+        {
+            wild += IsWild(id) ? 1 : 0;
+        }
+        return (group.Count, wild) switch
+        {
+            (4, 1) => 0,
+            (4, 2) => 1,
+            (4, 0) => 2,
+            (4, 3) => 3,
+            (4, 4) => 9,
+            ( >= 5, 1) => 4,
+            ( >= 5, 2) => 5,
+            ( >= 5, 3) => 7,
+            ( >= 5, 4) => 8,
+            _ => -1,
+        };
     }
 
     /// <summary>

@@ -7,7 +7,7 @@ public partial class LZAnalyzePoker
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
     public override void Analyze()
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         checkZhadan();
         checkSanshun();
         checkShuangshun(true);
@@ -27,7 +27,7 @@ public partial class LZAnalyzePoker
     /// <summary>The split aimed at one kind: its extractor runs first, before the bombs take the natural fours.</summary>
     public override void Analyze(int type, bool bIsSplite)
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         switch ((PokerType)type)
         {
             case PokerType.DuiPai:

@@ -10,7 +10,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);

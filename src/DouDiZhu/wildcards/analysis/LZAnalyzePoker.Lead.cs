@@ -14,7 +14,7 @@ public partial class LZAnalyzePoker
     private const int NoCard = 55;
 
     /// <summary>The profile that turns the card counter on; all off unless the seat sets it.</summary>
-    public LeadProfile Profile { get; init; } = LeadProfile.Default;
+    public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
     /// <summary>What one lead decision sees: this seat's hand and best split, the other two hands and the roles.</summary>
     private sealed class LeadView

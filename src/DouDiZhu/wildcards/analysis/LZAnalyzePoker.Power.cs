@@ -9,7 +9,7 @@ public partial class LZAnalyzePoker
     private const int TableGroups = 14;
 
     /// <summary>The mode being played; the hand power is 0 outside the wild-card mode.</summary>
-    public Func<GameModel> RunningMode { get; init; } = static () => GameData.Instance._gameModel;
+    public Func<GameModel> RunningMode { get; set; } = DataMode;
 
     /// <summary>
     /// The power of a hand split into groups: each group scores its table value less its wild cards, the sum

@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override int AnalyzeNew(int type)
     {
-        List<int> sorted = HandCopy();
+        List<int> sorted = handPokers;
         InitAnalyze(sorted);
         int wildInHand = countlaizi;
         checkNoLaiziZhadan();

@@ -43,7 +43,20 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return copy;
     }
 
-    private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
+    private void LoadHand(List<int> pokers)
+    {
+        if (!reusesGroups)
+        {
+            handPokers = SortedCopy(pokers);
+            return;
+        }
+        if (!ReferenceEquals(pokers, handPokers))
+        {
+            handPokers.Clear();
+            handPokers.AddRange(pokers);
+        }
+        SortCard(handPokers);
+    }
 
     /// <summary>A copy of the loaded hand, which every entry operation keeps sorted highest id first.</summary>
     private List<int> HandCopy() => new(handPokers);
@@ -194,7 +207,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     public override void InitAnalyze(List<int> pokes)
     {
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
-        // handed out and start afresh, except between the split orders of one power search.
+        // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
             countNowPokes.ForEach(static cards => cards.Clear());
@@ -212,13 +225,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
         countlaizi = 0;
         pokerTwo = 0;
         wang = 0;
-        if (reuseGroupLists)
+        if ((reuseGroupLists || reusesGroups) && laizi.Count == 2)
         {
             laizi.ForEach(static wild => wild.Clear());
-            foreach (List<List<int>> groups in (ReadOnlySpan<List<List<int>>>)[zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai])
-            {
-                groups.Clear();
-            }
+            RecycleGroups();
         }
         else
         {

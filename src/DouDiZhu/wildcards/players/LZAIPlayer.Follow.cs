@@ -23,7 +23,7 @@ public sealed partial class LZAIPlayer
             return (new List<int>(), PokerType.None);
         }
         var hand = new List<int>(playerInfo[playerID].tilesHand);
-        List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
+        List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
             && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
         {
@@ -35,7 +35,8 @@ public sealed partial class LZAIPlayer
                 _ => answer,
             };
         }
-        answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
+        // The answer may be a group of an analyser lent for this turn: the table keeps a copy.
+        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand));
         return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 

@@ -74,14 +74,20 @@ public sealed partial class LZAIPlayer : Player
 
     private LeadProfile Profile => turnProfile ?? profile();
 
-    /// <summary>Answers one question of the match with the profile read once for all of its analysers.</summary>
+    /// <summary>
+    /// Answers one question of the match with the profile read once for all of its analysers, which are lent for the
+    /// question: what it answers must be a copy.
+    /// </summary>
     private T OnTurn<T>(Func<T> decide)
     {
         turnProfile = profile();
         ForgetLeftHands();
         try
         {
-            return decide();
+            using (scratch.Begin())
+            {
+                return decide();
+            }
         }
         finally
         {
@@ -89,11 +95,19 @@ public sealed partial class LZAIPlayer : Player
         }
     }
 
+    private readonly DecisionScratch<LZAnalyzePoker> scratch = new(static analyser => analyser.Forget());
+
     /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
     private readonly LZAnalyzePoker reader = new();
 
-    /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => new() { Profile = Profile, RunningMode = runningMode ??= () => gameTable.gameModel };
+    /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
+    private LZAnalyzePoker NewAnalyze()
+    {
+        LZAnalyzePoker analyser = scratch.Analyser();
+        analyser.Profile = Profile;
+        analyser.RunningMode = runningMode ??= () => gameTable.gameModel;
+        return analyser;
+    }
 
     /// <summary>
     /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its
