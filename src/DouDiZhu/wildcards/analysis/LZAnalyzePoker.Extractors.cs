@@ -82,7 +82,7 @@ public partial class LZAnalyzePoker
                 zhadan.Add(NaturalFour(f));
                 if (countlaizi >= 1)
                 {
-                    zhadan.Add([WildNumber(0), .. NaturalFour(f)]);
+                    zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
                 }
                 countPokes[f] = -1;
             }
@@ -278,7 +278,10 @@ public partial class LZAnalyzePoker
                 if (countPokes[f] == 3 - need)
                 {
                     List<int> triple = NaturalOfFace(f, 3);
-                    triple.AddRange(WildCards(3 - triple.Count));
+                    for (int k = 0; triple.Count < 3; k++)
+                    {
+                        triple.Add(WildNumber(k));
+                    }
                     sanzhang.Add(triple);
                 }
             }
@@ -301,7 +304,7 @@ public partial class LZAnalyzePoker
         {
             if (!paired[f] && countPokes[f] == 1)
             {
-                duipai.Add([WildNumber(0), NaturalOfFace(f, 1)[0]]);
+                duipai.Add(Group(WildNumber(0), handPokers[FirstNaturalOfFace(handPokers, f)]));
             }
         }
     }
@@ -321,7 +324,7 @@ public partial class LZAnalyzePoker
     /// <summary>The first cards of a face index in the sorted hand, natural ones only (id 53 or below).</summary>
     private List<int> NaturalOfFace(int face, int most)
     {
-        var cards = new List<int>(most);
+        List<int> cards = NewGroup(most);
         foreach (int id in handPokers)
         {
             if (cards.Count == most)

@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     /// <summary>Wild cards number 0 to count - 1.</summary>
     private List<int> WildCards(int count)
     {
-        var cards = new List<int>(count + 4);
+        List<int> cards = NewGroup(count + 4);
         for (int k = 0; k < count; k++)
         {
             cards.Add(WildNumber(k));
@@ -31,7 +31,7 @@ public partial class LZAnalyzePoker
     /// <summary>The natural cards listed for a face index, up to a number of them, then wild cards up to a length.</summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
-        var group = new List<int>(length);
+        List<int> group = NewGroup(length);
         foreach (int id in countNowPokes[face])
         {
             if (group.Count == naturalLimit)
@@ -48,7 +48,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
-    private static List<int> NaturalFour(int face) => [4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face];
+    private List<int> NaturalFour(int face) => Group(4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face);
 
     /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand, or -1.</summary>
     private static int FirstNaturalOfFace(List<int> sorted, int face)
@@ -75,12 +75,15 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        var group = sorted.GetRange(start, pokerTwo);
-        ListOfSize(group.Count).Add(new List<int>(group));
-        for (int added = 1; withWild && group.Count < 5 && added <= countlaizi; added++)
+        ListOfSize(pokerTwo).Add(Group([], sorted, pokerTwo, start));
+        for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
         {
-            group.Add(WildNumber(added - 1));
-            ListOfSize(group.Count).Add(new List<int>(group));
+            List<int> group = Group([], sorted, pokerTwo, start);
+            for (int k = 0; k < added; k++)
+            {
+                group.Add(WildNumber(k));
+            }
+            ListOfSize(group.Count).Add(group);
         }
     }
 
@@ -97,11 +100,11 @@ public partial class LZAnalyzePoker
     {
         if (wang == 2 && position + 1 < sorted.Count)
         {
-            zhadan.Add([sorted[position], sorted[position + 1]]);
+            zhadan.Add(Group(sorted[position], sorted[position + 1]));
         }
         else if (wang == 1 && position < sorted.Count)
         {
-            danpai.Add([sorted[position]]);
+            danpai.Add(Group(sorted[position]));
         }
     }
 

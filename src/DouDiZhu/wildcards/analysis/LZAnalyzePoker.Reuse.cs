@@ -11,6 +11,11 @@ public partial class LZAnalyzePoker
     /// </summary>
     private bool reusesGroups;
 
+    /// <summary>Lists a lent analyser hands to its borrower (hands left after a play), taken back by <see cref="Forget"/>.</summary>
+    private readonly List<List<int>> callerLists = new();
+
+    private int callerListsLent;
+
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
@@ -21,6 +26,7 @@ public partial class LZAnalyzePoker
     public void Forget()
     {
         reusesGroups = true;
+        callerListsLent = 0;
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());
         RecycleGroups();
@@ -57,7 +63,45 @@ public partial class LZAnalyzePoker
         groups.Clear();
     }
 
-    /// <summary>An empty group, a spare one when a lent analyser has split before.</summary>
+    /// <summary>An empty list for the caller to keep: its own in a new analyser, one lent until the next <see cref="Forget"/> in a lent one.</summary>
+    private List<int> ListForCaller(int capacity)
+    {
+        if (!reusesGroups)
+        {
+            return new List<int>(capacity);
+        }
+        if (callerListsLent == callerLists.Count)
+        {
+            callerLists.Add(new List<int>(capacity));
+        }
+        List<int> list = callerLists[callerListsLent++];
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>An empty group, a spare one when the analyser has split before.</summary>
     private List<int> NewGroup(int capacity = 4) =>
         spareGroups.TryPop(out List<int>? group) ? group : new List<int>(capacity);
+
+    /// <summary>A group of the given cards.</summary>
+    private List<int> Group(params ReadOnlySpan<int> ids)
+    {
+        List<int> group = NewGroup(ids.Length);
+        foreach (int id in ids)
+        {
+            group.Add(id);
+        }
+        return group;
+    }
+
+    /// <summary>A group of the given cards, then <paramref name="count"/> cards of <paramref name="more"/> from <paramref name="start"/>.</summary>
+    private List<int> Group(ReadOnlySpan<int> ids, List<int> more, int count, int start = 0)
+    {
+        List<int> group = Group(ids);
+        for (int i = start; i < start + count; i++)
+        {
+            group.Add(more[i]);
+        }
+        return group;
+    }
 }

@@ -36,7 +36,7 @@ public partial class LZAnalyzePoker
             if (countPokes[f] == 2)
             {
                 int at = FirstNaturalOfFace(sorted, f);
-                duipai.Add([sorted[at], sorted[at + 1]]);
+                duipai.Add(Group(sorted[at], sorted[at + 1]));
                 countPokes[f] = -1;
             }
         }
@@ -44,7 +44,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                danpai.Add([sorted[FirstNaturalOfFace(sorted, f)]]);
+                danpai.Add(Group(sorted[FirstNaturalOfFace(sorted, f)]));
                 countPokes[f] = -1;
             }
         }
@@ -76,7 +76,7 @@ public partial class LZAnalyzePoker
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
             // The 2s step records the four 2s once more, so they stand twice among the bombs.
-            zhadan.Add(handPokers.GetRange(start, 4));
+            zhadan.Add(Group([], handPokers, 4, start));
         }
     }
 
@@ -171,7 +171,7 @@ public partial class LZAnalyzePoker
     private void RecordSplitStraight(int begin, int end, int used, bool endWild)
     {
         List<int> withWild = WildCards(used);
-        var trimmed = used == 2 && endWild ? WildCards(1) : new List<int>();
+        List<int> trimmed = WildCards(used == 2 && endWild ? 1 : 0);
         Span<bool> taken = stackalloc bool[12];
         foreach (int id in handPokers)
         {
@@ -244,7 +244,7 @@ public partial class LZAnalyzePoker
     private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
     {
         List<int> withWild = WildCards(used);
-        var natural = new List<int>();
+        List<int> natural = NewGroup();
         Span<int> taken = stackalloc int[12];
         foreach (int id in handPokers)
         {
@@ -282,7 +282,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                sanzhang.Add([WildNumber(0), .. countNowPokes[f].Take(2)]);
+                sanzhang.Add(Group([WildNumber(0)], countNowPokes[f], 2));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -295,7 +295,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                sanzhang.Add([WildNumber(0), WildNumber(1), countNowPokes[f][0]]);
+                sanzhang.Add(Group(WildNumber(0), WildNumber(1), countNowPokes[f][0]));
                 countlaizi -= 2;
                 countPokes[f] = -1;
             }
@@ -342,7 +342,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 3 && countlaizi >= 1)
             {
-                zhadan.Add([WildNumber(0), .. countNowPokes[f].Take(3)]);
+                zhadan.Add(Group([WildNumber(0)], countNowPokes[f], 3));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -357,7 +357,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 2 && countlaizi >= 2)
                 {
-                    zhadan.Add([WildNumber(0), WildNumber(1), .. countNowPokes[f].Take(2)]);
+                    zhadan.Add(Group([WildNumber(0), WildNumber(1)], countNowPokes[f], 2));
                     countlaizi -= 2;
                     countPokes[f] = -1;
                 }
@@ -369,7 +369,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 1 && countlaizi >= 3)
                 {
-                    zhadan.Add([WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]]);
+                    zhadan.Add(Group(WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]));
                     countlaizi -= 3;
                     countPokes[f] = -1;
                 }

@@ -101,9 +101,10 @@ public sealed partial class LZAIPlayer : Player
     private readonly LZAnalyzePoker reader = new();
 
     /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze()
+    private LZAnalyzePoker NewAnalyze() => Prepared(scratch.Analyser());
+
+    private LZAnalyzePoker Prepared(LZAnalyzePoker analyser)
     {
-        LZAnalyzePoker analyser = scratch.Analyser();
         analyser.Profile = Profile;
         analyser.RunningMode = runningMode ??= () => gameTable.gameModel;
         return analyser;
