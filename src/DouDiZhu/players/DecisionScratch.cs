@@ -66,6 +66,25 @@ internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where
         return list;
     }
 
+    /// <summary>A copy of the cards in a list lent for the decision.</summary>
+    public List<int> Copy(List<int> cards)
+    {
+        List<int> copy = List();
+        copy.AddRange(cards);
+        return copy;
+    }
+
+    /// <summary>A copy of the groups, each group copied too, in lists lent for the decision.</summary>
+    public List<List<int>> Copy(List<List<int>> groups)
+    {
+        List<List<int>> copy = GroupList();
+        foreach (List<int> group in groups)
+        {
+            copy.Add(Copy(group));
+        }
+        return copy;
+    }
+
     /// <summary>Opens a decision; nested decisions share the outermost one's loans.</summary>
     public Decision Begin()
     {

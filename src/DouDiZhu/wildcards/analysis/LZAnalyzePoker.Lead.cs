@@ -30,8 +30,9 @@ public partial class LZAnalyzePoker
     public override void DisposeMinType(IPlayerInfo lastPlayer, IPlayerInfo nextPlayer, List<int> sendPokes, int DZID,
         out PokerType pokerType, out int minTypeIndex, out bool bIsNeedSplit)
     {
-        List<int> own = HandCopy();
-        LZAnalyzePoker best = Fresh();
+        // The hand stays loaded for the whole lead decision, which splits only its helpers.
+        List<int> own = handPokers;
+        LZAnalyzePoker best = Helper(HelperUse.BestLead);
         best.SetPokerAI(own, new DisCardsInfo());
         var view = new LeadView
         {
@@ -108,7 +109,7 @@ public partial class LZAnalyzePoker
         (int e, int n) = WatchedSizes(view);
         List<int> pooled = [.. view.Last.tilesHand, .. view.Next.tilesHand];
         SortCard(pooled);
-        LZAnalyzePoker counter = Fresh();
+        LZAnalyzePoker counter = Helper(HelperUse.CounterPool);
         counter.SetPokerForJPQ(pooled);
         var context = new CounterContext(view, counter, pooled, e, n);
         return (CounterLead(context), true);

@@ -19,6 +19,32 @@ public partial class LZAnalyzePoker
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
+    /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
+    private enum HelperUse
+    {
+        Power,
+        BestLead,
+        CounterPool,
+        UsualCounterPool,
+        ThreeCards,
+        TheirPairs,
+        TheirBombs,
+        Count,
+    }
+
+    /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
+    private readonly LZAnalyzePoker?[] helpers = new LZAnalyzePoker?[(int)HelperUse.Count];
+
+    /// <summary>A helper analyser for one use with this one's mode and profile, reading as new; it lives as long as this analyser.</summary>
+    private LZAnalyzePoker Helper(HelperUse use)
+    {
+        LZAnalyzePoker helper = helpers[(int)use] ??= new LZAnalyzePoker();
+        helper.Forget();
+        helper.RunningMode = RunningMode;
+        helper.Profile = Profile;
+        return helper;
+    }
+
     /// <summary>The mode read when no seat says which one runs.</summary>
     private static readonly Func<GameModel> DataMode = static () => GameData.Instance._gameModel;
 

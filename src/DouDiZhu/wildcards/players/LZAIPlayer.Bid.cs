@@ -12,7 +12,12 @@ public sealed partial class LZAIPlayer
     public override void Thebe(int callDZLowestMark, Action<int> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        action(OnTurn(() => BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark)));
+        int bid;
+        using (BeginTurn())
+        {
+            bid = BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark);
+        }
+        action(bid);
     }
 
     /// <summary>

@@ -9,27 +9,28 @@ public sealed partial class LZAIPlayer
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var hand = new List<int>(handPokers);
-        (List<int> play, PokerType type) = OnTurn(() =>
+        List<int> play;
+        PokerType type;
+        using (BeginTurn())
         {
-            List<int> lead = GuardLead(new List<int>(OutCardByItsself(hand)), hand);
-            return (lead, reader.GetPokeType(lead, (int)PokerType.None));
-        });
+            List<int> hand = Copy(handPokers);
+            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
+            type = reader.GetPokeType(play, (int)PokerType.None);
+        }
         action(play, type);
     }
 
     /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
     public List<int> OutCardByItsself(List<int> pokers)
     {
-        var hand = new List<int>(pokers);
-        hand.Sort(static (a, b) => b.CompareTo(a));
+        List<int> hand = SortedCopy(pokers);
         if (hand.Count <= 1)
         {
             return hand;
         }
         LZAnalyzePoker a = NewAnalyze();
-        a.SetPoker(new List<int>(hand));
-        List<List<int>> bombs = CloneList(a.GetCard_zhadan);
+        a.SetPoker(hand);
+        List<List<int>> bombs = Clone(a.GetCard_zhadan);
         bool wholeLegal = IsLegal(hand);
         // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.
         bool firstPlay = hand.Count == 20 || gameTable.landlordOutCardNum == 1;
@@ -152,7 +153,7 @@ public sealed partial class LZAIPlayer
         List<int> kept = a.GetPokerWangCount == 2 ? bombs[^1] : first;
         List<int> rest = a.AfterSendCard(hand, kept);
         LZAnalyzePoker b = NewAnalyze();
-        b.SetPoker(new List<int>(rest));
+        b.SetPoker(rest);
         if (b.GetCard_zhadan.Count == 1 && reader.GetPokeType(rest, (int)PokerType.None) == PokerType.ZhaDan)
         {
             return GetPokeTypeValue(rest, PokerType.ZhaDan) >= GetPokeTypeValue(first, PokerType.ZhaDan) ? rest : first;
@@ -178,10 +179,10 @@ public sealed partial class LZAIPlayer
         LZAnalyzePoker others = NewAnalyze();
         others.SetPoker(pool, PokerType.ZhaDan, true);
         int dz = gameTable.disCardsInfo.dzID;
-        foreach (List<int> theirs in CloneList(others.GetCard_zhadan))
+        foreach (List<int> theirs in Clone(others.GetCard_zhadan))
         {
             var record = new DisCardsInfo { disCards = theirs, disCardPlayerID = dz, dzID = dz, disCardPokerType = PokerType.ZhaDan };
-            if (!rule.IsGreaterThanLastPokers(new List<int>(first), record))
+            if (!rule.IsGreaterThanLastPokers(first, record))
             {
                 return remembered;
             }
