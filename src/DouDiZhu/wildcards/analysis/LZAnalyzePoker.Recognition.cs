@@ -73,18 +73,25 @@ public partial class LZAnalyzePoker
 
     public override PokerType GetPokeType(List<int> pokers, int nPokeType)
     {
-        List<int> set = SortedCopy(pokers);
-        Span<int> faceCount = stackalloc int[18];
-        var shape = new SetShape(set, faceCount);
-        return set.Count switch
+        List<int> set = BeginReading(pokers);
+        try
         {
-            0 => PokerType.Error,
-            1 => PokerType.DanPai,
-            2 => TwoCardType(set),
-            3 => ThreeCardType(shape),
-            4 => FourCardType(shape),
-            _ => FiveOrMoreType(shape, nPokeType),
-        };
+            Span<int> faceCount = stackalloc int[18];
+            var shape = new SetShape(set, faceCount);
+            return set.Count switch
+            {
+                0 => PokerType.Error,
+                1 => PokerType.DanPai,
+                2 => TwoCardType(set),
+                3 => ThreeCardType(shape),
+                4 => FourCardType(shape),
+                _ => FiveOrMoreType(shape, nPokeType),
+            };
+        }
+        finally
+        {
+            EndReading();
+        }
     }
 
     private static PokerType TwoCardType(List<int> set)

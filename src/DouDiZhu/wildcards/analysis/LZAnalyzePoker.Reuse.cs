@@ -45,6 +45,27 @@ public partial class LZAnalyzePoker
         return helper;
     }
 
+    /// <summary>Sorted copies of the sets being read, one per level: reading a set may read a part of it.</summary>
+    private readonly List<List<int>> readings = new();
+
+    private int readingDepth;
+
+    /// <summary>A sorted copy of the set to read until the matching <see cref="EndReading"/>.</summary>
+    private List<int> BeginReading(List<int> pokers)
+    {
+        if (readingDepth == readings.Count)
+        {
+            readings.Add(new List<int>(20));
+        }
+        List<int> set = readings[readingDepth++];
+        set.Clear();
+        set.AddRange(pokers);
+        SortCard(set);
+        return set;
+    }
+
+    private void EndReading() => readingDepth--;
+
     /// <summary>The mode read when no seat says which one runs.</summary>
     private static readonly Func<GameModel> DataMode = static () => GameData.Instance._gameModel;
 

@@ -27,7 +27,7 @@ public sealed partial class LZAIPlayer
         {
             return (new List<int>(), PokerType.None);
         }
-        var hand = new List<int>(playerInfo[playerID].tilesHand);
+        List<int> hand = Copy(playerInfo[playerID].tilesHand);
         List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
             && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)

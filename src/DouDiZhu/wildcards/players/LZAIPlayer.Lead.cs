@@ -70,35 +70,44 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public static List<int>? BombCompletion(List<int> hand)
     {
-        var wild = new List<int>();
-        var groups = new List<List<int>>();
+        Span<int> count = stackalloc int[13];
+        int wild = 0;
+        int need = 0;
         foreach (int id in hand)
         {
             if (id >= FirstWildId)
             {
-                wild.Add(id);
+                wild++;
             }
             else if (id < 52)
             {
-                if (groups.Count > 0 && PokerTools.IdToFaceValue(groups[^1][0]) == PokerTools.IdToFaceValue(id))
-                {
-                    groups[^1].Add(id);
-                }
-                else
-                {
-                    groups.Add(new List<int> { id });
-                }
+                need += count[id / 4]++ == 0 ? 3 : -1;
             }
         }
-        int need = groups.Sum(static g => 4 - g.Count);
-        if (groups.Count == 0 || need >= wild.Count)
+        // The faces run from the highest down in the hand's order: the first short of four, else the lowest.
+        int face = -1;
+        for (int f = 12; f >= 0 && (face < 0 || count[face] == 4); f--)
+        {
+            face = count[f] > 0 ? f : face;
+        }
+        if (face < 0 || need >= wild)
         {
             return null;
         }
-        List<int> play = new(groups.Find(static g => g.Count < 4) ?? groups[^1]);
-        for (int i = 0; play.Count < 4; i++)
+        var play = new List<int>(4);
+        foreach (int id in hand)
         {
-            play.Add(wild[i]);
+            if (id < 52 && id / 4 == face)
+            {
+                play.Add(id);
+            }
+        }
+        foreach (int id in hand)
+        {
+            if (play.Count < 4 && id >= FirstWildId)
+            {
+                play.Add(id);
+            }
         }
         return play;
     }

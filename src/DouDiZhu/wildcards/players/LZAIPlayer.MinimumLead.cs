@@ -60,9 +60,10 @@ public sealed partial class LZAIPlayer
     private static List<int> Fallback(List<int> hand, List<List<int>> bombs) =>
         bombs.Count > 0 ? bombs[0] : new List<int> { hand[0] };
 
-    private static List<int> CardListsOf(List<int> first, params ReadOnlySpan<int> more)
+    /// <summary>The cards of a group and more, in a list lent for the question.</summary>
+    private List<int> CardListsOf(List<int> first, params ReadOnlySpan<int> more)
     {
-        var all = new List<int>(first);
+        List<int> all = Copy(first);
         all.AddRange(more);
         return all;
     }

@@ -14,10 +14,9 @@ public sealed partial class LZAIPlayer
     public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
     {
         List<int> hand = SortedCopy(pokers);
-        var last = new List<int>(disCardsInfo.disCards);
-        last.Sort(static (a, b) => b.CompareTo(a));
+        List<int> last = SortedCopy(disCardsInfo.disCards);
         int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
-        Debuger.Log("get last card value is " + v);
+        Debuger.LogFormat("get last card value is {0}", v);
         PokerType type = disCardsInfo.disCardPokerType == PokerType.None ? rule.GetCurrentCardType(last) : disCardsInfo.disCardPokerType;
         if (type == PokerType.HuoJian)
         {
@@ -67,10 +66,12 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatSingle(List<int> hand, LZAnalyzePoker split, int v, int must)
     {
-        List<int>? single = Clone(split.GetCard_danpai).Find(g => PokerTools.IdToFaceValue(g[0]) > v);
-        if (single is not null)
+        foreach (List<int> single in split.GetCard_danpai)
         {
-            return single;
+            if (PokerTools.IdToFaceValue(single[0]) > v)
+            {
+                return Copy(single);
+            }
         }
         List<List<int>> bombs = Clone(split.GetCard_zhadan);
         if (bombs.Count > 0)
@@ -135,15 +136,17 @@ public sealed partial class LZAIPlayer
             return null;
         }
         List<int> rest = split.AfterSendCard(hand, triple);
-        var kickers = new List<List<int>>();
+        List<List<int>> kickers = scratch.GroupList();
         foreach (int id in rest)
         {
             if (id < FirstWildId && (kickers.Count == 0 || PokerTools.IdToFaceValue(kickers[^1][0]) != PokerTools.IdToFaceValue(id)))
             {
-                kickers.Add(new List<int> { id });
+                List<int> single = scratch.List();
+                single.Add(id);
+                kickers.Add(single);
             }
         }
-        List<int> kicker = kickers.Count == 0 ? new List<int>() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
+        List<int> kicker = kickers.Count == 0 ? scratch.List() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
         return kicker.Count > 0 ? CardListsOf(triple, kicker[0]) : null;
     }
 
