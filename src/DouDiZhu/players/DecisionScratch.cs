@@ -85,6 +85,9 @@ internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where
         return copy;
     }
 
+    /// <summary>Whether a decision is open, so that what is lent stays the borrower's until it ends.</summary>
+    public bool IsOpen => depth > 0;
+
     /// <summary>Opens a decision; nested decisions share the outermost one's loans.</summary>
     public Decision Begin()
     {

@@ -53,8 +53,7 @@ public sealed partial class LZAIPlayer
             return new List<int>();
         }
         List<int> hand = SortedCopy(pokers);
-        LZAnalyzePoker a = NewAnalyze();
-        a.SetPoker(hand);
+        LZAnalyzePoker a = SplitOf(hand);
         List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
         if (beat.Count == hand.Count)
         {
@@ -149,8 +148,7 @@ public sealed partial class LZAIPlayer
         bool strong = true;
         foreach (PlayerInfo other in new[] { lastPlayerInfo, nextPlayerInfo })
         {
-            LZAnalyzePoker theirs = NewAnalyze();
-            theirs.SetPoker(other.tilesHand);
+            LZAnalyzePoker theirs = SplitOf(other.tilesHand);
             strong &= theirs.GetCard_zhadan.Count == 0 || mine[0][0] >= theirs.GetCard_zhadan[0][0];
         }
         if (!strong)
@@ -245,13 +243,8 @@ public sealed partial class LZAIPlayer
     /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>
     private int GroupsLeft(List<int> hand, List<int> play)
     {
-        LZAnalyzePoker r = NewAnalyze();
-        List<int> rest = r.AfterSendCard(hand, play);
-        if (rest.Count == 0)
-        {
-            return 0;
-        }
-        r.SetPoker(rest);
-        return r.RemainCount();
+        List<int> rest = scratch.List();
+        LZAnalyzePoker.AfterSendCard(hand, play, rest);
+        return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
     }
 }

@@ -28,8 +28,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        LZAnalyzePoker a = NewAnalyze();
-        a.SetPoker(hand);
+        LZAnalyzePoker a = SplitOf(hand);
         List<List<int>> bombs = Clone(a.GetCard_zhadan);
         bool wholeLegal = IsLegal(hand);
         // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.

@@ -76,8 +76,7 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        LZAnalyzePoker landlord = NewAnalyze();
-        landlord.SetPoker(landlordHand);
+        LZAnalyzePoker landlord = SplitOf(landlordHand);
         if (landlord.RemainCount() < 3)
         {
             return landlord.LastCardTypeEq((int)type) ? FindBigThanCardSimple2(disCardsInfo, hand, 100) : new List<int>();

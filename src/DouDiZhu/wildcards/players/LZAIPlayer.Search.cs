@@ -22,15 +22,7 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        LZAnalyzePoker split = NewAnalyze();
-        if (type == PokerType.DanPai)
-        {
-            split.SetPoker(hand);
-        }
-        else
-        {
-            split.SetPokerAI(hand, disCardsInfo);
-        }
+        LZAnalyzePoker split = type == PokerType.DanPai ? SplitOf(hand) : SplitAgainst(hand, disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
             return TwoCardSingle(hand, v);

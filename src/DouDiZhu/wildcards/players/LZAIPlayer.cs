@@ -82,6 +82,7 @@ public sealed partial class LZAIPlayer : Player
     {
         turnProfile = profile();
         ForgetLeftHands();
+        splits.Clear();
         return new Turn(this, scratch.Begin());
     }
 
