@@ -10,8 +10,8 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 
 /// <summary>
 /// Times seeded bid, lead and follow decisions of the wild-card computer seat one by one on 17- and 20-card hands
-/// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up, following a single and the previous
-/// seat's own lead, with the default and the strong profile by turns. The positions of one kind and hand size share
+/// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up: a lead from a cleared table, following a
+/// single and following the previous seat's own lead, with the default and the strong profile by turns. The positions of one kind and hand size share
 /// one seat, as the decisions of a running match do. Prints median, p99, maximum and the bytes allocated per decision,
 /// for each kind and then by the number of wild cards in the hand (goal: median under 10 µs and under 1 KB, none
 /// over 200 µs).
@@ -108,6 +108,8 @@ public static class LZSeatWorstCase
         ("lead", (seed, cards, seat) =>
         {
             Seating seating = Seat(seed, cards, seat);
+            // The match clears the table before it asks for a lead.
+            seating.Table.disCardsInfo = new DisCardsInfo { dzID = seating.Table.disCardsInfo.dzID };
             var sink = new AnswerSink();
             return () => seating.Sit().OutCard(seating.Infos[1].tilesHand, sink);
         }),

@@ -27,7 +27,11 @@ public partial class LZAnalyzePoker
         {
             AnalyzeNew(order);
         }
+        holdsLeadSplit = true;
     }
+
+    /// <summary>Set while the groups are the lead split of the loaded hand (<see cref="AnalyzeAI"/> with no play), which a lead choice splits for again.</summary>
+    private bool holdsLeadSplit;
 
     /// <summary>
     /// The hand power and the play count (<see cref="RemainCountNew"/>) of the split that a lead analysis of

@@ -30,10 +30,15 @@ public partial class LZAnalyzePoker
     public override void DisposeMinType(IPlayerInfo lastPlayer, IPlayerInfo nextPlayer, List<int> sendPokes, int DZID,
         out PokerType pokerType, out int minTypeIndex, out bool bIsNeedSplit)
     {
-        // The hand stays loaded for the whole lead decision, which splits only its helpers.
+        // The hand stays loaded for the whole lead decision, which splits only its helpers; the lead split of it
+        // is this analyser's own when that is what it holds.
         List<int> own = handPokers;
-        LZAnalyzePoker best = Helper(HelperUse.BestLead);
-        best.SetPokerAI(own, new DisCardsInfo());
+        LZAnalyzePoker best = this;
+        if (!holdsLeadSplit)
+        {
+            best = Helper(HelperUse.BestLead);
+            best.SetPokerAI(own, new DisCardsInfo());
+        }
         var view = new LeadView
         {
             Own = own,

@@ -73,6 +73,7 @@ public partial class LZAnalyzePoker
     public void Forget()
     {
         reusesGroups = true;
+        holdsLeadSplit = false;
         callerListsLent = 0;
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());

@@ -45,6 +45,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     private void LoadHand(List<int> pokers)
     {
+        holdsLeadSplit = false;
         if (!reusesGroups)
         {
             handPokers = SortedCopy(pokers);
@@ -206,6 +207,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void InitAnalyze(List<int> pokes)
     {
+        holdsLeadSplit = false;
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
         // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
