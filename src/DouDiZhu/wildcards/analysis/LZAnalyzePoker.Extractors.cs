@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -99,14 +100,14 @@ public partial class LZAnalyzePoker
         }
         if (zhadan.Count == 0)
         {
-            var wild = new List<int>(laizi[0]);
-            if (wild.Count > 3)
+            if (laizi[0].Count > 3)
             {
-                zhadan.Add(new List<int>(wild));
+                zhadan.Add(Group(CollectionsMarshal.AsSpan(laizi[0])));
             }
-            wild.AddRange(laizi[1]);
-            if (wild.Count > 3)
+            if (laizi[0].Count + laizi[1].Count > 3)
             {
+                List<int> wild = Group(CollectionsMarshal.AsSpan(laizi[0]));
+                wild.AddRange(laizi[1]);
                 zhadan.Add(wild);
             }
         }

@@ -111,14 +111,10 @@ public partial class LZAnalyzePoker
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
     private void AddAllWildBomb()
     {
-        var bomb = new List<int>(4);
-        foreach (int id in laizi[1].Concat(laizi[0]))
+        List<int> bomb = NewGroup();
+        for (int k = 0; k < laizi[1].Count + laizi[0].Count && bomb.Count < 4; k++)
         {
-            if (bomb.Count == 4)
-            {
-                break;
-            }
-            bomb.Add(id);
+            bomb.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
         }
         zhadan.Add(bomb);
     }

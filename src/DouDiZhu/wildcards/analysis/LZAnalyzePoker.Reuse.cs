@@ -131,6 +131,13 @@ public partial class LZAnalyzePoker
     private List<int> NewGroup(int capacity = 4) =>
         spareGroups.TryPop(out List<int>? group) ? group : new List<int>(capacity);
 
+    /// <summary>Gives back a group made and not kept.</summary>
+    private void Spare(List<int> group)
+    {
+        group.Clear();
+        spareGroups.Push(group);
+    }
+
     /// <summary>A group of the given cards.</summary>
     private List<int> Group(params ReadOnlySpan<int> ids)
     {

@@ -187,11 +187,13 @@ public partial class LZAnalyzePoker
         if (endWild && trimmed.Count >= 5)
         {
             danshun.Add(trimmed);
+            Spare(withWild);
             used--;
         }
         else
         {
             danshun.Add(withWild);
+            Spare(trimmed);
         }
         countlaizi -= used;
     }
@@ -260,10 +262,12 @@ public partial class LZAnalyzePoker
         if (endWild && natural.Count >= 6)
         {
             shuangshun.Add(natural);
+            Spare(withWild);
         }
         else
         {
             shuangshun.Add(withWild);
+            Spare(natural);
             countlaizi -= used;
         }
     }
