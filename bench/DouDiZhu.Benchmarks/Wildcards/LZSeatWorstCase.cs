@@ -31,21 +31,6 @@ public static class LZSeatWorstCase
         public int landlordOutCardNum => 0;
     }
 
-    /// <summary>One seat shared by the positions of a kind, seated anew with each position's table, hands, profile and random source.</summary>
-    private sealed class SharedSeat : IRandomSource
-    {
-        public SharedSeat() => Player = new LZAIPlayer(this, () => Profile);
-
-        public LZAIPlayer Player { get; }
-        public LZPokerRule Rule { get; } = new();
-        public IRandomSource Random { get; set; } = new SeededRandom(0);
-        public LeadProfile Profile { get; set; } = LeadProfile.Default;
-
-        public float Value() => Random.Value();
-
-        public int Range(int minInclusive, int maxExclusive) => Random.Range(minInclusive, maxExclusive);
-    }
-
     /// <summary>A seeded position: the decision to time and the number of wild cards in the seat's hand.</summary>
     private readonly record struct Position(Action Decide, int Wild);
 
@@ -54,9 +39,9 @@ public static class LZSeatWorstCase
         var decisions = new Dictionary<(string, int), Position[]>();
         foreach (int cards in new[] { 17, 20 })
         {
-            foreach ((string name, Func<int, int, SharedSeat, Action> prepare) in Kinds)
+            foreach ((string name, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action> prepare) in Kinds)
             {
-                var seat = new SharedSeat();
+                var seat = new SharedSeat<LZAIPlayer, LZPokerRule>((random, profile) => new LZAIPlayer(random, profile));
                 decisions[(name, cards)] = Enumerable.Range(0, Decisions)
                     .Select(seed => new Position(prepare(seed, cards, seat), new WildBenchDeal(seed, cards).Hand.Count(id => id >= 54)))
                     .ToArray();
@@ -98,7 +83,7 @@ public static class LZSeatWorstCase
     }
 
     /// <summary>Each kind seats the shared seat on a seeded deal and returns the decision to time.</summary>
-    private static readonly (string, Func<int, int, SharedSeat, Action>)[] Kinds =
+    private static readonly (string, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action>)[] Kinds =
     {
         ("bid", (seed, cards, seat) =>
         {
@@ -144,20 +129,13 @@ public static class LZSeatWorstCase
     }
 
     /// <summary>A position of the seat under test (1) and how to seat the shared seat there.</summary>
-    private sealed record Seating(SharedSeat Seat, PlayerInfo[] Infos, LZTable Table, IRandomSource Random, LeadProfile Profile)
+    private sealed record Seating(SharedSeat<LZAIPlayer, LZPokerRule> Seat, PlayerInfo[] Infos, LZTable Table, IRandomSource Random, LeadProfile Profile)
     {
-        public LZAIPlayer Sit()
-        {
-            Seat.Random = Random;
-            Seat.Profile = Profile;
-            Seat.Player.Init(1, null, Seat.Rule, Table);
-            Seat.Player.SetPlayeInfo(Infos);
-            return Seat.Player;
-        }
+        public LZAIPlayer Sit() => Seat.SitAt(Table, Infos, Random, Profile);
     }
 
     /// <summary>The seat under test (1) on a seeded deal, facing the previous seat's lowest natural card as a single.</summary>
-    private static Seating Seat(int seed, int cards, SharedSeat seat)
+    private static Seating Seat(int seed, int cards, SharedSeat<LZAIPlayer, LZPokerRule> seat)
     {
         var deal = new WildBenchDeal(seed, cards);
         var infos = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };

@@ -89,7 +89,7 @@ public partial class LZAnalyzePoker
         {
             countNowPokes.ForEach(static cards => cards.Clear());
             Array.Clear(countPokes);
-            RecycleGroups();
+            RecycleGroups(spareGroups);
         }
         else
         {

@@ -77,38 +77,12 @@ public partial class LZAnalyzePoker
         callerListsLent = 0;
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());
-        RecycleGroups();
+        RecycleGroups(spareGroups);
         countNowPokes.ForEach(static cards => cards.Clear());
         Array.Clear(countPokes);
         (countlaizi, pokerTwo, wang, handCount) = (0, 0, 0, 0);
         Profile = LeadProfile.Default;
         RunningMode = DataMode;
-    }
-
-    /// <summary>Empties the seven group lists, keeping their groups for the next split.</summary>
-    private void RecycleGroups()
-    {
-        Recycle(zhadan);
-        Recycle(sanshun);
-        Recycle(shuangshun);
-        Recycle(sanzhang);
-        Recycle(danshun);
-        Recycle(duipai);
-        Recycle(danpai);
-    }
-
-    private void Recycle(List<List<int>> groups)
-    {
-        foreach (List<int> group in groups)
-        {
-            // An emptied group is one already kept (a group listed twice) or one not worth keeping.
-            if (group.Count > 0)
-            {
-                group.Clear();
-                spareGroups.Push(group);
-            }
-        }
-        groups.Clear();
     }
 
     /// <summary>An empty list for the caller to keep: its own in a new analyser, one lent until the next <see cref="Forget"/> in a lent one.</summary>

@@ -230,7 +230,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         if ((reuseGroupLists || reusesGroups) && laizi.Count == 2)
         {
             laizi.ForEach(static wild => wild.Clear());
-            RecycleGroups();
+            RecycleGroups(spareGroups);
         }
         else
         {
