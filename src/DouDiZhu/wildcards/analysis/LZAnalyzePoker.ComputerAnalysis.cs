@@ -85,6 +85,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void AnalyzeForJPQ()
     {
+        facesOfHand = false;
         if (reusesGroups && countNowPokes.Count == 13 && countPokes.Length == 13)
         {
             countNowPokes.ForEach(static cards => cards.Clear());

@@ -305,7 +305,7 @@ public partial class LZAnalyzePoker
         {
             if (!paired[f] && countPokes[f] == 1)
             {
-                duipai.Add(Group(WildNumber(0), handPokers[FirstNaturalOfFace(handPokers, f)]));
+                duipai.Add(Group(WildNumber(0), FirstNaturalOfFace(f)));
             }
         }
     }
@@ -326,7 +326,8 @@ public partial class LZAnalyzePoker
     private List<int> NaturalOfFace(int face, int most)
     {
         List<int> cards = NewGroup(most);
-        foreach (int id in handPokers)
+        // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
+        foreach (int id in facesOfHand ? countNowPokes[face] : handPokers)
         {
             if (cards.Count == most)
             {

@@ -50,6 +50,22 @@ public partial class LZAnalyzePoker
     /// <summary>The four natural ids of a face index, highest first.</summary>
     private List<int> NaturalFour(int face) => Group(4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face);
 
+    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand; the hand must hold one.</summary>
+    private int FirstNaturalOfFace(int face)
+    {
+        if (facesOfHand)
+        {
+            foreach (int id in countNowPokes[face])
+            {
+                if (id <= PokerTools.BigJoker)
+                {
+                    return id;
+                }
+            }
+        }
+        return handPokers[FirstNaturalOfFace(handPokers, face)];
+    }
+
     /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand, or -1.</summary>
     private static int FirstNaturalOfFace(List<int> sorted, int face)
     {

@@ -16,6 +16,9 @@ public partial class LZAnalyzePoker
 
     private int callerListsLent;
 
+    /// <summary>Set while the per-face lists are those of the loaded hand (its split began from it).</summary>
+    private bool facesOfHand;
+
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
@@ -74,6 +77,7 @@ public partial class LZAnalyzePoker
     {
         reusesGroups = true;
         holdsLeadSplit = false;
+        facesOfHand = false;
         callerListsLent = 0;
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());

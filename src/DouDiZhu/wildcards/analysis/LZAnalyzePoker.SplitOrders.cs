@@ -35,8 +35,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                int at = FirstNaturalOfFace(sorted, f);
-                duipai.Add(Group(sorted[at], sorted[at + 1]));
+                duipai.Add(NaturalOfFace(f, 2));
                 countPokes[f] = -1;
             }
         }
@@ -44,7 +43,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                danpai.Add(Group(sorted[FirstNaturalOfFace(sorted, f)]));
+                danpai.Add(Group(FirstNaturalOfFace(f)));
                 countPokes[f] = -1;
             }
         }
@@ -106,6 +105,7 @@ public partial class LZAnalyzePoker
     {
         SortCard(pokers);
         handPokers = new List<int>(pokers);
+        facesOfHand = false;
         int fewest = int.MaxValue;
         for (int order = 0; order < 5; order++)
         {

@@ -46,6 +46,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     private void LoadHand(List<int> pokers)
     {
         holdsLeadSplit = false;
+        facesOfHand = false;
         if (!reusesGroups)
         {
             handPokers = SortedCopy(pokers);
@@ -208,6 +209,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     public override void InitAnalyze(List<int> pokes)
     {
         holdsLeadSplit = false;
+        facesOfHand = ReferenceEquals(pokes, handPokers);
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
         // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
