@@ -323,9 +323,12 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The first cards of a face index in the sorted hand, natural ones only (id 53 or below).</summary>
-    private List<int> NaturalOfFace(int face, int most)
+    private List<int> NaturalOfFace(int face, int most) => AddNaturalsOfFace(NewGroup(most), face, most);
+
+    /// <summary>Adds the first cards of a face index in the sorted hand, natural ones only, up to a number of them.</summary>
+    private List<int> AddNaturalsOfFace(List<int> cards, int face, int most)
     {
-        List<int> cards = NewGroup(most);
+        most += cards.Count;
         // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
         foreach (int id in facesOfHand ? countNowPokes[face] : handPokers)
         {
