@@ -16,12 +16,12 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
-        var triples = new List<int>(n);
-        var wild = new List<int>(n);
+        List<int> triples = ReadingList();
+        List<int> wild = ReadingList();
         List<TCardsSave> records = RecognitionRecords(shape, triples, wild, out int singles, out int pairCards);
 
         int t = triples.Count;
-        var body = new List<int>(t / 3);
+        List<int> body = ReadingList();
         for (int i = 0; i < t; i += 3)
         {
             body.Add(triples[i]);

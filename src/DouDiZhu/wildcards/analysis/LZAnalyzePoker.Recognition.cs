@@ -177,7 +177,7 @@ public partial class LZAnalyzePoker
             return PokerType.ZhaDan;
         }
         // The straight test sorts what it is given, so a reordered set keeps its order on a copy.
-        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(shape.HasSharedWildFace ? new List<int>(set) : set))
+        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(shape.HasSharedWildFace ? ReadingList(set, 0, set.Count) : set))
         {
             return PokerType.DanShun;
         }

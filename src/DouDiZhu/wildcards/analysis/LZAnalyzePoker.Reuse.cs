@@ -67,7 +67,45 @@ public partial class LZAnalyzePoker
         return set;
     }
 
-    private void EndReading() => readingDepth--;
+    private void EndReading()
+    {
+        if (--readingDepth == 0)
+        {
+            readingListsLent = 0;
+        }
+    }
+
+    /// <summary>Working lists of the readings under way, taken back when the outermost reading ends.</summary>
+    private readonly List<List<int>> readingLists = new();
+
+    private int readingListsLent;
+
+    /// <summary>An empty working list for the reading under way (outside a reading, a new one).</summary>
+    private List<int> ReadingList()
+    {
+        if (readingDepth == 0)
+        {
+            return new List<int>();
+        }
+        if (readingListsLent == readingLists.Count)
+        {
+            readingLists.Add(new List<int>(20));
+        }
+        List<int> list = readingLists[readingListsLent++];
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>A working list of the reading under way holding <paramref name="count"/> cards of <paramref name="cards"/> from <paramref name="start"/>.</summary>
+    private List<int> ReadingList(List<int> cards, int start, int count)
+    {
+        List<int> list = ReadingList();
+        for (int i = start; i < start + count; i++)
+        {
+            list.Add(cards[i]);
+        }
+        return list;
+    }
 
     /// <summary>The mode read when no seat says which one runs.</summary>
     private static readonly Func<GameModel> DataMode = static () => GameData.Instance._gameModel;

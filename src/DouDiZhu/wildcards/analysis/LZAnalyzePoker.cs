@@ -159,13 +159,20 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return false;
     }
 
-    public override bool Shunzi(List<int> pokes)
+    public override bool Shunzi(List<int> pokes) => IsRun(pokes);
+
+    /// <summary>
+    /// Whether the cards make a straight, wild cards filling its gaps or lengthening it; sorts them highest id first.
+    /// It reads no loaded hand, so it needs no analyser.
+    /// </summary>
+    public static bool IsRun(List<int> pokes)
     {
         if (pokes.Count == 0 || pokes.Count > 12)
         {
             return false;
         }
-        SortCard(pokes);
+        pokes.Sort();
+        pokes.Reverse();
         if (Face(pokes[0]) == Face(pokes[^1]))
         {
             return false;
