@@ -71,7 +71,7 @@ public partial class LZAnalyzePoker
     {
         if (--readingDepth == 0)
         {
-            readingListsLent = 0;
+            (readingListsLent, readingRecordsLent) = (0, 0);
         }
     }
 
@@ -94,6 +94,35 @@ public partial class LZAnalyzePoker
         List<int> list = readingLists[readingListsLent++];
         list.Clear();
         return list;
+    }
+
+    /// <summary>A working list of the reading under way holding one card.</summary>
+    private List<int> ReadingList(int id)
+    {
+        List<int> list = ReadingList();
+        list.Add(id);
+        return list;
+    }
+
+    /// <summary>Per-face records of the readings under way, taken back with the working lists.</summary>
+    private readonly List<List<TCardsSave>> readingRecords = new();
+
+    private int readingRecordsLent;
+
+    /// <summary>An empty list of per-face records for the reading under way (outside a reading, a new one).</summary>
+    private List<TCardsSave> ReadingRecords()
+    {
+        if (readingDepth == 0)
+        {
+            return new List<TCardsSave>();
+        }
+        if (readingRecordsLent == readingRecords.Count)
+        {
+            readingRecords.Add(new List<TCardsSave>(20));
+        }
+        List<TCardsSave> records = readingRecords[readingRecordsLent++];
+        records.Clear();
+        return records;
     }
 
     /// <summary>A working list of the reading under way holding <paramref name="count"/> cards of <paramref name="cards"/> from <paramref name="start"/>.</summary>
