@@ -145,7 +145,7 @@ public partial class LZAnalyzePoker
         reusesGroups = true;
         holdsLeadSplit = false;
         facesOfHand = false;
-        callerListsLent = 0;
+        (callerListsLent, callerGroupListsLent) = (0, 0);
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());
         RecycleGroups(spareGroups);
@@ -170,6 +170,38 @@ public partial class LZAnalyzePoker
         List<int> list = callerLists[callerListsLent++];
         list.Clear();
         return list;
+    }
+
+    /// <summary>Lists of groups a lent analyser hands to its borrower, taken back by <see cref="Forget"/>.</summary>
+    private readonly List<List<List<int>>> callerGroupLists = new();
+
+    private int callerGroupListsLent;
+
+    /// <summary>An empty list of groups for the caller to keep, lent until the next <see cref="Forget"/> in a lent analyser.</summary>
+    private List<List<int>> GroupListForCaller()
+    {
+        if (!reusesGroups)
+        {
+            return new List<List<int>>();
+        }
+        if (callerGroupListsLent == callerGroupLists.Count)
+        {
+            callerGroupLists.Add(new List<List<int>>());
+        }
+        List<List<int>> list = callerGroupLists[callerGroupListsLent++];
+        list.Clear();
+        return list;
+    }
+
+    /// <summary>A group of the given cards for the caller to keep (see <see cref="ListForCaller"/>).</summary>
+    private List<int> CallerGroup(ReadOnlySpan<int> ids)
+    {
+        List<int> group = ListForCaller(ids.Length);
+        foreach (int id in ids)
+        {
+            group.Add(id);
+        }
+        return group;
     }
 
     /// <summary>An empty group, a spare one when the analyser has split before.</summary>
