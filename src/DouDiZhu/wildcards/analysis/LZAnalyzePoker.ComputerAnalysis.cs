@@ -86,6 +86,7 @@ public partial class LZAnalyzePoker
     public override void AnalyzeForJPQ()
     {
         facesOfHand = false;
+        FitFaces(13);
         if (reusesGroups && countNowPokes.Count == 13 && countPokes.Length == 13)
         {
             countNowPokes.ForEach(static cards => cards.Clear());

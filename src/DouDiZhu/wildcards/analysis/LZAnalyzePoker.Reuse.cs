@@ -156,6 +156,30 @@ public partial class LZAnalyzePoker
         RunningMode = DataMode;
     }
 
+    /// <summary>
+    /// In a lent analyser, per-face tables of the given number of faces made from the last ones (the split has 12
+    /// faces, the card counter's view 13), so that switching between them does not make them anew.
+    /// </summary>
+    private void FitFaces(int faces)
+    {
+        if (!reusesGroups)
+        {
+            return;
+        }
+        while (countNowPokes.Count > faces)
+        {
+            countNowPokes.RemoveAt(countNowPokes.Count - 1);
+        }
+        while (countNowPokes.Count < faces)
+        {
+            countNowPokes.Add(new List<int>());
+        }
+        if (countPokes.Length != faces)
+        {
+            countPokes = new int[faces];
+        }
+    }
+
     /// <summary>An empty list for the caller to keep: its own in a new analyser, one lent until the next <see cref="Forget"/> in a lent one.</summary>
     private List<int> ListForCaller(int capacity)
     {

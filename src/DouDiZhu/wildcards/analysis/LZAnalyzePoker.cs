@@ -219,6 +219,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         facesOfHand = ReferenceEquals(pokes, handPokers);
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
         // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
+        FitFaces(12);
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
             countNowPokes.ForEach(static cards => cards.Clear());
