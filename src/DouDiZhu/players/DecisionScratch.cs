@@ -11,11 +11,9 @@ namespace DouDiZhu.Players;
 internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where TAnalyser : AnalyzePoker, new()
 {
     private readonly List<TAnalyser> analysers = new();
-    private readonly List<List<int>> lists = new();
-    private readonly List<List<List<int>>> groupLists = new();
+    private readonly ListLender<int> lists = new();
+    private readonly ListLender<List<int>> groupLists = new();
     private int analysersLent;
-    private int listsLent;
-    private int groupListsLent;
     private int depth;
 
     /// <summary>An analyser that reads as new.</summary>
@@ -41,13 +39,7 @@ internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where
         {
             return new List<int>();
         }
-        if (listsLent == lists.Count)
-        {
-            lists.Add(new List<int>(20));
-        }
-        List<int> list = lists[listsLent++];
-        list.Clear();
-        return list;
+        return lists.Lend(20);
     }
 
     /// <summary>An empty list of groups.</summary>
@@ -57,13 +49,7 @@ internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where
         {
             return new List<List<int>>();
         }
-        if (groupListsLent == groupLists.Count)
-        {
-            groupLists.Add(new List<List<int>>(10));
-        }
-        List<List<int>> list = groupLists[groupListsLent++];
-        list.Clear();
-        return list;
+        return groupLists.Lend(10);
     }
 
     /// <summary>A copy of the cards in a list lent for the decision.</summary>
@@ -102,8 +88,8 @@ internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where
             if (--owner.depth == 0)
             {
                 owner.analysersLent = 0;
-                owner.listsLent = 0;
-                owner.groupListsLent = 0;
+                owner.lists.TakeBackAll();
+                owner.groupLists.TakeBackAll();
             }
         }
     }

@@ -12,9 +12,7 @@ public partial class LZAnalyzePoker
     private bool reusesGroups;
 
     /// <summary>Lists a lent analyser hands to its borrower (hands left after a play), taken back by <see cref="Forget"/>.</summary>
-    private readonly List<List<int>> callerLists = new();
-
-    private int callerListsLent;
+    private readonly ListLender<int> callerLists = new();
 
     /// <summary>Set while the per-face lists are those of the loaded hand (its split began from it).</summary>
     private bool facesOfHand;
@@ -71,14 +69,13 @@ public partial class LZAnalyzePoker
     {
         if (--readingDepth == 0)
         {
-            (readingListsLent, readingRecordsLent) = (0, 0);
+            readingLists.TakeBackAll();
+            readingRecords.TakeBackAll();
         }
     }
 
     /// <summary>Working lists of the readings under way, taken back when the outermost reading ends.</summary>
-    private readonly List<List<int>> readingLists = new();
-
-    private int readingListsLent;
+    private readonly ListLender<int> readingLists = new();
 
     /// <summary>An empty working list for the reading under way (outside a reading, a new one).</summary>
     private List<int> ReadingList()
@@ -87,13 +84,7 @@ public partial class LZAnalyzePoker
         {
             return new List<int>();
         }
-        if (readingListsLent == readingLists.Count)
-        {
-            readingLists.Add(new List<int>(20));
-        }
-        List<int> list = readingLists[readingListsLent++];
-        list.Clear();
-        return list;
+        return readingLists.Lend(20);
     }
 
     /// <summary>A working list of the reading under way holding one card.</summary>
@@ -105,9 +96,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>Per-face records of the readings under way, taken back with the working lists.</summary>
-    private readonly List<List<TCardsSave>> readingRecords = new();
-
-    private int readingRecordsLent;
+    private readonly ListLender<TCardsSave> readingRecords = new();
 
     /// <summary>An empty list of per-face records for the reading under way (outside a reading, a new one).</summary>
     private List<TCardsSave> ReadingRecords()
@@ -116,13 +105,7 @@ public partial class LZAnalyzePoker
         {
             return new List<TCardsSave>();
         }
-        if (readingRecordsLent == readingRecords.Count)
-        {
-            readingRecords.Add(new List<TCardsSave>(20));
-        }
-        List<TCardsSave> records = readingRecords[readingRecordsLent++];
-        records.Clear();
-        return records;
+        return readingRecords.Lend(20);
     }
 
     /// <summary>A working list of the reading under way holding <paramref name="count"/> cards of <paramref name="cards"/> from <paramref name="start"/>.</summary>
@@ -145,7 +128,8 @@ public partial class LZAnalyzePoker
         reusesGroups = true;
         holdsLeadSplit = false;
         facesOfHand = false;
-        (callerListsLent, callerGroupListsLent) = (0, 0);
+        callerLists.TakeBackAll();
+        callerGroupLists.TakeBackAll();
         handPokers.Clear();
         laizi.ForEach(static wild => wild.Clear());
         RecycleGroups(spareGroups);
@@ -187,19 +171,11 @@ public partial class LZAnalyzePoker
         {
             return new List<int>(capacity);
         }
-        if (callerListsLent == callerLists.Count)
-        {
-            callerLists.Add(new List<int>(capacity));
-        }
-        List<int> list = callerLists[callerListsLent++];
-        list.Clear();
-        return list;
+        return callerLists.Lend(capacity);
     }
 
     /// <summary>Lists of groups a lent analyser hands to its borrower, taken back by <see cref="Forget"/>.</summary>
-    private readonly List<List<List<int>>> callerGroupLists = new();
-
-    private int callerGroupListsLent;
+    private readonly ListLender<List<int>> callerGroupLists = new();
 
     /// <summary>An empty list of groups for the caller to keep, lent until the next <see cref="Forget"/> in a lent analyser.</summary>
     private List<List<int>> GroupListForCaller()
@@ -208,13 +184,7 @@ public partial class LZAnalyzePoker
         {
             return new List<List<int>>();
         }
-        if (callerGroupListsLent == callerGroupLists.Count)
-        {
-            callerGroupLists.Add(new List<List<int>>());
-        }
-        List<List<int>> list = callerGroupLists[callerGroupListsLent++];
-        list.Clear();
-        return list;
+        return callerGroupLists.Lend(10);
     }
 
     /// <summary>A group of the given cards for the caller to keep (see <see cref="ListForCaller"/>).</summary>
