@@ -4,101 +4,49 @@ namespace DouDiZhu.Servers.Puzzle;
 /// Solves two-seat endgames exactly, by search over every play the game's rule allows, remembering each position:
 /// whether the seat to move wins against any defence, and in how many plays the game ends under best play by both
 /// (the winner hurrying, the loser holding out). Every game ends: a pass hands the other seat a lead, and a lead
-/// always plays cards.
+/// always plays cards, so the positions form no cycle.
 /// </summary>
 public sealed class EndgameSolver
 {
+    // A position's entry: solved, won by the seat to move, and (from bit 2) its plays to the end once asked.
+    private const int Solved = 1;
+    private const int Won = 2;
+    private const int LengthShift = 2;
+
     private readonly EndgameRules rules;
-    private readonly Dictionary<EndgamePosition, bool> wins = new(PositionHash.Comparer);
-    private readonly Dictionary<EndgamePosition, int> winLengths = new(PositionHash.Comparer);
-    private readonly Dictionary<(EndgamePosition, int), bool> within = [];
-    private readonly Dictionary<ulong, ulong> killers = [];
+    private readonly EndgameHands hands;
+    private readonly PositionTable table = new();
 
-    public EndgameSolver(EndgameRules rules) => this.rules = rules;
+    public EndgameSolver(EndgameRules rules)
+    {
+        this.rules = rules;
+        hands = new EndgameHands(rules);
+    }
 
-    /// <summary>Positions solved so far (both kinds of answer).</summary>
-    public int PositionsSolved => wins.Count;
+    /// <summary>Positions solved so far.</summary>
+    public int PositionsSolved => table.Count;
 
     /// <summary>The plays open to the seat to move: every held play that may be laid on the table, then the pass when following.</summary>
     public List<Play> Moves(EndgamePosition position)
     {
+        var node = NodeOf(position);
         var moves = new List<Play>();
-        foreach (var candidate in rules.CandidatesAgainst(position.Mover, position.Last))
+        foreach (var (play, _) in MovesOf(node))
         {
-            if (position.Mover.Holds(candidate.Cards))
-            {
-                moves.Add(candidate);
-            }
-        }
-        if (!position.Last.IsNone)
-        {
-            moves.Add(Play.None);
+            moves.Add(rules.PlayOf(play));
         }
         return moves;
     }
 
     /// <summary>True when the seat to move wins whatever the other seat plays.</summary>
-    public bool Wins(EndgamePosition position)
-    {
-        if (wins.TryGetValue(position, out var known))
-        {
-            return known;
-        }
-        var candidates = rules.CandidatesAgainst(position.Mover, position.Last);
-        var result = EmptiesAtOnce(position, candidates) || WinsByPlay(position, candidates)
-            || (!position.Last.IsNone && !Wins(new EndgamePosition(position.Other, position.Mover, Play.None)));
-        wins[position] = result;
-        return result;
-    }
-
-    private bool EmptiesAtOnce(EndgamePosition position, Play[] candidates)
-    {
-        foreach (var candidate in candidates)
-        {
-            if (candidate.Cards == position.Mover)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private bool WinsByPlay(EndgamePosition position, Play[] candidates)
-    {
-        // The cards that last won from this hand often win again: trying them first cuts the search of the replies.
-        var killer = killers.GetValueOrDefault(position.Mover.Packed);
-        if (killer != 0)
-        {
-            foreach (var candidate in candidates)
-            {
-                if (candidate.Cards.Packed == killer)
-                {
-                    if (WinsWith(position, candidate))
-                    {
-                        return true;
-                    }
-                    break;
-                }
-            }
-        }
-        foreach (var candidate in candidates)
-        {
-            if (candidate.Cards.Packed != killer && WinsWith(position, candidate))
-            {
-                killers[position.Mover.Packed] = candidate.Cards.Packed;
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private bool WinsWith(EndgamePosition position, Play candidate) =>
-        position.Mover.Holds(candidate.Cards) && position.Mover.Without(candidate.Cards) is { IsEmpty: false } rest
-        && !Wins(new EndgamePosition(position.Other, rest, candidate));
+    public bool Wins(EndgamePosition position) => Wins(NodeOf(position));
 
     /// <summary>The plays left in the game under best play: positive when the seat to move wins.</summary>
-    public int PlaysToEnd(EndgamePosition position) =>
-        Wins(position) ? WinLength(position) : -LossLength(position);
+    public int PlaysToEnd(EndgamePosition position)
+    {
+        var node = NodeOf(position);
+        return Wins(node) ? Length(node) : -Length(node);
+    }
 
     /// <summary>
     /// The best play for the seat to move: when it can win, the play that wins soonest; when it cannot, the play that
@@ -106,88 +54,218 @@ public sealed class EndgameSolver
     /// </summary>
     public Play BestMove(EndgamePosition position)
     {
-        var moves = Moves(position);
-        if (Wins(position))
+        var node = NodeOf(position);
+        var wins = Wins(node);
+        var length = Length(node);
+        foreach (var (play, next) in MovesOf(node))
         {
-            var length = WinLength(position);
-            return moves.First(move => position.After(move) is not { } next || LosesWithin(next, length - 1));
-        }
-        Play best = default;
-        var longest = -1;
-        foreach (var move in moves)
-        {
-            // A losing seat's play never empties its hand.
-            var theirs = WinLength(position.After(move)!.Value);
-            if (theirs > longest)
+            // The winner's soonest end passes through a lost position one play shorter; the loser's longest
+            // resistance through a won one.
+            if (next.Mover == 0 ? length == 1 : Wins(next) != wins && Length(next) == length - 1)
             {
-                (best, longest) = (move, theirs);
+                return rules.PlayOf(play);
             }
         }
-        return best;
+        throw new InvalidOperationException("no play reaches the position's own length");
     }
 
     /// <summary>The plays with which the seat to move keeps its win (none when it cannot win).</summary>
-    public List<Play> WinningMoves(EndgamePosition position) =>
-        Moves(position).Where(move => position.After(move) is not { } next || !Wins(next)).ToList();
-
-    /// <summary>The fewest plays, its own and the other seat's, in which the seat to move, which wins, forces the end.</summary>
-    private int WinLength(EndgamePosition position)
+    public List<Play> WinningMoves(EndgamePosition position)
     {
-        if (winLengths.TryGetValue(position, out var known))
+        var moves = new List<Play>();
+        foreach (var (play, next) in MovesOf(NodeOf(position)))
         {
-            return known;
-        }
-        // The winner plays first and last: an odd number of plays. The game ends before both hands are spent.
-        var length = 1;
-        while (!WinsWithin(position, length))
-        {
-            length += 2;
-        }
-        winLengths[position] = length;
-        return length;
-    }
-
-    private int LossLength(EndgamePosition position) =>
-        1 + Moves(position).Max(move => WinLength(position.After(move)!.Value));
-
-    /// <summary>The seat to move can end the game, winning, within <paramref name="plays"/> plays.</summary>
-    private bool WinsWithin(EndgamePosition position, int plays)
-    {
-        if (plays < 1 || !Wins(position))
-        {
-            return false;
-        }
-        if (within.TryGetValue((position, plays), out var known))
-        {
-            return known;
-        }
-        var result = false;
-        foreach (var move in Moves(position))
-        {
-            if (position.After(move) is not { } next || LosesWithin(next, plays - 1))
+            if (next.Mover == 0 || !Wins(next))
             {
-                result = true;
-                break;
+                moves.Add(rules.PlayOf(play));
             }
         }
-        within[(position, plays)] = result;
+        return moves;
+    }
+
+    private Node NodeOf(EndgamePosition position)
+    {
+        if (position.Mover.IsEmpty)
+        {
+            throw new ArgumentException("the seat to move has no cards: the game is over", nameof(position));
+        }
+        return new Node(hands.IdOf(position.Mover), hands.IdOf(position.Other), rules.IdOf(position.Last));
+    }
+
+    /// <summary>Each play of <see cref="Moves"/> by number with the position it leads to (a Mover of 0 when it empties the hand).</summary>
+    private List<(int Play, Node Next)> MovesOf(Node node)
+    {
+        var moves = new List<(int, Node)>();
+        var hand = hands[node.Mover];
+        var candidates = node.Last == 0 ? rules.LeadsOf(hand.Root) : rules.BeatersOf(hand.Root, node.Last);
+        foreach (var candidate in candidates)
+        {
+            var play = rules.PlayOf(candidate);
+            if (hand.Cards.Holds(play.Cards))
+            {
+                moves.Add((candidate, Next(node, hands.Rest(node.Mover, play), candidate)));
+            }
+        }
+        if (node.Last != 0)
+        {
+            moves.Add((0, new Node(node.Other, node.Mover, 0)));
+        }
+        return moves;
+    }
+
+    private static Node Next(Node node, int rest, int play) => rest == 0 ? default : new Node(node.Other, rest, play);
+
+    private bool Wins(Node node)
+    {
+        // Positions settled at a glance get no entry: most follows can only pass.
+        if (node.Last == 0)
+        {
+            if (hands.Leading(node.Mover).IsOnePlay)
+            {
+                return true;
+            }
+        }
+        else if (FollowChoice(node) is var choice && choice != Choice.Several)
+        {
+            return choice == Choice.EmptiesHand || !Wins(new Node(node.Other, node.Mover, 0));
+        }
+        var key = node.Key;
+        var known = table.Get(key);
+        if (known != 0)
+        {
+            return (known & Won) != 0;
+        }
+        var result = node.Last == 0 ? LeadWins(node) : FollowWins(node) || !Wins(new Node(node.Other, node.Mover, 0));
+        table.Set(key, result ? Solved | Won : Solved);
         return result;
     }
 
-    /// <summary>Whatever the seat to move plays, the other seat wins within <paramref name="plays"/> plays.</summary>
-    private bool LosesWithin(EndgamePosition position, int plays)
+    /// <summary>What the seat to move can do on the table's play: empty its hand, only pass, or choose.</summary>
+    private Choice FollowChoice(Node node)
     {
-        if (plays < 2 || Wins(position))
+        var hand = hands[node.Mover];
+        var held = false;
+        foreach (var beater in rules.BeatersOf(hand.Root, node.Last))
         {
-            return false;
-        }
-        foreach (var move in Moves(position))
-        {
-            if (!WinsWithin(position.After(move)!.Value, plays - 1))
+            var cards = rules.PlayOf(beater).Cards;
+            if (cards == hand.Cards)
             {
-                return false;
+                return Choice.EmptiesHand;
+            }
+            held |= hand.Cards.Holds(cards);
+        }
+        return held ? Choice.Several : Choice.OnlyPass;
+    }
+
+    private bool LeadWins(Node node)
+    {
+        var hand = hands.Leading(node.Mover);
+        var leads = hand.Leads;
+        var rests = hand.LeadRests;
+        // The cards that last won from this hand often win again: trying them first cuts the search of the replies.
+        var killerAt = IndexOfCards(leads, hand.Killer);
+        if (killerAt >= 0 && !Wins(new Node(node.Other, rests[killerAt], leads[killerAt])))
+        {
+            return true;
+        }
+        for (var i = 0; i < leads.Length; i++)
+        {
+            if (i != killerAt && !Wins(new Node(node.Other, rests[i], leads[i])))
+            {
+                hand.Killer = rules.PlayOf(leads[i]).Cards.Packed;
+                return true;
             }
         }
-        return true;
+        return false;
+    }
+
+    private bool FollowWins(Node node)
+    {
+        var hand = hands[node.Mover];
+        var beaters = rules.BeatersOf(hand.Root, node.Last);
+        var killerAt = IndexOfCards(beaters, hand.Killer);
+        if (killerAt >= 0 && BeatsWith(node, beaters[killerAt]))
+        {
+            return true;
+        }
+        for (var i = 0; i < beaters.Length; i++)
+        {
+            if (i != killerAt && BeatsWith(node, beaters[i]))
+            {
+                hand.Killer = rules.PlayOf(beaters[i]).Cards.Packed;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Where in <paramref name="plays"/> the play of <paramref name="cards"/> is; -1 when none is, or no cards are given.</summary>
+    private int IndexOfCards(int[] plays, ulong cards)
+    {
+        if (cards != 0)
+        {
+            for (var i = 0; i < plays.Length; i++)
+            {
+                if (rules.PlayOf(plays[i]).Cards.Packed == cards)
+                {
+                    return i;
+                }
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The seat to move holds <paramref name="beater"/> and wins by laying it.</summary>
+    private bool BeatsWith(Node node, int beater)
+    {
+        var play = rules.PlayOf(beater);
+        return hands[node.Mover].Cards.Holds(play.Cards) && !Wins(new Node(node.Other, hands.Rest(node.Mover, play), beater));
+    }
+
+    /// <summary>
+    /// The plays in which the game ends under best play: for a won position the fewest, through a lost position of
+    /// the other seat (or the play that empties the hand); for a lost one the most, through a won position of the other.
+    /// </summary>
+    private int Length(Node node)
+    {
+        var wins = Wins(node);
+        var key = node.Key;
+        var known = table.Get(key) >> LengthShift;
+        if (known != 0)
+        {
+            return known;
+        }
+        var best = wins ? int.MaxValue : 0;
+        foreach (var (_, next) in MovesOf(node))
+        {
+            if (next.Mover == 0)
+            {
+                best = 1;
+                break;
+            }
+            if (Wins(next) != wins)
+            {
+                var length = 1 + Length(next);
+                best = wins ? Math.Min(best, length) : Math.Max(best, length);
+            }
+        }
+        table.Set(key, (best << LengthShift) | Solved | (wins ? Won : 0));
+        return best;
+    }
+
+    private enum Choice
+    {
+        EmptiesHand,
+        OnlyPass,
+        Several,
+    }
+
+    /// <summary>
+    /// A position by numbers: the hands of the seat to move and of the other seat, and the play on the table (0 for
+    /// none). Its key is the three numbers side by side, which fill the key bits of a table entry.
+    /// </summary>
+    private readonly record struct Node(int Mover, int Other, int Last)
+    {
+        public ulong Key => ((ulong)Mover << (EndgameHands.IdBits + EndgameRules.PlayIdBits)) | ((ulong)Other << EndgameRules.PlayIdBits) | (uint)Last;
     }
 }
