@@ -16,6 +16,8 @@ public sealed class EndgameSolver
     private readonly EndgameRules rules;
     private readonly EndgameHands hands;
     private readonly PositionTable table = new();
+    private readonly Dictionary<ulong, (int Low, int High)> winBounds = [];
+    private readonly Dictionary<ulong, (int Low, int High)> lossBounds = [];
 
     public EndgameSolver(EndgameRules rules)
     {
@@ -61,7 +63,7 @@ public sealed class EndgameSolver
         {
             // The winner's soonest end passes through a lost position one play shorter; the loser's longest
             // resistance through a won one.
-            if (next.Mover == 0 ? length == 1 : Wins(next) != wins && Length(next) == length - 1)
+            if (wins ? next.Mover == 0 || LosesWithin(next, length - 1) : !WinsWithin(next, length - 2))
             {
                 return rules.PlayOf(play);
             }
@@ -223,8 +225,8 @@ public sealed class EndgameSolver
     }
 
     /// <summary>
-    /// The plays in which the game ends under best play: for a won position the fewest, through a lost position of
-    /// the other seat (or the play that empties the hand); for a lost one the most, through a won position of the other.
+    /// The plays in which the game ends under best play: for a won position the fewest, found by widening a bound;
+    /// for a lost one the most, the longest of the other seat's wins after each play.
     /// </summary>
     private int Length(Node node)
     {
@@ -235,22 +237,109 @@ public sealed class EndgameSolver
         {
             return known;
         }
-        var best = wins ? int.MaxValue : 0;
-        foreach (var (_, next) in MovesOf(node))
+        var length = 0;
+        if (wins)
         {
-            if (next.Mover == 0)
+            // The winner plays first and last: an odd number of plays, at least the bound already known.
+            length = Math.Max(1, winBounds.GetValueOrDefault(key).Low) | 1;
+            while (!WinsWithin(node, length))
             {
-                best = 1;
-                break;
-            }
-            if (Wins(next) != wins)
-            {
-                var length = 1 + Length(next);
-                best = wins ? Math.Min(best, length) : Math.Max(best, length);
+                length += 2;
             }
         }
-        table.Set(key, (best << LengthShift) | Solved | (wins ? Won : 0));
-        return best;
+        else
+        {
+            // The longest of the other seat's wins, each measured only when a bounded search shows it longer than
+            // the longest so far. A losing seat's play never empties its hand.
+            var longest = 0;
+            foreach (var (_, next) in MovesOf(node))
+            {
+                if (longest == 0 || !WinsWithin(next, longest))
+                {
+                    longest = Length(next);
+                }
+            }
+            length = 1 + longest;
+        }
+        table.Set(key, (length << LengthShift) | Solved | (wins ? Won : 0));
+        return length;
+    }
+
+    /// <summary>
+    /// The seat to move can end the game, winning, within <paramref name="plays"/> plays. A search bounded by the
+    /// plays, which asks nothing of positions beyond them; what each answer shows is kept as a bound.
+    /// </summary>
+    private bool WinsWithin(Node node, int plays)
+    {
+        if (plays < 1)
+        {
+            return false;
+        }
+        if (KnownWithin(node, plays, winBounds, moverWins: true) is { } known)
+        {
+            return known;
+        }
+        var result = false;
+        foreach (var (_, next) in MovesOf(node))
+        {
+            if (next.Mover == 0 || LosesWithin(next, plays - 1))
+            {
+                result = true;
+                break;
+            }
+        }
+        return KeepBound(winBounds, node, plays, result);
+    }
+
+    /// <summary>Whatever the seat to move plays, the other seat wins within <paramref name="plays"/> plays.</summary>
+    private bool LosesWithin(Node node, int plays)
+    {
+        if (plays < 2)
+        {
+            return false;
+        }
+        if (KnownWithin(node, plays, lossBounds, moverWins: false) is { } known)
+        {
+            return known;
+        }
+        var result = true;
+        foreach (var (_, next) in MovesOf(node))
+        {
+            // A play that empties the hand wins for the seat to move.
+            if (next.Mover == 0 || !WinsWithin(next, plays - 1))
+            {
+                result = false;
+                break;
+            }
+        }
+        return KeepBound(lossBounds, node, plays, result);
+    }
+
+    /// <summary>
+    /// Whether the game ends within <paramref name="plays"/> with the seat to move winning (or losing), when the
+    /// table or the bounds kept already tell; null when a search must.
+    /// </summary>
+    private bool? KnownWithin(Node node, int plays, Dictionary<ulong, (int Low, int High)> bounds, bool moverWins)
+    {
+        var value = table.Get(node.Key);
+        if (value != 0 && ((value & Won) != 0) != moverWins)
+        {
+            return false;
+        }
+        if (value >> LengthShift is var length && length != 0)
+        {
+            return length <= plays;
+        }
+        var (low, high) = bounds.GetValueOrDefault(node.Key, (0, int.MaxValue));
+        return plays < low ? false : plays >= high ? true : null;
+    }
+
+    /// <summary>Keeps what an answer shows of the length: at most <paramref name="plays"/> when yes, more when no.</summary>
+    private static bool KeepBound(Dictionary<ulong, (int Low, int High)> bounds, Node node, int plays, bool result)
+    {
+        var (low, high) = bounds.GetValueOrDefault(node.Key, (0, int.MaxValue));
+        bounds[node.Key] = result ? (low, Math.Min(high, plays)) : (Math.Max(low, plays + 1), high);
+        return result;
     }
 
     private enum Choice
