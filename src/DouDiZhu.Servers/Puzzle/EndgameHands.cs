@@ -77,7 +77,13 @@ public sealed class EndgameHands
         /// <summary>The whole hand is one play.</summary>
         public bool IsOnePlay { get; set; }
 
-        /// <summary>The cards that last won a position from this hand, tried first next time.</summary>
-        public ulong Killer { get; set; }
+        /// <summary>The cards that last won a lead from this hand, tried first next time.</summary>
+        public ulong LeadKiller { get; set; }
+
+        /// <summary>
+        /// The cards that last won a follow from this hand: kept apart from the lead's, since the plays that win
+        /// either way differ and one would keep pushing the other out.
+        /// </summary>
+        public ulong FollowKiller { get; set; }
     }
 }

@@ -165,7 +165,7 @@ public sealed class EndgameSolver
         var leads = hand.Leads;
         var rests = hand.LeadRests;
         // The cards that last won from this hand often win again: trying them first cuts the search of the replies.
-        var killerAt = IndexOfCards(leads, hand.Killer);
+        var killerAt = IndexOfCards(leads, hand.LeadKiller);
         if (killerAt >= 0 && !Wins(new Node(node.Other, rests[killerAt], leads[killerAt])))
         {
             return true;
@@ -174,7 +174,7 @@ public sealed class EndgameSolver
         {
             if (i != killerAt && !Wins(new Node(node.Other, rests[i], leads[i])))
             {
-                hand.Killer = rules.PlayOf(leads[i]).Cards.Packed;
+                hand.LeadKiller = rules.PlayOf(leads[i]).Cards.Packed;
                 return true;
             }
         }
@@ -185,7 +185,7 @@ public sealed class EndgameSolver
     {
         var hand = hands[node.Mover];
         var beaters = rules.BeatersOf(hand.Root, node.Last);
-        var killerAt = IndexOfCards(beaters, hand.Killer);
+        var killerAt = IndexOfCards(beaters, hand.FollowKiller);
         if (killerAt >= 0 && BeatsWith(node, beaters[killerAt]))
         {
             return true;
@@ -194,7 +194,7 @@ public sealed class EndgameSolver
         {
             if (i != killerAt && BeatsWith(node, beaters[i]))
             {
-                hand.Killer = rules.PlayOf(beaters[i]).Cards.Packed;
+                hand.FollowKiller = rules.PlayOf(beaters[i]).Cards.Packed;
                 return true;
             }
         }
