@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DouDiZhu.Servers.Puzzle;
 
 /// <summary>
@@ -16,6 +18,7 @@ public sealed class EndgameHands
     public EndgameHands(EndgameRules rules) => this.rules = rules;
 
     /// <summary>The number of <paramref name="cards"/>, given it on first sight.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int IdOf(FaceCounts cards)
     {
         if (!ids.TryGetValue(cards.Packed, out var id))

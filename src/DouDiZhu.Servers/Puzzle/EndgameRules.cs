@@ -83,10 +83,13 @@ public sealed class EndgameRules
         {
             var lastPlay = plays[last];
             var list = new List<int>();
+            var count = lastPlay.Cards.Count;
             foreach (var candidate in roots[root].Plays)
             {
                 var cards = plays[candidate].Cards;
-                if (TypeWhenFollowing(cards, lastPlay) is var type && type != PokerType.Error)
+                // Only as many cards, a bomb or the rocket can beat a play: the rule is asked about no other set.
+                if ((cards.Count == count || IsBombOrRocket(cards))
+                    && TypeWhenFollowing(cards, lastPlay) is var type && type != PokerType.Error)
                 {
                     list.Add(IdOf(new Play(cards, type)));
                 }
@@ -101,6 +104,25 @@ public sealed class EndgameRules
     private sealed record Root(FaceCounts Hand, int[] Plays)
     {
         public List<int[]?> BeatersByLast { get; } = [];
+    }
+
+    private static bool IsBombOrRocket(FaceCounts cards)
+    {
+        if (cards.Count == 2)
+        {
+            return cards[16] == 1 && cards[17] == 1;
+        }
+        if (cards.Count == 4)
+        {
+            for (var face = FaceCounts.LowestFace; face <= FaceCounts.HighestFace; face++)
+            {
+                if (cards[face] == 4)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
     }
 
     /// <summary>The type <paramref name="cards"/> are recorded with when laid on <paramref name="last"/>, or Error when they may not be.</summary>

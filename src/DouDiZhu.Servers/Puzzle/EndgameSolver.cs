@@ -1,10 +1,13 @@
+using System.Runtime.CompilerServices;
+
 namespace DouDiZhu.Servers.Puzzle;
 
 /// <summary>
 /// Solves two-seat endgames exactly, by search over every play the game's rule allows, remembering each position:
 /// whether the seat to move wins against any defence, and in how many plays the game ends under best play by both
 /// (the winner hurrying, the loser holding out). Every game ends: a pass hands the other seat a lead, and a lead
-/// always plays cards, so the positions form no cycle.
+/// always plays cards, so the positions form no cycle. The search's methods are compiled optimised from their first
+/// call: the game hosts the service in its own process, where a first reply would otherwise run unoptimised code.
 /// </summary>
 public sealed class EndgameSolver
 {
@@ -117,6 +120,7 @@ public sealed class EndgameSolver
 
     private static Node Next(Node node, int rest, int play) => rest == 0 ? default : new Node(node.Other, rest, play);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Wins(Node node)
     {
         // Positions settled at a glance get no entry: most follows can only pass.
@@ -143,6 +147,7 @@ public sealed class EndgameSolver
     }
 
     /// <summary>What the seat to move can do on the table's play: empty its hand, only pass, or choose.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Choice FollowChoice(Node node)
     {
         var hand = hands[node.Mover];
@@ -159,6 +164,7 @@ public sealed class EndgameSolver
         return held ? Choice.Several : Choice.OnlyPass;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool LeadWins(Node node)
     {
         var hand = hands.Leading(node.Mover);
@@ -181,6 +187,7 @@ public sealed class EndgameSolver
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FollowWins(Node node)
     {
         var hand = hands[node.Mover];
@@ -202,6 +209,7 @@ public sealed class EndgameSolver
     }
 
     /// <summary>Where in <paramref name="plays"/> the play of <paramref name="cards"/> is; -1 when none is, or no cards are given.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int IndexOfCards(int[] plays, ulong cards)
     {
         if (cards != 0)
@@ -218,6 +226,7 @@ public sealed class EndgameSolver
     }
 
     /// <summary>The seat to move holds <paramref name="beater"/> and wins by laying it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool BeatsWith(Node node, int beater)
     {
         var play = rules.PlayOf(beater);
@@ -228,6 +237,7 @@ public sealed class EndgameSolver
     /// The plays in which the game ends under best play: for a won position the fewest, found by widening a bound;
     /// for a lost one the most, the longest of the other seat's wins after each play.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int Length(Node node)
     {
         var wins = Wins(node);
@@ -252,7 +262,7 @@ public sealed class EndgameSolver
             // The longest of the other seat's wins, each measured only when a bounded search shows it longer than
             // the longest so far. A losing seat's play never empties its hand.
             var longest = 0;
-            foreach (var (_, next) in MovesOf(node))
+            foreach (var next in new NextPositions(this, node))
             {
                 if (longest == 0 || !WinsWithin(next, longest))
                 {
@@ -269,6 +279,7 @@ public sealed class EndgameSolver
     /// The seat to move can end the game, winning, within <paramref name="plays"/> plays. A search bounded by the
     /// plays, which asks nothing of positions beyond them; what each answer shows is kept as a bound.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool WinsWithin(Node node, int plays)
     {
         if (plays < 1)
@@ -280,7 +291,7 @@ public sealed class EndgameSolver
             return known;
         }
         var result = false;
-        foreach (var (_, next) in MovesOf(node))
+        foreach (var next in new NextPositions(this, node))
         {
             if (next.Mover == 0 || LosesWithin(next, plays - 1))
             {
@@ -292,6 +303,7 @@ public sealed class EndgameSolver
     }
 
     /// <summary>Whatever the seat to move plays, the other seat wins within <paramref name="plays"/> plays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool LosesWithin(Node node, int plays)
     {
         if (plays < 2)
@@ -303,7 +315,7 @@ public sealed class EndgameSolver
             return known;
         }
         var result = true;
-        foreach (var (_, next) in MovesOf(node))
+        foreach (var next in new NextPositions(this, node))
         {
             // A play that empties the hand wins for the seat to move.
             if (next.Mover == 0 || !WinsWithin(next, plays - 1))
@@ -319,6 +331,7 @@ public sealed class EndgameSolver
     /// Whether the game ends within <paramref name="plays"/> with the seat to move winning (or losing), when the
     /// table or the bounds kept already tell; null when a search must.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool? KnownWithin(Node node, int plays, Dictionary<ulong, (int Low, int High)> bounds, bool moverWins)
     {
         var value = table.Get(node.Key);
@@ -335,11 +348,54 @@ public sealed class EndgameSolver
     }
 
     /// <summary>Keeps what an answer shows of the length: at most <paramref name="plays"/> when yes, more when no.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool KeepBound(Dictionary<ulong, (int Low, int High)> bounds, Node node, int plays, bool result)
     {
         var (low, high) = bounds.GetValueOrDefault(node.Key, (0, int.MaxValue));
         bounds[node.Key] = result ? (low, Math.Min(high, plays)) : (Math.Max(low, plays + 1), high);
         return result;
+    }
+
+    /// <summary>
+    /// The positions after each play open at a position, in the search's order and without a list: for searches
+    /// that look at every play alike. A play that empties the hand gives a position of Mover 0.
+    /// </summary>
+    private struct NextPositions(EndgameSolver solver, Node node)
+    {
+        private readonly int[] plays = node.Last == 0
+            ? solver.hands.Leading(node.Mover).Leads
+            : solver.rules.BeatersOf(solver.hands[node.Mover].Root, node.Last);
+        private int index = -1;
+
+        public Node Current { get; private set; }
+
+        public readonly NextPositions GetEnumerator() => this;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool MoveNext()
+        {
+            var hand = solver.hands[node.Mover];
+            while (++index < plays.Length)
+            {
+                if (node.Last == 0)
+                {
+                    Current = Next(node, hand.LeadRests[index], plays[index]);
+                    return true;
+                }
+                var play = solver.rules.PlayOf(plays[index]);
+                if (hand.Cards.Holds(play.Cards))
+                {
+                    Current = Next(node, solver.hands.Rest(node.Mover, play), plays[index]);
+                    return true;
+                }
+            }
+            if (index == plays.Length && node.Last != 0)
+            {
+                Current = new Node(node.Other, node.Mover, 0);
+                return true;
+            }
+            return false;
+        }
     }
 
     private enum Choice

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace DouDiZhu.Servers.Puzzle;
 
 /// <summary>
@@ -22,6 +24,7 @@ public sealed class PositionTable
     public int Count { get; private set; }
 
     /// <summary>The value kept for <paramref name="key"/>, 0 when there is none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public int Get(ulong key)
     {
         var entry = entries[Find(entries, key, bits)];
@@ -29,6 +32,7 @@ public sealed class PositionTable
     }
 
     /// <summary>Keeps <paramref name="value"/> (not 0, below 2^<see cref="ValueBits"/>) for <paramref name="key"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(ulong key, int value)
     {
         if ((Count + 1) * 2 > entries.Length)
