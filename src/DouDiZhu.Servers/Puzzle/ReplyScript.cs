@@ -9,7 +9,11 @@ public sealed class ReplyScript
 {
     private readonly Dictionary<(EndgamePosition Position, FaceCounts Play), Play> replies = [];
 
-    /// <summary>Reads the lines of <paramref name="level"/>, asking <paramref name="solver"/> only for the types of their plays.</summary>
+    /// <summary>
+    /// Reads the lines of <paramref name="level"/>, asking <paramref name="solver"/> only for the types of their plays.
+    /// A line that stops being a game (a step no play, a play after the end) is read up to there: the search answers
+    /// the rest.
+    /// </summary>
     public ReplyScript(PuzzleLevel level, EndgameSolver solver)
     {
         foreach (var line in level.Lines)
@@ -18,11 +22,12 @@ public sealed class ReplyScript
             // A line ends on the player's play that empties its hand.
             for (var step = 0; step + 1 < line.Count; step += 2)
             {
-                var computerToMove = position.After(PlayOf(solver, position, line[step]));
-                var reply = computerToMove is { } next ? PlayOf(solver, next, line[step + 1]) : default;
-                if (computerToMove?.After(reply) is not { } playerToMove)
+                if (PlayOf(solver, position, line[step]) is not { } play
+                    || position.After(play) is not { } computerToMove
+                    || PlayOf(solver, computerToMove, line[step + 1]) is not { } reply
+                    || computerToMove.After(reply) is not { } playerToMove)
                 {
-                    throw new InvalidDataException($"a line of {level.Player} against {level.Computer} goes on after the game ends");
+                    break;
                 }
                 replies[(position, line[step])] = reply;
                 position = playerToMove;
@@ -34,7 +39,7 @@ public sealed class ReplyScript
     public Play? ReplyTo(EndgamePosition position, FaceCounts play) =>
         replies.TryGetValue((position, play), out var reply) ? reply : null;
 
-    private static Play PlayOf(EndgameSolver solver, EndgamePosition position, FaceCounts cards)
+    private static Play? PlayOf(EndgameSolver solver, EndgamePosition position, FaceCounts cards)
     {
         foreach (var move in solver.Moves(position))
         {
@@ -43,6 +48,6 @@ public sealed class ReplyScript
                 return move;
             }
         }
-        throw new InvalidDataException($"{cards} is no play at {position.Mover} against {position.Other}");
+        return null;
     }
 }
