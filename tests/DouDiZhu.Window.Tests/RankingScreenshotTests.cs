@@ -47,6 +47,7 @@ public sealed class RankingScreenshotTests
                 DataFolder = Path.Combine(folder, "game"),
                 ServerAddress = servers.Address,
             });
+            ReturningPlayer.Join(host);
             window.Recipes = host.Assets.GetRecipe;
             var shot = Path.Combine(Artifacts, "ranking.png");
             var steps = new TimedSteps();
