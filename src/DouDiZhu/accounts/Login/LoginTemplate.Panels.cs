@@ -88,9 +88,9 @@ public static partial class LoginTemplate
     private static void CodeLines(RectTransform panel, string phoneName, float phoneY, float codeY)
     {
         FormLabel(panel, "PhoneLabel", phoneY, "手机号:");
-        Field(phoneName, panel, new Vector2(120f, phoneY), UI_LoginBase.NoPhone).CharacterLimit = 11;
+        Field(phoneName, panel, new Vector2(120f, phoneY), UI_LoginBase.NoPhone);
         FormLabel(panel, "CodeLabel", codeY, "验证码:");
-        Field("InputFieldPhoneVerify", panel, new Vector2(-20f, codeY), UI_LoginBase.NoCode, width: 440f).CharacterLimit = 6;
+        Field("InputFieldPhoneVerify", panel, new Vector2(-20f, codeY), UI_LoginBase.NoCode, width: 440f);
         Pill("Btn_GetVerify", panel, new Vector2(350f, codeY), new Vector2(260f, 96f), LoginArt.CodeButton, SmsCountdown.GetCode, 34f);
     }
 

@@ -61,7 +61,8 @@ public sealed class SmsCountdown
         timer += deltaTime;
         if (timer >= 1f)
         {
-            timer = 0f;
+            // The remainder is kept, so frames of 1/60 s make a second of 60 frames and the minute stays a minute.
+            timer -= 1f;
             currentSecond--;
             if (currentSecond <= 0)
             {
