@@ -34,7 +34,7 @@ public static partial class LoginTemplate
     }
 
     private static void Arrow(RectTransform row) =>
-        UiBuild.Label(UiBuild.Box("Arrow", row, new Vector2(450f, 0f), new Vector2(60f, 100f)), "›", 64f, Palette.DarkStraw, bold: true);
+        UiBuild.Label(UiBuild.Box("Arrow", row, new Vector2(450f, 0f), new Vector2(60f, 100f)), ">", 48f, Palette.DarkStraw, bold: true);
 
     private static void ChangedInfo(RectTransform panel)
     {
@@ -49,7 +49,7 @@ public static partial class LoginTemplate
             TextAlign.MiddleRight, bold: true);
         UiBuild.Label(UiBuild.Box("ID", account, new Vector2(120f, 0f), new Vector2(720f, 96f)), "", 40f, Palette.Umber, TextAlign.MiddleLeft);
         account.GameObject.SetActive(false);
-        FormLabel(panel, "NewLabel", 30f, "新设置:");
+        FormLabel(panel, "NewLabel", 30f, "新密码:");
         var input = Field("InputFieldPhoneVerify", panel, new Vector2(120f, 30f), "请输入新密码");
         UiBuild.Label(UiBuild.Box("InputHint", RectTransform.Of(input.GameObject), new Vector2(0f, -80f), new Vector2(720f, 60f)), "", 30f, Palette.Wood,
             TextAlign.MiddleLeft);

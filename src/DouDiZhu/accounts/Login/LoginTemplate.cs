@@ -25,8 +25,8 @@ public static partial class LoginTemplate
         UiBuild.Picture(frame, LoginArt.Frame, raycast: true);
         UiBuild.Picture(UiBuild.Box("Title", frame, new Vector2(0f, 420f), new Vector2(620f, 150f)), LoginArt.Title);
         UiBuild.Picture(UiBuild.Box("Btn_Close", frame, new Vector2(610f, 400f), new Vector2(96f, 96f)), LoginArt.Close, raycast: true);
-        Pill("Btn_Back", frame, new Vector2(-520f, 340f), new Vector2(200f, 80f), LoginArt.SmallButton, "‹ 返回", 36f);
-        Pill("Btn_Help", frame, new Vector2(-520f, 340f), new Vector2(200f, 80f), LoginArt.SmallButton, "? 帮助", 36f);
+        Pill("Btn_Back", frame, new Vector2(-520f, 340f), new Vector2(200f, 80f), LoginArt.SmallButton, "返回", 36f);
+        Pill("Btn_Help", frame, new Vector2(-520f, 340f), new Vector2(200f, 80f), LoginArt.SmallButton, "帮助", 36f);
         var panels = UiBuild.Box("Panels", frame, new Vector2(0f, -60f), PanelSize);
         panels.GameObject.AddComponent<RectMask>();
         AccountPage(Panel<UI_Login_ChangedAccount>(panels, UI_Login_ChangedAccount.ObjectName));
@@ -37,8 +37,9 @@ public static partial class LoginTemplate
         OneKeyPanel(Panel<UI_Login_OneKeyPhone>(panels, "OneKeyPhone"));
         ResetAccount(Panel<UI_Login_InputResetAccount>(panels, "InputResetAccount"));
         ResetPassWorld(Panel<UI_Login_ResetPassWorld>(panels, "ResetPassWorld"));
-        Help(Panel<UI_Login_Help>(frame, UI_Login_Help.ObjectName, new Vector2(0f, -60f)));
-        UiBuild.Picture(UiBuild.Box("sign", mask, new Vector2(470f, 92f), new Vector2(240f, 60f)), LoginArt.Sign).GameObject.SetActive(false);
+        // The marker stands over the account page's phone row; the help page comes over both.
+        UiBuild.Picture(UiBuild.Box("sign", mask, new Vector2(300f, -30f), new Vector2(240f, 60f)), LoginArt.Sign).GameObject.SetActive(false);
+        Help(Panel<UI_Login_Help>(mask, UI_Login_Help.ObjectName, new Vector2(0f, -60f)));
         Busy(root);
         root.GameObject.AddComponent<UI_Login>();
         return root.GameObject;
@@ -68,15 +69,18 @@ public static partial class LoginTemplate
     private static void Help(RectTransform help)
     {
         PanelTitle(help, "帮助");
-        UiBuild.Label(UiBuild.Box("Text", help, new Vector2(0f, 30f), new Vector2(1020f, 400f)), HelpText, 36f, Palette.Umber, TextAlign.MiddleLeft);
+        UiBuild.Label(UiBuild.Box("Text", help, new Vector2(0f, 20f), new Vector2(1000f, 420f)), HelpText, 36f, Palette.Umber, TextAlign.MiddleLeft);
         Pill("Btn_Close", help, new Vector2(0f, -265f), new Vector2(420f, 110f), LoginArt.MainButton, "知道了", 44f);
     }
 
     private const string HelpText =
-        "· 绑定手机号：用短信验证码绑定，首次绑定奖励100金币；绑定后可在其他设备用手机号登录。\n" +
+        "· 绑定手机号：用短信验证码绑定，首次绑定奖励100金币，\n" +
+        "  绑定后可在其他设备上用手机号登录。\n" +
         "· 登录账号：只能设置一次，6-16位字母或数字，不可为纯数字。\n" +
-        "· 修改密码：需先输入原密码；忘记密码时可用已绑定的手机号重置。\n" +
-        "· 切换账号：用登录账号和密码或手机验证码登录，登录后会下载该账号的游戏进度。";
+        "· 修改密码：需先输入原密码；忘记密码时，\n" +
+        "  可用已绑定的手机号重置。\n" +
+        "· 切换账号：用登录账号和密码或手机验证码登录，\n" +
+        "  登录后会下载该账号的游戏进度。";
 
     private static void PanelTitle(RectTransform panel, string text) =>
         UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 285f), new Vector2(900f, 90f)), text, 56f, Palette.Chestnut, bold: true);

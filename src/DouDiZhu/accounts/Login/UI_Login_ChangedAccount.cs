@@ -31,7 +31,7 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
         phoneLabel = Label("Info/IPhone/BG/Text");
         var userNameButton = FindChild("Info/Account/BG/UserName/BG")!;
         userNameRow = userNameButton.Parent!;
-        // The marker sits on the frame, beside the panel area.
+        // The marker sits on the frame's mask, over the panel area, so no slide moves it.
         sign = GameObject.Parent!.Parent!.Parent!.Find("sign")!;
         OnClick(FindChild("Info/IPhone/BG")!, OnPhoneRowClick);
         OnClick(userNameButton, () => uI_Login.ChangedAccount_UpdateUserName());

@@ -41,6 +41,7 @@ public sealed class UI_Login_ChangedInfo : UI_LoginBase
     private SceneObject accountRow = null!;
     private Text accountId = null!;
     private InputField input = null!;
+    private Text inputLabel = null!;
     private Text placeholder = null!;
     private Text hint = null!;
     private SceneObject button = null!;
@@ -56,6 +57,7 @@ public sealed class UI_Login_ChangedInfo : UI_LoginBase
         accountRow = FindChild("Account")!;
         accountId = Label("Account/ID");
         input = Input("InputFieldPhoneVerify");
+        inputLabel = Label("NewLabel");
         placeholder = Label("InputFieldPhoneVerify/Placeholder");
         hint = Label("InputFieldPhoneVerify/InputHint");
         button = FindChild("Btn_Changed")!;
@@ -89,6 +91,7 @@ public sealed class UI_Login_ChangedInfo : UI_LoginBase
         asksCurrent = currentPassWorld.Length > 0;
         currentInput.GameObject.SetActive(asksCurrent);
         input.ContentType = InputContentType.Password;
+        SetText(inputLabel, "新密码:");
         SetText(placeholder, "请输入新密码");
         SetText(hint, "（6-16位字符，不包含中文）");
         accountRow.SetActive(false);
@@ -103,6 +106,7 @@ public sealed class UI_Login_ChangedInfo : UI_LoginBase
         currentInfo.SetActive(false);
         SetText(currentValue, currentUserName);
         input.ContentType = InputContentType.Standard;
+        SetText(inputLabel, "新账号:");
         SetText(placeholder, "请输入新的登录账号");
         SetText(hint, "（6-16位字符，不包含中文，不可为纯数字）");
         accountRow.SetActive(true);

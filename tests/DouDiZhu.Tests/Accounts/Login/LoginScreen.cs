@@ -20,7 +20,7 @@ internal sealed class LoginScreen(BootedGame game)
     public const string NewPhone = Frame + "/Panels/NewPhone";
     public const string ResetAccount = Frame + "/Panels/InputResetAccount";
     public const string Reset = Frame + "/Panels/ResetPassWorld";
-    public const string Help = Frame + "/Help";
+    public const string Help = Screen + "/Mask/Help";
     public const string AlertBox = ProtogenesisSDK.OverlayCanvasName + "/" + ProtogenesisSDK.MessageBoxName;
     public const string AlertButton = AlertBox + "/Box/BtnOk";
 
