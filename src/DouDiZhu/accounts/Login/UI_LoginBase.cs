@@ -200,40 +200,6 @@ public abstract class UI_LoginBase : UIBase
         }
     }
 
-    /// <summary>Starts the countdown and sends a code to <paramref name="number"/>; a code not sent stops the countdown at once.</summary>
-    protected void SendCode(SmsCountdown countdown, string number)
-    {
-        countdown.Begin();
-        SetLoadingActive(true);
-        Accounts.StartSendMS(number, sent =>
-        {
-            if (!sent)
-            {
-                ShowPlayerTalk(CodeNotSent);
-                countdown.Stop();
-            }
-            SetLoadingActive(false);
-        });
-    }
-
-    /// <summary>Checks the code typed for <paramref name="number"/> behind the overlay; a right one goes on to <paramref name="next"/>.</summary>
-    protected void CheckCode(string number, string code, Action next)
-    {
-        isGetMSing = true;
-        SetLoadingActive(true);
-        Accounts.StartChecksMS(number, code, right =>
-        {
-            Debuger.Log("获得验证码结果" + right);
-            if (right)
-            {
-                next();
-                return;
-            }
-            ShowPlayerTalk(WrongCode);
-            Done();
-        });
-    }
-
     /// <summary>The panel's request has been answered: not busy, no overlay.</summary>
     protected void Done()
     {

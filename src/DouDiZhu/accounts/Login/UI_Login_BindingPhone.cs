@@ -1,5 +1,4 @@
 using DouDiZhu.App;
-using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Accounts.Login;
@@ -8,7 +7,7 @@ namespace DouDiZhu.Accounts.Login;
 /// A phone number and its SMS code, in three modes: bind a first number, log in by number, or confirm the bound
 /// number before it is changed (then the number is the bound one, locked, and shown masked).
 /// </summary>
-public sealed class UI_Login_BindingPhone : UI_LoginBase
+public sealed class UI_Login_BindingPhone : UI_LoginCodePanel
 {
     public const string BindTitle = "绑定手机";
     public const string LoginTitle = "手机登录";
@@ -16,54 +15,20 @@ public sealed class UI_Login_BindingPhone : UI_LoginBase
     public const string BindRefused = "绑定失败请重新尝试";
 
     public BindingType bindingType;
-    public SmsCountdown countdown = null!;
 
-    private InputField phoneInput = null!;
-    private InputField codeInput = null!;
     private Text phonePlaceholder = null!;
     private Text title = null!;
     private Text oldNumber = null!;
     private Text buttonLabel = null!;
-    private SceneObject button = null!;
 
     protected override void FindChildren()
     {
-        phoneInput = Input("InputFieldPhone");
-        codeInput = Input("InputFieldPhoneVerify");
+        FindCodeInputs("InputFieldPhone", static count => "重新发送(" + count + ")s");
         phonePlaceholder = Label("InputFieldPhone/Placeholder");
         title = Label("Title");
         oldNumber = Label("Text");
-        button = FindChild("Button")!;
         buttonLabel = Label("Button/Text");
-        var getCode = FindChild("Btn_GetVerify")!;
-        countdown = new SmsCountdown(Label("Btn_GetVerify/Text"), getCode.GetComponent<Image>()!, phoneInput,
-            static count => "重新发送(" + count + ")s");
-        phoneInput.OnValueChanged.AddListener(text =>
-        {
-            userPhoneNum = text;
-            RefreshButton();
-        });
-        codeInput.OnValueChanged.AddListener(text =>
-        {
-            checksMS = text;
-            RefreshButton();
-        });
-        OnClick(getCode, OnBtnGetVerifyClick);
-        OnClick(button, OnBtnNextClick);
     }
-
-    protected override void OnEnable()
-    {
-        SetBackButtonState(true);
-        isGetMSing = false;
-        codeInput.SetTextWithoutNotify("");
-        phoneInput.SetTextWithoutNotify("");
-        checksMS = "";
-        countdown.Stop();
-        SetMainButton(button, false);
-    }
-
-    protected override void Update() => countdown.Tick(RunningHost.Time.DeltaTime, RunningHost.Time);
 
     public void BindingPhone() => Show(BindingType.bindingPhone, BindTitle, "完成", "");
 
@@ -86,43 +51,30 @@ public sealed class UI_Login_BindingPhone : UI_LoginBase
         RefreshButton();
     }
 
-    private void RefreshButton() => SetMainButton(button, VerifyPhoneNum(userPhoneNum) && VerifyCodeNum(checksMS));
-
-    private void OnBtnGetVerifyClick()
+    protected override void OnBtnGetVerifyClick()
     {
         if (isGetMSing || countdown.isUpdate || !VerifyPhoneNumWithPop(userPhoneNum))
         {
             return;
         }
-        var number = userPhoneNum;
-        if (bindingType != BindingType.bindingPhone)
+        if (bindingType == BindingType.bindingPhone)
         {
-            SendCode(countdown, number);
-            return;
+            SendCodeToFreeNumber(userPhoneNum);
         }
-        SetLoadingActive(true);
-        Accounts.StartInspectionPhoneNum(number, free =>
+        else
         {
-            SetLoadingActive(false);
-            if (free)
-            {
-                SendCode(countdown, number);
-            }
-            else
-            {
-                ShowPlayerTalk(PhoneTaken);
-            }
-        });
+            SendCode(userPhoneNum);
+        }
     }
 
-    private void OnBtnNextClick()
+    protected override void OnBtnNextClick()
     {
         if (!isCanClickButton || !VerifyPhoneNumWithPop(userPhoneNum) || !VerifyCodeNumWithPop(checksMS) || isGetMSing)
         {
             return;
         }
         var number = userPhoneNum;
-        CheckCode(number, checksMS, () => Confirmed(number));
+        CheckCode(number, () => Confirmed(number));
     }
 
     /// <summary>The code was right: the step of the mode.</summary>

@@ -152,7 +152,8 @@ public sealed class LoginScreenTests : IDisposable
         login.Type(input, typed);
         Assert.Equal(typed.Length < UI_Login_ChangedInfo.MinLength, login.Grey(LoginScreen.ChangedInfo + "/Btn_Changed"));
         game.Headless.Click(LoginScreen.ChangedInfo + "/Btn_Changed");
-        game.Headless.Step(3);
+        // A request fails on its own thread without servers; its answer comes back on a later frame.
+        game.Headless.StepUntil(() => LoginScreen.Alert != null, TimeSpan.FromSeconds(10));
 
         Assert.Equal(message, LoginScreen.Alert);
         Assert.True(login.Shown(LoginScreen.ChangedInfo));
