@@ -51,7 +51,8 @@ public sealed class UI_Login_MainLogin : UI_LoginBase
     {
         SetBackButtonState(true);
         isGetMSing = false;
-        SetMainButton(loginButton, true);
+        // Back from the forgotten-password panels the inputs are as they were left, and so is the button's rule.
+        Refresh();
     }
 
     /// <summary>The two-device warning, once per installation.</summary>
