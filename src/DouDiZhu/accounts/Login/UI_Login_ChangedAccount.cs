@@ -23,6 +23,10 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
     private Text phoneLabel = null!;
     private SceneObject userNameRow = null!;
     private SceneObject sign = null!;
+    private RectTransform rect = null!;
+
+    /// <summary>No phone is bound: the page offers the binding and shows its marker.</summary>
+    private bool offersBinding;
 
     protected override void FindChildren()
     {
@@ -31,6 +35,7 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
         phoneLabel = Label("Info/IPhone/BG/Text");
         var userNameButton = FindChild("Info/Account/BG/UserName/BG")!;
         userNameRow = userNameButton.Parent!;
+        rect = RectTransform.Of(GameObject);
         // The marker sits on the frame's mask, over the panel area, so no slide moves it.
         sign = GameObject.Parent!.Parent!.Parent!.Find("sign")!;
         OnClick(FindChild("Info/IPhone/BG")!, OnPhoneRowClick);
@@ -39,9 +44,16 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
         OnClick(FindChild("Btn_ChangedAccount")!, () => uI_Login.ChangedAccount_ChangedAccount());
     }
 
-    protected override void OnEnable() => sign.SetActive(Player.TelPhone.Length == 0);
+    protected override void OnEnable()
+    {
+        offersBinding = Player.TelPhone.Length == 0;
+        sign.SetActive(offersBinding);
+    }
 
     protected override void OnDisable() => sign.SetActive(false);
+
+    /// <summary>The marker does not slide: it stands only while the page is at rest.</summary>
+    protected override void Update() => sign.SetActive(offersBinding && rect.AnchoredPosition.X == 0f);
 
     protected override void Start() => SetBackButtonState(false);
 
@@ -51,7 +63,8 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
         ArgumentNullException.ThrowIfNull(telPhone);
         SetText(accountText, account);
         var bound = telPhone.Length > 0;
-        sign.SetActive(!bound);
+        offersBinding = !bound;
+        sign.SetActive(offersBinding);
         SetText(phoneText, bound ? PrivacyTelPhone(telPhone) : NotBound);
         phoneText.Color = bound ? Color.Black : Palette.FreshGreen;
         SetText(phoneLabel, bound ? ChangeLabel : BindLabel);

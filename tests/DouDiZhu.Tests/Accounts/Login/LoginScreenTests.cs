@@ -56,13 +56,15 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal(["BindingPhone", "ChangedAccount"], login.Stack);
         Assert.Equal(UI_Login_BindingPhone.BindTitle, login.Label(LoginScreen.Phone + "/Title"));
         Assert.False(login.Shown(LoginScreen.Page));
-        Assert.False(login.Shown(LoginScreen.Frame + "/Loading"));
+        Assert.False(login.Shown(LoginScreen.Screen + "/Mask/sign"));
+        Assert.False(login.Shown(LoginScreen.Screen + "/Loading"));
         Assert.Null(LoginScreen.Alert);
         Assert.True(login.Shown(LoginScreen.Frame + "/Btn_Back"));
 
         login.Tap(LoginScreen.Frame + "/Btn_Back");
         Assert.Equal(["ChangedAccount"], login.Stack);
         Assert.True(login.Shown(LoginScreen.Page));
+        Assert.True(login.Shown(LoginScreen.Screen + "/Mask/sign"));
         Assert.False(login.Shown(LoginScreen.Phone));
         Assert.False(login.Shown(LoginScreen.Frame + "/Btn_Back"));
         Assert.True(login.Shown(LoginScreen.Frame + "/Btn_Help"));
