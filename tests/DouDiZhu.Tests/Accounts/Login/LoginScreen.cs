@@ -26,6 +26,9 @@ internal sealed class LoginScreen(BootedGame game)
 
     public UI_Login Ui => game.Host.Find(Screen)!.GetComponent<UI_Login>()!;
 
+    /// <summary>Whether the native alert is up (a dismissed one is gone).</summary>
+    public bool AlertShown => game.Host.Find(AlertBox) is { ActiveInHierarchy: true };
+
     public static string? Alert => ProtogenesisSDK.Instance!.LastMessage?.Title;
 
     /// <summary>Opens the screen on its account page as the profile does; without <paramref name="firstHelp"/> the help page has opened once before.</summary>
@@ -72,7 +75,8 @@ internal sealed class LoginScreen(BootedGame game)
 
     public string Label(string path) => game.Host.Find(path)!.GetComponent<Text>()!.Value;
 
-    public bool Shown(string path) => game.Host.Find(path) is { ActiveInHierarchy: true };
+    /// <summary>Whether the part at <paramref name="path"/> is shown; a path the screen does not have is a fault of the test.</summary>
+    public bool Shown(string path) => (game.Host.Find(path) ?? throw new ArgumentException($"no object at '{path}'", nameof(path))).ActiveInHierarchy;
 
     public bool Grey(string path) => game.Host.Find(path)!.GetComponent<Image>()!.Gray;
 

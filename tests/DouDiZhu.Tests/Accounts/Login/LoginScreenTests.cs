@@ -189,7 +189,7 @@ public sealed class LoginScreenTests : IDisposable
         login.Tap(LoginScreen.Page + "/Btn_ChangedAccount");
 
         Assert.Equal(UI_Login_MainLogin.WarningTitle, LoginScreen.Alert);
-        Assert.True(login.Shown(LoginScreen.AlertBox));
+        Assert.True(login.AlertShown);
         Assert.Equal(1, game.Host.Preferences.GetInt(UI_Login_MainLogin.WarningKey));
         login.Dismiss();
         var account = LoginScreen.MainLogin + "/InputFieldPhoneNum";
@@ -218,7 +218,7 @@ public sealed class LoginScreenTests : IDisposable
         login.Tap(LoginScreen.Frame + "/Btn_Back");
         login.Tap(LoginScreen.Page + "/Btn_ChangedAccount");
         Assert.True(login.Shown(LoginScreen.MainLogin));
-        Assert.False(login.Shown(LoginScreen.AlertBox));
+        Assert.False(login.AlertShown);
     }
 
     [Fact]
