@@ -41,12 +41,8 @@ public static partial class AccountRoutes
         Sealed(group.MapPost(AppPath + "uploadUserInfo", (HttpContext context, ServerStores stores) =>
             ForAccount(context, stores, (account, body) =>
             {
-                stores.Accounts.Save(account with
-                {
-                    Nickname = BodyValues.Text(body, "username"),
-                    HeadUrl = BodyValues.Text(body, "head"),
-                    Gender = BodyValues.Int(body, "gender") ?? 0,
-                });
+                stores.Accounts.SaveProfile(account.UserId, BodyValues.Text(body, "username"), BodyValues.Text(body, "head"),
+                    BodyValues.Int(body, "gender") ?? 0);
                 return Code(Success);
             })));
     }
@@ -119,7 +115,8 @@ public static partial class AccountRoutes
         {
             return Code("1");
         }
-        accounts.Save(changed);
+        // Only the login columns: a profile upload in flight must neither undo the change nor be undone by it.
+        accounts.SaveLogins(changed);
         return Code(Success);
     }
 

@@ -161,9 +161,9 @@ public sealed partial class AccountsLoopbackTests
         game.Headless.Advance(0.3f);
 
         login.Type(LoginScreen.Reset + "/InputFieldPhoneNum", phone);
-        login.Tap(LoginScreen.Reset + "/Btn_GetVerify");
-        WaitFor(game, () => !login.Shown(LoginScreen.Screen + "/Loading"));
+        game.Headless.Click(LoginScreen.Reset + "/Btn_GetVerify");
         Assert.Equal("剩余60S", login.Label(LoginScreen.Reset + "/Btn_GetVerify/Text"));
+        WaitFor(game, () => !login.Shown(LoginScreen.Screen + "/Loading"));
         login.Tap(LoginScreen.Reset + "/Btn_GetVerify");
         Assert.Equal(UI_Login_ResetPassWorld.TryLater, LoginScreen.Alert);
         login.Dismiss();
@@ -175,7 +175,7 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal("new-pass", game.Data.playerInfoData.PassWorld);
         Assert.Contains("\"userpwd\":\"new-pass\"", HostActivityStore.GetiOSData(), StringComparison.Ordinal);
         Assert.False(Answer(game, cb => Client.StartLoginByAccount("forgetful", "old-pass", cb)));
-        Assert.True(Answer(game, cb => Client.StartLoginByAccount("forgetful", "new-pass", cb)));
+        Assert.True(Answer(game, cb => Client.StartLoginByAccount("forgetful", "new-pass", cb)), string.Join(" | ", log.TakeLast(15)));
         // Without a freshly checked code the same reset is refused.
         Assert.False(Answer(game, cb => Client.ChangedUserPassWorld(phone, "", "third-pass", cb)));
     }
