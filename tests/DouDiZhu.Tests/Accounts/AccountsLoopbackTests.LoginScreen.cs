@@ -175,7 +175,7 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal("new-pass", game.Data.playerInfoData.PassWorld);
         Assert.Contains("\"userpwd\":\"new-pass\"", HostActivityStore.GetiOSData(), StringComparison.Ordinal);
         Assert.False(Answer(game, cb => Client.StartLoginByAccount("forgetful", "old-pass", cb)));
-        Assert.True(Answer(game, cb => Client.StartLoginByAccount("forgetful", "new-pass", cb)), string.Join(" | ", log.TakeLast(15)));
+        Assert.True(Answer(game, cb => Client.StartLoginByAccount("forgetful", "new-pass", cb)));
         // Without a freshly checked code the same reset is refused.
         Assert.False(Answer(game, cb => Client.ChangedUserPassWorld(phone, "", "third-pass", cb)));
     }
