@@ -143,9 +143,6 @@ public abstract class UI_LoginBase : UIBase
         Require(button).Gray = !enabled;
     }
 
-    /// <summary>Draws <paramref name="button"/> grey or normal without changing what it does.</summary>
-    protected static void SetGrey(SceneObject button, bool grey) => Require(button).Gray = grey;
-
     protected void OnClick(SceneObject button, Action action) => AddListenerOnClick(button, _ => action());
 
     /// <summary>
