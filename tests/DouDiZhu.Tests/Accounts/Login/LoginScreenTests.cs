@@ -90,6 +90,28 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal("", login.Field(LoginScreen.Phone + "/InputFieldPhone").Text);
     }
 
+    [Fact]
+    public void A_number_from_the_one_key_service_starts_its_binding_at_once_and_a_refusal_returns_to_the_page()
+    {
+        var natives = new NumberAnswering(ILoginNatives.Current!, "13812345678");
+        ILoginNatives.Current = natives;
+        login.Open();
+
+        game.Headless.Click(LoginScreen.Page + "/Info/IPhone/BG");
+        Assert.Equal(UI_Login.OneKeyBindingTitle, natives.AskedTitle);
+        Assert.Equal(["OneKeyPhone", "ChangedAccount"], login.Stack);
+        var oneKey = login.Ui.GetLoginUI<UI_Login_OneKeyPhone>()!;
+        Assert.Equal(("13812345678", UI_LoginBase.BindingType.binding, true), (oneKey.text_telphone, oneKey.bindingType, oneKey.isGetMSing));
+        // Without servers the check of the number is refused like a number bound elsewhere.
+        game.Headless.StepUntil(() => LoginScreen.Alert != null, TimeSpan.FromSeconds(10));
+        game.Headless.Advance(0.3f);
+
+        Assert.Equal(UI_LoginBase.PhoneTaken, LoginScreen.Alert);
+        Assert.Equal(["ChangedAccount"], login.Stack);
+        Assert.True(login.Shown(LoginScreen.Page));
+        Assert.Equal("", game.Data.playerInfoData.TelPhone);
+    }
+
     [Theory]
     [InlineData("", false, UI_LoginBase.NoPhone)]
     [InlineData("1381234567", false, UI_LoginBase.BadPhone)] // 10 characters
@@ -253,6 +275,26 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal(["ChangedAccount"], login.Stack);
         Assert.True(login.Shown(LoginScreen.Page));
         Assert.False(login.Shown(LoginScreen.ChangedInfo));
+    }
+
+    /// <summary>The native side of a phone whose one-key service knows its number.</summary>
+    private sealed class NumberAnswering(ILoginNatives device, string number) : ILoginNatives
+    {
+        public string? AskedTitle { get; private set; }
+
+        public bool LoginState { get => device.LoginState; set => device.LoginState = value; }
+
+        public void ShowMessage(string title) => device.ShowMessage(title);
+
+        public void ShowMessage(string title, string message, string ok) => device.ShowMessage(title, message, ok);
+
+        public void InitShanYanSDK() => device.InitShanYanSDK();
+
+        public void GetShanYanPhoneNum(string title, Action<string> answer)
+        {
+            AskedTitle = title;
+            answer(number);
+        }
     }
 
     private IEnumerable<string> AllLabels()
