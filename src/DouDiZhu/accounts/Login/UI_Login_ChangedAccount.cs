@@ -36,7 +36,7 @@ public sealed class UI_Login_ChangedAccount : UI_LoginBase
         var userNameButton = FindChild("Info/Account/BG/UserName/BG")!;
         userNameRow = userNameButton.Parent!;
         rect = RectTransform.Of(GameObject);
-        // The marker sits on the frame's mask, over the panel area, so no slide moves it.
+        // The marker sits on the frame's mask, outside the sliding panels.
         sign = GameObject.Parent!.Parent!.Parent!.Find("sign")!;
         OnClick(FindChild("Info/IPhone/BG")!, OnPhoneRowClick);
         OnClick(userNameButton, () => uI_Login.ChangedAccount_UpdateUserName());
