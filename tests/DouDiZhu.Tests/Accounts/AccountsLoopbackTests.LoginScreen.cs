@@ -25,6 +25,9 @@ public sealed partial class AccountsLoopbackTests
         var login = OpenFromProfile(game);
         var gold = game.Data.playerInfoData.PlayerGold;
         const string phone = "13900001111";
+        // Each showing reports the main interface's "again".
+        WaitFor(game, () => Accounts.Records(game.Data.playerInfoData.UserID, "usage")
+            .Any(static record => record.Contains("\"viewID\":1,\"opID\":5", StringComparison.Ordinal)));
 
         login.Tap(LoginScreen.Page + "/Info/IPhone/BG");
         login.Type(LoginScreen.Phone + "/InputFieldPhone", phone);
