@@ -75,6 +75,42 @@ public sealed partial class AccountsLoopbackTests
     }
 
     [Fact]
+    public void A_bound_number_is_changed_after_codes_for_the_old_and_the_new_number_and_pays_nothing()
+    {
+        using var game = Boot("change-screen");
+        Activate(game);
+        const string old = "13900003333";
+        const string fresh = "13900004444";
+        var code = SendCode(game, old);
+        Assert.True(Answer(game, cb => Client.StartChecksMS(old, code, cb)));
+        Assert.True(Answer(game, cb => Client.StartUserBindPhone(old, "", "", cb)));
+        game.Data.playerInfoData.TelPhone = old;
+        var gold = game.Data.playerInfoData.PlayerGold;
+        var login = OpenFromProfile(game);
+
+        login.Tap(LoginScreen.Page + "/Info/IPhone/BG");
+        login.Tap(LoginScreen.Phone + "/Btn_GetVerify");
+        WaitFor(game, () => !login.Shown(LoginScreen.Screen + "/Loading"));
+        login.Type(LoginScreen.Phone + "/InputFieldPhoneVerify", OutboxCode(old));
+        login.Tap(LoginScreen.Phone + "/Button");
+        WaitFor(game, () => login.Shown(LoginScreen.NewPhone));
+        game.Headless.Advance(0.3f);
+        Assert.Equal(["NewPhone", "BindingPhone", "ChangedAccount"], login.Stack);
+
+        login.Type(LoginScreen.NewPhone + "/InputFieldPhone", fresh);
+        login.Tap(LoginScreen.NewPhone + "/Btn_GetVerify");
+        WaitFor(game, () => !login.Shown(LoginScreen.Screen + "/Loading") && File.ReadAllText(Outbox).Contains(fresh, StringComparison.Ordinal));
+        login.Type(LoginScreen.NewPhone + "/InputFieldPhoneVerify", OutboxCode(fresh));
+        login.Tap(LoginScreen.NewPhone + "/Button");
+        WaitFor(game, () => !UIManager.GetInstance().IsOpen(TemplateStr.UILogin));
+
+        Assert.Equal(fresh, game.Data.playerInfoData.TelPhone);
+        Assert.Equal(fresh, Accounts.FindByUserId(game.Data.playerInfoData.UserID)!.Phone);
+        Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
+        Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+    }
+
+    [Fact]
     public void An_account_name_and_password_set_on_the_screen_log_in_on_a_second_data_folder_to_the_same_progress()
     {
         string id;
@@ -205,8 +241,9 @@ public sealed partial class AccountsLoopbackTests
         login.Dismiss();
     }
 
-    private string OutboxCode(string phone) =>
-        Regex.Matches(File.ReadAllText(Path.Combine(folder, "servers", SmsOutbox.FileName)), phone + @": \S+ (\d{6})")[^1].Groups[1].Value;
+    private string Outbox => Path.Combine(folder, "servers", SmsOutbox.FileName);
+
+    private string OutboxCode(string phone) => Regex.Matches(File.ReadAllText(Outbox), phone + @": \S+ (\d{6})")[^1].Groups[1].Value;
 
     private static string PanelPath(Engine.Scenes.SceneObject panel) => panel.Parent!.Name + "/" + panel.Name;
 }
