@@ -149,6 +149,38 @@ public sealed partial class AccountsLoopbackTests
     }
 
     [Fact]
+    public void The_one_key_button_of_a_desktop_logs_in_by_phone_and_code_to_the_account_bound_to_that_phone()
+    {
+        const string phone = "13900005555";
+        string id;
+        using (var first = Boot("phone-first"))
+        {
+            Activate(first);
+            id = first.Data.playerInfoData.UserID;
+            var code = SendCode(first, phone);
+            Assert.True(Answer(first, cb => Client.StartChecksMS(phone, code, cb)));
+            Assert.True(Answer(first, cb => Client.StartUserBindPhone(phone, "", "", cb)));
+        }
+        using var second = Boot("phone-second");
+        Activate(second);
+        second.Host.Preferences.SetInt(UI_Login_MainLogin.WarningKey, 1);
+        var login = OpenFromProfile(second);
+        login.Tap(LoginScreen.Page + "/Btn_ChangedAccount");
+
+        login.Tap(LoginScreen.MainLogin + "/Btn_OneKeyLogin");
+        Assert.Equal(UI_Login_BindingPhone.LoginTitle, login.Label(LoginScreen.Phone + "/Title"));
+        login.Type(LoginScreen.Phone + "/InputFieldPhone", phone);
+        login.Tap(LoginScreen.Phone + "/Btn_GetVerify");
+        WaitFor(second, () => !login.Shown(LoginScreen.Screen + "/Loading"));
+        login.Type(LoginScreen.Phone + "/InputFieldPhoneVerify", OutboxCode(phone));
+        login.Tap(LoginScreen.Phone + "/Button");
+        WaitFor(second, () => LoginScreen.Alert == AccountAlerts.SyncedRestart);
+
+        Assert.Equal(id, second.Data.playerInfoData.UserID);
+        Assert.Equal(phone, second.Data.playerInfoData.TelPhone);
+    }
+
+    [Fact]
     public void A_password_change_on_the_screen_needs_the_current_password()
     {
         using var game = Boot("screen-change");
