@@ -239,23 +239,7 @@ public partial class OrdinaryAnalyzePoker
         }
         pokerTwo = 0;
         wang = 0;
-        Recycle(zhadan);
-        Recycle(sanshun);
-        Recycle(shuangshun);
-        Recycle(sanzhang);
-        Recycle(danshun);
-        Recycle(duipai);
-        Recycle(danpai);
-    }
-
-    private void Recycle(List<List<int>> groups)
-    {
-        foreach (List<int> group in groups)
-        {
-            group.Clear();
-            spareGroups.Push(group);
-        }
-        groups.Clear();
+        RecycleGroups(spareGroups);
     }
 
     /// <summary>An empty group, a spare one when the analyser has split before.</summary>

@@ -14,7 +14,7 @@ public sealed partial class OrdinaryAIPlayer : Player
 {
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
-    private readonly DecisionScratch scratch = new();
+    private readonly DecisionScratch<OrdinaryAnalyzePoker> scratch = new(static analyser => analyser.Forget());
     private readonly OrdinaryAnalyzePoker powerSplit = new();
 
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
