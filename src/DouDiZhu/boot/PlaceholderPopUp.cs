@@ -9,38 +9,12 @@ using DouDiZhu.Engine.Scenes;
 namespace DouDiZhu.Boot;
 
 /// <summary>
-/// The stand-in for a pop-up screen that is not built yet: a dimmed layer that takes the hits behind it, a panel with
-/// the screen's title, a short notice and "Btn_Close". It keeps a button that opens such a screen from reaching a
-/// missing template.
+/// The plain pop-up of the boot's own notices: a dimmed layer that takes the hits behind it, a panel with a title, a
+/// text and "Btn_Close". Every screen the game opens by name now has a template of its own.
 /// </summary>
 public sealed class PlaceholderPopUp : UIBase
 {
-    public const string Notice = "该功能暂未开放";
-
-    /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
-    public static readonly (string Screen, string Title)[] Screens =
-    [
-        (TemplateStr.UILogin, "账号管理"),
-    ];
-
-    /// <summary>Registers a placeholder for each of <see cref="Screens"/> that has no template of its own by now.</summary>
-    public static void RegisterMissing(AssetStore assets)
-    {
-        ArgumentNullException.ThrowIfNull(assets);
-        foreach (var (screen, title) in Screens)
-        {
-            var path = UIManager.PATHBASE + screen;
-            if (!assets.HasTemplate(path))
-            {
-                assets.RegisterTemplate(path, () => Build(screen, title));
-            }
-        }
-    }
-
-    /// <summary>Builds the placeholder of <paramref name="screen"/>: "Panel" with "Title", "Text" and "Btn_Close".</summary>
-    public static SceneObject Build(string screen, string title) => Build(screen, title, Notice);
-
-    /// <summary>The same pop-up with <paramref name="text"/> in place of the not-open notice.</summary>
+    /// <summary>The pop-up <paramref name="screen"/>: "Panel" with "Title", "Text" (<paramref name="text"/>) and "Btn_Close".</summary>
     public static SceneObject Build(string screen, string title, string text)
     {
         var root = UiBuild.Fill(screen, null);
