@@ -109,11 +109,25 @@ public partial class OrdinaryAnalyzePoker
     public override void AnalyzeOutself()
     {
         const int orders = 4;
+        // The hand is counted once: each order starts again from the saved counts, as a fresh count would.
+        InitAnalyze(handPokers);
+        ulong key = 0;
+        bool keyed = Memo != null && SplitMemo.TryKey(handPokers, out key);
+        if (keyed && Memo!.TryGet(key, out int known, out _))
+        {
+            AnalyzeNew(known);
+            return;
+        }
+        Span<int> counted = stackalloc int[SplitFaces];
+        countPokes.CopyTo(counted);
         int best = 0;
         float bestPower = float.MinValue;
         for (int i = 0; i < orders; i++)
         {
-            InitAnalyze(handPokers);
+            if (i > 0)
+            {
+                RestartSplit(counted);
+            }
             AnalyzeNew(i);
             float power = CalculateHandsPokePower(null);
             if (i == 0 || power > bestPower)
@@ -124,9 +138,31 @@ public partial class OrdinaryAnalyzePoker
         }
         if (best != orders - 1)
         {
-            InitAnalyze(handPokers);
+            RestartSplit(counted);
             AnalyzeNew(best);
         }
+        if (keyed)
+        {
+            Memo!.Add(key, best, bestPower);
+        }
+    }
+
+    /// <summary>The power of the cards after the best-order split; with a memo that knows them, no split is made.</summary>
+    public float OutselfPower(List<int> cards)
+    {
+        if (Memo != null && SplitMemo.TryKey(cards, out ulong key) && Memo.TryGet(key, out _, out float power))
+        {
+            return power;
+        }
+        SetPokerOutself(cards);
+        return CalculateHandsPokePower(null);
+    }
+
+    /// <summary>Back to the counts just after <see cref="InitAnalyze"/>, with no groups taken.</summary>
+    private void RestartSplit(ReadOnlySpan<int> counted)
+    {
+        counted.CopyTo(countPokes);
+        RecycleGroups();
     }
 
     public override void InitAnalyze(List<int> pokes)
@@ -239,6 +275,11 @@ public partial class OrdinaryAnalyzePoker
         }
         pokerTwo = 0;
         wang = 0;
+        RecycleGroups();
+    }
+
+    private void RecycleGroups()
+    {
         Recycle(zhadan);
         Recycle(sanshun);
         Recycle(shuangshun);

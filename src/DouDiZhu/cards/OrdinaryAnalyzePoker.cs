@@ -33,6 +33,12 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The single-card pass's working copy of the hand.</summary>
     private readonly List<int> singlesScratch = new(20);
 
+    /// <summary>
+    /// Where <see cref="AnalyzeOutself"/> looks up and keeps the best order of a card set; the helper analysers share
+    /// it. Null (the default) splits every time.
+    /// </summary>
+    public SplitMemo? Memo { get; set; }
+
     /// <summary>The profile that decides the strength of <see cref="DisposeMinType"/>; all off unless the seat sets it.</summary>
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
@@ -164,15 +170,17 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker();
         helper.Forget();
+        helper.Memo = Memo;
         return helper;
     }
 
-    /// <summary>Forgets the hand, the split and the profile, so a reused analyser reads as a new one.</summary>
+    /// <summary>Forgets the hand, the split, the profile and the memo, so a reused analyser reads as a new one.</summary>
     public void Forget()
     {
         handPokers.Clear();
         ResetCounts(SplitFaces);
         Profile = LeadProfile.Default;
+        Memo = null;
     }
 
     private void LoadHand(List<int> pokers)

@@ -6,6 +6,7 @@ namespace DouDiZhu.Players;
 /// The analysers and card lists a computer seat lends itself during one decision. None is lent twice before the
 /// outermost decision ends, so what a decision reads from them stays valid while it runs; the decision copies out what
 /// it answers. Later decisions reuse them instead of making new ones; outside a decision each loan is a new object.
+/// The analysers lent share one split memo, emptied when a decision opens.
 /// </summary>
 internal sealed class DecisionScratch
 {
@@ -16,6 +17,9 @@ internal sealed class DecisionScratch
     private int listsLent;
     private int groupListsLent;
     private int depth;
+
+    /// <summary>The best split orders found during the open decision.</summary>
+    public SplitMemo Memo { get; } = new();
 
     /// <summary>An analyser that reads as new.</summary>
     public OrdinaryAnalyzePoker Analyser()
@@ -30,6 +34,7 @@ internal sealed class DecisionScratch
         }
         OrdinaryAnalyzePoker analyser = analysers[analysersLent++];
         analyser.Forget();
+        analyser.Memo = Memo;
         return analyser;
     }
 
@@ -68,7 +73,10 @@ internal sealed class DecisionScratch
     /// <summary>Opens a decision; nested decisions share the outermost one's loans.</summary>
     public Decision Begin()
     {
-        depth++;
+        if (depth++ == 0)
+        {
+            Memo.Clear();
+        }
         return new Decision(this);
     }
 

@@ -30,6 +30,8 @@ public sealed partial class OrdinaryAIPlayer
     private sealed partial class FollowContext
     {
         private readonly OrdinaryAIPlayer seat;
+        private List<int>? beatAll;
+        private List<int>? beatAlmostAll;
 
         public FollowContext(OrdinaryAIPlayer seat, DisCardsInfo lastPlay, List<int> pokers)
         {
@@ -69,7 +71,16 @@ public sealed partial class OrdinaryAIPlayer
         public bool HoldsRocket => CardLists.HoldsRocket(Hand);
         public List<int> FirstBomb => new(Split.GetCard_zhadan[0]);
 
-        public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
+        /// <summary>
+        /// The search's answer at the given willingness. At 99 and 100 it draws no random number and so cannot
+        /// change within the decision: it is searched once.
+        /// </summary>
+        public List<int> Beat(int must) => must switch
+        {
+            100 => beatAll ??= seat.FindBigThanCardSimple2(LastPlay, Hand, must),
+            99 => beatAlmostAll ??= seat.FindBigThanCardSimple2(LastPlay, Hand, must),
+            _ => seat.FindBigThanCardSimple2(LastPlay, Hand, must),
+        };
 
         public PokerType TypeOf(List<int> cards) => OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None);
 

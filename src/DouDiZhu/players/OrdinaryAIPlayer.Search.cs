@@ -66,8 +66,7 @@ public sealed partial class OrdinaryAIPlayer
     /// <summary>Power of the cards after the best-power split; only a number leaves it, so one analyser serves every call.</summary>
     private float Power(List<int> cards)
     {
-        powerSplit.SetPokerOutself(cards);
-        return powerSplit.CalculateHandsPokePower(null);
+        return powerSplit.OutselfPower(cards);
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+        powerSplit.Memo = scratch.Memo;
     }
 
     /// <summary>How often a search proposed a play that the hand or the table did not allow (the seat then fell back).</summary>

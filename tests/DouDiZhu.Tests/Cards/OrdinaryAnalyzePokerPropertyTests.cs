@@ -107,6 +107,41 @@ public class OrdinaryAnalyzePokerPropertyTests
     }
 
     [Fact]
+    public void A_memo_that_knows_the_cards_gives_the_split_and_power_of_a_full_search()
+    {
+        var random = new SeededRandom(4242);
+        var memo = new SplitMemo();
+        var remembering = new OrdinaryAnalyzePoker { Memo = memo };
+        var powers = new OrdinaryAnalyzePoker { Memo = memo };
+        var fresh = new OrdinaryAnalyzePoker();
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, List<int> other) = Deal(random);
+            // The second pass finds each set in the memo; the other hand is a set it has not seen.
+            foreach (List<int> cards in new[] { hand, other, hand, other })
+            {
+                fresh.SetPokerOutself(cards);
+                remembering.SetPokerOutself(cards);
+                string context = $"round {round}: cards [{string.Join(",", cards)}]";
+                Assert.True(SplitText.Of(fresh) == SplitText.Of(remembering), context);
+                Assert.True(fresh.CalculateHandsPokePower(null) == powers.OutselfPower(cards), context);
+            }
+            if (round % 50 == 0)
+            {
+                memo.Clear();
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 5, 53 }, true)]
+    [InlineData(new[] { 5, 0, 5 }, false)] // a repeated id is not a set
+    [InlineData(new[] { 2, 54 }, false)] // wild ids are left out
+    [InlineData(new[] { -1, 3 }, false)]
+    public void The_memo_keys_only_sets_of_distinct_natural_cards(int[] cards, bool keyed) =>
+        Assert.Equal(keyed, SplitMemo.TryKey([.. cards], out _));
+
+    [Fact]
     public void The_lead_choice_answers_every_table_with_a_kind_it_may_lead()
     {
         var random = new SeededRandom(3);
