@@ -115,6 +115,11 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
     public override void checkDanpai()
     {
+        if (SplitMemo.TryKey(handPokers, out ulong hand))
+        {
+            SinglesOfSet(hand);
+            return;
+        }
         int top = 0;
         foreach (int id in handPokers)
         {
@@ -148,6 +153,39 @@ public partial class OrdinaryAnalyzePoker
             if (Face(id) <= 14)
             {
                 danpai.Add(GroupOf(id));
+            }
+        }
+    }
+
+    /// <summary>The singles of a hand of distinct natural cards: its cards below the 2s that no group names.</summary>
+    private void SinglesOfSet(ulong hand)
+    {
+        const ulong belowTwos = (1UL << (4 * (15 - 3))) - 1;
+        ulong named = 0;
+        NameAll(ref named, zhadan);
+        NameAll(ref named, sanshun);
+        NameAll(ref named, shuangshun);
+        NameAll(ref named, danshun);
+        NameAll(ref named, sanzhang);
+        NameAll(ref named, duipai);
+        for (ulong rest = hand & ~named & belowTwos; rest != 0;)
+        {
+            int id = 63 - System.Numerics.BitOperations.LeadingZeroCount(rest);
+            danpai.Add(GroupOf(id));
+            rest &= ~(1UL << id);
+        }
+    }
+
+    private static void NameAll(ref ulong named, List<List<int>> groups)
+    {
+        foreach (List<int> group in groups)
+        {
+            foreach (int id in group)
+            {
+                if ((uint)id <= PokerTools.BigJoker)
+                {
+                    named |= 1UL << id;
+                }
             }
         }
     }

@@ -201,21 +201,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     }
 
     /// <summary>Highest card first by <see cref="PokerTools.CardOrder"/>, so a wild id sorts among its own face.</summary>
-    private static void SortDescending(Span<int> ids)
-    {
-        for (int i = 1; i < ids.Length; i++)
-        {
-            int id = ids[i];
-            int key = PokerTools.CardOrder(id);
-            int j = i - 1;
-            while (j >= 0 && PokerTools.CardOrder(ids[j]) < key)
-            {
-                ids[j + 1] = ids[j];
-                j--;
-            }
-            ids[j + 1] = id;
-        }
-    }
+    private static void SortDescending(Span<int> ids) => PokerTools.SortHighestFirst(ids);
 
     private static int Face(int id) => PokerTools.IdToFaceValue(id);
 
