@@ -5,6 +5,14 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Faces 3 to A take part in the per-face arrays of a split; the 2s and jokers are grouped apart.</summary>
     private const int SplitFaces = 12;
 
+    /// <summary>The orders of <see cref="AnalyzeNew"/>.</summary>
+    private const int SplitOrders = 4;
+
+    /// <summary>While the best-order split weighs an order, the tally its extractors fill instead of groups.</summary>
+    private GroupTally? trial;
+
+    private GroupTally? trialTally;
+
     /// <summary>The default split: bombs, triple runs, pair runs, straights, triples, pairs, singles, then 2s and jokers.</summary>
     public override void Analyze()
     {
@@ -108,11 +116,10 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Keeps the split order of the highest power; ties keep the earlier order.</summary>
     public override void AnalyzeOutself()
     {
-        const int orders = 4;
         // The hand is counted once: each order starts again from the saved counts, as a fresh count would.
         InitAnalyze(handPokers);
-        ulong key = 0;
-        bool keyed = Memo != null && SplitMemo.TryKey(handPokers, out key);
+        bool natural = SplitMemo.TryKey(handPokers, out ulong key);
+        bool keyed = natural && Memo != null;
         if (keyed && Memo!.TryGet(key, out int known, out _))
         {
             AnalyzeNew(known);
@@ -120,27 +127,7 @@ public partial class OrdinaryAnalyzePoker
         }
         Span<int> counted = stackalloc int[SplitFaces];
         countPokes.CopyTo(counted);
-        int best = 0;
-        float bestPower = float.MinValue;
-        for (int i = 0; i < orders; i++)
-        {
-            if (i > 0)
-            {
-                RestartSplit(counted);
-            }
-            AnalyzeNew(i);
-            float power = CalculateHandsPokePower(null);
-            if (i == 0 || power > bestPower)
-            {
-                best = i;
-                bestPower = power;
-            }
-        }
-        if (best != orders - 1)
-        {
-            RestartSplit(counted);
-            AnalyzeNew(best);
-        }
+        (int best, float bestPower) = natural ? BestOrderByTrials(counted) : BestOrderBySplits(counted);
         if (keyed)
         {
             Memo!.Add(key, best, bestPower);
@@ -156,6 +143,63 @@ public partial class OrdinaryAnalyzePoker
         }
         SetPokerOutself(cards);
         return CalculateHandsPokePower(null);
+    }
+
+    /// <summary>Weighs every order on a tally, without building groups, then splits by the best one.</summary>
+    private (int Order, float Power) BestOrderByTrials(ReadOnlySpan<int> counted)
+    {
+        trial = trialTally ??= new GroupTally();
+        int best = 0;
+        float bestPower = float.MinValue;
+        try
+        {
+            for (int i = 0; i < SplitOrders; i++)
+            {
+                counted.CopyTo(countPokes);
+                trial.Clear();
+                AnalyzeNew(i);
+                float power = PowerOf(trial);
+                if (i == 0 || power > bestPower)
+                {
+                    best = i;
+                    bestPower = power;
+                }
+            }
+        }
+        finally
+        {
+            trial = null;
+        }
+        RestartSplit(counted);
+        AnalyzeNew(best);
+        return (best, bestPower);
+    }
+
+    /// <summary>Splits by every order in turn, keeping the best; the way for cards a tally cannot name (wild or repeated ids).</summary>
+    private (int Order, float Power) BestOrderBySplits(ReadOnlySpan<int> counted)
+    {
+        int best = 0;
+        float bestPower = float.MinValue;
+        for (int i = 0; i < SplitOrders; i++)
+        {
+            if (i > 0)
+            {
+                RestartSplit(counted);
+            }
+            AnalyzeNew(i);
+            float power = CalculateHandsPokePower(null);
+            if (i == 0 || power > bestPower)
+            {
+                best = i;
+                bestPower = power;
+            }
+        }
+        if (best != SplitOrders - 1)
+        {
+            RestartSplit(counted);
+            AnalyzeNew(best);
+        }
+        return (best, bestPower);
     }
 
     /// <summary>Back to the counts just after <see cref="InitAnalyze"/>, with no groups taken.</summary>

@@ -107,6 +107,36 @@ public class OrdinaryAnalyzePokerPropertyTests
     }
 
     [Fact]
+    public void The_best_order_split_is_the_earliest_order_of_highest_power()
+    {
+        var random = new SeededRandom(99);
+        var best = new OrdinaryAnalyzePoker();
+        var byOrder = new OrdinaryAnalyzePoker();
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, _) = Deal(random);
+            List<int> sorted = [.. hand.OrderDescending()];
+            string? expected = null;
+            float bestPower = float.MinValue;
+            for (int order = 0; order < 4; order++)
+            {
+                byOrder.SetPoker(hand);
+                byOrder.InitAnalyze(sorted);
+                byOrder.AnalyzeNew(order);
+                float power = byOrder.CalculateHandsPokePower(null);
+                if (order == 0 || power > bestPower)
+                {
+                    (expected, bestPower) = (SplitText.Of(byOrder), power);
+                }
+            }
+            best.SetPokerOutself(hand);
+            string context = $"round {round}: hand [{string.Join(",", hand)}]";
+            Assert.True(expected == SplitText.Of(best), context);
+            Assert.True(bestPower == best.CalculateHandsPokePower(null), context);
+        }
+    }
+
+    [Fact]
     public void A_memo_that_knows_the_cards_gives_the_split_and_power_of_a_full_search()
     {
         var random = new SeededRandom(4242);
