@@ -77,10 +77,13 @@ public sealed partial class OrdinaryAIPlayer
         /// </summary>
         public List<int> Beat(int must) => must switch
         {
-            100 => beatAll ??= seat.FindBigThanCardSimple2(LastPlay, Hand, must),
-            99 => beatAlmostAll ??= seat.FindBigThanCardSimple2(LastPlay, Hand, must),
-            _ => seat.FindBigThanCardSimple2(LastPlay, Hand, must),
+            100 => beatAll ??= Search(must),
+            99 => beatAlmostAll ??= Search(must),
+            _ => Search(must),
         };
+
+        /// <summary>The search on this hand, which reads the hand's default split from here instead of making it again.</summary>
+        private List<int> Search(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must, Split);
 
         public PokerType TypeOf(List<int> cards) => OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None);
 

@@ -13,23 +13,33 @@ public sealed partial class OrdinaryAIPlayer
     /// A play that beats the last play, preferring the one that leaves the strongest rest; a bomb when nothing else
     /// beats and the willingness <paramref name="must"/> (0 to 100) allows it; empty for a pass.
     /// </summary>
-    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
+        FindBigThanCardSimple2(disCardsInfo, pokers, must, null);
+
+    /// <param name="defaultSplit">The default split of these cards when the caller has made it already.</param>
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, OrdinaryAnalyzePoker? defaultSplit)
     {
         PokerType t = disCardsInfo.disCardPokerType;
         int d = GetPokeTypeValue(disCardsInfo.disCards, t);
         int n = disCardsInfo.disCards.Count;
         List<int> hand = Sorted(pokers);
-        OrdinaryAnalyzePoker a = NewAnalyze();
+        OrdinaryAnalyzePoker a;
         if (!IsHigherSplit())
         {
-            a.SetPoker(hand);
+            a = defaultSplit ?? NewAnalyze();
+            if (defaultSplit == null)
+            {
+                a.SetPoker(hand);
+            }
         }
         else if (must < 99 || t == PokerType.DanPai)
         {
+            a = NewAnalyze();
             a.SetPokerOutself(hand);
         }
         else
         {
+            a = NewAnalyze();
             a.SetPoker(hand, t, true);
         }
         List<int>? found = t switch
