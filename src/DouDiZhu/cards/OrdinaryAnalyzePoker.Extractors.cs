@@ -215,16 +215,21 @@ public partial class OrdinaryAnalyzePoker
             4 => GroupKind.Zhadan,
             _ => GroupKind.Count,
         };
-        if (kind == GroupKind.Count)
+        if (kind != GroupKind.Count)
         {
-            return;
+            AddTwos(kind, pokerTwo);
         }
+    }
+
+    /// <summary>A group of the hand's highest count 2s.</summary>
+    private void AddTwos(GroupKind kind, int count)
+    {
         if (trial != null)
         {
-            trial.Add(kind, 15, pokerTwo);
+            trial.Add(kind, 15, count);
             return;
         }
-        ListOf(kind).Add(Twos(pokerTwo));
+        ListOf(kind).Add(Twos(count));
     }
 
     public override void checkWangType()

@@ -27,6 +27,35 @@ public partial class OrdinaryAnalyzePoker
     };
 
     /// <summary>
+    /// The split aimed at a kind (as <see cref="Analyze(int, bool)"/> with splitting allowed) of the loaded hand, as a
+    /// tally; for distinct natural cards it is made without building groups, so the analyser holds no split to read.
+    /// </summary>
+    private GroupTally AimedTally(PokerType aim)
+    {
+        GroupTally tally = trialTally ??= new GroupTally();
+        tally.Clear();
+        if (!SplitMemo.TryKey(handPokers, out _))
+        {
+            Analyze((int)aim, true);
+            for (GroupKind kind = 0; kind < GroupKind.Count; kind++)
+            {
+                tally.Fill(kind, ListOf(kind));
+            }
+            return tally;
+        }
+        trial = tally;
+        try
+        {
+            Analyze((int)aim, true);
+        }
+        finally
+        {
+            trial = null;
+        }
+        return tally;
+    }
+
+    /// <summary>
     /// A split's groups as the hand's power reads them: per kind, each group's top face and card count in the order the
     /// split takes them, and the ids the groups name. A trial split fills one instead of building groups, so weighing
     /// every split order costs little.

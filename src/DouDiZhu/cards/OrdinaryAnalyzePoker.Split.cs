@@ -43,14 +43,14 @@ public partial class OrdinaryAnalyzePoker
                 checkDuizi(bIsSplite);
                 if (pokerTwo >= 2)
                 {
-                    duipai.Add(Twos(2));
+                    AddTwos(GroupKind.Duipai, 2);
                 }
                 break;
             case PokerType.SanZhang:
                 checkSanzhang(bIsSplite);
                 if (pokerTwo >= 3)
                 {
-                    sanzhang.Add(Twos(3));
+                    AddTwos(GroupKind.Sanzhang, 3);
                 }
                 break;
             case PokerType.DanShun:
@@ -114,38 +114,56 @@ public partial class OrdinaryAnalyzePoker
     }
 
     /// <summary>Keeps the split order of the highest power; ties keep the earlier order.</summary>
-    public override void AnalyzeOutself()
-    {
-        // The hand is counted once: each order starts again from the saved counts, as a fresh count would.
-        InitAnalyze(handPokers);
-        bool natural = SplitMemo.TryKey(handPokers, out ulong key);
-        bool keyed = natural && Memo != null;
-        if (keyed && Memo!.TryGet(key, out int known, out _))
-        {
-            AnalyzeNew(known);
-            return;
-        }
-        Span<int> counted = stackalloc int[SplitFaces];
-        countPokes.CopyTo(counted);
-        (int best, float bestPower) = natural ? BestOrderByTrials(counted) : BestOrderBySplits(counted);
-        if (keyed)
-        {
-            Memo!.Add(key, best, bestPower);
-        }
-    }
+    public override void AnalyzeOutself() => WeighOrders(true);
 
-    /// <summary>The power of the cards after the best-order split; with a memo that knows them, no split is made.</summary>
+    /// <summary>
+    /// The power of the cards after the best-order split. A memo that knows them answers without a split; else the
+    /// orders are weighed, and for distinct natural cards no groups are built, so the analyser holds no split to read.
+    /// </summary>
     public float OutselfPower(List<int> cards)
     {
         if (Memo != null && SplitMemo.TryKey(cards, out ulong key) && Memo.TryGet(key, out _, out float power))
         {
             return power;
         }
-        SetPokerOutself(cards);
-        return CalculateHandsPokePower(null);
+        LoadHand(cards);
+        return WeighOrders(false);
     }
 
-    /// <summary>Weighs every order on a tally, without building groups, then splits by the best one.</summary>
+    /// <summary>
+    /// Finds the order of the highest power for the loaded hand and gives that power; with <paramref name="build"/>,
+    /// or when the hand's cards cannot be weighed on a tally, the hand is split by that order.
+    /// </summary>
+    private float WeighOrders(bool build)
+    {
+        // The hand is counted once: each order starts again from the saved counts, as a fresh count would.
+        InitAnalyze(handPokers);
+        bool natural = SplitMemo.TryKey(handPokers, out ulong key);
+        bool keyed = natural && Memo != null;
+        if (keyed && Memo!.TryGet(key, out int known, out float knownPower))
+        {
+            if (build)
+            {
+                AnalyzeNew(known);
+            }
+            return knownPower;
+        }
+        Span<int> counted = stackalloc int[SplitFaces];
+        countPokes.CopyTo(counted);
+        (int best, float bestPower) = natural ? BestOrderByTrials(counted) : BestOrderBySplits(counted);
+        if (natural && build)
+        {
+            RestartSplit(counted);
+            AnalyzeNew(best);
+        }
+        if (keyed)
+        {
+            Memo!.Add(key, best, bestPower);
+        }
+        return bestPower;
+    }
+
+    /// <summary>Weighs every order on a tally, without building groups.</summary>
     private (int Order, float Power) BestOrderByTrials(ReadOnlySpan<int> counted)
     {
         trial = trialTally ??= new GroupTally();
@@ -170,8 +188,6 @@ public partial class OrdinaryAnalyzePoker
         {
             trial = null;
         }
-        RestartSplit(counted);
-        AnalyzeNew(best);
         return (best, bestPower);
     }
 

@@ -160,8 +160,6 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
         OwnDefault,
         PoolCounter,
         PoolKind,
-        PreviousDefault,
-        NextDefault,
         Count,
     }
 
