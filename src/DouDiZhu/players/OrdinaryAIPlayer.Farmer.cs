@@ -245,8 +245,7 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return null;
             }
-            OrdinaryAnalyzePoker best = seat.NewAnalyze();
-            best.SetPokerOutself(Hand);
+            OrdinaryAnalyzePoker best = BestSplit;
             int j = best.GetCard_danpai.Count(g => Face(g[0]) < m);
             foreach (List<int> run in best.GetCard_sanshun)
             {

@@ -16,32 +16,16 @@ public sealed partial class OrdinaryAIPlayer
     public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
         FindBigThanCardSimple2(disCardsInfo, pokers, must, null);
 
-    /// <param name="defaultSplit">The default split of these cards when the caller has made it already.</param>
-    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, OrdinaryAnalyzePoker? defaultSplit)
+    /// <param name="follow">The follow whose hand these cards are, which keeps the hand's splits for all its searches.</param>
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, FollowContext? follow)
     {
         PokerType t = disCardsInfo.disCardPokerType;
         int d = GetPokeTypeValue(disCardsInfo.disCards, t);
         int n = disCardsInfo.disCards.Count;
         List<int> hand = Sorted(pokers);
-        OrdinaryAnalyzePoker a;
-        if (!IsHigherSplit())
-        {
-            a = defaultSplit ?? NewAnalyze();
-            if (defaultSplit == null)
-            {
-                a.SetPoker(hand);
-            }
-        }
-        else if (must < 99 || t == PokerType.DanPai)
-        {
-            a = NewAnalyze();
-            a.SetPokerOutself(hand);
-        }
-        else
-        {
-            a = NewAnalyze();
-            a.SetPoker(hand, t, true);
-        }
+        OrdinaryAnalyzePoker a = !IsHigherSplit() ? follow?.Split ?? DefaultSplitOf(hand)
+            : must < 99 || t == PokerType.DanPai ? follow?.BestSplit ?? BestSplitOf(hand)
+            : follow?.AimedSplit ?? SplitFor(hand, t);
         List<int>? found = t switch
         {
             PokerType.DanPai => BeatSingle(a, hand, d, must),
@@ -58,6 +42,20 @@ public sealed partial class OrdinaryAIPlayer
             _ => null,
         };
         return found ?? BombDecision(a, t, must);
+    }
+
+    private OrdinaryAnalyzePoker DefaultSplitOf(List<int> cards)
+    {
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        a.SetPoker(cards);
+        return a;
+    }
+
+    private OrdinaryAnalyzePoker BestSplitOf(List<int> cards)
+    {
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        a.SetPokerOutself(cards);
+        return a;
     }
 
     private List<int> BombDecision(IPokerAnalyze a, PokerType t, int must)
