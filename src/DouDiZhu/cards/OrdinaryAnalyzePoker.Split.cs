@@ -11,6 +11,7 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>While the best-order split weighs an order, the tally its extractors fill instead of groups.</summary>
     private GroupTally? trial;
 
+    /// <summary>The tally the trials and aimed tallies of this analyser reuse.</summary>
     private GroupTally? trialTally;
 
     /// <summary>The default split: bombs, triple runs, pair runs, straights, triples, pairs, singles, then 2s and jokers.</summary>
