@@ -161,7 +161,7 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>The singles of a hand of distinct natural cards: its cards below the 2s that no group names.</summary>
     private void SinglesOfSet(ulong hand)
     {
-        const ulong belowTwos = (1UL << (4 * (15 - 3))) - 1;
+        const ulong belowTwos = (1UL << (4 * (15 - 3))) - 1; // ids 0 to 47: four of each face from the 3 to the A
         ulong named = 0;
         if (trial != null)
         {

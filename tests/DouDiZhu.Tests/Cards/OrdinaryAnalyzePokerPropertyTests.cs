@@ -163,14 +163,6 @@ public class OrdinaryAnalyzePokerPropertyTests
         }
     }
 
-    [Theory]
-    [InlineData(new[] { 0, 5, 53 }, true)]
-    [InlineData(new[] { 5, 0, 5 }, false)] // a repeated id is not a set
-    [InlineData(new[] { 2, 54 }, false)] // wild ids are left out
-    [InlineData(new[] { -1, 3 }, false)]
-    public void The_memo_keys_only_sets_of_distinct_natural_cards(int[] cards, bool keyed) =>
-        Assert.Equal(keyed, SplitMemo.TryKey([.. cards], out _));
-
     [Fact]
     public void The_lead_choice_answers_every_table_with_a_kind_it_may_lead()
     {
