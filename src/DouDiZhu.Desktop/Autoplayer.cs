@@ -7,13 +7,14 @@ using DouDiZhu.Engine.Ui;
 namespace DouDiZhu.Desktop;
 
 /// <summary>
-/// The test-only player behind <c>--autoplay</c>: it clicks the real window's screens as a person would. For each mode
-/// in turn it enters the mode from the lobby, starts a match, bids three when it may, declines the doubling, leads its
-/// lowest card by tapping it, follows with the hint, takes the next game from the result screen and goes back to the
-/// lobby; after the last mode it closes the window. With a shot folder it saves the lobby, the table in mid-match, the
-/// result and the next game's table. It runs the game's scaled time at <see cref="Speed"/>. With
-/// <paramref name="closeMidMatch"/> it closes the window right after the mid-match shot, as a player walking away would;
-/// a match kept from such a run resumes when its mode is entered, and is shot ("resumed") and played on to its result.
+/// The test-only player behind <c>--autoplay</c>: it clicks the real window's screens as a person would. It agrees to
+/// the terms on a first start and closes the account pop-up; then for each mode in turn it enters the mode from the
+/// lobby, starts a match, bids three when it may, declines the doubling, leads its lowest card by tapping it, follows
+/// with the hint, takes the next game from the result screen and goes back to the lobby; after the last mode it closes
+/// the window. With a shot folder it saves the lobby, the table in mid-match, the result and the next game's table. It
+/// runs the game's scaled time at <see cref="Speed"/>. With <paramref name="closeMidMatch"/> it closes the window right
+/// after the mid-match shot, as a player walking away would; a match kept from such a run resumes when its mode is
+/// entered, and is shot ("resumed") and played on to its result.
 /// </summary>
 public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close,
     bool closeMidMatch = false) : IFrameSystem
@@ -30,6 +31,9 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string LobbyPath = "Canvas/UILobby";
     private const string ResultPath = "CanvasPopUp/UIResult";
     private const string EntrancePath = "CanvasPopUp/UIPopUpEntranceGame";
+    private const string PolicyPath = "Canvas/LoadingBG/PolicyBG";
+    private const string AccountPopUpPath = "CanvasPopUp/UIAccountPopUp";
+    private const string VeilPath = "CanvasPopUp/GameLoading";
     private const string PropPath = "CanvasPopUp/UIProp";
 
     /// <summary>The props screen's first-use guidance and close button, which the player declines in turn.</summary>
@@ -92,6 +96,17 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 Click(second);
                 return;
             }
+        }
+        // A first start asks for the consent to the terms: the player ticks the box and agrees.
+        if (IsShown(PolicyPath))
+        {
+            Click(IsShown(PolicyPath + "/dui") ? PolicyPath + "/agree" : PolicyPath + "/gouxuan");
+            return;
+        }
+        if (host.Find(AccountPopUpPath) is { ActiveInHierarchy: true } accountPopUp)
+        {
+            Click(AccountPopUpPath + "/" + accountPopUp.Children.Single(panel => panel.ActiveSelf).Name + "/Close");
+            return;
         }
         if (IsShown(EntrancePath + "/BG/Btn_FreeGame"))
         {
@@ -162,7 +177,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
 
     private void EnterMode()
     {
-        if (!IsShown(LobbyPath + "/Right/Btn_Root"))
+        // The loading veil stands over the lobby while the start's login is still running.
+        if (!IsShown(LobbyPath + "/Right/Btn_Root") || IsShown(VeilPath))
         {
             return;
         }

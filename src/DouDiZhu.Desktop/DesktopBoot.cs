@@ -32,7 +32,7 @@ public static class DesktopBoot
             DataFolder = folder.Path,
             ServerAddress = servers?.Address ?? settings.ServerAddress,
         });
-        window.Recipes = host.Assets.GetRecipe;
+        window.UseSprites(host.Assets);
         if (invite != null)
         {
             // The invitation arrives as the link's native message would, on the first frame.

@@ -29,6 +29,7 @@ internal static class InProcessServers
             {
                 SettingsFiles = settingsFiles,
                 DataFolder = Path.Combine(dataFolder, DataFolderName),
+                RankPlayers = true,
             }).GetAwaiter().GetResult();
             EngineLog.Log("servers: started in-process at " + servers.Address);
             return servers;

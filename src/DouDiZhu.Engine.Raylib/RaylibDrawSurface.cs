@@ -51,6 +51,9 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
+    /// <summary>Frees the textures made for <paramref name="path"/>.</summary>
+    public void ForgetSprite(string path) => cache.Forget(path);
+
     public void DrawSprite(in SpriteDraw sprite)
     {
         recorded.Commands.Add(new DrawCommand(DrawKind.Sprite, recorded.Sprites.Count));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Headless;
@@ -57,6 +58,17 @@ public sealed partial class RaylibWindow
                 surface.Recipes = value;
             }
         }
+    }
+
+    /// <summary>
+    /// Draws sprites from <paramref name="assets"/>' recipes and frees a sprite's textures when the store unloads or
+    /// removes it, so pictures made at run time do not pile up textures.
+    /// </summary>
+    public void UseSprites(AssetStore assets)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        Recipes = assets.GetRecipe;
+        assets.Unloaded += path => surface?.ForgetSprite(path);
     }
 
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>

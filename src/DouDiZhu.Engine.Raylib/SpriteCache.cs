@@ -38,6 +38,19 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
     public OwnedTexture? Get(string path, bool gray) =>
         gray && grays.TryGetValue(path, out var g) ? g : textures.GetValueOrDefault(path);
 
+    /// <summary>Drops the textures of one path, so an unloaded or removed sprite holds no texture; a later draw makes them again.</summary>
+    public void Forget(string path)
+    {
+        if (textures.Remove(path, out var texture))
+        {
+            texture?.Dispose();
+        }
+        if (grays.Remove(path, out var gray))
+        {
+            gray.Dispose();
+        }
+    }
+
     /// <summary>Drops every texture, e.g. when recipes were replaced.</summary>
     public void Clear()
     {

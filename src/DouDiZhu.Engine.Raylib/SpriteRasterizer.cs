@@ -154,6 +154,8 @@ internal static partial class SpriteRasterizer
         {
             Rl.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(p.Box.X, p.Box.Y, p.Box.Width, p.Box.Height),
                 Vector2.Zero, 0f, Raylib_cs.Color.White);
+            // The draw waits in the batch: it must reach the target before its texture goes, or the picture comes out black.
+            Rlgl.DrawRenderBatchActive();
         }
         finally
         {

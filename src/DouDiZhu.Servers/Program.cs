@@ -18,6 +18,7 @@ public static class Program
             Urls = "http://127.0.0.1:5080",
             Args = args,
             StatusMessages = true,
+            RankPlayers = true,
         }).RunAsync();
 
     private static IEnumerable<string> Option(string[] args, string name) =>

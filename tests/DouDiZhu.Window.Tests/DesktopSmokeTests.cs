@@ -26,6 +26,19 @@ public class DesktopSmokeTests
     }
 
     [DisplayFact]
+    public void A_first_start_asks_for_the_consent_over_the_loading_picture_and_waits_for_it()
+    {
+        var (image, _) = Shoot("consent.png", frames: 300, agreedBefore: false);
+
+        // The felt shows darkened around the dialogue's mahogany panel, and the loading has not gone on to the lobby.
+        var felt = Rgb(image, 60, 60);
+        Assert.True(felt.R is > 40 and < 120 && felt.G < 40, $"the shaded felt at (60, 60) is {felt}");
+        var panel = Rgb(image, 640, 420);
+        Assert.True(panel.R is > 60 and < 160 && panel.G < 80 && panel.B < 60, $"the panel at (640, 420) is {panel}, not mahogany");
+        Assert.True(InkColumns(image, 440, 80, 840, 140, Rgb(image, 445, 110)) > 100, "the title ribbon did not draw");
+    }
+
+    [DisplayFact]
     public void The_game_reaches_the_lobby_within_a_few_seconds_with_its_servers_up_in_process()
     {
         var (image, output) = Shoot("lobby.png", frames: 240);
@@ -73,7 +86,8 @@ public class DesktopSmokeTests
         }
     }
 
-    private static (PngImage Image, string Output) Shoot(string name, int frames)
+    /// <summary>Runs the program on a fresh data folder, as a player who agreed to the terms before unless told otherwise, and shoots its window.</summary>
+    private static (PngImage Image, string Output) Shoot(string name, int frames, bool agreedBefore = true)
     {
         Directory.CreateDirectory(Artifacts);
         var shot = Path.Combine(Artifacts, name);
@@ -81,6 +95,10 @@ public class DesktopSmokeTests
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
         try
         {
+            if (agreedBefore)
+            {
+                ConsentGiven.StoreIn(data);
+            }
             var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "--exit-after-screenshot");
             Assert.True(exitCode == 0, $"the program exited with {exitCode}:\n{output}");

@@ -38,6 +38,7 @@ public sealed class DeveloperOverlayScreenshotTests
                 StandIns = new StandInSettings { DeveloperKeys = true },
                 DataFolder = data,
             });
+            ReturningPlayer.Join(host);
             window.Recipes = host.Assets.GetRecipe;
             var keyboard = new TypedKeys();
             var steps = new List<(double At, Action Step)>

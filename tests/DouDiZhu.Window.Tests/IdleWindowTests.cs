@@ -24,6 +24,7 @@ public sealed class IdleWindowTests
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
             using var servers = DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data)));
+            ReturningPlayer.Join(host);
             var watch = new IdleWatch(window);
             host.AddSystem(FramePhase.Render, watch);
             window.Run(host);

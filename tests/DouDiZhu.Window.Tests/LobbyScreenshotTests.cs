@@ -48,6 +48,7 @@ public sealed class LobbyScreenshotTests
                 ServerAddress = servers.Address,
                 StandIns = new StandInSettings { VideoSeconds = 20f },
             });
+            ReturningPlayer.Join(host);
             window.Recipes = host.Assets.GetRecipe;
             var shots = new List<string>();
             var at = 2.5;

@@ -8,8 +8,9 @@ using DouDiZhu.Engine.Scenes;
 namespace DouDiZhu.Window.Tests;
 
 /// <summary>
-/// Boots the game in the real window with the shipped settings and, once the lobby is up, runs each step and shoots
-/// the window into <c>shots/NAME.png</c> a second and a half after it; the window closes after the last step.
+/// Boots the game in the real window with the shipped settings and, once the lobby is up and free of what the start
+/// opened over it, runs each step and shoots the window into <c>shots/NAME.png</c> a second and a half after it; the
+/// window closes after the last step.
 /// </summary>
 public sealed class LobbySteps : IFrameSystem
 {
@@ -17,12 +18,13 @@ public sealed class LobbySteps : IFrameSystem
 
     private readonly RaylibWindow window;
     private readonly string shots;
+    private readonly ReturningPlayer player;
     private readonly (string Name, Action Act)[] steps;
     private int frame;
     private int step = -1;
 
-    private LobbySteps(RaylibWindow window, string shots, (string Name, Action Act)[] steps) =>
-        (this.window, this.shots, this.steps) = (window, shots, steps);
+    private LobbySteps(RaylibWindow window, string shots, ReturningPlayer player, (string Name, Action Act)[] steps) =>
+        (this.window, this.shots, this.player, this.steps) = (window, shots, player, steps);
 
     public bool Finished { get; private set; }
 
@@ -39,8 +41,9 @@ public sealed class LobbySteps : IFrameSystem
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         var settings = AppSettings.Load(Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName), null);
         GameBoot.Start(host, new BootOptions { Settings = settings, PreviousSave = static () => null, ServerAddress = serverAddress });
+        var player = ReturningPlayer.Join(host);
         window.Recipes = host.Assets.GetRecipe;
-        var director = new LobbySteps(window, shots, steps);
+        var director = new LobbySteps(window, shots, player, steps);
         host.AddSystem(FramePhase.Render, director);
         window.Run(host);
         return director;
@@ -52,7 +55,7 @@ public sealed class LobbySteps : IFrameSystem
         host.RequestFrame();
         if (step < 0)
         {
-            if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true })
+            if (host.Find("Canvas/UILobby") is { ActiveInHierarchy: true } && player.IsDone)
             {
                 step = 0;
             }

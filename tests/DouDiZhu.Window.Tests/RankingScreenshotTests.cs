@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
@@ -8,10 +6,10 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Servers.Hosting;
-using DouDiZhu.Servers.Stores;
-using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -21,24 +19,16 @@ public sealed class RankingScreenshotTests
 {
     private static readonly string Artifacts = Path.Combine(AppContext.BaseDirectory, "artifacts", "lobby");
 
-    private static readonly string[] Names = ["雀神小王", "牌技一流", "lucky7", "春天来了", "炸弹人", "顺子王", "地主克星", "小农民"];
-
     [DisplayFact]
-    public void The_ranking_screen_shows_the_stand_ins_rows()
+    public void The_ranking_screen_shows_the_stand_ins_rows_with_their_head_pictures()
     {
         Directory.CreateDirectory(Artifacts);
         var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-ranking-{Guid.NewGuid():N}");
         var shipped = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
+        var servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers"), RankPlayers = true })
             .GetAwaiter().GetResult();
         try
         {
-            var now = DateTime.Now;
-            var ranks = servers.Services.GetRequiredService<ServerStores>().Ranks;
-            for (var i = 0; i < Names.Length; i++)
-            {
-                ranks.Upload(Entry(now.Month, i, Names[i], 2600 - (i * 280)));
-            }
             var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
             using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
             GameBoot.Start(host, new BootOptions
@@ -47,7 +37,8 @@ public sealed class RankingScreenshotTests
                 DataFolder = Path.Combine(folder, "game"),
                 ServerAddress = servers.Address,
             });
-            window.Recipes = host.Assets.GetRecipe;
+            ReturningPlayer.Join(host);
+            window.UseSprites(host.Assets);
             var shot = Path.Combine(Artifacts, "ranking.png");
             var steps = new TimedSteps();
             steps.Add(2.5, () =>
@@ -70,7 +61,17 @@ public sealed class RankingScreenshotTests
             TimedSteps.AssertShots(Artifacts, ["ranking"]);
             var screen = host.Find("CanvasPopUp/" + UI_RankingListNew.ScreenName)!.GetComponent<UI_RankingListNew>()!;
             Assert.Equal(5, screen.Rows.Count);
-            Assert.Equal(Names[0], screen.Rows[0].Entry!.nickname);
+            Assert.Equal("雀神小王", screen.Rows[0].Entry!.nickname);
+            var heads = screen.Rows.Select(row => row.GameObject.Find("BG/HeadBG/HeadPortrait")!.GetComponent<Image>()!.SpritePath ?? "");
+            Assert.Equal(4, heads.Count(head => head.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal)));
+            // A downloaded picture once came out black: its texture was freed before the drawing reached the sprite.
+            var image = PngImage.Load(shot);
+            var scale = image.Width / host.Ui.LogicalSize.X;
+            var bounds = RectTransform.Of(screen.Rows[0].GameObject.Find("BG/HeadBG/HeadPortrait")!).WorldBounds;
+            var (left, top) = ((int)(bounds.Min.X * scale), (int)((host.Ui.LogicalSize.Y - bounds.Max.Y) * scale));
+            var (width, height) = ((int)((bounds.Max.X - bounds.Min.X) * scale), (int)((bounds.Max.Y - bounds.Min.Y) * scale));
+            Assert.True(image.Count(left, top, width, height, static pixel => pixel.R < 40 && pixel.G < 40 && pixel.B < 40) < width * height / 4,
+                "the first row's downloaded head is drawn black");
         }
         finally
         {
@@ -79,17 +80,4 @@ public sealed class RankingScreenshotTests
             Directory.Delete(folder, recursive: true);
         }
     }
-
-    private static RankEntry Entry(int month, int index, string name, int score) => new(month, "20" + index.ToString("D2", CultureInfo.InvariantCulture), 4,
-        new Dictionary<string, string>
-        {
-            ["gender"] = (index % 3 == 1 ? 1 : 0).ToString(CultureInfo.InvariantCulture),
-            ["nickname"] = RankUrlEncoding.Encode(RankUrlEncoding.Encode(name)),
-            ["headimg"] = RankUrlEncoding.Encode(RankUrlEncoding.Encode(RankingListSDK.NoHead)),
-            ["ddzscore"] = score.ToString(CultureInfo.InvariantCulture),
-            ["maxwin"] = (9 - index).ToString(CultureInfo.InvariantCulture),
-            ["winrate"] = (60 - (index * 5)).ToString(CultureInfo.InvariantCulture),
-            ["winprobability"] = (72 - (index * 3)).ToString(CultureInfo.InvariantCulture),
-            ["lv"] = (12 - index).ToString(CultureInfo.InvariantCulture),
-        });
 }

@@ -5,6 +5,7 @@ using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Benchmarks.Engine;
 
@@ -24,6 +25,8 @@ public static class IdleWindowRun
         var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         var probe = new Probe(window);
+        // A player who agreed to the terms at an earlier start.
+        ConsentGiven.StoreIn(data);
         using (DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data))))
         {
             host.AddSystem(FramePhase.Render, probe);

@@ -4,12 +4,13 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Benchmarks.Match;
 
 /// <summary>
 /// Frames of a Classics match in play on the real match screen: the game booted through GameBoot on the headless
-/// host, entered from the lobby, and played by clicks as a person would (no bid, no doubling, the hint or the lowest
+/// host as a player who agreed to the terms before, entered from the lobby, and played by clicks as a person would (no bid, no doubling, the hint or the lowest
 /// card) until the result. Every frame from the start button on is timed: update, tasks, tweens, layout and the
 /// draw calls (to a surface that keeps none).
 /// </summary>
@@ -38,6 +39,7 @@ public static class MatchFrameWorstCase
             Settings = AppSettings.Load(shipped, Path.Combine(Path.GetTempPath(), "no-user-settings.json")),
             AnswerNetworkCheck = true,
         });
+        ReturningPlayer.Join(host);
         headless.Advance(8f);
         headless.Click("Canvas/UILobby/Right/Btn_Root/btn_Classics");
         headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);

@@ -1,4 +1,3 @@
-using System.Data.Common;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using DouDiZhu.Servers.Storage;
@@ -17,6 +16,7 @@ public class RankQueryBenchmark
 
     private const int Players = 100_000;
     private const int Month = 5;
+    private const int FillBatch = 100;
 
     private static readonly string[] Fields = ["gender", "nickname", "headimg", "ddzscore", "maxwin", "winrate", "winprobability", "lv"];
 
@@ -42,34 +42,51 @@ public class RankQueryBenchmark
             connection.Execute(transaction, "DELETE FROM rank_values");
             connection.Execute(transaction, "DELETE FROM rank_entries");
             connection.Execute(transaction, "DELETE FROM rank_totals");
-            using var entry = Prepared(connection, transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, 4, 0)",
-                "@month", "@open");
-            using var value = Prepared(connection, transaction,
-                "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (@month, @open, @field, @text, @number)",
-                "@month", "@open", "@field", "@text", "@number");
+            connection.Execute(transaction, "DELETE FROM rank_counts");
             var random = new Random(7);
-            for (var player = 0; player < Players; player++)
+            // A hundred players a statement: a row a statement would make filling PostgreSQL take minutes.
+            for (var first = 0; first < Players; first += FillBatch)
             {
-                var openId = "p" + player.ToString("D6", CultureInfo.InvariantCulture);
-                Run(entry, Month, openId);
-                foreach (var field in Fields)
+                var entries = new List<string>();
+                var values = new List<string>();
+                var players = new List<(string, object?)> { ("@month", Month) };
+                var parameters = new List<(string, object?)>(Fields.Select((field, index) => ("@f" + Digits(index), (object?)field)));
+                for (var player = first; player < first + FillBatch; player++)
                 {
-                    var number = field switch
+                    var openId = "@o" + Digits(player - first);
+                    players.Add((openId, "p" + player.ToString("D6", CultureInfo.InvariantCulture)));
+                    entries.Add($"(@month, {openId}, 4, 0)");
+                    for (var index = 0; index < Fields.Length; index++)
                     {
-                        "nickname" or "headimg" => (long?)null,
-                        "ddzscore" => random.Next(-500, 200_000),
-                        _ => random.Next(0, 500),
-                    };
-                    Run(value, Month, openId, field, number?.ToString(CultureInfo.InvariantCulture) ?? "%25e7%2589%258c" + player, number);
+                        var number = Fields[index] switch
+                        {
+                            "nickname" or "headimg" => (long?)null,
+                            "ddzscore" => random.Next(-500, 200_000),
+                            _ => random.Next(0, 500),
+                        };
+                        var cell = Digits(((player - first) * Fields.Length) + index);
+                        values.Add($"(@month, {openId}, @f{Digits(index)}, @t{cell}, @n{cell})");
+                        parameters.Add(("@t" + cell, number?.ToString(CultureInfo.InvariantCulture) ?? "%25e7%2589%258c" + player));
+                        parameters.Add(("@n" + cell, number));
+                    }
                 }
+                connection.Execute(transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES " + string.Join(", ", entries),
+                    [.. players]);
+                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES " + string.Join(", ", values),
+                    [.. players, .. parameters]);
             }
             connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
                 + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
+            // The counts an upload keeps, made at once as the schema's migration makes them from stored values.
+            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) "
+                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, COUNT(*) "
+                + "FROM rank_values v CROSS JOIN (SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l "
+                + "WHERE v.number_value IS NOT NULL GROUP BY v.month, v.field, l.level, v.number_value >> l.level");
         });
         // A running server's database has been vacuumed and analysed by now: its index-only scans see the visibility map.
         using (var connection = database.Open())
         {
-            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE rank_values");
+            connection.Execute(null, Provider == "sqlite" ? "ANALYZE" : "VACUUM ANALYZE");
         }
         // The player in the middle: the place is counted on the shorter side of the ranking, which is longest here.
         middlePlayer = database.Query("SELECT open_id FROM rank_values WHERE month = @month AND field = 'ddzscore' "
@@ -93,17 +110,5 @@ public class RankQueryBenchmark
     [Benchmark]
     public long Percentile() => stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;
 
-    private static DbCommand Prepared(DbConnection connection, DbTransaction transaction, string sql, params string[] names)
-    {
-        return connection.Command(transaction, sql, [.. names.Select(name => (name, (object?)null))]);
-    }
-
-    private static void Run(DbCommand command, params object?[] values)
-    {
-        for (var i = 0; i < values.Length; i++)
-        {
-            command.Parameters[i].Value = values[i] ?? DBNull.Value;
-        }
-        command.ExecuteNonQuery();
-    }
+    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -63,6 +63,26 @@ public sealed partial class AssetStore : ISpriteSizes
 
     public bool HasSprite(string path) => spriteBuilders.ContainsKey(path);
 
+    /// <summary>
+    /// Forgets the sprite at <paramref name="path"/> (a picture made at run time), cached or not, and raises
+    /// <see cref="Unloaded"/> so the backend frees its texture; nothing happens for an unknown path.
+    /// </summary>
+    public void RemoveSprite(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!spriteBuilders.Remove(path))
+        {
+            return;
+        }
+        recipes.Remove(path);
+        if (cache.TryGetValue(path, out var entry))
+        {
+            Unload(path, entry);
+            return;
+        }
+        Unloaded?.Invoke(path);
+    }
+
     /// <summary>The recipe of the sprite at <paramref name="path"/> (the backend rasterises it); null for an unknown path.</summary>
     public SpriteRecipe? GetRecipe(string path)
     {

@@ -3,6 +3,7 @@ using DouDiZhu.Servers.Announcements;
 using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Puzzle;
+using DouDiZhu.Servers.Ranks;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
 using Microsoft.AspNetCore.Diagnostics;
@@ -58,6 +59,11 @@ public static class ServerHost
             FileSeed.Apply(stores.Files);
             AnnouncementSeed.Apply(stores.Announcements);
             ParameterRoutes.Seed(stores.Parameters, builder.Configuration);
+            if (options.RankPlayers)
+            {
+                // Once listening: the players' head addresses name the address the host listens on.
+                app.Lifetime.ApplicationStarted.Register(() => RankSeed.Apply(stores, app.Urls.First().TrimEnd('/'), options.Clock.GetLocalNow()));
+            }
         }
         catch
         {

@@ -20,6 +20,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Whether the rankings start with stand-in players (most with head pictures): for the desktop game and a standalone run.</summary>
+    public bool RankPlayers { get; init; }
+
     /// <summary>Whether the console shows the listening address and how to stop: for a standalone run, not inside the game.</summary>
     public bool StatusMessages { get; init; }
 }

@@ -3,13 +3,19 @@ using Npgsql;
 
 namespace DouDiZhu.Servers.Storage;
 
-/// <summary>PostgreSQL through a pooled data source built from the connection string setting.</summary>
+/// <summary>
+/// PostgreSQL through a pooled data source built from the connection string setting. Statements are prepared on the
+/// server once they repeat, unless the setting says otherwise: a ranking's statements cost more to plan than to run.
+/// </summary>
 public sealed class PostgreSqlServerDatabase(string connectionString) : IServerDatabase
 {
     // Any fixed number: the advisory lock that serialises migrations between processes.
     private const long MigrationLockId = 0x444F55_44495A48;
 
-    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(connectionString);
+    // More than the servers have distinct statements that repeat, so none is pushed out by another.
+    private const int PreparedStatements = 128;
+
+    private readonly NpgsqlDataSource dataSource = NpgsqlDataSource.Create(WithPreparing(connectionString));
 
     public string Provider => "postgresql";
 
@@ -18,4 +24,14 @@ public sealed class PostgreSqlServerDatabase(string connectionString) : IServerD
     public DbConnection Open() => dataSource.OpenConnection();
 
     public void Dispose() => dataSource.Dispose();
+
+    private static string WithPreparing(string connectionString)
+    {
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        if (!settings.ContainsKey("Max Auto Prepare"))
+        {
+            settings.MaxAutoPrepare = PreparedStatements;
+        }
+        return settings.ConnectionString;
+    }
 }

@@ -5,12 +5,35 @@ using DouDiZhu.Servers.Storage;
 namespace DouDiZhu.Servers.Stores;
 
 /// <summary>
-/// Rankings computed by the database: the values of one statistic are read in order from the index on
-/// (month, field, number_value DESC, open_id), so a page or a place costs an index range, not a scan in code.
+/// Rankings computed by the database: a page is read in order from the index on (month, field, number_value DESC,
+/// open_id), and a place or a percentile is summed from the counts of entries per value kept at three grains in
+/// rank_counts, so neither costs more than a few hundred rows however many players there are.
 /// </summary>
 public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) : IRankStore
 {
     private const string Ranked = "FROM rank_values v WHERE v.month = @month AND v.field = @field AND v.number_value IS NOT NULL";
+
+    // The grains of rank_counts besides the value itself: a value's bucket at a level is the value shifted right by the
+    // level's bits. The statements below spell the same levels out.
+    private const int Middle = 8;
+    private const int Coarse = 16;
+    private const string Levels = "(SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l";
+
+    // An entry's numbers at every grain, for taking them out of the counts or putting them in.
+    private const string EntryBuckets = "SELECT v.field, l.level, v.number_value >> l.level AS bucket FROM rank_values v CROSS JOIN " + Levels
+        + " WHERE v.month = @month AND v.open_id = @open AND v.number_value IS NOT NULL";
+
+    // Entries above @value: the coarse buckets above its own, the middle buckets above its own inside its coarse
+    // bucket, and the values above it inside its middle bucket.
+    private const string CountAbove = CoarseAndMiddle + "c.bucket > @value AND c.bucket <= @valueLast)";
+
+    // The same with the entries of @value itself.
+    private const string CountAtLeast = CoarseAndMiddle + "c.bucket >= @value AND c.bucket <= @valueLast)";
+
+    private const string CoarseAndMiddle = "(SELECT COALESCE(SUM(c.players), 0) FROM rank_counts c WHERE c.month = @month AND c.field = @field "
+        + "AND c.level = 16 AND c.bucket > @coarse) + (SELECT COALESCE(SUM(c.players), 0) FROM rank_counts c WHERE c.month = @month "
+        + "AND c.field = @field AND c.level = 8 AND c.bucket > @middle AND c.bucket <= @middleLast) + (SELECT COALESCE(SUM(c.players), 0) "
+        + "FROM rank_counts c WHERE c.month = @month AND c.field = @field AND c.level = 0 AND ";
 
     // Entries that hold no whole number in the order field rank after every ranked one, by open id.
     private const string Unranked = "FROM rank_entries e WHERE e.month = @month AND NOT EXISTS (SELECT 1 FROM rank_values v "
@@ -28,6 +51,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 [.. key, ("@type", entry.UserType), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())]);
             connection.Execute(transaction, "UPDATE rank_totals SET players = players - 1 WHERE month = @month AND field IN "
                 + "(SELECT field FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL)", key);
+            connection.Execute(transaction, "UPDATE rank_counts SET players = rank_counts.players - 1 FROM (" + EntryBuckets + ") old "
+                + "WHERE rank_counts.month = @month AND rank_counts.field = old.field AND rank_counts.level = old.level AND rank_counts.bucket = old.bucket", key);
             connection.Execute(transaction, "DELETE FROM rank_values WHERE month = @month AND open_id = @open", key);
             foreach (var (field, text) in entry.Values)
             {
@@ -41,6 +66,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                         + "ON CONFLICT (month, field) DO UPDATE SET players = rank_totals.players + 1", ("@month", entry.Month), ("@field", field));
                 }
             }
+            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) SELECT @month, e.field, e.level, e.bucket, 1 "
+                + "FROM (" + EntryBuckets + ") e WHERE true ON CONFLICT (month, field, level, bucket) DO UPDATE SET players = rank_counts.players + 1", key);
         });
     }
 
@@ -82,52 +109,30 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
         // The place is one more than the entries ahead: a higher value, or the same value and an earlier open id;
         // behind every ranked entry, an unranked one counts the unranked ones before it.
         var ahead = own is { } value
-            ? Ahead(connection, month, orderField, value, openId)
+            ? Count(connection, "SELECT " + CountAbove + " + (SELECT COUNT(*) " + Ranked + " AND v.number_value = @value AND v.open_id < @open)",
+                month, orderField, [.. Buckets(value), ("@open", openId)])
             : Total(connection, month, orderField)
                 + Count(connection, $"SELECT COUNT(*) {Unranked} AND e.open_id < @open", month, orderField, ("@open", openId));
         return entry with { Rank = (int)ahead + 1 };
     }
 
-    /// <summary>
-    /// The ranked entries ahead of a value, counted on the side of the range that the value's distance to the ends
-    /// suggests is the shorter: the entries ahead directly, or all but the player and those behind. Each count is a
-    /// plain range of the index; an OR of two conditions would make the engines merge row sets instead.
-    /// </summary>
-    private static long Ahead(DbConnection connection, int month, string field, long value, string openId)
-    {
-        var highest = End(connection, month, field, "DESC");
-        var lowest = End(connection, month, field, "ASC");
-        if ((double)highest - value <= (double)value - lowest)
-        {
-            return Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value > @value", month, field, ("@value", value))
-                + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id < @open", month, field,
-                    ("@value", value), ("@open", openId));
-        }
-        var behind = Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value))
-            + Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value = @value AND v.open_id > @open", month, field,
-                ("@value", value), ("@open", openId));
-        return Total(connection, month, field) - 1 - behind;
-    }
-
-    /// <summary>The highest or lowest value of the ranking, read from the end of the index.</summary>
-    private static long End(DbConnection connection, int month, string field, string direction) =>
-        connection.Query(null, $"SELECT v.number_value {Ranked} ORDER BY v.number_value {direction} LIMIT 1", static row => row.GetInt64(0),
-            ("@month", month), ("@field", field))[0];
-
     public (long Below, long Total) CountBelow(int month, string field, long value)
     {
         using var connection = database.Open();
-        var total = Total(connection, month, field);
-        if (total == 0)
-        {
-            return (0, 0);
-        }
-        // Counted on the side of the value that is likely the shorter, as a place is.
-        var upper = (double)End(connection, month, field, "DESC") - value < (double)value - End(connection, month, field, "ASC");
-        var below = upper
-            ? total - Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value >= @value", month, field, ("@value", value))
-            : Count(connection, $"SELECT COUNT(*) {Ranked} AND v.number_value < @value", month, field, ("@value", value));
-        return (below, total);
+        var (total, atLeast) = connection.Query(null, "SELECT (SELECT COALESCE(MAX(t.players), 0) FROM rank_totals t WHERE t.month = @month AND t.field = @field), "
+            + CountAtLeast, static row => (row.GetInt64(0), row.GetInt64(1)), [("@month", month), ("@field", field), .. Buckets(value)])[0];
+        return (total - atLeast, total);
+    }
+
+    /// <summary>The value and its bucket bounds, as <see cref="CountAbove"/> and <see cref="CountAtLeast"/> read them.</summary>
+    private static (string, object?)[] Buckets(long value)
+    {
+        var coarse = value >> Coarse;
+        var middle = value >> Middle;
+        // The last middle bucket inside the coarse one, and the last value inside the middle one (shifts keep the sign).
+        var middleLast = (coarse << (Coarse - Middle)) | ((1L << (Coarse - Middle)) - 1);
+        var valueLast = (middle << Middle) | ((1L << Middle) - 1);
+        return [("@value", value), ("@coarse", coarse), ("@middle", middle), ("@middleLast", middleLast), ("@valueLast", valueLast)];
     }
 
     private static long Total(DbConnection connection, int month, string field) =>

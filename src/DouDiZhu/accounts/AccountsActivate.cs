@@ -3,6 +3,7 @@ using DouDiZhu.App;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Accounts;
 
@@ -11,16 +12,18 @@ namespace DouDiZhu.Accounts;
 /// install the id the server assigns, or moves the device to the id the server knows for it, then brings the local
 /// data and the server copy into line. Cloud uploads stay paused until it has finished.
 /// </summary>
-public sealed class AccountsActivate : Component, INativeMessageReceiver
+public sealed class AccountsActivate : Component, INativeMessageReceiver, IAccountActivation
 {
     public const int AnotherAccountScore = 20;
 
-    public bool IsAccountsActiveFinish;
-    public bool IsFirstActive;
-    public AccountState mAccountState = AccountState.Successful;
+    public bool IsAccountsActiveFinish { get; private set; }
+
+    public bool IsFirstActive { get; set; }
+
+    public AccountState mAccountState { get; private set; } = AccountState.Successful;
 
     /// <summary>Set by the lobby; called once when activation has finished.</summary>
-    public Action<AccountState>? ActiveFinishAction;
+    public Action<AccountState>? ActiveFinishAction { get; set; }
 
     /// <summary>Run when activation stores a newly assigned id (the sharing component waits for one).</summary>
     public Action? CreateAccountFinish;

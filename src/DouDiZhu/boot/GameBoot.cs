@@ -1,4 +1,5 @@
 using DouDiZhu.Accounts;
+using DouDiZhu.Accounts.LoginIn;
 using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
 using DouDiZhu.App.Art;
@@ -124,7 +125,8 @@ public sealed class GameBoot
         NativeScreens.Register(assets);
         StartupArt.Register(assets);
         SoundLibrary.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, LoadingTemplate.Build);
+        LoginInArt.Register(assets);
+        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
@@ -142,7 +144,7 @@ public sealed class GameBoot
         assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
-        AdaptiveTools.Register("Loading", LoadingTemplate.Record(LoadingTemplate.Build, "InfoBG"));
+        AdaptiveTools.Register("Loading", LoadingTemplate.Record(() => LoadingTemplate.Build(sites.WebSite), "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
         // Last, so that only the screens still without a template of their own get the placeholder.
         PlaceholderPopUp.RegisterMissing(assets);
@@ -170,7 +172,9 @@ public sealed class GameBoot
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;
         root.AddComponent<ProtogenesisSDK>().AnswerNetworkCheck = options.AnswerNetworkCheck;
-        root.AddComponent<CallAndroid>().DeveloperKeys = options.StandIns.DeveloperKeys;
+        var hostActivity = root.AddComponent<CallAndroid>();
+        hostActivity.DeveloperKeys = options.StandIns.DeveloperKeys;
+        ILoginBridge.Current = hostActivity;
         if (options.StandIns.TestStore)
         {
             TestStore.Install(host);
@@ -236,6 +240,7 @@ public sealed class GameBoot
         var updateData = accounts.AddComponent<AccountsUpdateData>();
         var activate = accounts.AddComponent<AccountsActivate>();
         activate.accountsUpdateData = updateData;
+        IAccountActivation.Current = activate;
         // An invitation that arrived before the account existed is reported once the id is assigned.
         activate.CreateAccountFinish = static () => ShareManagerSDK.Instance?.CreateAccountFinish();
         accounts.AddComponent<AccountsStatistics>();

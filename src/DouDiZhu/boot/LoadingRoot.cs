@@ -1,4 +1,5 @@
 using DouDiZhu.Accounts;
+using DouDiZhu.Accounts.LoginIn;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
@@ -13,8 +14,8 @@ namespace DouDiZhu.Boot;
 /// <summary>
 /// The loading scene's root: it classifies the screen shape, shows the loading picture with its bar at 0.9, waits
 /// for the network-check answer (going on offline when none comes in time), then starts the native services and
-/// the first start once, lets the bar rise a tenth a second and loads the main scene when it is full. Four seconds
-/// in, it preloads the main templates if it is still running.
+/// the first start once, lets the bar rise a tenth a second and loads the main scene when it is full and the
+/// first-start consent is answered. Four seconds in, it preloads the main templates if it is still running.
 /// </summary>
 public sealed class LoadingRoot : Component
 {
@@ -52,6 +53,7 @@ public sealed class LoadingRoot : Component
     public bool isLoadAB;
 
     private float waitedForNetwork;
+    private UI_LoginIn? consent;
 
     /// <summary>True once the preloads ran in this scene.</summary>
     public bool HasPreloaded { get; private set; }
@@ -76,6 +78,7 @@ public sealed class LoadingRoot : Component
         loadSlider = go_loading.Find(ProgressPath)?.GetComponent<Slider>()
             ?? throw new InvalidOperationException($"The loading picture has no slider at '{ProgressPath}'.");
         loadSlider.Value = StartValue;
+        consent = go_loading.GetComponent<UI_LoginIn>();
         var bridge = ProtogenesisSDK.Instance ?? throw new InvalidOperationException("The native bridge is not running.");
         bridge.NetWorkCheckerFinish = LoadGame;
         bridge.StartNetWorkChecker();
@@ -137,7 +140,8 @@ public sealed class LoadingRoot : Component
         if (isUpdate && loadSlider != null)
         {
             loadSlider.Value += dt * RisePerSecond;
-            if (loadSlider.Value >= FullValue)
+            // A consent the scene change would drop unanswered is no consent: the full bar waits for the answer.
+            if (loadSlider.Value >= FullValue && consent?.IsAwaitingConsent != true)
             {
                 loadSlider.Value = 1f;
                 isUpdate = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.Accounts.LoginIn;
 using DouDiZhu.App.Art;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
@@ -7,10 +8,13 @@ using DouDiZhu.Engine.Ui;
 
 namespace DouDiZhu.Boot;
 
-/// <summary>The loading picture "LoadingBG": background, the title 斗地主 and the bar "InfoBG/ProgressBG/progress".</summary>
+/// <summary>
+/// The loading picture "LoadingBG": background, the title 斗地主, the bar "InfoBG/ProgressBG/progress" and the
+/// first-start consent dialogue, whose links open pages of <paramref name="webSite"/>.
+/// </summary>
 public static class LoadingTemplate
 {
-    public static SceneObject Build()
+    public static SceneObject Build(string? webSite)
     {
         var root = UiBuild.Fill(TemplateStr.LoadingBG, null);
         UiBuild.Picture(UiBuild.Fill("BG", root), StartupArt.LoadingBackground);
@@ -29,6 +33,7 @@ public static class LoadingTemplate
         slider.Interactable = false;
         slider.FillRect = fill;
         UiBuild.Label(UiBuild.Box("Tip", info, new Vector2(0f, 60f), new Vector2(1200f, 60f)), "正在加载牌桌…", 40f, Color.White);
+        UI_LoginIn.Build(root, webSite);
         return root.GameObject;
     }
 

@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts.LoginIn;
 using DouDiZhu.App;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
@@ -13,12 +14,15 @@ namespace DouDiZhu.Native;
 /// answers the host sends back to this object. Each pending answer runs at most once; any non-empty answer text is
 /// success. With the developer keys on, Q mutes the music and W brings it back.
 /// </summary>
-public sealed class CallAndroid : Component, INativeMessageReceiver
+public sealed class CallAndroid : Component, INativeMessageReceiver, ILoginBridge
 {
     /// <summary>The class name of the host activity's operations on the bridge.</summary>
     public const string HostActivity = "HostActivity";
 
     public const string PayOperation = "DoPay";
+
+    public const string WechatUnavailable = "电脑版不支持微信登录，游戏已为您使用游客账号";
+    public const string QQUnavailable = "电脑版不支持QQ登录，游戏已为您使用游客账号";
 
     /// <summary>The object of the ad service, which the ad component answers.</summary>
     public const string AdServiceObject = "ADSDK";
@@ -69,6 +73,23 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
     {
         delegate_login.Set(callback_login);
         CallHost(delegate_login, "Login", type);
+    }
+
+    public void SetLoginAnswer(Action<bool> callback) => delegate_login.Set(callback);
+
+    /// <summary>The host activity's own login, with no type; the desktop has none, so the pending callback hears false.</summary>
+    public void Call_Login() => CallHost(delegate_login, "Login");
+
+    /// <summary>
+    /// Asks the host for a WeChat or QQ login. A desktop has no social login: the player is told so in an alert, and
+    /// the pending callback hears false.
+    /// </summary>
+    public void Call_TencentLogin(string method)
+    {
+        if (!CallHost(delegate_login, method))
+        {
+            ProtogenesisSDK.Instance?.ShowMessage(method == ILoginBridge.WechatLogin ? WechatUnavailable : QQUnavailable, "好的");
+        }
     }
 
     /// <summary>Asks the host to post a picture; the desktop offers no social apps, so the pending callback hears false.</summary>
@@ -124,16 +145,19 @@ public sealed class CallAndroid : Component, INativeMessageReceiver
         }
     }
 
-    private void CallHost(PendingAnswer answer, string operation, params object?[] args)
+    /// <summary>False when the host could not take the call.</summary>
+    private bool CallHost(PendingAnswer answer, string operation, params object?[] args)
     {
         try
         {
             RunningHost.Bridge.Call(HostActivity, operation, args);
+            return true;
         }
         catch (NativeCallException e)
         {
             Debuger.Log("宿主不可用: " + e.Message);
             answer.Fail();
+            return false;
         }
     }
 

@@ -69,6 +69,28 @@ public sealed class AssetStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_removed_sprite_is_gone_whether_loaded_or_not_and_tells_the_backend_once()
+    {
+        const string Drawn = "Runtime/HeadTexture/drawn.png";
+        const string Loaded = "Runtime/HeadTexture/loaded.png";
+        store.RegisterSprite(Drawn, () => new SpriteRecipe(1, 1, []));
+        store.RegisterSprite(Loaded, () => new SpriteRecipe(1, 1, []));
+        Assert.NotNull(store.GetRecipe(Drawn));
+        store.LoadSprite(Loaded);
+        var unloaded = new List<string>();
+        store.Unloaded += unloaded.Add;
+
+        store.RemoveSprite(Drawn);
+        store.RemoveSprite(Loaded);
+        store.RemoveSprite(Loaded);
+
+        Assert.Equal([Drawn, Loaded], unloaded);
+        Assert.Null(store.GetRecipe(Drawn));
+        Assert.False(store.IsCached(Loaded));
+        Assert.Null(store.LoadSprite(Loaded));
+    }
+
+    [Fact]
     public void Unreferenced_assets_beyond_the_limit_are_unloaded_oldest_first()
     {
         for (var i = 0; i <= AssetStore.UnreferencedLimit; i++)

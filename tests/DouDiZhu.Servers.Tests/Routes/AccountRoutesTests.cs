@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using DouDiZhu.App.Data;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Protocol;
+using DouDiZhu.Servers.Ranks;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Servers.Tests.Hosting;
@@ -33,6 +34,19 @@ public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<Host
         Assert.Equal("1", Login(new JsonObject { ["userID"] = id, ["devicesymbol"] = "device-b", ["pwd"] = "" })["code"]!.GetValue<string>());
         Assert.Equal("55554444", Login(new JsonObject { ["userID"] = "55554444", ["devicesymbol"] = "device-c", ["pwd"] = "" })["userID"]!.GetValue<string>());
         Assert.Null(made["userdetailinfo"]);
+    }
+
+    [Fact]
+    public void A_stand_in_player_of_the_rankings_cannot_be_logged_into()
+    {
+        RankSeed.Apply(fixture.Servers.Services.GetRequiredService<ServerStores>(), fixture.Servers.Address, DateTimeOffset.Now);
+        var id = RankSeed.IdPrefix + "01";
+        Assert.NotNull(Accounts.FindHeadPicture(id));
+
+        foreach (var device in new[] { "", "device-s" })
+        {
+            Assert.Equal("1", Login(new JsonObject { ["userID"] = id, ["devicesymbol"] = device, ["pwd"] = "" })["code"]!.GetValue<string>());
+        }
     }
 
     [Fact]

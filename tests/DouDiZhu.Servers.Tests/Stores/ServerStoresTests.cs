@@ -132,6 +132,30 @@ public sealed class ServerStoresTests
             Assert.Equal((0, 0), stores.Ranks.CountBelow(0, "maxwin", 5));
             Assert.Equal(4, stores.Ranks.Find(0, "d", "ddzscore")?.Rank);
         },
+        ["places and percentiles agree with a plain count across the counts' bucket edges, after players move"] = stores =>
+        {
+            // Values at and beside the edges of the 256- and 65,536-wide buckets, negative ones and ties included.
+            long[] values = [-70_000, -65_537, -65_536, -257, -256, -1, 0, 0, 255, 256, 65_535, 65_536, 65_536, 200_000, long.MaxValue, long.MinValue];
+            var scores = new Dictionary<string, long>(StringComparer.Ordinal);
+            for (var i = 0; i < values.Length; i++)
+            {
+                // Every player first stands somewhere else, so the counts of the first value must be taken out again.
+                var openId = "p" + i.ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+                stores.Ranks.Upload(Entry(3, openId, ("ddzscore", values[(i + 5) % values.Length].ToString(System.Globalization.CultureInfo.InvariantCulture))));
+                stores.Ranks.Upload(Entry(3, openId, ("ddzscore", values[i].ToString(System.Globalization.CultureInfo.InvariantCulture))));
+                scores[openId] = values[i];
+            }
+
+            foreach (var (openId, score) in scores)
+            {
+                var ahead = scores.Count(other => other.Value > score || (other.Value == score && string.CompareOrdinal(other.Key, openId) < 0));
+                Assert.True(ahead + 1 == stores.Ranks.Find(3, openId, "ddzscore")?.Rank, $"the place of {openId} at {score}");
+            }
+            foreach (var probe in values.Concat([-65_535L, 1, 254, 257, 65_537, long.MaxValue - 1]))
+            {
+                Assert.True((scores.Values.Count(score => score < probe), values.Length) == stores.Ranks.CountBelow(3, "ddzscore", probe), $"below {probe}");
+            }
+        },
         ["puzzle levels are counted per difficulty and served with their reply nodes"] = stores =>
         {
             stores.Puzzles.SaveStage(Stage(1, 1), Members(("root", "{\"[3]\":{\"ai\":[4],\"sub\":\"n1\"}}"), ("n1", "{\"[]\":{\"ai\":[]}}")));

@@ -2,6 +2,8 @@ using DouDiZhu.Accounts;
 using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
@@ -57,14 +59,13 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     public void A_fresh_install_adopts_the_server_id_writes_the_account_record_and_uploads_before_the_first_sync()
     {
         using var game = Boot("fresh");
-        AccountState? finished = null;
         game.Headless.Step();
-        Activation.ActiveFinishAction = state => finished = state;
         game.AnswerNetwork();
-        WaitFor(game, () => finished != null);
+        // The lobby may come up before the login's answer and take the finishing callback for its veil.
+        WaitFor(game, () => Activation.IsAccountsActiveFinish);
 
         var id = game.Data.playerInfoData.UserID;
-        Assert.Equal(AccountState.Successful, finished);
+        Assert.Equal(AccountState.Successful, Activation.mAccountState);
         Assert.Matches("^[0-9]{8}$", id);
         Assert.Contains($"\"userid\":\"{id}\"", HostActivityStore.GetiOSData(), StringComparison.Ordinal);
         Assert.False(AccountsTools.Isnewuser);
@@ -91,6 +92,20 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.Equal(AccountState.NoNet, finished);
         Assert.True(Cloud.isCanUploadData);
         Assert.Equal("", game.Data.playerInfoData.UserID);
+    }
+
+    [Fact]
+    public void A_start_against_the_servers_ends_without_the_veil_or_the_account_pop_up_over_the_lobby()
+    {
+        using var game = Boot("lobby");
+        game.Headless.Step();
+        game.AnswerNetwork();
+        WaitFor(game, () => Activation.IsAccountsActiveFinish && UIManager.GetInstance().IsOpen(TemplateStr.UILobby));
+        game.Headless.Step(3);
+
+        Assert.Equal(AccountState.Successful, Activation.mAccountState);
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.GameLoading));
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
     }
 
     [Fact]

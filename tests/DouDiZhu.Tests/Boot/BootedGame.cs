@@ -6,7 +6,10 @@ using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Services;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.Boot;
@@ -14,7 +17,8 @@ namespace DouDiZhu.Tests.Boot;
 /// <summary>
 /// The whole game booted on a headless host with a seed: in-memory stores (or the files of a data folder, so a second
 /// boot on the same folder is the next start of the game), a manual clock and, unless asked otherwise, a network check
-/// that the test answers itself with <see cref="AnswerNetwork"/>.
+/// that the test answers itself with <see cref="AnswerNetwork"/>. Unless asked otherwise the player agreed to the terms
+/// at an earlier start, so the first-start consent does not show.
 /// </summary>
 public sealed class BootedGame : IDisposable
 {
@@ -25,7 +29,8 @@ public sealed class BootedGame : IDisposable
 
     public BootedGame(int seed = 1, bool answerNetwork = false, Func<byte[]?>? previousSave = null, StandInSettings? standIns = null,
         Action<GameHost>? beforeBoot = null, string? dataFolder = null, float frameTime = HeadlessHost.DefaultFrameTime,
-        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null)
+        string? serverAddress = null, DateTime? now = null, AppSettings? settings = null, string? fileServer = null,
+        bool agreedToTerms = true)
     {
         Headless = new HeadlessHost(frameTime, seed);
         beforeBoot?.Invoke(Host);
@@ -40,6 +45,10 @@ public sealed class BootedGame : IDisposable
             ServerAddress = serverAddress,
             FileServerAddress = fileServer,
         });
+        if (agreedToTerms)
+        {
+            ConsentGiven.StoreIn(Host);
+        }
         context = GameContext.Current;
     }
 
@@ -60,19 +69,50 @@ public sealed class BootedGame : IDisposable
     /// <summary>The native side's network answer, delivered on the next frame like any native message.</summary>
     public void AnswerNetwork() => Host.Bridge.SendMessage(PersistentRoot.ObjectName, "NetWorkCheckerFinishCallBack", "1");
 
-    /// <summary>Answers the network check and runs until the main scene's lobby is up.</summary>
+    /// <summary>The account pop-up on its canvas.</summary>
+    public const string AccountPopUp = UIManager.PopUpCanvasName + "/" + UI_PopUp_Account.ScreenName;
+
+    /// <summary>
+    /// Answers the network check and runs until the main scene's lobby is up and free to use, as a player who just
+    /// wants the lobby: the veil over a login still running is waited out and the account pop-up closed.
+    /// </summary>
     public void BootToLobby()
     {
         Headless.Step();
         AnswerNetwork();
         Headless.Advance(2f);
         Assert.Equal(GameBoot.MainScene, SceneIndex);
-        Headless.Step(2);
+        Headless.Step(3);
+        CloseAccountPopUp();
     }
 
-    /// <summary>Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended.</summary>
+    /// <summary>
+    /// Waits until the lobby's first start has run and the start's login has ended (with the loading veil gone), then
+    /// closes the account pop-up by the close button of its panel when the lobby opened it.
+    /// </summary>
+    public void CloseAccountPopUp()
+    {
+        var activation = IAccountActivation.Current!;
+        Assert.True(Headless.StepUntil(() => activation is { IsFirstActive: true, IsAccountsActiveFinish: true }
+            && !UIManager.GetInstance().IsOpen(TemplateStr.GameLoading), TimeSpan.FromSeconds(15)), "the start's login never ended");
+        // A pop-up opened in this frame binds its buttons when it starts, in the next.
+        Headless.Step();
+        if (Host.Find(AccountPopUp) is not { ActiveInHierarchy: true } popUp)
+        {
+            return;
+        }
+        var panel = popUp.Children.Single(child => child.ActiveSelf && child.Find("Close") != null);
+        Headless.Click(AccountPopUp + "/" + panel.Name + "/Close");
+    }
+
+    /// <summary>
+    /// Presses and releases the lobby's card of <paramref name="model"/> and runs until its release feedback has ended,
+    /// closing the account pop-up first where it still stands.
+    /// </summary>
     public void PickMode(GameModel model)
     {
+        // A notice over the lobby may have kept the account pop-up from being closed at the start.
+        CloseAccountPopUp();
         Headless.Click(LobbyModes + "btn_" + model);
         Headless.Advance(UIBase.ButtonFeedbackTime + 0.05f);
     }

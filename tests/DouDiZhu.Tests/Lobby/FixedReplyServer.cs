@@ -29,6 +29,9 @@ public sealed class FixedReplyServer : IDisposable
     /// <summary>The reply by request path (without the query): status, content type and body.</summary>
     public System.Collections.Concurrent.ConcurrentDictionary<string, (int Status, string Type, byte[] Body)> Replies { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Paths whose replies wait until the task completes, so a test decides when they arrive.</summary>
+    public System.Collections.Concurrent.ConcurrentDictionary<string, Task> Gates { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The path and query of every request, in arrival order.</summary>
     public List<string> Requests { get; } = new();
 
@@ -79,6 +82,10 @@ public sealed class FixedReplyServer : IDisposable
         lock (Requests)
         {
             Requests.Add(context.Request.Url.PathAndQuery);
+        }
+        if (Gates.TryGetValue(path, out var gate))
+        {
+            await gate;
         }
         var (status, type, body) = Replies.TryGetValue(path, out var reply) ? reply : (404, "text/plain", "no such path"u8.ToArray());
         context.Response.StatusCode = status;

@@ -60,10 +60,10 @@ public sealed class ProfileRequestsTests : IDisposable
     [Fact]
     public void A_checked_png_head_is_shown_and_anything_else_shows_the_default_head()
     {
-        server.Replies["/head.png"] = (200, "image/png", Png(64, 64));
+        server.Replies["/head.png"] = (200, "image/png", PngHeader.Of(64, 64));
         server.Replies["/head.gif"] = (200, "image/gif", "GIF89a........................"u8.ToArray());
-        server.Replies["/huge.png"] = (200, "image/png", Png(64, 64, padding: HeadPicture.MaxBytes));
-        server.Replies["/wide.png"] = (200, "image/png", Png(HeadPicture.MaxSide + 1, 64));
+        server.Replies["/huge.png"] = (200, "image/png", PngHeader.Of(64, 64, padding: HeadPicture.MaxBytes));
+        server.Replies["/wide.png"] = (200, "image/png", PngHeader.Of(HeadPicture.MaxSide + 1, 64));
         using var game = Boot();
         game.Data.playerInfoData.PlayerHeadURL = server.Address + "/head.png";
         ProfileScreenTests.OpenFromSettings(game);
@@ -106,16 +106,6 @@ public sealed class ProfileRequestsTests : IDisposable
     }
 
     private static string Sprite(BootedGame game) => game.Host.Find(Head)!.GetComponent<Image>()!.SpritePath ?? "";
-
-    /// <summary>The PNG signature and a header chunk of the given size, then <paramref name="padding"/> bytes.</summary>
-    private static byte[] Png(int width, int height, int padding = 16)
-    {
-        var bytes = new byte[24 + padding];
-        new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R' }.CopyTo(bytes, 0);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
 
     private static void WaitFor(BootedGame game, Func<bool> done) =>
         Assert.True(game.Headless.StepUntil(done, Patience), "nothing came back from the server");

@@ -5,6 +5,8 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
 using DouDiZhu.Tests.Boot;
 
@@ -17,6 +19,7 @@ namespace DouDiZhu.Tests.Lobby;
 public sealed class RankingScreenTests
 {
     private const string Screen = "CanvasPopUp/" + UI_RankingListNew.ScreenName;
+    private const string Head = "BG/HeadBG/HeadPortrait";
 
     [Fact]
     public void A_reply_for_a_selection_no_longer_shown_is_dropped()
@@ -128,6 +131,65 @@ public sealed class RankingScreenTests
         Assert.Equal(0, ExceptionHandler.Instance!.num);
     }
 
+    [Fact]
+    public void Each_head_address_is_fetched_once_and_anything_but_a_checked_png_leaves_the_default_portrait()
+    {
+        using var server = new FixedReplyServer();
+        server.Replies["/a.png"] = (200, "image/png", PngHeader.Of(64, 64));
+        server.Replies["/b.gif"] = (200, "image/gif", "GIF89a........................"u8.ToArray());
+        server.Replies["/huge.png"] = (200, "image/png", PngHeader.Of(64, 64, padding: HeadPicture.MaxBytes));
+        server.Replies["/wide.png"] = (200, "image/png", PngHeader.Of(HeadPicture.MaxSide + 1, 64));
+        using var game = new BootedGame(serverAddress: server.Address);
+        var (screen, client) = Open(game);
+        client.FinishUpload(0);
+
+        string[] heads = ["/a.png", "/a.png", "/b.gif", "/huge.png", "/wide.png"];
+        client.Answer(0, [.. heads.Select((head, i) => new NewRankInfoData { rank = i + 1, nickname = "玩家" + i, headimg = server.Address + head })],
+            own: new NewRankInfoData { rank = 9, nickname = "我", headimg = "file:///etc/passwd" });
+        WaitFor(game, () => Sprite(screen.Rows[0].GameObject, Head)!.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal));
+        WaitFor(game, () => heads.Skip(2).All(head => server.Requests.Contains(head)));
+        game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
+
+        var picture = Sprite(screen.Rows[0].GameObject, Head)!;
+        Assert.Equal(picture, Sprite(screen.Rows[1].GameObject, Head));
+        Assert.Equal(PngHeader.Of(64, 64), Assert.IsType<PictureShape>(Assert.Single(game.Host.Assets.GetRecipe(picture)!.Shapes)).Png);
+        Assert.Single(server.Requests, request => request == "/a.png");
+        Assert.All(screen.Rows.Skip(2).Append(screen.OwnRow), row => Assert.Equal(FilePath.RankHeadDefaulNan, Sprite(row.GameObject, Head)));
+
+        // Closing removes the screen's pictures; the next opening fetches them again.
+        UIManager.GetInstance().CloseUI(UI_RankingListNew.ScreenName);
+        Assert.False(game.Host.Assets.HasSprite(picture));
+        Assert.Equal(FilePath.RankHeadDefaulNan, Sprite(screen.Rows[0].GameObject, Head));
+        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        game.Headless.Step();
+        client.FinishUpload(1);
+        client.Answer(1, [new NewRankInfoData { rank = 1, nickname = "玩家0", headimg = server.Address + "/a.png" }]);
+        WaitFor(game, () => Sprite(screen.Rows[0].GameObject, Head)!.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal));
+        Assert.Equal(2, server.Requests.Count(request => request == "/a.png"));
+    }
+
+    [Fact]
+    public void A_head_that_arrives_after_its_row_shows_another_player_is_dropped()
+    {
+        using var server = new FixedReplyServer();
+        var late = new TaskCompletionSource();
+        server.Replies["/late.png"] = (200, "image/png", PngHeader.Of(64, 64));
+        server.Gates["/late.png"] = late.Task;
+        using var game = new BootedGame(serverAddress: server.Address);
+        var (screen, client) = Open(game);
+        client.FinishUpload(0);
+        client.Answer(0, [new NewRankInfoData { rank = 1, nickname = "甲", headimg = server.Address + "/late.png" }]);
+        WaitFor(game, () => server.Requests.Contains("/late.png"));
+
+        Click(game, "BG/BtnUpRoot/WinNum/title/Image");
+        client.Answer(1, [new NewRankInfoData { rank = 1, nickname = "乙", gender = 1, headimg = "no head" }]);
+        late.SetResult();
+        game.Headless.StepUntil(static () => false, TimeSpan.FromMilliseconds(300));
+
+        Assert.Equal("乙", screen.Rows[0].Entry!.nickname);
+        Assert.Equal(FilePath.RankHeadDefaulNv, Sprite(screen.Rows[0].GameObject, Head));
+    }
+
     /// <summary>Boots to the lobby with the held client on the screen's real template, then opens the screen.</summary>
     private static (UI_RankingListNew Screen, HeldRankingList Client) Open(BootedGame game)
     {
@@ -148,6 +210,9 @@ public sealed class RankingScreenTests
 
     private static List<NewRankInfoData> Entries(int count) =>
         [.. Enumerable.Range(1, count).Select(place => new NewRankInfoData { rank = place, nickname = "玩家" + place, ddzscore = 1000 - place, maxwin = place })];
+
+    private static void WaitFor(BootedGame game, Func<bool> done) =>
+        Assert.True(game.Headless.StepUntil(done, TimeSpan.FromSeconds(10)), "no head picture came back");
 
     private static string Label(SceneObject root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;
 

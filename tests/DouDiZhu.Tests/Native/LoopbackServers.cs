@@ -16,11 +16,12 @@ public sealed class LoopbackServers : IDisposable
 
     private readonly RunningServers servers;
 
-    public LoopbackServers(string name)
+    /// <param name="rankPlayers">Whether the rankings start with the stand-in players, as in the desktop game.</param>
+    public LoopbackServers(string name, bool rankPlayers = false)
     {
         Folder = Directory.CreateTempSubdirectory(name + "-").FullName;
         var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(Folder, "servers") })
+        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(Folder, "servers"), RankPlayers = rankPlayers })
             .GetAwaiter().GetResult();
     }
 

@@ -72,9 +72,10 @@ public sealed class FakePuzzleServer : IDisposable
             {
                 Answer(context);
             }
-            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+            catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException
+                or System.Text.Json.JsonException)
             {
-                // The client gave up or the test ended while the exchange was under way.
+                // The client gave up or the test ended while the exchange was under way (a body cut short does not parse).
             }
         }
     }

@@ -1,7 +1,12 @@
 using System.Collections;
 using System.Globalization;
+using DouDiZhu.App;
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -32,11 +37,62 @@ public sealed partial class UI_Lobby
         }
         var natives = ILobbyNatives.Current;
         natives?.OnlyInitInterstitial4();
+        StartAccountStep();
         SetActive(btn_GongGaoSign, gameData.gongGaoData.IsCanShowSign());
         natives?.InitNative3Banner();
         natives?.DetectionFeedBackCount();
         natives?.CallCheckLostPay();
         ShowBuildVersion(natives?.BuildNumber ?? "");
+    }
+
+    /// <summary>
+    /// Once per run the account pop-up tells how the silent login of the start ended: at once when it has finished,
+    /// else behind the loading veil, which goes when it ends.
+    /// </summary>
+    private void StartAccountStep()
+    {
+        if (IAccountActivation.Current is not { IsFirstActive: false } activation)
+        {
+            return;
+        }
+        activation.IsFirstActive = true;
+        if (activation.IsAccountsActiveFinish)
+        {
+            ShowAccountPopUp(activation.mAccountState);
+            return;
+        }
+        if (!DataCfg.IsEnableAccountSystem)
+        {
+            return;
+        }
+        Debuger.Log("开始激活加载");
+        var screens = uIMgr;
+        screens.OpenUI(TemplateStr.GameLoading, true);
+        activation.ActiveFinishAction = state =>
+        {
+            screens.CloseUI(TemplateStr.GameLoading);
+            ShowAccountPopUp(screens, state);
+        };
+    }
+
+    /// <summary>The account pop-up's panel for how the login ended; nothing after a success or without the account system.</summary>
+    public void ShowAccountPopUp(AccountState state) => ShowAccountPopUp(uIMgr, state);
+
+    private static void ShowAccountPopUp(UIManager screens, AccountState state)
+    {
+        if (!DataCfg.IsEnableAccountSystem)
+        {
+            return;
+        }
+        switch (state)
+        {
+            case AccountState.NoNet or AccountState.NetTimeOut:
+                UI_PopUp_Account.Open(screens).ShowNetTimeOut();
+                break;
+            case AccountState.LoginFail:
+                UI_PopUp_Account.Open(screens).ShowAccountError();
+                break;
+        }
     }
 
     private void ShowBuildVersion(string build) => text_buildVersion.Value = BuildVersionText(ApplicationInfo.version, build);

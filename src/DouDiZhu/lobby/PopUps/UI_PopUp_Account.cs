@@ -55,6 +55,13 @@ public sealed class UI_PopUp_Account : UIBase
         rect.AnchoredPosition = rect.AnchoredPosition with { X = 0f };
     }
 
+    /// <summary>Opens the pop-up through the screen registry and answers it, for the caller to pick its panel.</summary>
+    public static UI_PopUp_Account Open(UIManager screens)
+    {
+        screens.OpenUI(ScreenName, true);
+        return (UI_PopUp_Account)screens.GetUI(ScreenName);
+    }
+
     public void ShowNetTimeOut() => Show(mNetTimeOut);
 
     public void ShowAccountError() => Show(mAccountError);

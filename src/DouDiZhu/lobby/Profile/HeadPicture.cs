@@ -27,6 +27,7 @@ public sealed class HeadPicture(Image image)
     private static readonly byte[] PngSignature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     private byte[]? shown;
+    private string? shownPath;
 
     public bool IsDefault => image.SpritePath is ProfileArt.DefaultHeadNan or ProfileArt.DefaultHeadNv;
 
@@ -39,28 +40,56 @@ public sealed class HeadPicture(Image image)
         {
             yield break;
         }
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (Request(url) is not { } request)
         {
-            Debuger.Log("图片错误: the head address is not http(s)");
             ShowDefault(sex);
             yield break;
         }
-        var request = AppHost.Current.Http.Send(new HttpRequest(HttpMethod.Get, url) { Timeout = Timeout, MaxBodyBytes = MaxBytes });
-        yield return request;
-        var result = request.Result!;
+        yield return AppHost.Current.Http.Send(request);
+        if (CheckedPng(request.Result!) is not { } png)
+        {
+            ShowDefault(sex);
+            yield break;
+        }
+        Show(png);
+    }
+
+    /// <summary>The GET of a head address with the cap and the time-out, not yet sent; null for an address that is not http(s).</summary>
+    public static HttpRequest? Request(string url)
+    {
+        ArgumentNullException.ThrowIfNull(url);
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Debuger.Log("图片错误: the head address is not http(s)");
+            return null;
+        }
+        return new HttpRequest(HttpMethod.Get, url) { Timeout = Timeout, MaxBodyBytes = MaxBytes };
+    }
+
+    /// <summary>The body of a head download when it is a PNG of a sane size; null for a failure or anything else.</summary>
+    public static byte[]? CheckedPng(HttpResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
         if (!result.Succeeded)
         {
             Debuger.Log("图片错误" + result.Error);
-            ShowDefault(sex);
-            yield break;
+            return null;
         }
         if (PngSize(result.BodyBytes) is not { } size)
         {
             Debuger.Log("图片错误: the head picture is not a PNG of at most " + MaxSide.ToString(CultureInfo.InvariantCulture) + " pixels a side");
-            ShowDefault(sex);
-            yield break;
+            return null;
         }
-        Show(result.BodyBytes, size);
+        Debuger.Log("头像已下载 " + size.Width.ToString(CultureInfo.InvariantCulture) + "x" + size.Height.ToString(CultureInfo.InvariantCulture));
+        return result.BodyBytes;
+    }
+
+    /// <summary>Makes a checked PNG a sprite under a path of its own (the window keeps a drawn sprite by its path) and returns the path.</summary>
+    public static string AddSprite(byte[] png)
+    {
+        var path = DownloadedFolder + Guid.NewGuid().ToString("N") + ".png";
+        AppHost.Current.Assets.RegisterSprite(path, () => new SpriteRecipe(Side, Side, [new PictureShape(png, new RectF(0, 0, Side, Side))]));
+        return path;
     }
 
     /// <summary>Width and height from a PNG's header chunk; null for anything else, or a picture too small or too large.</summary>
@@ -77,18 +106,19 @@ public sealed class HeadPicture(Image image)
         return width is > 0 and <= MaxSide && height is > 0 and <= MaxSide ? (width, height) : null;
     }
 
-    private void Show(byte[] png, (int Width, int Height) size)
+    private void Show(byte[] png)
     {
         // Every opening fetches the head again; the same picture keeps its sprite rather than making another.
         if (shown != null && !IsDefault && shown.AsSpan().SequenceEqual(png))
         {
             return;
         }
+        if (shownPath != null)
+        {
+            AppHost.Current.Assets.RemoveSprite(shownPath);
+        }
         shown = png;
-        // Each picture gets its own path: the window keeps a drawn sprite by its path.
-        var path = DownloadedFolder + Guid.NewGuid().ToString("N") + ".png";
-        AppHost.Current.Assets.RegisterSprite(path, () => new SpriteRecipe(Side, Side, [new PictureShape(png, new RectF(0, 0, Side, Side))]));
-        image.SpritePath = path;
-        Debuger.Log("头像已下载 " + size.Width.ToString(CultureInfo.InvariantCulture) + "x" + size.Height.ToString(CultureInfo.InvariantCulture));
+        shownPath = AddSprite(png);
+        image.SpritePath = shownPath;
     }
 }

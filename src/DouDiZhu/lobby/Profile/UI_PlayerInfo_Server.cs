@@ -200,11 +200,7 @@ public sealed class UI_PlayerInfo_Server : UIBase
         App.Analytics.UsageAnalytics.Sink.Event("账号管理", "");
     }
 
-    private UI_PopUp_Account AccountPopUp()
-    {
-        uIMgr.OpenUI(UI_PopUp_Account.ScreenName, true);
-        return (UI_PopUp_Account)uIMgr.GetUI(UI_PopUp_Account.ScreenName);
-    }
+    private UI_PopUp_Account AccountPopUp() => UI_PopUp_Account.Open(uIMgr);
 
     private static void ShowAlert(string text) => App.Crash.ExceptionHandler.Instance?.Natives?.ShowMessage(text, "好的", static () => { });
 }

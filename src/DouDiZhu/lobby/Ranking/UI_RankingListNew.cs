@@ -48,6 +48,7 @@ public sealed class UI_RankingListNew : UIBase
     private readonly List<NewRankInfoData> results = new();
     private readonly Toggle[] toggles = new Toggle[3];
     private readonly SceneObject[] marks = new SceneObject[3];
+    private readonly RankingHeads heads = new();
     private IRankingList client = null!;
     private UI_RankingList_ItemNew ownRow = null!;
     private RectTransform rowParent = null!;
@@ -72,6 +73,7 @@ public sealed class UI_RankingListNew : UIBase
     {
         client = GameObject.GetComponent<IRankingList>() ?? throw new InvalidOperationException("the ranking screen has no rank client");
         ownRow = FindAndGetComponent<UI_RankingList_ItemNew>("BG/LogIn");
+        ownRow.Heads = heads;
         rowParent = FindAndGetComponent<RectTransform>("BG/InfoScrollView/Viewport/Root");
         loading = FindChild("Loading")!;
         for (var i = 0; i < 3; i++)
@@ -121,6 +123,12 @@ public sealed class UI_RankingListNew : UIBase
     protected override void OnDisable()
     {
         CloseKillTween();
+        foreach (var row in rows)
+        {
+            row.Forget();
+        }
+        ownRow.Forget();
+        heads.Release();
         UsageAnalytics.Sink.Event("排行榜关闭", "");
     }
 
@@ -219,12 +227,13 @@ public sealed class UI_RankingListNew : UIBase
             for (var k = 0; k < rows.Count; k++)
             {
                 var shown = k < results.Count;
+                // Shown first: only a row in view fetches its head.
+                SetActive(rows[k].GameObject, shown);
                 if (shown)
                 {
                     ShowListItem(rows[k], results[k]);
                     index++;
                 }
-                SetActive(rows[k].GameObject, shown);
             }
             // Fewer rows than a batch cannot be pulled past their end: the rest of the first batch is added now.
             if (rows.Count < Batch)
@@ -243,6 +252,7 @@ public sealed class UI_RankingListNew : UIBase
         {
             var clone = SetCloneObjectParent(rowParent.GameObject, TemplateStr.UIFolder + UI_RankingList_ItemNew.TemplateName)!;
             var row = clone.GetComponent<UI_RankingList_ItemNew>()!;
+            row.Heads = heads;
             clone.SetActive(true);
             ShowListItem(row, results[index]);
             rows.Add(row);

@@ -8,7 +8,8 @@ namespace DouDiZhu.Lobby.Ranking;
 
 /// <summary>
 /// One row of the ranking, the own row included: place (medal, number or not ranked), head, sex, name, level, win
-/// percentage and the chosen statistic. A row keeps the entry it shows and does nothing when shown the same again.
+/// percentage and the chosen statistic. A row keeps the entry it shows and does nothing when shown the same again; a
+/// row in view shows its entry's head picture once the screen's <see cref="RankingHeads"/> has it.
 /// </summary>
 public sealed class UI_RankingList_ItemNew : ReusableObject
 {
@@ -29,7 +30,13 @@ public sealed class UI_RankingList_ItemNew : ReusableObject
     /// <summary>The entry shown; null before the first.</summary>
     public NewRankInfoData? Entry { get; private set; }
 
+    /// <summary>The screen's head pictures; without them a row keeps the default portrait.</summary>
+    public RankingHeads? Heads { get; set; }
+
     private bool isFound;
+
+    // Raised with every new entry and every trip to the pool: a head that arrives for an older binding is dropped.
+    private int binding;
 
     protected override void Awake() => FindParts();
 
@@ -54,10 +61,22 @@ public sealed class UI_RankingList_ItemNew : ReusableObject
         lvBackground = FindAndGetComponent<Image>("BG/LvRoot/LVBG");
     }
 
-    public override void OnSpawn() => Entry = null;
+    public override void OnSpawn() => Forget();
 
-    public override void OnUnSpawn()
+    public override void OnUnSpawn() => Forget();
+
+    /// <summary>
+    /// Drops the entry and its head (for a closing screen, whose pictures are removed): the default portrait shows,
+    /// a download still running lands nowhere, and the next entry shown is shown in full.
+    /// </summary>
+    public void Forget()
     {
+        binding++;
+        if (Entry != null)
+        {
+            ShowDefaultHead(Entry);
+        }
+        Entry = null;
     }
 
     public void ShowItemInfo(NewRankInfoData entry)
@@ -84,8 +103,7 @@ public sealed class UI_RankingList_ItemNew : ReusableObject
         {
             SetText(num, place);
         }
-        // Head pictures from addresses are not fetched here: every row shows the default portrait of its sex.
-        SetImage(head, entry.gender == 0 ? FilePath.RankHeadDefaulNan : FilePath.RankHeadDefaulNv, false);
+        ShowHead(entry);
         SetImage(sex, entry.gender == 0 ? FilePath.RankSexMan : FilePath.RankSexWoMan, true);
         SetText(playerName, entry.nickname);
         SetText(winRate, place <= 0 ? "0%" : Digits(entry.winprobability) + "%");
@@ -100,6 +118,26 @@ public sealed class UI_RankingList_ItemNew : ReusableObject
     public void ShowWinNum() => ShowStatistic(FilePath.RankWinNum, Entry?.winrate ?? 0);
 
     public void ShowWinningSteak() => ShowStatistic(FilePath.RankWinningStreak, Entry?.maxwin ?? 0);
+
+    private void ShowHead(NewRankInfoData entry)
+    {
+        var shown = ++binding;
+        ShowDefaultHead(entry);
+        if (GameObject.ActiveInHierarchy && Heads != null && entry.headimg.Length > 0)
+        {
+            Heads.Fetch(entry.headimg, sprite =>
+            {
+                // Set without a reference: the screen's head pictures own their sprites and remove them on closing.
+                if (shown == binding)
+                {
+                    head.SpritePath = sprite;
+                }
+            });
+        }
+    }
+
+    private void ShowDefaultHead(NewRankInfoData entry) =>
+        SetImage(head, entry.gender == 0 ? FilePath.RankHeadDefaulNan : FilePath.RankHeadDefaulNv, false);
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 

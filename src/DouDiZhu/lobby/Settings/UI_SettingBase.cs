@@ -227,11 +227,7 @@ public abstract class UI_SettingBase : UIBase
         }
     }
 
-    private UI_PopUp_Account AccountPopUp()
-    {
-        uIMgr.OpenUI(UI_PopUp_Account.ScreenName, true);
-        return (UI_PopUp_Account)uIMgr.GetUI(UI_PopUp_Account.ScreenName);
-    }
+    private UI_PopUp_Account AccountPopUp() => UI_PopUp_Account.Open(uIMgr);
 
     private void SetShake(bool on)
     {

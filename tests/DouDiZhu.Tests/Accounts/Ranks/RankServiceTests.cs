@@ -5,7 +5,10 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
+using DouDiZhu.Servers.Ranks;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
@@ -84,9 +87,31 @@ public sealed class RankServiceTests : IDisposable
         Assert.Equal(["牌友 甲", "123"], client.rankingInfos.Select(row => row.nickname));
     }
 
+    [Fact]
+    public void The_stand_in_players_heads_come_from_the_account_service_and_a_player_without_one_keeps_the_default()
+    {
+        using var seeded = new LoopbackServers("rank-heads", rankPlayers: true);
+        using var game = new BootedGame(serverAddress: seeded.Address);
+        game.BootToLobby();
+        game.Data.playerInfoData.UserID = "9001";
+        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        game.Headless.Step();
+        var screen = game.Host.Find(Screen)!.GetComponent<UI_RankingListNew>()!;
+        game.Headless.Click(Screen + "/BG/BtnLeftRoot/AllRank/BG_Off");
+        LoopbackServers.WaitFor(game, () => screen.Rows.Count == 5 && screen.Rows.Count(row => HeadOf(row).StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal)) == 4);
+
+        Assert.Equal(["雀神小王", "牌技一流", "lucky7", "春天来了", "炸弹人"], screen.Rows.Select(row => row.Entry!.nickname));
+        Assert.Equal(FilePath.RankHeadDefaulNan, HeadOf(screen.Rows[2]));
+        var recipe = game.Host.Assets.GetRecipe(HeadOf(screen.Rows[1]))!;
+        Assert.Equal(seeded.Stores.Accounts.FindHeadPicture(RankSeed.IdPrefix + "02")!.Value.Content, Assert.IsType<PictureShape>(Assert.Single(recipe.Shapes)).Png);
+        Assert.Equal(4, screen.Rows.Select(HeadOf).Distinct().Count(head => head.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal)));
+    }
+
     private const string Screen = "CanvasPopUp/" + UI_RankingListNew.ScreenName;
 
     /// <summary>A month entry as the game uploads it: every ranking field, texts encoded twice.</summary>
+    private static string HeadOf(UI_RankingList_ItemNew row) => row.GameObject.Find("BG/HeadBG/HeadPortrait")!.GetComponent<Image>()!.SpritePath ?? "";
+
     private static RankEntry StoredEntry(int month, string openId, string nickname, int score) => new(month, openId, 4, new Dictionary<string, string>
     {
         ["gender"] = (score / 100 % 2).ToString(CultureInfo.InvariantCulture),
