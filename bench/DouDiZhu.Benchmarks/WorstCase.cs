@@ -38,15 +38,23 @@ public static class WorstCase
         private readonly List<double> paused = new();
         private long allocated;
 
-        public void Time(Action run)
+        /// <summary>Times one call and records it; returns the call's figures for another set to record too.</summary>
+        public (double Micros, bool Paused, long Bytes) Time(Action run)
         {
             int collections = GC.CollectionCount(0);
             long bytes = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             run();
             double micros = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            (GC.CollectionCount(0) == collections ? clean : paused).Add(micros);
+            (double, bool, long) call = (micros, GC.CollectionCount(0) != collections, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Record(call);
+            return call;
+        }
+
+        public void Record((double Micros, bool Paused, long Bytes) call)
+        {
+            allocated += call.Bytes;
+            (call.Paused ? paused : clean).Add(call.Micros);
         }
 
         public void Print(string name)

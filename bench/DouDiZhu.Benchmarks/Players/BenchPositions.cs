@@ -18,16 +18,16 @@ public sealed class BenchPosition
 
     private readonly AnswerSink sink = new();
     private readonly PlayerInfo[] seats;
-    private readonly SharedSeat seat;
+    private readonly SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> seat;
     private readonly SeededRandom random;
     private readonly BenchTable table;
 
     public BenchPosition(int seed, int cards)
-        : this(seed, cards, new SharedSeat())
+        : this(seed, cards, NewSeat())
     {
     }
 
-    private BenchPosition(int seed, int cards, SharedSeat seat)
+    private BenchPosition(int seed, int cards, SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> seat)
     {
         this.seat = seat;
         random = new SeededRandom(seed);
@@ -72,7 +72,7 @@ public sealed class BenchPosition
 
     public static BenchPosition[] Make(int count, int cards, int firstSeed = 0)
     {
-        var seat = new SharedSeat();
+        var seat = NewSeat();
         var positions = new BenchPosition[count];
         for (int i = 0; i < count; i++)
         {
@@ -81,29 +81,10 @@ public sealed class BenchPosition
         return positions;
     }
 
+    private static SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> NewSeat() => new((random, profile) => new OrdinaryAIPlayer(random, profile));
+
     /// <summary>The shared seat, seated at this position's table with its profile and random source.</summary>
-    private OrdinaryAIPlayer Seat()
-    {
-        seat.Random = random;
-        seat.Profile = Profile;
-        seat.Player.Init(1, null, seat.Rule, table);
-        seat.Player.SetPlayeInfo(seats);
-        return seat.Player;
-    }
-
-    private sealed class SharedSeat : IRandomSource
-    {
-        public SharedSeat() => Player = new OrdinaryAIPlayer(this, () => Profile);
-
-        public OrdinaryAIPlayer Player { get; }
-        public OrdinaryPokerRule Rule { get; } = new();
-        public IRandomSource Random { get; set; } = new SeededRandom(0);
-        public LeadProfile Profile { get; set; } = LeadProfile.Default;
-
-        public float Value() => Random.Value();
-
-        public int Range(int minInclusive, int maxExclusive) => Random.Range(minInclusive, maxExclusive);
-    }
+    private OrdinaryAIPlayer Seat() => seat.SitAt(table, seats, random, Profile);
 
     private static DisCardsInfo PlayOf(PlayerInfo player, int landlord, IRandomSource random)
     {

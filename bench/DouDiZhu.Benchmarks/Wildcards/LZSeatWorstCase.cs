@@ -10,13 +10,17 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 
 /// <summary>
 /// Times seeded bid, lead and follow decisions of the wild-card computer seat one by one on 17- and 20-card hands
-/// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up, following a single and the previous
-/// seat's own lead, and prints median, p99, maximum and the bytes allocated per decision (goal: median under 100 µs,
-/// worst under 2 ms).
+/// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up: a lead from a cleared table, following a
+/// single and following the previous seat's own lead, with the default and the strong profile by turns. The positions of one kind and hand size share
+/// one seat, as the decisions of a running match do. Prints median, p99, maximum and the bytes allocated per decision,
+/// for each kind and then by the number of wild cards in the hand (goal: median under 10 µs and under 1 KB, none
+/// over 200 µs).
 /// </summary>
 public static class LZSeatWorstCase
 {
     private const int Decisions = 10_000;
+
+    private static readonly LeadProfile Strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
 
     private sealed class LZTable : IPlayerTable
     {
@@ -27,56 +31,85 @@ public static class LZSeatWorstCase
         public int landlordOutCardNum => 0;
     }
 
+    /// <summary>A seeded position: the decision to time and the number of wild cards in the seat's hand.</summary>
+    private readonly record struct Position(Action Decide, int Wild);
+
     public static void Run()
     {
-        var decisions = new Dictionary<(string, int), Action[]>();
+        var decisions = new Dictionary<(string, int), Position[]>();
         foreach (int cards in new[] { 17, 20 })
         {
-            foreach ((string name, Func<int, int, Action> prepare) in Kinds)
+            foreach ((string name, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action> prepare) in Kinds)
             {
-                decisions[(name, cards)] = Enumerable.Range(0, Decisions).Select(seed => prepare(seed, cards)).ToArray();
+                var seat = new SharedSeat<LZAIPlayer, LZPokerRule>((random, profile) => new LZAIPlayer(random, profile));
+                decisions[(name, cards)] = Enumerable.Range(0, Decisions)
+                    .Select(seed => new Position(prepare(seed, cards, seat), new WildBenchDeal(seed, cards).Hand.Count(id => id >= 54)))
+                    .ToArray();
             }
         }
         WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
         {
-            foreach (Action[] kind in decisions.Values)
+            foreach (Position[] kind in decisions.Values)
             {
                 for (int i = 0; i < kind.Length; i += 13)
                 {
-                    kind[i]();
+                    kind[i].Decide();
                 }
             }
         });
         Console.WriteLine(WorstCase.Header);
-        foreach (((string name, int cards), Action[] kind) in decisions)
+        var byWild = new Dictionary<(string, int, int), WorstCase.Samples>();
+        foreach (((string name, int cards), Position[] kind) in decisions)
         {
-            WorstCase.Report($"LZ {name} {cards}", Decisions, seed => kind[seed]());
+            var all = new WorstCase.Samples();
+            foreach (Position position in kind)
+            {
+                WorstCase.Samples bucket = byWild.TryGetValue((name, cards, position.Wild), out WorstCase.Samples? found)
+                    ? found
+                    : byWild[(name, cards, position.Wild)] = new WorstCase.Samples();
+                bucket.Record(all.Time(position.Decide));
+            }
+            all.Print($"LZ {name} {cards}");
+        }
+        Console.WriteLine();
+        Console.WriteLine("by wild cards in the hand");
+        foreach (((string name, int cards, int wild), WorstCase.Samples samples) in byWild.OrderBy(e => e.Key))
+        {
+            if (wild <= 4)
+            {
+                samples.Print($"LZ {name} {cards} w{wild}");
+            }
         }
     }
 
-    /// <summary>Each kind sets up a seeded seat and returns the decision to time.</summary>
-    private static readonly (string, Func<int, int, Action>)[] Kinds =
+    /// <summary>Each kind seats the shared seat on a seeded deal and returns the decision to time.</summary>
+    private static readonly (string, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action>)[] Kinds =
     {
-        ("bid", (seed, cards) =>
+        ("bid", (seed, cards, seat) =>
         {
-            LZAIPlayer ai = Seat(seed, cards, out _, out _);
-            return () => ai.Thebe(-1, _ => { });
+            Seating seating = Seat(seed, cards, seat);
+            return () => seating.Sit().Thebe(-1, _ => { });
         }),
-        ("lead", (seed, cards) =>
+        ("lead", (seed, cards, seat) =>
         {
-            LZAIPlayer ai = Seat(seed, cards, out PlayerInfo[] infos, out _);
-            return () => ai.OutCard(infos[1].tilesHand, new AnswerSink());
+            Seating seating = Seat(seed, cards, seat);
+            // The match clears the table before it asks for a lead.
+            seating.Table.disCardsInfo = new DisCardsInfo { dzID = seating.Table.disCardsInfo.dzID };
+            var sink = new AnswerSink();
+            return () => seating.Sit().OutCard(seating.Infos[1].tilesHand, sink);
         }),
-        ("follow", (seed, cards) =>
+        ("follow", (seed, cards, seat) =>
         {
-            LZAIPlayer ai = Seat(seed, cards, out PlayerInfo[] infos, out LZTable table);
-            return () => ai.IsAskForCard(1, table.disCardsInfo, infos, new AnswerSink());
+            Seating seating = Seat(seed, cards, seat);
+            var sink = new AnswerSink();
+            return () => seating.Sit().IsAskForCard(1, seating.Table.disCardsInfo, seating.Infos, sink);
         }),
-        ("beat", (seed, cards) =>
+        ("beat", (seed, cards, seat) =>
         {
-            LZAIPlayer ai = Seat(seed, cards, out PlayerInfo[] infos, out LZTable table);
-            table.disCardsInfo = PreviousSeatsLead(seed, infos, table);
-            return () => ai.IsAskForCard(1, table.disCardsInfo, infos, new AnswerSink());
+            Seating seating = Seat(seed, cards, seat);
+            seating.Table.disCardsInfo = PreviousSeatsLead(seed, seating.Infos, seating.Table);
+            var sink = new AnswerSink();
+            return () => seating.Sit().IsAskForCard(1, seating.Table.disCardsInfo, seating.Infos, sink);
         }),
     };
 
@@ -95,23 +128,26 @@ public static class LZSeatWorstCase
         };
     }
 
+    /// <summary>A position of the seat under test (1) and how to seat the shared seat there.</summary>
+    private sealed record Seating(SharedSeat<LZAIPlayer, LZPokerRule> Seat, PlayerInfo[] Infos, LZTable Table, IRandomSource Random, LeadProfile Profile)
+    {
+        public LZAIPlayer Sit() => Seat.SitAt(Table, Infos, Random, Profile);
+    }
+
     /// <summary>The seat under test (1) on a seeded deal, facing the previous seat's lowest natural card as a single.</summary>
-    private static LZAIPlayer Seat(int seed, int cards, out PlayerInfo[] infos, out LZTable table)
+    private static Seating Seat(int seed, int cards, SharedSeat<LZAIPlayer, LZPokerRule> seat)
     {
         var deal = new WildBenchDeal(seed, cards);
-        infos = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
+        var infos = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
         infos[0].tilesHand.AddRange(deal.Last.tilesHand);
         infos[1].tilesHand.AddRange(deal.Hand);
         infos[2].tilesHand.AddRange(deal.Next.tilesHand);
         infos[deal.Landlord].isLandlord = true;
         int lowest = deal.Last.tilesHand.Where(id => id < 52).DefaultIfEmpty(0).Min();
-        table = new LZTable
+        var table = new LZTable
         {
             disCardsInfo = new DisCardsInfo { dzID = deal.Landlord, disCards = { lowest }, disCardPokerType = PokerType.DanPai, disCardPlayerID = 0 },
         };
-        var ai = new LZAIPlayer(new SeededRandom(seed), () => LeadProfile.Default);
-        ai.Init(1, null, new LZPokerRule(), table);
-        ai.SetPlayeInfo(infos);
-        return ai;
+        return new Seating(seat, infos, table, new SeededRandom(seed), seed / 2 % 2 == 0 ? LeadProfile.Default : Strong);
     }
 }

@@ -9,8 +9,8 @@ namespace DouDiZhu.Servers.Puzzle;
 /// <summary>
 /// The computer's side of the puzzle service: the nodes of a level's reply tree, made on request by the solver. A
 /// node is a moment where the player is to move; it answers every play the player can make there with the
-/// computer's reply (its best defence: a win where the player's play gave one away, else the longest resistance).
-/// Node ids carry the position they name and a signature, so a node id the service did not hand out is refused.
+/// computer's reply (its best defence: a win where the player's play gave one away, else the longest resistance),
+/// read from the level's winning lines where the play keeps the player's win, else searched. Node ids carry the position they name and a signature, so a node id the service did not hand out is refused.
 /// </summary>
 public sealed class PuzzleReplies
 {
@@ -20,7 +20,7 @@ public sealed class PuzzleReplies
     public const int SolversKept = 8;
 
     private readonly byte[] signingKey;
-    private readonly Dictionary<PuzzleLevel, EndgameSolver> solvers = [];
+    private readonly Dictionary<PuzzleLevel, (EndgameSolver Solver, ReplyScript Script)> solvers = [];
     private readonly Queue<PuzzleLevel> recent = new();
 
     public PuzzleReplies(byte[] signingKey)
@@ -40,14 +40,14 @@ public sealed class PuzzleReplies
         {
             return null;
         }
-        var solver = SolverOf(level);
-        // One request at a time per level: the solver remembers positions in plain dictionaries.
+        var (solver, script) = SolverOf(level);
+        // One request at a time per level: the solver remembers positions in plain tables.
         lock (solver)
         {
             var node = new JsonObject();
             foreach (var move in solver.Moves(position))
             {
-                node[Key(move.Cards)] = Entry(solver, position, move);
+                node[Key(move.Cards)] = Entry(solver, script, position, move);
             }
             return node;
         }
@@ -56,32 +56,33 @@ public sealed class PuzzleReplies
     /// <summary>The member name of a play in a node: the JSON text of its server values, "[]" for a pass.</summary>
     public static string Key(FaceCounts cards) => "[" + string.Join(",", ServerValues.Of(cards)) + "]";
 
-    private EndgameSolver SolverOf(PuzzleLevel level)
+    private (EndgameSolver Solver, ReplyScript Script) SolverOf(PuzzleLevel level)
     {
         lock (solvers)
         {
-            if (!solvers.TryGetValue(level, out var solver))
+            if (!solvers.TryGetValue(level, out var found))
             {
                 // A solver remembers every position it met; only the levels played lately keep theirs.
                 if (solvers.Count == SolversKept)
                 {
                     solvers.Remove(recent.Dequeue());
                 }
-                solver = new EndgameSolver(new EndgameRules());
-                solvers[level] = solver;
+                var solver = new EndgameSolver(new EndgameRules());
+                found = (solver, new ReplyScript(level, solver));
+                solvers[level] = found;
                 recent.Enqueue(level);
             }
-            return solver;
+            return found;
         }
     }
 
-    private JsonObject Entry(EndgameSolver solver, EndgamePosition position, Play move)
+    private JsonObject Entry(EndgameSolver solver, ReplyScript script, EndgamePosition position, Play move)
     {
         if (position.After(move) is not { } computerToMove)
         {
             return new JsonObject { ["ai"] = new JsonArray() };
         }
-        var reply = solver.BestMove(computerToMove);
+        var reply = script.ReplyTo(position, move.Cards) ?? solver.BestMove(computerToMove);
         var entry = new JsonObject { ["ai"] = new JsonArray([.. ServerValues.Of(reply.Cards).Select(v => (JsonNode)v)]) };
         if (computerToMove.After(reply) is { } playerToMove)
         {

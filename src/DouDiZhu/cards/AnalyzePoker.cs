@@ -46,6 +46,35 @@ public abstract class AnalyzePoker : IPokerAnalyze
     public virtual int GetPokerTwoCount => pokerTwo;
     public virtual int GetPokerWangCount => wang;
 
+    /// <summary>
+    /// Empties the seven group lists, putting their groups on <paramref name="spare"/> for a later split to fill: an
+    /// analyser that reuses its groups so, once its callers have read the split and copied what they keep.
+    /// </summary>
+    protected void RecycleGroups(Stack<List<int>> spare)
+    {
+        Recycle(zhadan, spare);
+        Recycle(sanshun, spare);
+        Recycle(shuangshun, spare);
+        Recycle(sanzhang, spare);
+        Recycle(danshun, spare);
+        Recycle(duipai, spare);
+        Recycle(danpai, spare);
+    }
+
+    private static void Recycle(List<List<int>> groups, Stack<List<int>> spare)
+    {
+        foreach (List<int> group in groups)
+        {
+            // An empty group is one already put back (a group listed twice) or one not worth keeping.
+            if (group.Count > 0)
+            {
+                group.Clear();
+                spare.Push(group);
+            }
+        }
+        groups.Clear();
+    }
+
     /// <summary>A deep copy: a new list holding a new copy of each group.</summary>
     public List<List<int>> CloneList(List<List<int>> targetList)
     {

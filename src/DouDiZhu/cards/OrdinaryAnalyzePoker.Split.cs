@@ -223,7 +223,7 @@ public partial class OrdinaryAnalyzePoker
     private void RestartSplit(ReadOnlySpan<int> counted)
     {
         counted.CopyTo(countPokes);
-        RecycleGroups();
+        RecycleGroups(spareGroups);
     }
 
     public override void InitAnalyze(List<int> pokes)
@@ -336,28 +336,7 @@ public partial class OrdinaryAnalyzePoker
         }
         pokerTwo = 0;
         wang = 0;
-        RecycleGroups();
-    }
-
-    private void RecycleGroups()
-    {
-        Recycle(zhadan);
-        Recycle(sanshun);
-        Recycle(shuangshun);
-        Recycle(sanzhang);
-        Recycle(danshun);
-        Recycle(duipai);
-        Recycle(danpai);
-    }
-
-    private void Recycle(List<List<int>> groups)
-    {
-        foreach (List<int> group in groups)
-        {
-            group.Clear();
-            spareGroups.Push(group);
-        }
-        groups.Clear();
+        RecycleGroups(spareGroups);
     }
 
     /// <summary>An empty group, a spare one when the analyser has split before.</summary>

@@ -6,35 +6,29 @@ namespace DouDiZhu.Players;
 /// The analysers and card lists a computer seat lends itself during one decision. None is lent twice before the
 /// outermost decision ends, so what a decision reads from them stays valid while it runs; the decision copies out what
 /// it answers. Later decisions reuse them instead of making new ones; outside a decision each loan is a new object.
-/// The analysers lent share one split memo, emptied when a decision opens.
 /// </summary>
-internal sealed class DecisionScratch
+/// <param name="forget">Makes a reused analyser read as a new one.</param>
+internal sealed class DecisionScratch<TAnalyser>(Action<TAnalyser> forget) where TAnalyser : AnalyzePoker, new()
 {
-    private readonly List<OrdinaryAnalyzePoker> analysers = new();
-    private readonly List<List<int>> lists = new();
-    private readonly List<List<List<int>>> groupLists = new();
+    private readonly List<TAnalyser> analysers = new();
+    private readonly ListLender<int> lists = new();
+    private readonly ListLender<List<int>> groupLists = new();
     private int analysersLent;
-    private int listsLent;
-    private int groupListsLent;
     private int depth;
 
-    /// <summary>The best split orders found during the open decision.</summary>
-    public SplitMemo Memo { get; } = new();
-
     /// <summary>An analyser that reads as new.</summary>
-    public OrdinaryAnalyzePoker Analyser()
+    public TAnalyser Analyser()
     {
         if (depth == 0)
         {
-            return new OrdinaryAnalyzePoker();
+            return new TAnalyser();
         }
         if (analysersLent == analysers.Count)
         {
-            analysers.Add(new OrdinaryAnalyzePoker());
+            analysers.Add(new TAnalyser());
         }
-        OrdinaryAnalyzePoker analyser = analysers[analysersLent++];
-        analyser.Forget();
-        analyser.Memo = Memo;
+        TAnalyser analyser = analysers[analysersLent++];
+        forget(analyser);
         return analyser;
     }
 
@@ -45,13 +39,7 @@ internal sealed class DecisionScratch
         {
             return new List<int>();
         }
-        if (listsLent == lists.Count)
-        {
-            lists.Add(new List<int>(20));
-        }
-        List<int> list = lists[listsLent++];
-        list.Clear();
-        return list;
+        return lists.Lend(20);
     }
 
     /// <summary>An empty list of groups.</summary>
@@ -61,34 +49,47 @@ internal sealed class DecisionScratch
         {
             return new List<List<int>>();
         }
-        if (groupListsLent == groupLists.Count)
-        {
-            groupLists.Add(new List<List<int>>(10));
-        }
-        List<List<int>> list = groupLists[groupListsLent++];
-        list.Clear();
-        return list;
+        return groupLists.Lend(10);
     }
+
+    /// <summary>A copy of the cards in a list lent for the decision.</summary>
+    public List<int> Copy(List<int> cards)
+    {
+        List<int> copy = List();
+        copy.AddRange(cards);
+        return copy;
+    }
+
+    /// <summary>A copy of the groups, each group copied too, in lists lent for the decision.</summary>
+    public List<List<int>> Copy(List<List<int>> groups)
+    {
+        List<List<int>> copy = GroupList();
+        foreach (List<int> group in groups)
+        {
+            copy.Add(Copy(group));
+        }
+        return copy;
+    }
+
+    /// <summary>Whether a decision is open, so that what is lent stays the borrower's until it ends.</summary>
+    public bool IsOpen => depth > 0;
 
     /// <summary>Opens a decision; nested decisions share the outermost one's loans.</summary>
     public Decision Begin()
     {
-        if (depth++ == 0)
-        {
-            Memo.Clear();
-        }
+        depth++;
         return new Decision(this);
     }
 
-    public readonly struct Decision(DecisionScratch owner) : IDisposable
+    public readonly struct Decision(DecisionScratch<TAnalyser> owner) : IDisposable
     {
         public void Dispose()
         {
             if (--owner.depth == 0)
             {
                 owner.analysersLent = 0;
-                owner.listsLent = 0;
-                owner.groupListsLent = 0;
+                owner.lists.TakeBackAll();
+                owner.groupLists.TakeBackAll();
             }
         }
     }

@@ -56,6 +56,53 @@ public sealed class EndgameSolverTests
         }
     }
 
+    [Fact]
+    public void The_winner_the_plays_to_the_end_and_the_best_play_agree_with_a_plain_search_of_every_line()
+    {
+        // One solver answers every question of a round, as the service's does, so what it keeps between questions is
+        // checked too; the plain search remembers nothing but finished answers.
+        var random = new Random(7);
+        var rule = new OrdinaryPokerRule();
+        for (var round = 0; round < 40; round++)
+        {
+            var solver = new EndgameSolver(new EndgameRules());
+            var plain = new Dictionary<EndgamePosition, int>();
+            var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Next()).ToList();
+            var mover = deck.Take(random.Next(1, 7)).ToList();
+            var other = deck.Skip(7).Take(random.Next(1, 7)).ToList();
+            var lastCards = round % 2 == 0 ? [] : AnyPlay(rule, deck.Skip(14).Take(5).ToList(), random);
+            var last = lastCards.Count == 0 ? Play.None : new Play(FaceCounts.FromIds(lastCards), rule.GetCurrentCardType(lastCards));
+            var start = new EndgamePosition(FaceCounts.FromIds(mover), FaceCounts.FromIds(other), last);
+            var positions = new List<EndgamePosition> { start };
+            positions.AddRange(solver.Moves(start).Select(start.After).OfType<EndgamePosition>().OrderBy(_ => random.Next()));
+
+            foreach (var position in positions)
+            {
+                var expected = PlainPlaysToEnd(solver, position, plain);
+                var best = solver.BestMove(position);
+                Assert.True(expected == solver.PlaysToEnd(position), $"{position.Mover} against {position.Other} on {position.Last.Cards}");
+                Assert.Equal(expected > 0, solver.Wins(position));
+                Assert.Equal(solver.Moves(position).First(move => PlainPlaysAfter(solver, position, move, plain) == expected), best);
+            }
+        }
+    }
+
+    /// <summary>Plays to the end by trying every line: positive when the seat to move wins (soonest), else negative (longest).</summary>
+    private static int PlainPlaysToEnd(EndgameSolver solver, EndgamePosition position, Dictionary<EndgamePosition, int> known)
+    {
+        if (!known.TryGetValue(position, out var plays))
+        {
+            var after = solver.Moves(position).Select(move => PlainPlaysAfter(solver, position, move, known)).ToList();
+            plays = after.Any(p => p > 0) ? after.Where(p => p > 0).Min() : after.Min();
+            known[position] = plays;
+        }
+        return plays;
+    }
+
+    /// <summary>Plays to the end for the seat to move when it makes <paramref name="move"/> and both play on as best they can.</summary>
+    private static int PlainPlaysAfter(EndgameSolver solver, EndgamePosition position, Play move, Dictionary<EndgamePosition, int> known) =>
+        position.After(move) is { } next ? PlainPlaysToEnd(solver, next, known) is var theirs && theirs > 0 ? -(theirs + 1) : 1 - theirs : 1;
+
     private static List<int> AnyPlay(OrdinaryPokerRule rule, List<int> hand, Random random)
     {
         for (var tries = 0; tries < 50; tries++)

@@ -46,6 +46,32 @@ public sealed class PuzzlePackTests
         Assert.Equal(ServerValues.Of(reply.Cards), Entry(level, Replies.RootId(level), losing.Cards)["ai"]!.AsArray().Select(v => v!.GetValue<int>()));
     }
 
+    [Fact]
+    public void Replies_read_from_the_lines_are_the_replies_the_search_gives_at_every_node_of_the_lines()
+    {
+        foreach (var level in Shipped.Value.Levels.Values.SelectMany(levels => levels))
+        {
+            var solver = new EndgameSolver(new EndgameRules());
+            var nodes = new Queue<(EndgamePosition Position, string Id)>([(level.Start, Replies.RootId(level))]);
+            while (nodes.TryDequeue(out var at))
+            {
+                var node = Replies.Node(level, at.Id)!;
+                var winning = solver.WinningMoves(at.Position);
+                foreach (var move in solver.Moves(at.Position))
+                {
+                    var entry = node[PuzzleReplies.Key(move.Cards)]!;
+                    var reply = at.Position.After(move) is { } computerToMove ? solver.BestMove(computerToMove) : Play.None;
+                    Assert.Equal(ServerValues.Of(reply.Cards), entry["ai"]!.AsArray().Select(v => v!.GetValue<int>()));
+                    // The lines go on only through the player's winning plays.
+                    if (winning.Contains(move) && at.Position.After(move)?.After(reply) is { } next)
+                    {
+                        nodes.Enqueue((next, entry["sub"]!.GetValue<string>()));
+                    }
+                }
+            }
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not-a-node")]

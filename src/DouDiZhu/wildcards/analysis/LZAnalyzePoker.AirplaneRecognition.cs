@@ -16,12 +16,12 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
-        var triples = new List<int>(n);
-        var wild = new List<int>(n);
+        List<int> triples = ReadingList();
+        List<int> wild = ReadingList();
         List<TCardsSave> records = RecognitionRecords(shape, triples, wild, out int singles, out int pairCards);
 
         int t = triples.Count;
-        var body = new List<int>(t / 3);
+        List<int> body = ReadingList();
         for (int i = 0; i < t; i += 3)
         {
             body.Add(triples[i]);
@@ -53,10 +53,10 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>
-    private static List<TCardsSave> RecognitionRecords(SetShape shape, List<int> triples, List<int> wild,
+    private List<TCardsSave> RecognitionRecords(SetShape shape, List<int> triples, List<int> wild,
         out int singles, out int pairCards, bool twosAsOtherFaces = false)
     {
-        var records = new List<TCardsSave>();
+        List<TCardsSave> records = ReadingRecords();
         singles = 0;
         pairCards = 0;
         int tripleCards = 0;
@@ -73,7 +73,7 @@ public partial class LZAnalyzePoker
             bool isTwo = Face(id) == 15 && !twosAsOtherFaces;
             if (count == 1 || (count == 3 && isTwo))
             {
-                records.Add(new TCardsSave(records.Count, CardsSaveType.enCardOne, [id]));
+                records.Add(new TCardsSave(records.Count, CardsSaveType.enCardOne, ReadingList(id)));
                 singles++;
             }
             else if (count == 2 || (count == 4 && isTwo))
@@ -102,11 +102,11 @@ public partial class LZAnalyzePoker
         return records;
     }
 
-    private static void StartOrAppend(List<TCardsSave> records, bool starts, CardsSaveType type, int id)
+    private void StartOrAppend(List<TCardsSave> records, bool starts, CardsSaveType type, int id)
     {
         if (starts || records.Count == 0)
         {
-            records.Add(new TCardsSave(records.Count, type, [id]));
+            records.Add(new TCardsSave(records.Count, type, ReadingList(id)));
         }
         else
         {
@@ -118,9 +118,9 @@ public partial class LZAnalyzePoker
     private bool ScanWindows(List<TCardsSave> records, List<int> wild, int g, WindowJudge judge,
         List<int>? found = null)
     {
-        var window = new List<int>(g);
-        var body = new List<int>(g);
-        var probe = new List<int>(g);
+        List<int> window = ReadingList();
+        List<int> body = ReadingList();
+        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -168,9 +168,9 @@ public partial class LZAnalyzePoker
     /// </summary>
     private bool ScanWindowsWithGaps(List<TCardsSave> records, List<int> wild, int g, WindowJudge judge)
     {
-        var window = new List<int>(g);
-        var body = new List<int>(g);
-        var probe = new List<int>(g);
+        List<int> window = ReadingList();
+        List<int> body = ReadingList();
+        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();

@@ -20,10 +20,8 @@ public partial class LZAnalyzePoker
             : nBigger > NaturalStrengthBase
                 ? (nLength + 1, nBigger - NaturalStrengthBase, true, true)
                 : (nLength, nBigger, false, true);
-        foreach (int count in new[] { 3, 2 })
-        {
-            AddQualifyingFaces(count, nLength, length, beat);
-        }
+        AddQualifyingFaces(3, nLength, length, beat);
+        AddQualifyingFaces(2, nLength, length, beat);
         for (int f = 0; f < 12; f++)
         {
             if (countPokes[f] != 4)
@@ -71,7 +69,7 @@ public partial class LZAnalyzePoker
         }
         if (wang == 2)
         {
-            zhadan.Add([PokerTools.BigJoker, PokerTools.SmallJoker]);
+            zhadan.Add(Group(PokerTools.BigJoker, PokerTools.SmallJoker));
         }
     }
 
@@ -106,18 +104,19 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        List<int> twos = handPokers.GetRange(start, pokerTwo);
         // A mixed bomb of 2s ranks 15, so it beats a bomb of that strength or more only when longer.
         int wanted = nBigger >= 15 ? nLength + 1 : nLength;
         if (pokerTwo == 4)
         {
             if (nLength == 4 && nBigger <= AllWildStrength)
             {
-                zhadan.Add(new List<int>(twos));
+                zhadan.Add(Group([], handPokers, pokerTwo, start));
             }
             if (!wildTwo && countlaizi >= 1)
             {
-                zhadan.Add([.. twos, WildNumber(0)]);
+                List<int> five = Group([], handPokers, pokerTwo, start);
+                five.Add(WildNumber(0));
+                zhadan.Add(five);
             }
             return;
         }
@@ -128,11 +127,22 @@ public partial class LZAnalyzePoker
         int toFour = 4 - pokerTwo;
         if (wanted == 4 && countlaizi >= toFour)
         {
-            zhadan.Add([.. twos, .. WildCards(toFour)]);
+            zhadan.Add(TwosWithWild(start, toFour));
         }
         if (countlaizi >= toFour + 1 && wanted <= 5)
         {
-            zhadan.Add([.. twos, .. WildCards(toFour + 1)]);
+            zhadan.Add(TwosWithWild(start, toFour + 1));
         }
+    }
+
+    /// <summary>The natural 2s (from <paramref name="start"/> in the hand) with wild cards number 0 to wild - 1.</summary>
+    private List<int> TwosWithWild(int start, int wild)
+    {
+        List<int> bomb = Group([], handPokers, pokerTwo, start);
+        for (int k = 0; k < wild; k++)
+        {
+            bomb.Add(WildNumber(k));
+        }
+        return bomb;
     }
 }

@@ -27,7 +27,11 @@ public partial class LZAnalyzePoker
         {
             AnalyzeNew(order);
         }
+        holdsLeadSplit = true;
     }
+
+    /// <summary>Set while the groups are the lead split of the loaded hand (<see cref="AnalyzeAI"/> with no play), which a lead choice splits for again.</summary>
+    private bool holdsLeadSplit;
 
     /// <summary>
     /// The hand power and the play count (<see cref="RemainCountNew"/>) of the split that a lead analysis of
@@ -81,15 +85,26 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void AnalyzeForJPQ()
     {
-        countPokes = new int[13];
-        countNowPokes = new List<List<int>>(13);
-        for (int i = 0; i < 13; i++)
+        facesOfHand = false;
+        FitFaces(13);
+        if (reusesGroups && countNowPokes.Count == 13 && countPokes.Length == 13)
         {
-            countNowPokes.Add(new List<int>());
+            countNowPokes.ForEach(static cards => cards.Clear());
+            Array.Clear(countPokes);
+            RecycleGroups(spareGroups);
+        }
+        else
+        {
+            countPokes = new int[13];
+            countNowPokes = new List<List<int>>(13);
+            for (int i = 0; i < 13; i++)
+            {
+                countNowPokes.Add(new List<int>());
+            }
+            (zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai) = (new(), new(), new(), new(), new(), new(), new());
         }
         (pokerTwo, wang) = (0, 0);
-        (zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai) = (new(), new(), new(), new(), new(), new(), new());
-        var wild = new List<int>();
+        List<int> wild = NewGroup();
         foreach (int id in handPokers)
         {
             if (IsWild(id))
@@ -113,38 +128,39 @@ public partial class LZAnalyzePoker
             int c = cards.Count;
             if (c == 4)
             {
-                zhadan.Add(new List<int>(cards));
+                zhadan.Add(Group([], cards, 4));
             }
             else if (c == 3 && wild.Count > 0)
             {
-                zhadan.Add([wild[0], .. cards]);
+                zhadan.Add(Group([wild[0]], cards, 3));
             }
             else if (c == 2 && wild.Count >= 3)
             {
-                zhadan.Add([wild[0], wild[1], .. cards]);
+                zhadan.Add(Group([wild[0], wild[1]], cards, 2));
             }
             if (c >= 1 && danpai.Count == 0)
             {
-                danpai.Add([cards[0]]);
+                danpai.Add(Group(cards[0]));
                 if (c >= 2)
                 {
-                    duipai.Add([cards[0], cards[1]]);
+                    duipai.Add(Group(cards[0], cards[1]));
                 }
                 if (wild.Count > 0 && duipai.Count == 0)
                 {
-                    duipai.Add([cards[0], wild[0]]);
+                    duipai.Add(Group(cards[0], wild[0]));
                 }
             }
             if (duipai.Count > 0)
             {
-                return;
+                break;
             }
             if (c >= 2)
             {
-                duipai.Add([cards[0], cards[1]]);
-                return;
+                duipai.Add(Group(cards[0], cards[1]));
+                break;
             }
         }
+        Spare(wild);
     }
 
     /// <summary>The group of temp[0 .. size - 1] whose first natural card is lowest, if lower than lastInfo.</summary>

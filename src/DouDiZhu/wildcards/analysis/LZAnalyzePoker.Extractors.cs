@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -7,7 +8,7 @@ public partial class LZAnalyzePoker
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
     public override void Analyze()
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         checkZhadan();
         checkSanshun();
         checkShuangshun(true);
@@ -27,7 +28,7 @@ public partial class LZAnalyzePoker
     /// <summary>The split aimed at one kind: its extractor runs first, before the bombs take the natural fours.</summary>
     public override void Analyze(int type, bool bIsSplite)
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         switch ((PokerType)type)
         {
             case PokerType.DuiPai:
@@ -82,7 +83,7 @@ public partial class LZAnalyzePoker
                 zhadan.Add(NaturalFour(f));
                 if (countlaizi >= 1)
                 {
-                    zhadan.Add([WildNumber(0), .. NaturalFour(f)]);
+                    zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
                 }
                 countPokes[f] = -1;
             }
@@ -99,14 +100,14 @@ public partial class LZAnalyzePoker
         }
         if (zhadan.Count == 0)
         {
-            var wild = new List<int>(laizi[0]);
-            if (wild.Count > 3)
+            if (laizi[0].Count > 3)
             {
-                zhadan.Add(new List<int>(wild));
+                zhadan.Add(Group(CollectionsMarshal.AsSpan(laizi[0])));
             }
-            wild.AddRange(laizi[1]);
-            if (wild.Count > 3)
+            if (laizi[0].Count + laizi[1].Count > 3)
             {
+                List<int> wild = Group(CollectionsMarshal.AsSpan(laizi[0]));
+                wild.AddRange(laizi[1]);
                 zhadan.Add(wild);
             }
         }
@@ -278,7 +279,10 @@ public partial class LZAnalyzePoker
                 if (countPokes[f] == 3 - need)
                 {
                     List<int> triple = NaturalOfFace(f, 3);
-                    triple.AddRange(WildCards(3 - triple.Count));
+                    for (int k = 0; triple.Count < 3; k++)
+                    {
+                        triple.Add(WildNumber(k));
+                    }
                     sanzhang.Add(triple);
                 }
             }
@@ -301,7 +305,7 @@ public partial class LZAnalyzePoker
         {
             if (!paired[f] && countPokes[f] == 1)
             {
-                duipai.Add([WildNumber(0), NaturalOfFace(f, 1)[0]]);
+                duipai.Add(Group(WildNumber(0), FirstNaturalOfFace(f)));
             }
         }
     }
@@ -319,10 +323,14 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The first cards of a face index in the sorted hand, natural ones only (id 53 or below).</summary>
-    private List<int> NaturalOfFace(int face, int most)
+    private List<int> NaturalOfFace(int face, int most) => AddNaturalsOfFace(NewGroup(most), face, most);
+
+    /// <summary>Adds the first cards of a face index in the sorted hand, natural ones only, up to a number of them.</summary>
+    private List<int> AddNaturalsOfFace(List<int> cards, int face, int most)
     {
-        var cards = new List<int>(most);
-        foreach (int id in handPokers)
+        most += cards.Count;
+        // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
+        foreach (int id in facesOfHand ? countNowPokes[face] : handPokers)
         {
             if (cards.Count == most)
             {

@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     /// <summary>Wild cards number 0 to count - 1.</summary>
     private List<int> WildCards(int count)
     {
-        var cards = new List<int>(count + 4);
+        List<int> cards = NewGroup(count + 4);
         for (int k = 0; k < count; k++)
         {
             cards.Add(WildNumber(k));
@@ -31,7 +31,7 @@ public partial class LZAnalyzePoker
     /// <summary>The natural cards listed for a face index, up to a number of them, then wild cards up to a length.</summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
-        var group = new List<int>(length);
+        List<int> group = NewGroup(length);
         foreach (int id in countNowPokes[face])
         {
             if (group.Count == naturalLimit)
@@ -48,7 +48,23 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
-    private static List<int> NaturalFour(int face) => [4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face];
+    private List<int> NaturalFour(int face) => Group(4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face);
+
+    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand; the hand must hold one.</summary>
+    private int FirstNaturalOfFace(int face)
+    {
+        if (facesOfHand)
+        {
+            foreach (int id in countNowPokes[face])
+            {
+                if (id <= PokerTools.BigJoker)
+                {
+                    return id;
+                }
+            }
+        }
+        return handPokers[FirstNaturalOfFace(handPokers, face)];
+    }
 
     /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand, or -1.</summary>
     private static int FirstNaturalOfFace(List<int> sorted, int face)
@@ -75,12 +91,15 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        var group = sorted.GetRange(start, pokerTwo);
-        ListOfSize(group.Count).Add(new List<int>(group));
-        for (int added = 1; withWild && group.Count < 5 && added <= countlaizi; added++)
+        ListOfSize(pokerTwo).Add(Group([], sorted, pokerTwo, start));
+        for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
         {
-            group.Add(WildNumber(added - 1));
-            ListOfSize(group.Count).Add(new List<int>(group));
+            List<int> group = Group([], sorted, pokerTwo, start);
+            for (int k = 0; k < added; k++)
+            {
+                group.Add(WildNumber(k));
+            }
+            ListOfSize(group.Count).Add(group);
         }
     }
 
@@ -97,25 +116,21 @@ public partial class LZAnalyzePoker
     {
         if (wang == 2 && position + 1 < sorted.Count)
         {
-            zhadan.Add([sorted[position], sorted[position + 1]]);
+            zhadan.Add(Group(sorted[position], sorted[position + 1]));
         }
         else if (wang == 1 && position < sorted.Count)
         {
-            danpai.Add([sorted[position]]);
+            danpai.Add(Group(sorted[position]));
         }
     }
 
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
     private void AddAllWildBomb()
     {
-        var bomb = new List<int>(4);
-        foreach (int id in laizi[1].Concat(laizi[0]))
+        List<int> bomb = NewGroup();
+        for (int k = 0; k < laizi[1].Count + laizi[0].Count && bomb.Count < 4; k++)
         {
-            if (bomb.Count == 4)
-            {
-                break;
-            }
-            bomb.Add(id);
+            bomb.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
         }
         zhadan.Add(bomb);
     }

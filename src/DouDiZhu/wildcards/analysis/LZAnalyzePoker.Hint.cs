@@ -10,7 +10,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
     {
-        InitAnalyze(HandCopy());
+        InitAnalyze(handPokers);
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);
@@ -28,7 +28,7 @@ public partial class LZAnalyzePoker
                 checkForHintDanpai(nValueBigger, bNeedDouble);
                 if (wang == 2)
                 {
-                    zhadan.Add([handPokers[countlaizi], handPokers[countlaizi + 1]]);
+                    zhadan.Add(Group(handPokers[countlaizi], handPokers[countlaizi + 1]));
                 }
                 return;
             case PokerType.DuiPai:
@@ -64,24 +64,36 @@ public partial class LZAnalyzePoker
     /// <summary>The lowest value that counts: nothing below the 3 is ever asked.</summary>
     private static int Floor(int nValueBigger) => Math.Max(nValueBigger, 2);
 
-    /// <summary>The face indices above the value, from the lowest up.</summary>
-    private static IEnumerable<int> FacesAbove(int nValueBigger)
-    {
-        for (int f = Floor(nValueBigger) + 1 - 3; f <= 11; f++)
-        {
-            yield return f;
-        }
-    }
+    /// <summary>The lowest face index above the value; the faces above it run up to index 11.</summary>
+    private static int FirstFaceAbove(int nValueBigger) => Floor(nValueBigger) + 1 - 3;
 
     /// <summary>The first wild card of the smaller wild id, else of the larger.</summary>
     private int PreferredWild => laizi[1].Count > 0 ? laizi[1][0] : laizi[0][0];
 
-    private List<int> TwoWildCards() =>
-        laizi[1].Count >= 2 ? [laizi[1][0], laizi[1][1]]
-        : laizi[0].Count >= 2 ? [laizi[0][0], laizi[0][1]]
-        : [laizi[0][0], laizi[1][0]];
+    /// <summary>Adds two wild cards: both of the smaller wild id when it has two, else of the larger, else one of each.</summary>
+    private List<int> WithTwoWildCards(List<int> group)
+    {
+        (int first, int second) = laizi[1].Count >= 2 ? (laizi[1][0], laizi[1][1])
+            : laizi[0].Count >= 2 ? (laizi[0][0], laizi[0][1])
+            : (laizi[0][0], laizi[1][0]);
+        group.Add(first);
+        group.Add(second);
+        return group;
+    }
 
-    private List<int> NaturalTwos() => handPokers.FindAll(id => id is >= 48 and <= 51);
+    /// <summary>The natural 2s of the hand, in a working list to give back with <see cref="Spare"/>.</summary>
+    private List<int> NaturalTwos()
+    {
+        List<int> twos = NewGroup();
+        foreach (int id in handPokers)
+        {
+            if (id is >= 48 and <= 51)
+            {
+                twos.Add(id);
+            }
+        }
+        return twos;
+    }
 
     /// <summary>Cards of a face index from the sorted hand from its first card on (the face's highest ids).</summary>
     private List<int> FaceCards(int face, int most) => NaturalOfFace(face, most);
@@ -89,7 +101,7 @@ public partial class LZAnalyzePoker
     public override void checkForHintDanpai(int nValueBigger, bool bNeedDouble)
     {
         int floor = Floor(nValueBigger);
-        foreach (int f in FacesAbove(nValueBigger))
+        for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
         {
             if (countPokes[f] == 1)
             {
@@ -100,23 +112,25 @@ public partial class LZAnalyzePoker
         List<int> twos = NaturalTwos();
         if (floor <= 14 && pokerTwo == 1 && twos.Count > 0)
         {
-            danpai.Add([twos[0]]);
+            danpai.Add(Group(twos[0]));
         }
         if (wang == 1)
         {
             int joker = handPokers.Find(id => id is PokerTools.SmallJoker or PokerTools.BigJoker);
             if (Face(joker) > floor)
             {
-                danpai.Add([joker]);
+                danpai.Add(Group(joker));
             }
         }
-        foreach (int size in new[] { 2, 3 })
+        for (int size = 2; size <= 3; size++)
         {
-            foreach (int f in FacesAbove(nValueBigger))
+            for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
             {
                 if (countPokes[f] == size)
                 {
-                    AddSingles(FaceCards(f, size), bNeedDouble);
+                    List<int> cards = FaceCards(f, size);
+                    AddSingles(cards, bNeedDouble);
+                    Spare(cards);
                     countPokes[f] = -1;
                 }
             }
@@ -126,21 +140,23 @@ public partial class LZAnalyzePoker
                 AddSingles(twos, bNeedDouble);
             }
         }
-        foreach (List<int> wild in new[] { laizi[1], laizi[0] })
+        for (int k = 1; k >= 0; k--)
         {
+            List<int> wild = laizi[k];
             if (wild.Count > 0 && Face(wild[0]) > floor)
             {
-                danpai.Add([wild[0]]);
+                danpai.Add(Group(wild[0]));
             }
         }
+        Spare(twos);
     }
 
     /// <summary>The first card as a single, or with bNeedDouble every card as its own single.</summary>
     private void AddSingles(List<int> cards, bool each)
     {
-        foreach (int id in each ? cards : cards.Take(1))
+        for (int i = 0; i < (each ? cards.Count : Math.Min(cards.Count, 1)); i++)
         {
-            danpai.Add([id]);
+            danpai.Add(Group(cards[i]));
         }
     }
 
@@ -150,7 +166,7 @@ public partial class LZAnalyzePoker
         List<int> twos = NaturalTwos();
         if (floor <= 13)
         {
-            foreach (int f in FacesAbove(nValueBigger))
+            for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
             {
                 if (countPokes[f] == 2)
                 {
@@ -161,22 +177,24 @@ public partial class LZAnalyzePoker
         }
         if (floor <= 14 && pokerTwo == 2 && twos.Count >= 2)
         {
-            duipai.Add(twos.GetRange(0, 2));
+            duipai.Add(Group([], twos, 2));
         }
         if (countlaizi >= 1 && floor <= 13)
         {
-            foreach (int f in FacesAbove(nValueBigger))
+            for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
             {
                 if (countPokes[f] == 1)
                 {
-                    duipai.Add([PreferredWild, .. FaceCards(f, 1)]);
+                    List<int> pair = Group(PreferredWild);
+                    AddNaturalsOfFace(pair, f, 1);
+                    duipai.Add(pair);
                     countPokes[f] = -1;
                 }
             }
         }
         if (floor <= 13)
         {
-            foreach (int f in FacesAbove(nValueBigger))
+            for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
             {
                 if (countPokes[f] == 3)
                 {
@@ -188,28 +206,30 @@ public partial class LZAnalyzePoker
         {
             if (pokerTwo >= 3 && twos.Count >= 2)
             {
-                duipai.Add(twos.GetRange(0, 2));
+                duipai.Add(Group([], twos, 2));
             }
             if (pokerTwo == 1 && countlaizi >= 1 && twos.Count > 0)
             {
-                duipai.Add([twos[0], PreferredWild]);
+                duipai.Add(Group(twos[0], PreferredWild));
             }
         }
-        foreach (List<int> wild in new[] { laizi[1], laizi[0] })
+        for (int k = 1; k >= 0; k--)
         {
+            List<int> wild = laizi[k];
             // The face less three is compared here, as the pair search of wild cards always did.
             if (wild.Count >= 2 && Face(wild[0]) - 3 > floor)
             {
-                duipai.Add(wild.GetRange(0, 2));
+                duipai.Add(Group([], wild, 2));
             }
         }
+        Spare(twos);
     }
 
     public override void checkForHintSanzhang(int nValueBigger)
     {
         int floor = Floor(nValueBigger);
         List<int> twos = NaturalTwos();
-        foreach (int f in FacesAbove(nValueBigger))
+        for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
         {
             if (countPokes[f] == 3)
             {
@@ -219,25 +239,27 @@ public partial class LZAnalyzePoker
         }
         if (floor <= 14 && pokerTwo == 3 && twos.Count >= 3)
         {
-            sanzhang.Add(twos.GetRange(0, 3));
+            sanzhang.Add(Group([], twos, 3));
         }
         if (countlaizi >= 1)
         {
-            foreach (int f in FacesAbove(nValueBigger))
+            for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
             {
                 if (countPokes[f] == 2)
                 {
-                    sanzhang.Add([.. FaceCards(f, 2), PreferredWild]);
+                    List<int> triple = FaceCards(f, 2);
+                    triple.Add(PreferredWild);
+                    sanzhang.Add(triple);
                     countPokes[f] = -1;
                 }
             }
             if (countlaizi >= 2)
             {
-                foreach (int f in FacesAbove(nValueBigger))
+                for (int f = FirstFaceAbove(nValueBigger); f <= 11; f++)
                 {
                     if (countPokes[f] == 1)
                     {
-                        sanzhang.Add([.. FaceCards(f, 1), .. TwoWildCards()]);
+                        sanzhang.Add(WithTwoWildCards(FaceCards(f, 1)));
                         countPokes[f] = -1;
                     }
                 }
@@ -247,13 +269,14 @@ public partial class LZAnalyzePoker
         {
             if (pokerTwo == 2 && countlaizi >= 1 && twos.Count >= 2)
             {
-                sanzhang.Add([twos[0], twos[1], PreferredWild]);
+                sanzhang.Add(Group(twos[0], twos[1], PreferredWild));
             }
             if (pokerTwo == 1 && countlaizi >= 2 && twos.Count > 0)
             {
-                sanzhang.Add([twos[0], .. TwoWildCards()]);
+                sanzhang.Add(WithTwoWildCards(Group(twos[0])));
             }
         }
+        Spare(twos);
     }
 
     public override void checkForHintDanshun(int nLength, int nValueBigger) =>
@@ -312,7 +335,7 @@ public partial class LZAnalyzePoker
     /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
     private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
     {
-        var group = new List<int>((end - begin + 1) * m);
+        List<int> group = NewGroup((end - begin + 1) * m);
         Span<int> taken = stackalloc int[12];
         foreach (int id in handPokers)
         {
@@ -325,9 +348,14 @@ public partial class LZAnalyzePoker
         }
         if (m == 1 && group.Count == 1)
         {
+            Spare(group);
             return true;
         }
-        group.AddRange(laizi[1].Concat(laizi[0]).Take(Math.Min(need, countlaizi)));
+        int wild = Math.Min(need, countlaizi);
+        for (int k = 0; k < laizi[1].Count + laizi[0].Count && k < wild; k++)
+        {
+            group.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
+        }
         SortCard(group);
         if (m != 1 || list.Count == 0)
         {
@@ -335,7 +363,11 @@ public partial class LZAnalyzePoker
             return true;
         }
         List<int> last = list[^1];
-        int shared = last.Count(id => id <= PokerTools.BigJoker && group.Contains(id));
+        int shared = 0;
+        foreach (int id in last)
+        {
+            shared += id <= PokerTools.BigJoker && group.Contains(id) ? 1 : 0;
+        }
         if (group.Count == shared + 1)
         {
             if (GetLaiziCount(last) == 1)
@@ -344,6 +376,7 @@ public partial class LZAnalyzePoker
             }
             else if (GetLaiziCount(group) == 1)
             {
+                Spare(group);
                 return false;
             }
         }

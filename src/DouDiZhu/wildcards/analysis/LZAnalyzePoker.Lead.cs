@@ -14,7 +14,7 @@ public partial class LZAnalyzePoker
     private const int NoCard = 55;
 
     /// <summary>The profile that turns the card counter on; all off unless the seat sets it.</summary>
-    public LeadProfile Profile { get; init; } = LeadProfile.Default;
+    public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
     /// <summary>What one lead decision sees: this seat's hand and best split, the other two hands and the roles.</summary>
     private sealed class LeadView
@@ -30,9 +30,15 @@ public partial class LZAnalyzePoker
     public override void DisposeMinType(IPlayerInfo lastPlayer, IPlayerInfo nextPlayer, List<int> sendPokes, int DZID,
         out PokerType pokerType, out int minTypeIndex, out bool bIsNeedSplit)
     {
-        List<int> own = HandCopy();
-        LZAnalyzePoker best = Fresh();
-        best.SetPokerAI(own, new DisCardsInfo());
+        // The hand stays loaded for the whole lead decision, which splits only its helpers; the lead split of it
+        // is this analyser's own when that is what it holds.
+        List<int> own = handPokers;
+        LZAnalyzePoker best = this;
+        if (!holdsLeadSplit)
+        {
+            best = Helper(HelperUse.BestLead);
+            best.SetPokerAI(own, new DisCardsInfo());
+        }
         var view = new LeadView
         {
             Own = own,
@@ -108,7 +114,7 @@ public partial class LZAnalyzePoker
         (int e, int n) = WatchedSizes(view);
         List<int> pooled = [.. view.Last.tilesHand, .. view.Next.tilesHand];
         SortCard(pooled);
-        LZAnalyzePoker counter = Fresh();
+        LZAnalyzePoker counter = Helper(HelperUse.CounterPool);
         counter.SetPokerForJPQ(pooled);
         var context = new CounterContext(view, counter, pooled, e, n);
         return (CounterLead(context), true);

@@ -103,7 +103,7 @@ public partial class LZAnalyzePoker
     private (PokerType, int, bool)? ThreeCardLead(CounterContext c, int top, bool threat)
     {
         List<int> own = c.View.Own;
-        LZAnalyzePoker k = Fresh();
+        LZAnalyzePoker k = Helper(HelperUse.ThreeCards);
         k.SetPoker(own);
         PokerType singleOrPair = c.E == 2 ? PokerType.DanPai : PokerType.DuiPai;
         if (k.sanzhang.Count > 0)
@@ -152,7 +152,7 @@ public partial class LZAnalyzePoker
                 return (PokerType.DanPai, i, false);
             }
         }
-        LZAnalyzePoker theirPairs = Fresh();
+        LZAnalyzePoker theirPairs = Helper(HelperUse.TheirPairs);
         theirPairs.SetPoker(c.Pooled, PokerType.DuiPai, true);
         int highest = theirPairs.duipai.Select(PairValue).DefaultIfEmpty(0).Max();
         for (int i = 0; i < k.duipai.Count; i++)
@@ -191,7 +191,7 @@ public partial class LZAnalyzePoker
     /// <summary>Whether the other hands, split aimed at bombs, hold one.</summary>
     private bool HasBomb(List<int> pooled)
     {
-        LZAnalyzePoker split = Fresh();
+        LZAnalyzePoker split = Helper(HelperUse.TheirBombs);
         split.SetPoker(pooled, PokerType.ZhaDan, true);
         return split.zhadan.Count > 0;
     }

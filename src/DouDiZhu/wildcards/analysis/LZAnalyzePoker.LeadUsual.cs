@@ -136,7 +136,7 @@ public partial class LZAnalyzePoker
     {
         List<int> pooled = [.. view.Last.tilesHand, .. view.Next.tilesHand];
         SortCard(pooled);
-        LZAnalyzePoker counter = Fresh();
+        LZAnalyzePoker counter = Helper(HelperUse.UsualCounterPool);
         counter.SetPokerForJPQ(pooled);
         if (counter.duipai.Count == 0 && danpai.Count <= 1)
         {

@@ -9,7 +9,7 @@ public partial class LZAnalyzePoker
     private const int TableGroups = 14;
 
     /// <summary>The mode being played; the hand power is 0 outside the wild-card mode.</summary>
-    public Func<GameModel> RunningMode { get; init; } = static () => GameData.Instance._gameModel;
+    public Func<GameModel> RunningMode { get; set; } = DataMode;
 
     /// <summary>
     /// The power of a hand split into groups: each group scores its table value less its wild cards, the sum
@@ -23,7 +23,7 @@ public partial class LZAnalyzePoker
         }
         if (getPokes != null)
         {
-            LZAnalyzePoker split = Fresh();
+            LZAnalyzePoker split = Helper(HelperUse.Power);
             split.SetPoker(getPokes);
             return split.CalculateHandsPokePower(null);
         }
@@ -72,8 +72,6 @@ public partial class LZAnalyzePoker
         }
         return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
     }
-
-    private LZAnalyzePoker Fresh() => new() { RunningMode = RunningMode, Profile = Profile };
 
     /// <summary>The power table at a row and column, the column held inside the row (static, so the terms below allocate nothing).</summary>
     private static int Row(PokerType type, int column)

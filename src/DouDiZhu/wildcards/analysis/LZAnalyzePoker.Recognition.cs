@@ -73,18 +73,25 @@ public partial class LZAnalyzePoker
 
     public override PokerType GetPokeType(List<int> pokers, int nPokeType)
     {
-        List<int> set = SortedCopy(pokers);
-        Span<int> faceCount = stackalloc int[18];
-        var shape = new SetShape(set, faceCount);
-        return set.Count switch
+        List<int> set = BeginReading(pokers);
+        try
         {
-            0 => PokerType.Error,
-            1 => PokerType.DanPai,
-            2 => TwoCardType(set),
-            3 => ThreeCardType(shape),
-            4 => FourCardType(shape),
-            _ => FiveOrMoreType(shape, nPokeType),
-        };
+            Span<int> faceCount = stackalloc int[18];
+            var shape = new SetShape(set, faceCount);
+            return set.Count switch
+            {
+                0 => PokerType.Error,
+                1 => PokerType.DanPai,
+                2 => TwoCardType(set),
+                3 => ThreeCardType(shape),
+                4 => FourCardType(shape),
+                _ => FiveOrMoreType(shape, nPokeType),
+            };
+        }
+        finally
+        {
+            EndReading();
+        }
     }
 
     private static PokerType TwoCardType(List<int> set)
@@ -170,7 +177,7 @@ public partial class LZAnalyzePoker
             return PokerType.ZhaDan;
         }
         // The straight test sorts what it is given, so a reordered set keeps its order on a copy.
-        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(shape.HasSharedWildFace ? new List<int>(set) : set))
+        if (Allows(nPokeType, PokerType.DanShun) && Shunzi(shape.HasSharedWildFace ? ReadingList(set, 0, set.Count) : set))
         {
             return PokerType.DanShun;
         }

@@ -18,7 +18,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.ShuangShun;
         }
-        var listed = new List<int>(n);
+        List<int> listed = ReadingList();
         int c1 = 0, c2 = 0, c3 = 0, c4 = 0;
         foreach (int id in set)
         {
@@ -52,7 +52,7 @@ public partial class LZAnalyzePoker
         int free = shape.Free;
         if (n % 2 == 0 && c3 == 0 && c4 == 0 && free >= c1 && listed.Count >= 2)
         {
-            var run = set.GetRange(0, (free - c1) / 2);
+            List<int> run = ReadingList(set, 0, (free - c1) / 2);
             run.AddRange(listed);
             if (Shunzi(run))
             {
@@ -76,8 +76,8 @@ public partial class LZAnalyzePoker
                 return false;
             }
         }
-        var wild = new List<int>();
-        var run = new List<int>();
+        List<int> wild = ReadingList();
+        List<int> run = ReadingList();
         int single = 0;
         foreach (int id in set)
         {
@@ -106,7 +106,7 @@ public partial class LZAnalyzePoker
     private bool IsAllTriplesRun(SetShape shape)
     {
         List<int> set = shape.Set;
-        var heads = new List<int>(set.Count / 3);
+        List<int> heads = ReadingList();
         foreach (int id in set)
         {
             if (shape.Count(id) != 3)
@@ -136,10 +136,13 @@ public partial class LZAnalyzePoker
         {
             return false;
         }
-        var heads = new List<int>(listed);
+        List<int> heads = ReadingList(listed, 0, listed.Count);
         if (spare >= 3 && spare % 3 == 0)
         {
-            heads.AddRange(set.GetRange(0, spare / 3));
+            for (int i = 0; i < spare / 3; i++)
+            {
+                heads.Add(set[i]);
+            }
         }
         return heads.Count >= 2 && Shunzi(heads);
     }

@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override int AnalyzeNew(int type)
     {
-        List<int> sorted = HandCopy();
+        List<int> sorted = handPokers;
         InitAnalyze(sorted);
         int wildInHand = countlaizi;
         checkNoLaiziZhadan();
@@ -35,8 +35,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                int at = FirstNaturalOfFace(sorted, f);
-                duipai.Add([sorted[at], sorted[at + 1]]);
+                duipai.Add(NaturalOfFace(f, 2));
                 countPokes[f] = -1;
             }
         }
@@ -44,7 +43,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                danpai.Add([sorted[FirstNaturalOfFace(sorted, f)]]);
+                danpai.Add(Group(FirstNaturalOfFace(f)));
                 countPokes[f] = -1;
             }
         }
@@ -76,7 +75,7 @@ public partial class LZAnalyzePoker
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
             // The 2s step records the four 2s once more, so they stand twice among the bombs.
-            zhadan.Add(handPokers.GetRange(start, 4));
+            zhadan.Add(Group([], handPokers, 4, start));
         }
     }
 
@@ -106,6 +105,7 @@ public partial class LZAnalyzePoker
     {
         SortCard(pokers);
         handPokers = new List<int>(pokers);
+        facesOfHand = false;
         int fewest = int.MaxValue;
         for (int order = 0; order < 5; order++)
         {
@@ -171,7 +171,7 @@ public partial class LZAnalyzePoker
     private void RecordSplitStraight(int begin, int end, int used, bool endWild)
     {
         List<int> withWild = WildCards(used);
-        var trimmed = used == 2 && endWild ? WildCards(1) : new List<int>();
+        List<int> trimmed = WildCards(used == 2 && endWild ? 1 : 0);
         Span<bool> taken = stackalloc bool[12];
         foreach (int id in handPokers)
         {
@@ -187,11 +187,13 @@ public partial class LZAnalyzePoker
         if (endWild && trimmed.Count >= 5)
         {
             danshun.Add(trimmed);
+            Spare(withWild);
             used--;
         }
         else
         {
             danshun.Add(withWild);
+            Spare(trimmed);
         }
         countlaizi -= used;
     }
@@ -244,7 +246,7 @@ public partial class LZAnalyzePoker
     private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
     {
         List<int> withWild = WildCards(used);
-        var natural = new List<int>();
+        List<int> natural = NewGroup();
         Span<int> taken = stackalloc int[12];
         foreach (int id in handPokers)
         {
@@ -260,10 +262,12 @@ public partial class LZAnalyzePoker
         if (endWild && natural.Count >= 6)
         {
             shuangshun.Add(natural);
+            Spare(withWild);
         }
         else
         {
             shuangshun.Add(withWild);
+            Spare(natural);
             countlaizi -= used;
         }
     }
@@ -282,7 +286,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                sanzhang.Add([WildNumber(0), .. countNowPokes[f].Take(2)]);
+                sanzhang.Add(Group([WildNumber(0)], countNowPokes[f], 2));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -295,7 +299,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                sanzhang.Add([WildNumber(0), WildNumber(1), countNowPokes[f][0]]);
+                sanzhang.Add(Group(WildNumber(0), WildNumber(1), countNowPokes[f][0]));
                 countlaizi -= 2;
                 countPokes[f] = -1;
             }
@@ -342,7 +346,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 3 && countlaizi >= 1)
             {
-                zhadan.Add([WildNumber(0), .. countNowPokes[f].Take(3)]);
+                zhadan.Add(Group([WildNumber(0)], countNowPokes[f], 3));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -357,7 +361,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 2 && countlaizi >= 2)
                 {
-                    zhadan.Add([WildNumber(0), WildNumber(1), .. countNowPokes[f].Take(2)]);
+                    zhadan.Add(Group([WildNumber(0), WildNumber(1)], countNowPokes[f], 2));
                     countlaizi -= 2;
                     countPokes[f] = -1;
                 }
@@ -369,7 +373,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 1 && countlaizi >= 3)
                 {
-                    zhadan.Add([WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]]);
+                    zhadan.Add(Group(WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]));
                     countlaizi -= 3;
                     countPokes[f] = -1;
                 }

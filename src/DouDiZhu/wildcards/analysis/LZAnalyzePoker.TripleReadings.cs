@@ -260,63 +260,70 @@ public partial class LZAnalyzePoker
 
     public override List<List<int>> GetAllSanZhang(int nValueBigger)
     {
-        var triples = new List<List<int>>();
+        List<List<int>> triples = GroupListForCaller();
         if (nValueBigger == 15)
         {
             return triples;
         }
-        List<int> set = HandCopy();
+        List<int> set = handPokers;
         int n = GetLaiziCount(set);
-        List<int> wild = set.FindAll(IsWild);
-        var perFace = new List<int>[12];
-        var twos = new List<int>();
+        Span<int> wild = stackalloc int[set.Count];
+        Span<int> perFace = stackalloc int[48];
+        Span<int> perFaceCount = stackalloc int[12];
+        Span<int> twos = stackalloc int[4];
+        int wildCount = 0;
+        int twoCount = 0;
         foreach (int id in set)
         {
+            if (IsWild(id))
+            {
+                wild[wildCount++] = id;
+            }
             if (id < 48)
             {
-                (perFace[id / 4] ??= new List<int>()).Add(id);
+                perFace[4 * (id / 4) + perFaceCount[id / 4]++] = id;
             }
             else if (id < PokerTools.SmallJoker)
             {
-                twos.Add(id);
+                twos[twoCount++] = id;
             }
         }
         int firstIndex = Math.Max(nValueBigger - 2, 0);
         for (int f = firstIndex; f < 12; f++)
         {
-            if (perFace[f]?.Count == 3)
+            if (perFaceCount[f] == 3)
             {
-                triples.Add(new List<int>(perFace[f]));
+                triples.Add(CallerGroup(perFace.Slice(4 * f, 3)));
             }
         }
         // The wild cards are numbered from 1: card n is the last of the list, card n - 1 the one before it.
-        int last = Math.Min(n, wild.Count) - 1;
+        int last = Math.Min(n, wildCount) - 1;
         if (last >= 0)
         {
             for (int f = firstIndex; f < 12; f++)
             {
-                int count = perFace[f]?.Count ?? 0;
+                int count = perFaceCount[f];
                 if (count == 2)
                 {
-                    triples.Add([perFace[f][0], perFace[f][1], wild[last]]);
+                    triples.Add(CallerGroup([perFace[4 * f], perFace[4 * f + 1], wild[last]]));
                 }
                 else if (count == 1 && last >= 1)
                 {
-                    triples.Add([perFace[f][0], wild[last], wild[last - 1]]);
+                    triples.Add(CallerGroup([perFace[4 * f], wild[last], wild[last - 1]]));
                 }
             }
         }
-        if (twos.Count == 1 && last >= 1)
+        if (twoCount == 1 && last >= 1)
         {
-            triples.Add([twos[0], wild[last], wild[last - 1]]);
+            triples.Add(CallerGroup([twos[0], wild[last], wild[last - 1]]));
         }
-        else if (twos.Count == 2 && last >= 0)
+        else if (twoCount == 2 && last >= 0)
         {
-            triples.Add([twos[0], twos[1], wild[last]]);
+            triples.Add(CallerGroup([twos[0], twos[1], wild[last]]));
         }
-        else if (twos.Count == 3)
+        else if (twoCount == 3)
         {
-            triples.Add(new List<int>(twos));
+            triples.Add(CallerGroup(twos[..3]));
         }
         return triples;
     }

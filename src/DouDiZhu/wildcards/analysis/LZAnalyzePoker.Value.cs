@@ -7,7 +7,24 @@ public partial class LZAnalyzePoker
     public override int GetPokeTypeValue(List<int> pokers, int nType)
     {
         // The value only reads the set, so a set already in order is read as it is.
-        List<int> set = IsHighestFirst(pokers) ? pokers : SortedCopy(pokers);
+        if (IsHighestFirst(pokers))
+        {
+            return ValueOfSorted(pokers, nType);
+        }
+        List<int> set = BeginReading(pokers);
+        try
+        {
+            return ValueOfSorted(set, nType);
+        }
+        finally
+        {
+            EndReading();
+        }
+    }
+
+    /// <summary>The value of a set sorted highest id first.</summary>
+    private int ValueOfSorted(List<int> set, int nType)
+    {
         if (set.Count == 0)
         {
             return 0;

@@ -43,7 +43,22 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return copy;
     }
 
-    private void LoadHand(List<int> pokers) => handPokers = SortedCopy(pokers);
+    private void LoadHand(List<int> pokers)
+    {
+        holdsLeadSplit = false;
+        facesOfHand = false;
+        if (!reusesGroups)
+        {
+            handPokers = SortedCopy(pokers);
+            return;
+        }
+        if (!ReferenceEquals(pokers, handPokers))
+        {
+            handPokers.Clear();
+            handPokers.AddRange(pokers);
+        }
+        SortCard(handPokers);
+    }
 
     /// <summary>A copy of the loaded hand, which every entry operation keeps sorted highest id first.</summary>
     private List<int> HandCopy() => new(handPokers);
@@ -144,13 +159,20 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return false;
     }
 
-    public override bool Shunzi(List<int> pokes)
+    public override bool Shunzi(List<int> pokes) => IsRun(pokes);
+
+    /// <summary>
+    /// Whether the cards make a straight, wild cards filling its gaps or lengthening it; sorts them highest id first.
+    /// It reads no loaded hand, so it needs no analyser.
+    /// </summary>
+    public static bool IsRun(List<int> pokes)
     {
         if (pokes.Count == 0 || pokes.Count > 12)
         {
             return false;
         }
-        SortCard(pokes);
+        pokes.Sort();
+        pokes.Reverse();
         if (Face(pokes[0]) == Face(pokes[^1]))
         {
             return false;
@@ -193,8 +215,11 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void InitAnalyze(List<int> pokes)
     {
+        holdsLeadSplit = false;
+        facesOfHand = ReferenceEquals(pokes, handPokers);
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
-        // handed out and start afresh, except between the split orders of one power search.
+        // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
+        FitFaces(12);
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
             countNowPokes.ForEach(static cards => cards.Clear());
@@ -212,13 +237,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
         countlaizi = 0;
         pokerTwo = 0;
         wang = 0;
-        if (reuseGroupLists)
+        if ((reuseGroupLists || reusesGroups) && laizi.Count == 2)
         {
             laizi.ForEach(static wild => wild.Clear());
-            foreach (List<List<int>> groups in (ReadOnlySpan<List<List<int>>>)[zhadan, sanshun, shuangshun, sanzhang, danshun, duipai, danpai])
-            {
-                groups.Clear();
-            }
+            RecycleGroups(spareGroups);
         }
         else
         {

@@ -2,6 +2,7 @@ using System.Text;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
+using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;
 
@@ -12,7 +13,12 @@ public sealed partial class LZAIPlayer
     public override void Thebe(int callDZLowestMark, Action<int> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        action(OnTurn(() => BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark)));
+        int bid;
+        using (BeginTurn())
+        {
+            bid = BidRules.DrawBid(random, playerID, HandScore(callDZLowestMark), callDZLowestMark);
+        }
+        action(bid);
     }
 
     /// <summary>
@@ -22,11 +28,21 @@ public sealed partial class LZAIPlayer
     public int HandScore(int callDZLowestMark)
     {
         Debuger.LogFormat("最低分{0}", callDZLowestMark);
-        var hand = new List<int>(currentPlayerInfo.tilesHand);
-        hand.Sort(static (a, b) => b.CompareTo(a));
-        List<int> natural = hand.FindAll(static id => id < FirstWildId);
+        List<int> hand = SortedCopy(currentPlayerInfo.tilesHand);
+        List<int> natural = scratch.List();
+        int fourKings = 0;
+        int fourQueens = 0;
+        foreach (int id in hand)
+        {
+            if (id < FirstWildId)
+            {
+                natural.Add(id);
+                fourKings += id is >= 44 and < 48 ? 1 : 0;
+                fourQueens += id is >= 40 and < 44 ? 1 : 0;
+            }
+        }
         int wild = hand.Count - natural.Count;
-        var analyze = NewAnalyze();
+        LZAnalyzePoker analyze = NewAnalyze();
         analyze.SetPoker(natural);
         int hands = BidRules.HandsAfterKickers(analyze);
         int points = 0;
@@ -38,8 +54,8 @@ public sealed partial class LZAIPlayer
             }
             points += id >= FirstWildId ? 0 : id >= 48 ? 2 : 1;
         }
-        points -= natural.Count(static id => id is >= 44 and < 48) == 4 ? 4 : 0;
-        points -= natural.Count(static id => id is >= 40 and < 44) == 4 ? 4 : 0;
+        points -= fourKings == 4 ? 4 : 0;
+        points -= fourQueens == 4 ? 4 : 0;
         points -= analyze.GetPokerTwoCount switch { 2 => 4, 4 => 8, _ => 0 };
         int bombs = analyze.GetCard_zhadan.Count;
         int score = 5 * bombs + points / 2 + 100 / (hands + 1) + 4 * wild;

@@ -21,7 +21,7 @@ public sealed partial class LZAIPlayer
             {
                 var split = NewAnalyze();
                 split.SetPoker(hand);
-                List<int>? single = CloneList(split.GetCard_danpai).Find(g => PokerTools.IdToFaceValue(g[0]) >= top);
+                List<int>? single = Clone(split.GetCard_danpai).Find(g => PokerTools.IdToFaceValue(g[0]) >= top);
                 return single is null ? new List<int>() : new List<int> { single[0] };
             }
             case 3:
@@ -30,7 +30,7 @@ public sealed partial class LZAIPlayer
             {
                 var split = NewAnalyze();
                 split.SetPoker(hand);
-                List<List<int>> pairs = CloneList(split.GetCard_duipai);
+                List<List<int>> pairs = Clone(split.GetCard_duipai);
                 return pairs.Count >= 2 && split.GetCard_danpai.Count <= 2
                                         && GetPokeTypeValue(pairs[0], PokerType.DuiPai) >= top
                     ? pairs[0]
@@ -48,7 +48,7 @@ public sealed partial class LZAIPlayer
         pool.AddRange(nextPlayerInfo.tilesHand);
         var counter = NewAnalyze();
         counter.SetPokerForJPQ(pool);
-        List<List<int>> groups = CloneList(type == PokerType.DuiPai ? counter.GetCard_duipai : counter.GetCard_danpai);
+        List<List<int>> groups = Clone(type == PokerType.DuiPai ? counter.GetCard_duipai : counter.GetCard_danpai);
         int top = v + 1;
         foreach (List<int> group in groups)
         {
@@ -64,8 +64,8 @@ public sealed partial class LZAIPlayer
     private List<int> CounterOfThree(List<int> hand, PokerType type, int v, int top)
     {
         var split = NewAnalyze();
-        split.SetPoker(new List<int>(hand), PokerType.DuiPai, true);
-        List<List<int>> pairs = CloneList(split.GetCard_duipai);
+        split.SetPoker(hand, PokerType.DuiPai, true);
+        List<List<int>> pairs = Clone(split.GetCard_duipai);
         if (type == PokerType.DuiPai)
         {
             return pairs.Count > 0 && GetPokeTypeValue(pairs[0], PokerType.DuiPai) >= top ? pairs[0] : new List<int>();

@@ -16,8 +16,8 @@ public sealed partial class LZAIPlayer
         int length = disCardsInfo.disCards.Count;
         int v = GetPokeTypeValue(disCardsInfo.disCards, PokerType.DanShun);
         LZAnalyzePoker split = NewAnalyze();
-        split.SetPoker(new List<int>(pokers), PokerType.DanShun, true);
-        List<List<int>> straights = CloneList(split.GetCard_danshun);
+        split.SetPoker(pokers, PokerType.DanShun, true);
+        List<List<int>> straights = Clone(split.GetCard_danshun);
         List<int>? exact = straights.Find(s => s.Count == length && GetPokeTypeValue(s, PokerType.DanShun) > v);
         if (exact is not null)
         {
@@ -50,8 +50,8 @@ public sealed partial class LZAIPlayer
         }
         int v = GetPokeTypeValue(disCardsInfo.disCards, PokerType.SanDaiEr);
         LZAnalyzePoker split = NewAnalyze();
-        split.SetPoker(new List<int>(pokers), PokerType.SanDaiEr, true);
-        foreach (List<int> triple in CloneList(split.GetCard_sanzhang))
+        split.SetPoker(pokers, PokerType.SanDaiEr, true);
+        foreach (List<int> triple in Clone(split.GetCard_sanzhang))
         {
             if (GetPokeTypeValue(triple, PokerType.SanZhang) <= v)
             {

@@ -9,7 +9,12 @@ public sealed partial class LZAIPlayer
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        (List<int> answer, PokerType type) = OnTurn(() => Answer(playerID, disCardsInfo, playerInfo));
+        List<int> answer;
+        PokerType type;
+        using (BeginTurn())
+        {
+            (answer, type) = Answer(playerID, disCardsInfo, playerInfo);
+        }
         action(answer, type);
     }
 
@@ -22,8 +27,8 @@ public sealed partial class LZAIPlayer
         {
             return (new List<int>(), PokerType.None);
         }
-        var hand = new List<int>(playerInfo[playerID].tilesHand);
-        List<int> answer = new(following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand));
+        List<int> hand = Copy(playerInfo[playerID].tilesHand);
+        List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
             && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
         {
@@ -35,7 +40,8 @@ public sealed partial class LZAIPlayer
                 _ => answer,
             };
         }
-        answer = following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand);
+        // The answer may be a group of an analyser lent for this turn: the table keeps a copy.
+        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand));
         return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 
@@ -46,17 +52,15 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        var hand = new List<int>(pokers);
-        hand.Sort(static (a, b) => b.CompareTo(a));
-        LZAnalyzePoker a = NewAnalyze();
-        a.SetPoker(new List<int>(hand));
+        List<int> hand = SortedCopy(pokers);
+        LZAnalyzePoker a = SplitOf(hand);
         List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
         if (beat.Count == hand.Count)
         {
             return beat;
         }
         if (hand.Count <= 7 && reader.GetPokeType(hand, (int)PokerType.None) == PokerType.ZhaDan
-            && rule.IsGreaterThanLastPokers(new List<int>(hand), disCardsInfo))
+            && rule.IsGreaterThanLastPokers(hand, disCardsInfo))
         {
             return hand;
         }
@@ -114,8 +118,8 @@ public sealed partial class LZAIPlayer
     {
         int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
         LZAnalyzePoker split = NewAnalyze();
-        split.SetPoker(new List<int>(pokers), disCardsInfo.disCardPokerType, true);
-        List<List<int>> groups = CloneList(disCardsInfo.disCardPokerType == PokerType.DuiPai ? split.GetCard_duipai : split.GetCard_danpai);
+        split.SetPoker(pokers, disCardsInfo.disCardPokerType, true);
+        List<List<int>> groups = Clone(disCardsInfo.disCardPokerType == PokerType.DuiPai ? split.GetCard_duipai : split.GetCard_danpai);
         return disCardsInfo.disCardPokerType is PokerType.DanPai or PokerType.DuiPai && groups.Count > 0
                                                                                      && GetPokeTypeValue(groups[^1], disCardsInfo.disCardPokerType) > v
             ? groups[^1]
@@ -130,13 +134,13 @@ public sealed partial class LZAIPlayer
     {
         if (a.GetPokerWangCount == 2)
         {
-            List<int>? rocket = CloneList(a.GetCard_zhadan).Find(static b => b.Count == 2);
+            List<int>? rocket = Clone(a.GetCard_zhadan).Find(static b => b.Count == 2);
             if (rocket is not null)
             {
                 return rocket;
             }
         }
-        List<List<int>> mine = CloneList(a.GetCard_zhadan);
+        List<List<int>> mine = Clone(a.GetCard_zhadan);
         if (mine.Count == 0 || disCardsInfo.disCardPokerType == PokerType.HuoJian)
         {
             return null;
@@ -144,8 +148,7 @@ public sealed partial class LZAIPlayer
         bool strong = true;
         foreach (PlayerInfo other in new[] { lastPlayerInfo, nextPlayerInfo })
         {
-            LZAnalyzePoker theirs = NewAnalyze();
-            theirs.SetPoker(new List<int>(other.tilesHand));
+            LZAnalyzePoker theirs = SplitOf(other.tilesHand);
             strong &= theirs.GetCard_zhadan.Count == 0 || mine[0][0] >= theirs.GetCard_zhadan[0][0];
         }
         if (!strong)
@@ -158,7 +161,7 @@ public sealed partial class LZAIPlayer
         }
         int bar = face ? PokerTools.IdToFaceValue(disCardsInfo.disCards.Max()) : GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan);
         // A face no lower can still lose to a longer or stronger bomb: the rule has the last word.
-        return PokerTools.IdToFaceValue(mine[0][0]) >= bar && rule.IsGreaterThanLastPokers(new List<int>(mine[0]), disCardsInfo)
+        return PokerTools.IdToFaceValue(mine[0][0]) >= bar && rule.IsGreaterThanLastPokers(mine[0], disCardsInfo)
             ? mine[0]
             : null;
     }
@@ -172,7 +175,7 @@ public sealed partial class LZAIPlayer
         }
         int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
         int f = PokerTools.IdToFaceValue(nextPlayerInfo.tilesHand[0]);
-        List<List<int>> singles = CloneList(a.GetCard_danpai);
+        List<List<int>> singles = Clone(a.GetCard_danpai);
         for (int i = singles.Count - 1; i >= 0; i--)
         {
             int value = GetPokeTypeValue(singles[i], PokerType.DanPai);
@@ -230,7 +233,7 @@ public sealed partial class LZAIPlayer
         }
         var bomb = new List<int>(a.GetCard_zhadan[^1]);
         if (!(bomb.Count == 2 || disCardsInfo.disCardPokerType != PokerType.ZhaDan
-              || rule.IsGreaterThanLastPokers(new List<int>(bomb), disCardsInfo)))
+              || rule.IsGreaterThanLastPokers(bomb, disCardsInfo)))
         {
             return null;
         }
@@ -240,13 +243,8 @@ public sealed partial class LZAIPlayer
     /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>
     private int GroupsLeft(List<int> hand, List<int> play)
     {
-        LZAnalyzePoker r = NewAnalyze();
-        List<int> rest = r.AfterSendCard(hand, play);
-        if (rest.Count == 0)
-        {
-            return 0;
-        }
-        r.SetPoker(rest);
-        return r.RemainCount();
+        List<int> rest = scratch.List();
+        LZAnalyzePoker.AfterSendCard(hand, play, rest);
+        return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
     }
 }

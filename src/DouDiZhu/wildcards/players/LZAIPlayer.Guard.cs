@@ -39,7 +39,7 @@ public sealed partial class LZAIPlayer
 
     private bool Beats(List<int> play, List<int> hand, DisCardsInfo last) =>
         CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, last.disCardPokerType) != PokerType.Error
-                               && rule.IsGreaterThanLastPokers(new List<int>(play), last);
+                               && rule.IsGreaterThanLastPokers(play, last);
 
 
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)

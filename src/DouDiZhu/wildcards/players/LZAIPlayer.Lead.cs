@@ -9,27 +9,27 @@ public sealed partial class LZAIPlayer
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var hand = new List<int>(handPokers);
-        (List<int> play, PokerType type) = OnTurn(() =>
+        List<int> play;
+        PokerType type;
+        using (BeginTurn())
         {
-            List<int> lead = GuardLead(new List<int>(OutCardByItsself(hand)), hand);
-            return (lead, reader.GetPokeType(lead, (int)PokerType.None));
-        });
+            List<int> hand = Copy(handPokers);
+            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
+            type = reader.GetPokeType(play, (int)PokerType.None);
+        }
         action(play, type);
     }
 
     /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
     public List<int> OutCardByItsself(List<int> pokers)
     {
-        var hand = new List<int>(pokers);
-        hand.Sort(static (a, b) => b.CompareTo(a));
+        List<int> hand = SortedCopy(pokers);
         if (hand.Count <= 1)
         {
             return hand;
         }
-        LZAnalyzePoker a = NewAnalyze();
-        a.SetPoker(new List<int>(hand));
-        List<List<int>> bombs = CloneList(a.GetCard_zhadan);
+        LZAnalyzePoker a = SplitOf(hand);
+        List<List<int>> bombs = Clone(a.GetCard_zhadan);
         bool wholeLegal = IsLegal(hand);
         // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.
         bool firstPlay = hand.Count == 20 || gameTable.landlordOutCardNum == 1;
@@ -69,35 +69,44 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public static List<int>? BombCompletion(List<int> hand)
     {
-        var wild = new List<int>();
-        var groups = new List<List<int>>();
+        Span<int> count = stackalloc int[13];
+        int wild = 0;
+        int need = 0;
         foreach (int id in hand)
         {
             if (id >= FirstWildId)
             {
-                wild.Add(id);
+                wild++;
             }
             else if (id < 52)
             {
-                if (groups.Count > 0 && PokerTools.IdToFaceValue(groups[^1][0]) == PokerTools.IdToFaceValue(id))
-                {
-                    groups[^1].Add(id);
-                }
-                else
-                {
-                    groups.Add(new List<int> { id });
-                }
+                need += count[id / 4]++ == 0 ? 3 : -1;
             }
         }
-        int need = groups.Sum(static g => 4 - g.Count);
-        if (groups.Count == 0 || need >= wild.Count)
+        // The faces run from the highest down in the hand's order: the first short of four, else the lowest.
+        int face = -1;
+        for (int f = 12; f >= 0 && (face < 0 || count[face] == 4); f--)
+        {
+            face = count[f] > 0 ? f : face;
+        }
+        if (face < 0 || need >= wild)
         {
             return null;
         }
-        List<int> play = new(groups.Find(static g => g.Count < 4) ?? groups[^1]);
-        for (int i = 0; play.Count < 4; i++)
+        var play = new List<int>(4);
+        foreach (int id in hand)
         {
-            play.Add(wild[i]);
+            if (id < 52 && id / 4 == face)
+            {
+                play.Add(id);
+            }
+        }
+        foreach (int id in hand)
+        {
+            if (play.Count < 4 && id >= FirstWildId)
+            {
+                play.Add(id);
+            }
         }
         return play;
     }
@@ -152,7 +161,7 @@ public sealed partial class LZAIPlayer
         List<int> kept = a.GetPokerWangCount == 2 ? bombs[^1] : first;
         List<int> rest = a.AfterSendCard(hand, kept);
         LZAnalyzePoker b = NewAnalyze();
-        b.SetPoker(new List<int>(rest));
+        b.SetPoker(rest);
         if (b.GetCard_zhadan.Count == 1 && reader.GetPokeType(rest, (int)PokerType.None) == PokerType.ZhaDan)
         {
             return GetPokeTypeValue(rest, PokerType.ZhaDan) >= GetPokeTypeValue(first, PokerType.ZhaDan) ? rest : first;
@@ -178,10 +187,10 @@ public sealed partial class LZAIPlayer
         LZAnalyzePoker others = NewAnalyze();
         others.SetPoker(pool, PokerType.ZhaDan, true);
         int dz = gameTable.disCardsInfo.dzID;
-        foreach (List<int> theirs in CloneList(others.GetCard_zhadan))
+        foreach (List<int> theirs in Clone(others.GetCard_zhadan))
         {
             var record = new DisCardsInfo { disCards = theirs, disCardPlayerID = dz, dzID = dz, disCardPokerType = PokerType.ZhaDan };
-            if (!rule.IsGreaterThanLastPokers(new List<int>(first), record))
+            if (!rule.IsGreaterThanLastPokers(first, record))
             {
                 return remembered;
             }

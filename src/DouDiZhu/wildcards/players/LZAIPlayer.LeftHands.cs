@@ -15,25 +15,28 @@ public sealed partial class LZAIPlayer
     private LeadProfile? leftHandsProfile;
     private GameModel leftHandsMode;
 
-    /// <summary>The analyser that weighs them, loaded afresh by every question it is asked.</summary>
-    private LZAnalyzePoker? simulator;
+    /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
+    private readonly LZAnalyzePoker simulator = new();
+
+    /// <summary>The hand left after the candidate being weighed.</summary>
+    private readonly List<int> leftHand = new(20);
 
     /// <summary>The power and play count of the lead split of <paramref name="hand"/> without <paramref name="play"/>.</summary>
     private (float Power, int Plays) LeftAfter(List<int> hand, List<int> play)
     {
         LeadProfile current = Profile;
-        if (simulator is null || !Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
+        if (!Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
         {
-            leftHands.Clear();
+            ForgetLeftHands();
             (leftHandsProfile, leftHandsMode) = (current, gameTable.gameModel);
-            simulator = NewAnalyze();
+            Prepared(simulator);
         }
-        LZAnalyzePoker sim = simulator;
-        List<int> rest = sim.AfterSendCard(hand, play);
+        List<int> rest = leftHand;
+        LZAnalyzePoker.AfterSendCard(hand, play, rest);
         (ulong, ulong) key = KeyOf(rest);
         if (!leftHands.TryGetValue(key, out (float, int) left))
         {
-            float power = sim.PowerOfLeadSplit(rest, out int plays);
+            float power = simulator.PowerOfLeadSplit(rest, out int plays);
             left = (power, plays);
             leftHands[key] = left;
         }
@@ -41,7 +44,12 @@ public sealed partial class LZAIPlayer
     }
 
     /// <summary>Forgets the hands weighed for the last decision, so the table stays small.</summary>
-    private void ForgetLeftHands() => leftHands.Clear();
+    private void ForgetLeftHands()
+    {
+        leftHands.Clear();
+        simulator.Forget();
+        Prepared(simulator);
+    }
 
     /// <summary>A hand as a set of natural ids and a count per wild id (four bits each).</summary>
     private static (ulong, ulong) KeyOf(List<int> cards)

@@ -10,11 +10,11 @@ public sealed partial class LZAIPlayer
     private List<int> MinimumTypeLead(List<int> hand)
     {
         LZAnalyzePoker d = NewAnalyze();
-        d.SetPokerAI(new List<int>(hand), gameTable.disCardsInfo);
-        List<List<int>> singles = CloneList(d.GetCard_danpai);
-        List<List<int>> pairs = CloneList(d.GetCard_duipai);
-        List<List<int>> bombs = CloneList(d.GetCard_zhadan);
-        List<List<int>> tripleRuns = CloneList(d.GetCard_sanshun);
+        d.SetPokerAI(hand, gameTable.disCardsInfo);
+        List<List<int>> singles = Clone(d.GetCard_danpai);
+        List<List<int>> pairs = Clone(d.GetCard_duipai);
+        List<List<int>> bombs = Clone(d.GetCard_zhadan);
+        List<List<int>> tripleRuns = Clone(d.GetCard_sanshun);
         d.DisposeMinType(lastPlayerInfo, nextPlayerInfo, new List<int>(), gameTable.disCardsInfo.dzID,
             out PokerType type, out int index, out bool needSplit);
         switch (type)
@@ -27,17 +27,17 @@ public sealed partial class LZAIPlayer
                 if (pairs.Count == 0)
                 {
                     LZAnalyzePoker standard = NewAnalyze();
-                    standard.SetPoker(new List<int>(hand));
-                    pairs = CloneList(standard.GetCard_duipai);
+                    standard.SetPoker(hand);
+                    pairs = Clone(standard.GetCard_duipai);
                 }
                 return pairs.Count > 0 ? pairs[Math.Min(index, pairs.Count - 1)] : Fallback(hand, bombs);
             case PokerType.SanZhang:
-                List<List<int>> triples = CloneList(d.GetCard_sanzhang);
+                List<List<int>> triples = Clone(d.GetCard_sanzhang);
                 return triples.Count > 0 ? TripleWithKicker(hand, triples, index, singles.Count > 0) : Fallback(hand, bombs);
             case PokerType.DanShun:
-                return PickOr(CloneList(d.GetCard_danshun), index, hand, bombs);
+                return PickOr(Clone(d.GetCard_danshun), index, hand, bombs);
             case PokerType.ShuangShun:
-                return PickOr(CloneList(d.GetCard_shuangshun), index, hand, bombs);
+                return PickOr(Clone(d.GetCard_shuangshun), index, hand, bombs);
             case PokerType.ZhaDan:
                 return PickOr(bombs, index, hand, bombs);
             case PokerType.SanShun:
@@ -60,9 +60,10 @@ public sealed partial class LZAIPlayer
     private static List<int> Fallback(List<int> hand, List<List<int>> bombs) =>
         bombs.Count > 0 ? bombs[0] : new List<int> { hand[0] };
 
-    private static List<int> CardListsOf(List<int> first, params ReadOnlySpan<int> more)
+    /// <summary>The cards of a group and more, in a list lent for the question.</summary>
+    private List<int> CardListsOf(List<int> first, params ReadOnlySpan<int> more)
     {
-        var all = new List<int>(first);
+        List<int> all = Copy(first);
         all.AddRange(more);
         return all;
     }
@@ -78,8 +79,8 @@ public sealed partial class LZAIPlayer
         List<int> triple = triples[Math.Min(index, triples.Count - 1)];
         LZAnalyzePoker e = NewAnalyze();
         e.SetPokerAI(e.AfterSendCard(hand, triple), new DisCardsInfo());
-        List<int> singles = CloneList(e.GetCard_danpai).ConvertAll(static g => g[0]);
-        List<List<int>> pairs = CloneList(e.GetCard_duipai);
+        List<int> singles = Clone(e.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<List<int>> pairs = Clone(e.GetCard_duipai);
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
@@ -144,10 +145,10 @@ public sealed partial class LZAIPlayer
         int t = plane.Count / 3;
         LZAnalyzePoker f = NewAnalyze();
         List<int> rest = f.AfterSendCard(hand, plane);
-        f.SetPokerAI(new List<int>(rest), new DisCardsInfo());
-        List<int> singles = CloneList(f.GetCard_danpai).ConvertAll(static g => g[0]);
-        List<List<int>> pairs = CloneList(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
-        foreach (List<int> bomb in CloneList(f.GetCard_zhadan))
+        f.SetPokerAI(rest, new DisCardsInfo());
+        List<int> singles = Clone(f.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<List<int>> pairs = Clone(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
+        foreach (List<int> bomb in Clone(f.GetCard_zhadan))
         {
             if (bomb.Count > 2 && !bomb.Take(4).Any(static id => id >= FirstWildId))
             {
@@ -226,7 +227,7 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private List<int>? SacrificedWings(List<int> rest, LZAnalyzePoker f, List<int> singles, List<List<int>> pairs, int t)
     {
-        List<List<int>> triples = CloneList(f.GetCard_sanzhang);
+        List<List<int>> triples = Clone(f.GetCard_sanzhang);
         if (triples.Count == 0 || singles.Count + 2 * pairs.Count + 3 * triples.Count < t)
         {
             return null;

@@ -76,8 +76,7 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        LZAnalyzePoker landlord = NewAnalyze();
-        landlord.SetPoker(new List<int>(landlordHand));
+        LZAnalyzePoker landlord = SplitOf(landlordHand);
         if (landlord.RemainCount() < 3)
         {
             return landlord.LastCardTypeEq((int)type) ? FindBigThanCardSimple2(disCardsInfo, hand, 100) : new List<int>();
@@ -151,7 +150,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<List<int>> singles = CloneList(a.GetCard_danpai);
+        List<List<int>> singles = Clone(a.GetCard_danpai);
         if (singles.Count > 0 && f < singles.Max(static g => PokerTools.IdToFaceValue(g[0])))
         {
             return singles[^1];
@@ -183,7 +182,7 @@ public sealed partial class LZAIPlayer
             return null;
         }
         List<int>? highest = null;
-        foreach (List<int> single in CloneList(a.GetCard_danpai))
+        foreach (List<int> single in Clone(a.GetCard_danpai))
         {
             if (highest is null || PokerTools.IdToFaceValue(single[0]) > PokerTools.IdToFaceValue(highest[0]))
             {
@@ -205,7 +204,7 @@ public sealed partial class LZAIPlayer
         sorted.Sort(static (x, y) => y.CompareTo(x));
         LZAnalyzePoker over = NewAnalyze();
         over.SetPoker(sorted, PokerType.DanPai, 1, face - 1, false);
-        return CloneList(over.GetCard_danpai);
+        return Clone(over.GetCard_danpai);
     }
 
     /// <summary>
@@ -220,7 +219,7 @@ public sealed partial class LZAIPlayer
             return beat;
         }
         int card = hand[natural];
-        List<List<int>> bombs = CloneList(a.GetCard_zhadan);
+        List<List<int>> bombs = Clone(a.GetCard_zhadan);
         if (bombs.Exists(bomb => bomb.Take(4).Contains(card)))
         {
             return bombs[0];
@@ -246,7 +245,7 @@ public sealed partial class LZAIPlayer
         if (n > 1)
         {
             LZAnalyzePoker pooled = NewAnalyze();
-            pooled.SetPoker(new List<int>(pool), PokerType.ZhaDan, true);
+            pooled.SetPoker(pool, PokerType.ZhaDan, true);
             List<List<int>> bombs = pooled.GetCard_zhadan;
             if (n is 2 or 3 && bombs.Exists(static b => b.Count == 2 && b.Contains(PokerTools.BigJoker)) || n >= 4 && bombs.Count > 0)
             {
@@ -295,7 +294,7 @@ public sealed partial class LZAIPlayer
     private List<List<int>> PooledGroups(List<int> pool, PokerType family)
     {
         LZAnalyzePoker pooled = NewAnalyze();
-        pooled.SetPoker(new List<int>(pool), family, true);
+        pooled.SetPoker(pool, family, true);
         List<List<int>> bombs = pooled.GetCard_zhadan;
         if (family == PokerType.DanPai)
         {
@@ -305,7 +304,7 @@ public sealed partial class LZAIPlayer
             singles.AddRange(bombs.Select(static b => new List<int> { b[0] }));
             return singles;
         }
-        List<List<int>> groups = CloneList(family switch
+        List<List<int>> groups = Clone(family switch
         {
             PokerType.SanShun => pooled.GetCard_sanshun,
             PokerType.ShuangShun => pooled.GetCard_shuangshun,

@@ -13,26 +13,16 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
     {
-        var hand = new List<int>(pokers);
-        hand.Sort(static (a, b) => b.CompareTo(a));
-        var last = new List<int>(disCardsInfo.disCards);
-        last.Sort(static (a, b) => b.CompareTo(a));
+        List<int> hand = SortedCopy(pokers);
+        List<int> last = SortedCopy(disCardsInfo.disCards);
         int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
-        Debuger.Log("get last card value is " + v);
+        Debuger.LogFormat("get last card value is {0}", v);
         PokerType type = disCardsInfo.disCardPokerType == PokerType.None ? rule.GetCurrentCardType(last) : disCardsInfo.disCardPokerType;
         if (type == PokerType.HuoJian)
         {
             return new List<int>();
         }
-        LZAnalyzePoker split = NewAnalyze();
-        if (type == PokerType.DanPai)
-        {
-            split.SetPoker(new List<int>(hand));
-        }
-        else
-        {
-            split.SetPokerAI(new List<int>(hand), disCardsInfo);
-        }
+        LZAnalyzePoker split = type == PokerType.DanPai ? SplitOf(hand) : SplitAgainst(hand, disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
             return TwoCardSingle(hand, v);
@@ -44,9 +34,9 @@ public sealed partial class LZAIPlayer
             PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, disCardsInfo).returnPokes),
             PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, disCardsInfo, v),
             PokerType.SanDaiEr => BeatTripleWithPair(hand, split, disCardsInfo, v),
-            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_danshun), type, false, disCardsInfo).returnPokes),
-            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_shuangshun), type, false, disCardsInfo).returnPokes),
-            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, CloneList(split.GetCard_sanshun), type, false, disCardsInfo).returnPokes),
+            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_danshun), type, false, disCardsInfo).returnPokes),
+            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_shuangshun), type, false, disCardsInfo).returnPokes),
+            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_sanshun), type, false, disCardsInfo).returnPokes),
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, last.Count),
             _ => null,
@@ -68,12 +58,14 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatSingle(List<int> hand, LZAnalyzePoker split, int v, int must)
     {
-        List<int>? single = CloneList(split.GetCard_danpai).Find(g => PokerTools.IdToFaceValue(g[0]) > v);
-        if (single is not null)
+        foreach (List<int> single in split.GetCard_danpai)
         {
-            return single;
+            if (PokerTools.IdToFaceValue(single[0]) > v)
+            {
+                return Copy(single);
+            }
         }
-        List<List<int>> bombs = CloneList(split.GetCard_zhadan);
+        List<List<int>> bombs = Clone(split.GetCard_zhadan);
         if (bombs.Count > 0)
         {
             List<int> bomb = bombs[0];
@@ -83,13 +75,13 @@ public sealed partial class LZAIPlayer
                 return bomb;
             }
             LZAnalyzePoker restSplit = NewAnalyze();
-            restSplit.SetPoker(new List<int>(rest));
-            if (restSplit.GetCard_zhadan.Count > 0 && IsLegal(rest) && rule.IsGreaterThanLastPokers(new List<int>(bomb), gameTable.disCardsInfo))
+            restSplit.SetPoker(rest);
+            if (restSplit.GetCard_zhadan.Count > 0 && IsLegal(rest) && rule.IsGreaterThanLastPokers(bomb, gameTable.disCardsInfo))
             {
                 return bomb;
             }
         }
-        List<List<int>> wild = CloneList(split.GetCard_laizi);
+        List<List<int>> wild = Clone(split.GetCard_laizi);
         int skip = wild.Sum(static w => w.Count) + (split.GetPokerWangCount == 2 ? 2 : 0)
                    + (split.GetPokerTwoCount == 4 ? split.GetPokerWangCount == 1 ? 5 : 4 : 0);
         if (skip < hand.Count && PokerTools.IdToFaceValue(hand[skip]) > v)
@@ -112,7 +104,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<List<int>> pairs = CloneList(split.GetCard_duipai);
+        List<List<int>> pairs = Clone(split.GetCard_duipai);
         if (must == 100)
         {
             List<int> last = MustSendSelect(pairs, v, PokerType.DuiPai);
@@ -136,15 +128,17 @@ public sealed partial class LZAIPlayer
             return null;
         }
         List<int> rest = split.AfterSendCard(hand, triple);
-        var kickers = new List<List<int>>();
+        List<List<int>> kickers = scratch.GroupList();
         foreach (int id in rest)
         {
             if (id < FirstWildId && (kickers.Count == 0 || PokerTools.IdToFaceValue(kickers[^1][0]) != PokerTools.IdToFaceValue(id)))
             {
-                kickers.Add(new List<int> { id });
+                List<int> single = scratch.List();
+                single.Add(id);
+                kickers.Add(single);
             }
         }
-        List<int> kicker = kickers.Count == 0 ? new List<int>() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
+        List<int> kicker = kickers.Count == 0 ? scratch.List() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
         return kicker.Count > 0 ? CardListsOf(triple, kicker[0]) : null;
     }
 
@@ -154,15 +148,15 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> triple = FastSendAllPokes(hand, CloneList(split.GetCard_sanzhang), PokerType.SanZhang, false, record).returnPokes;
+        List<int> triple = FastSendAllPokes(hand, Clone(split.GetCard_sanzhang), PokerType.SanZhang, false, record).returnPokes;
         if (triple.Count == 0)
         {
             return null;
         }
         List<int> rest = split.AfterSendCard(hand, triple);
         LZAnalyzePoker restSplit = NewAnalyze();
-        restSplit.SetPoker(new List<int>(rest), PokerType.DuiPai, true);
-        List<List<int>> pairs = CloneList(restSplit.GetCard_duipai);
+        restSplit.SetPoker(rest, PokerType.DuiPai, true);
+        List<List<int>> pairs = Clone(restSplit.GetCard_duipai);
         if (pairs.Count == 0)
         {
             foreach (List<int> reading in restSplit.GetAllSanZhang(2))
@@ -183,7 +177,7 @@ public sealed partial class LZAIPlayer
         int t = size % 4 == 0 ? size / 4 : size / 5;
         int l = 3 * t;
         int need = size - l;
-        List<int>? body = CloneList(split.GetCard_sanshun)
+        List<int>? body = Clone(split.GetCard_sanshun)
             .Where(run => split.GetLaiziCount(run) <= Math.Min(t, 5))
             .OrderBy(run => split.GetLaiziCount(run))
             .FirstOrDefault(run => run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v);
@@ -195,8 +189,8 @@ public sealed partial class LZAIPlayer
         List<int> bodyCards = body.Take(l).ToList();
         LZAnalyzePoker rest = NewAnalyze();
         rest.SetPokerAI(rest.AfterSendCard(hand, bodyCards), new DisCardsInfo());
-        List<List<int>> singles = CloneList(rest.GetCard_danpai);
-        List<List<int>> pairs = CloneList(rest.GetCard_duipai);
+        List<List<int>> singles = Clone(rest.GetCard_danpai);
+        List<List<int>> pairs = Clone(rest.GetCard_duipai);
         var wings = new List<int>();
         if (size % 5 != 0)
         {
@@ -229,7 +223,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<int> bomb = FastSendAllPokes(hand, CloneList(split.GetCard_zhadan), PokerType.ZhaDan, false, record).returnPokes;
+        List<int> bomb = FastSendAllPokes(hand, Clone(split.GetCard_zhadan), PokerType.ZhaDan, false, record).returnPokes;
         return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
     }
 
@@ -275,7 +269,7 @@ public sealed partial class LZAIPlayer
         int bestRemain = 99;
         for (int i = tempCard.Count - 1; i >= 0; i--)
         {
-            var g = new List<int>(tempCard[i]);
+            List<int> g = Copy(tempCard[i]);
             if (!bIsCheckBoom && GetPokeTypeValue(g, pokerType) == 3)
             {
                 continue;
@@ -317,7 +311,7 @@ public sealed partial class LZAIPlayer
     {
         if (pokerType == PokerType.ZhaDan || pokerType == tableType)
         {
-            return rule.IsGreaterThanLastPokers(new List<int>(g), table);
+            return rule.IsGreaterThanLastPokers(g, table);
         }
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {

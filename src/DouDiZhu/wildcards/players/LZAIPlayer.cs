@@ -74,26 +74,55 @@ public sealed partial class LZAIPlayer : Player
 
     private LeadProfile Profile => turnProfile ?? profile();
 
-    /// <summary>Answers one question of the match with the profile read once for all of its analysers.</summary>
-    private T OnTurn<T>(Func<T> decide)
+    /// <summary>
+    /// Opens one question of the match: the profile is read once for all of its analysers, which are lent for the
+    /// question, so what it answers must be a copy.
+    /// </summary>
+    private Turn BeginTurn()
     {
         turnProfile = profile();
         ForgetLeftHands();
-        try
+        splits.Clear();
+        return new Turn(this, scratch.Begin());
+    }
+
+    private readonly struct Turn(LZAIPlayer seat, DecisionScratch<LZAnalyzePoker>.Decision decision) : IDisposable
+    {
+        public void Dispose()
         {
-            return decide();
-        }
-        finally
-        {
-            turnProfile = null;
+            decision.Dispose();
+            seat.turnProfile = null;
         }
     }
+
+    private readonly DecisionScratch<LZAnalyzePoker> scratch = new(static analyser => analyser.Forget());
 
     /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
     private readonly LZAnalyzePoker reader = new();
 
-    /// <summary>A fresh analyser with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => new() { Profile = Profile, RunningMode = runningMode ??= () => gameTable.gameModel };
+    /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
+    private LZAnalyzePoker NewAnalyze() => Prepared(scratch.Analyser());
+
+    private List<int> Copy(List<int> cards) => scratch.Copy(cards);
+
+    /// <summary>A deep copy of the groups in lists lent for the question.</summary>
+    private List<List<int>> Clone(List<List<int>> groups) => scratch.Copy(groups);
+
+    /// <summary>A copy of the cards sorted highest id first, in a list lent for the question.</summary>
+    private List<int> SortedCopy(List<int> cards)
+    {
+        List<int> copy = Copy(cards);
+        copy.Sort();
+        copy.Reverse();
+        return copy;
+    }
+
+    private LZAnalyzePoker Prepared(LZAnalyzePoker analyser)
+    {
+        analyser.Profile = Profile;
+        analyser.RunningMode = runningMode ??= () => gameTable.gameModel;
+        return analyser;
+    }
 
     /// <summary>
     /// The value of a play of the given type: the value chosen for the play on the table when these are exactly its

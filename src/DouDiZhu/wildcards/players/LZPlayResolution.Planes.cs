@@ -48,7 +48,7 @@ public static partial class LZPlayResolution
             {
                 firsts.Add(records[i].FirstCard);
             }
-            if (firsts.Count < k || !new LZAnalyzePoker().Shunzi(firsts))
+            if (firsts.Count < k || !LZAnalyzePoker.IsRun(firsts))
             {
                 continue;
             }
@@ -109,7 +109,7 @@ public static partial class LZPlayResolution
                     break;
                 }
                 list.Add(records[i].FirstCard);
-                if (list.Count >= 2 && !new LZAnalyzePoker().Shunzi(new List<int>(list)))
+                if (list.Count >= 2 && !LZAnalyzePoker.IsRun(new List<int>(list)))
                 {
                     if (w - work.Next < 3)
                     {
@@ -124,7 +124,7 @@ public static partial class LZPlayResolution
                 faces.Add(records[i].Face);
                 i++;
             }
-            if (failed || list.Count < k || !new LZAnalyzePoker().Shunzi(new List<int>(list)))
+            if (failed || list.Count < k || !LZAnalyzePoker.IsRun(new List<int>(list)))
             {
                 continue;
             }

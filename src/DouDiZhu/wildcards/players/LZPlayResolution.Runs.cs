@@ -70,6 +70,6 @@ public static partial class LZPlayResolution
             test.Add(work.Cards[work.Wild[i]]);
         }
         test.AddRange(runCards);
-        return new LZAnalyzePoker().Shunzi(test);
+        return LZAnalyzePoker.IsRun(test);
     }
 }

@@ -236,7 +236,7 @@ public static partial class LZPlayResolution
         // Only a play that may be a straight is read as one: a four with kickers shown as a straight would
         // contradict the type it was judged by.
         if (work.Count <= 4 || !Accepts(work.Type, PokerType.DanShun) || work.Cards.Exists(IsJoker)
-            || !new LZAnalyzePoker().Shunzi(new List<int>(work.Cards)))
+            || !LZAnalyzePoker.IsRun(new List<int>(work.Cards)))
         {
             return false;
         }

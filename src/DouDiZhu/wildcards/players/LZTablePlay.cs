@@ -27,7 +27,7 @@ public static class LZTablePlay
     private static bool Stands(IGameRule rule, DisCardsInfo last, List<int> shown, bool isLead)
     {
         PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
-        return rule.IsCanOutCardType(new List<int>(shown), lastType) != PokerType.Error
-               && (isLead || rule.IsGreaterThanLastPokers(new List<int>(shown), last));
+        return rule.IsCanOutCardType(shown, lastType) != PokerType.Error
+               && (isLead || rule.IsGreaterThanLastPokers(shown, last));
     }
 }

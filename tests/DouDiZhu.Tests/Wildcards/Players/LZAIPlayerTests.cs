@@ -277,4 +277,72 @@ public class LZAIPlayerRoleTests
         Assert.Equal("", WildHand.Faces(LZSeatFixture.Seat("K K 5", "3 4", "3 4 5 6", table)
             .FindTheRightCard(table.disCardsInfo, WildHand.Of("K K 5"))));
     }
+
+    /// <summary>Draws from whichever source the position sets, so one seat can answer many seeded positions.</summary>
+    private sealed class SwitchedRandom : IRandomSource
+    {
+        public IRandomSource Source = new SeededRandom(0);
+
+        public float Value() => Source.Value();
+
+        public int Range(int minInclusive, int maxExclusive) => Source.Range(minInclusive, maxExclusive);
+    }
+
+    [Fact]
+    public void A_seat_that_answered_other_positions_answers_as_a_new_seat_would()
+    {
+        var strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
+        LeadProfile profile = LeadProfile.Default;
+        var random = new SwitchedRandom();
+        var reused = new LZAIPlayer(random, () => profile);
+        for (int seed = 0; seed < 150; seed++)
+        {
+            profile = seed % 3 == 0 ? strong : LeadProfile.Default;
+            var deal = new SeededRandom(seed);
+            int wildFace = deal.Range(3, 15);
+            List<int> deck = Enumerable.Range(0, 54).Select(id => id < 52 && id / 4 + 3 == wildFace ? wildFace + 51 : id).ToList();
+            for (int i = deck.Count - 1; i > 0; i--)
+            {
+                int j = deal.Range(0, i + 1);
+                (deck[i], deck[j]) = (deck[j], deck[i]);
+            }
+            int size = seed % 2 == 0 ? 17 : 20;
+            PlayerInfo[] infos = { new() { id = 0 }, new() { id = 1, isLandlord = size == 20 }, new() { id = 2 } };
+            infos[1].tilesHand.AddRange(deck.Take(size));
+            infos[0].tilesHand.AddRange(deck.Skip(size).Take(37 - size));
+            infos[2].tilesHand.AddRange(deck.Skip(37));
+            int landlord = size == 20 ? 1 : 0;
+            var table = new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = new DisCardsInfo { dzID = landlord } };
+            var previous = new LZAIPlayer(new SeededRandom(seed), () => LeadProfile.Default);
+            previous.Init(0, null, new LZPokerRule(), table);
+            previous.SetPlayeInfo(infos);
+            var lead = new RecordingOutCard();
+            previous.OutCard(infos[0].tilesHand, lead);
+            DisCardsInfo[] tables =
+            {
+                new() { dzID = landlord },
+                new() { dzID = landlord, disCards = lead.Shown!, disCardPokerType = lead.Type, disCardPlayerID = 0 },
+            };
+            foreach (DisCardsInfo faced in tables)
+            {
+                table.disCardsInfo = faced;
+                random.Source = new SeededRandom(seed);
+                string again = Answer(reused, infos, table);
+                string fresh = Answer(new LZAIPlayer(new SeededRandom(seed), () => profile), infos, table);
+                Assert.True(fresh == again, $"seed {seed}, table [{string.Join(",", faced.disCards)}]: {again} instead of {fresh}");
+            }
+        }
+    }
+
+    /// <summary>The seat's bid and its answer to the table, seated at seat 1.</summary>
+    private static string Answer(LZAIPlayer seat, PlayerInfo[] infos, FakeTable table)
+    {
+        seat.Init(1, null, new LZPokerRule(), table);
+        seat.SetPlayeInfo(infos);
+        int bid = -1;
+        seat.Thebe(-1, b => bid = b);
+        var answer = new RecordingOutCard();
+        seat.IsAskForCard(1, table.disCardsInfo, infos, answer);
+        return $"bid {bid}, [{string.Join(",", answer.Removed!)}] {answer.Type}";
+    }
 }

@@ -1,0 +1,233 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>
+    /// Set once the analyser is lent for decisions (<see cref="Forget"/>): each split then refills its group lists and
+    /// reuses the groups of the last one, so whoever reads a split copies what it keeps before splitting again.
+    /// </summary>
+    private bool reusesGroups;
+
+    /// <summary>Lists a lent analyser hands to its borrower (hands left after a play), taken back by <see cref="Forget"/>.</summary>
+    private readonly ListLender<int> callerLists = new();
+
+    /// <summary>Set while the per-face lists are those of the loaded hand (its split began from it).</summary>
+    private bool facesOfHand;
+
+    /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
+    private readonly Stack<List<int>> spareGroups = new();
+
+    /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
+    private enum HelperUse
+    {
+        Power,
+        BestLead,
+        CounterPool,
+        UsualCounterPool,
+        ThreeCards,
+        TheirPairs,
+        TheirBombs,
+        Count,
+    }
+
+    /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
+    private readonly LZAnalyzePoker?[] helpers = new LZAnalyzePoker?[(int)HelperUse.Count];
+
+    /// <summary>A helper analyser for one use with this one's mode and profile, reading as new; it lives as long as this analyser.</summary>
+    private LZAnalyzePoker Helper(HelperUse use)
+    {
+        LZAnalyzePoker helper = helpers[(int)use] ??= new LZAnalyzePoker();
+        helper.Forget();
+        helper.RunningMode = RunningMode;
+        helper.Profile = Profile;
+        return helper;
+    }
+
+    /// <summary>Sorted copies of the sets being read, one per level: reading a set may read a part of it.</summary>
+    private readonly List<List<int>> readings = new();
+
+    private int readingDepth;
+
+    /// <summary>A sorted copy of the set to read until the matching <see cref="EndReading"/>.</summary>
+    private List<int> BeginReading(List<int> pokers)
+    {
+        if (readingDepth == readings.Count)
+        {
+            readings.Add(new List<int>(20));
+        }
+        List<int> set = readings[readingDepth++];
+        set.Clear();
+        set.AddRange(pokers);
+        SortCard(set);
+        return set;
+    }
+
+    private void EndReading()
+    {
+        if (--readingDepth == 0)
+        {
+            readingLists.TakeBackAll();
+            readingRecords.TakeBackAll();
+        }
+    }
+
+    /// <summary>Working lists of the readings under way, taken back when the outermost reading ends.</summary>
+    private readonly ListLender<int> readingLists = new();
+
+    /// <summary>An empty working list for the reading under way (outside a reading, a new one).</summary>
+    private List<int> ReadingList()
+    {
+        if (readingDepth == 0)
+        {
+            return new List<int>();
+        }
+        return readingLists.Lend(20);
+    }
+
+    /// <summary>A working list of the reading under way holding one card.</summary>
+    private List<int> ReadingList(int id)
+    {
+        List<int> list = ReadingList();
+        list.Add(id);
+        return list;
+    }
+
+    /// <summary>Per-face records of the readings under way, taken back with the working lists.</summary>
+    private readonly ListLender<TCardsSave> readingRecords = new();
+
+    /// <summary>An empty list of per-face records for the reading under way (outside a reading, a new one).</summary>
+    private List<TCardsSave> ReadingRecords()
+    {
+        if (readingDepth == 0)
+        {
+            return new List<TCardsSave>();
+        }
+        return readingRecords.Lend(20);
+    }
+
+    /// <summary>A working list of the reading under way holding <paramref name="count"/> cards of <paramref name="cards"/> from <paramref name="start"/>.</summary>
+    private List<int> ReadingList(List<int> cards, int start, int count)
+    {
+        List<int> list = ReadingList();
+        for (int i = start; i < start + count; i++)
+        {
+            list.Add(cards[i]);
+        }
+        return list;
+    }
+
+    /// <summary>The mode read when no seat says which one runs.</summary>
+    private static readonly Func<GameModel> DataMode = static () => GameData.Instance._gameModel;
+
+    /// <summary>Forgets the hand, the split, the profile and the mode, so a reused analyser reads as a new one.</summary>
+    public void Forget()
+    {
+        reusesGroups = true;
+        holdsLeadSplit = false;
+        facesOfHand = false;
+        callerLists.TakeBackAll();
+        callerGroupLists.TakeBackAll();
+        handPokers.Clear();
+        laizi.ForEach(static wild => wild.Clear());
+        RecycleGroups(spareGroups);
+        countNowPokes.ForEach(static cards => cards.Clear());
+        Array.Clear(countPokes);
+        (countlaizi, pokerTwo, wang, handCount) = (0, 0, 0, 0);
+        Profile = LeadProfile.Default;
+        RunningMode = DataMode;
+    }
+
+    /// <summary>
+    /// In a lent analyser, per-face tables of the given number of faces made from the last ones (the split has 12
+    /// faces, the card counter's view 13), so that switching between them does not make them anew.
+    /// </summary>
+    private void FitFaces(int faces)
+    {
+        if (!reusesGroups)
+        {
+            return;
+        }
+        while (countNowPokes.Count > faces)
+        {
+            countNowPokes.RemoveAt(countNowPokes.Count - 1);
+        }
+        while (countNowPokes.Count < faces)
+        {
+            countNowPokes.Add(new List<int>());
+        }
+        if (countPokes.Length != faces)
+        {
+            countPokes = new int[faces];
+        }
+    }
+
+    /// <summary>An empty list for the caller to keep: its own in a new analyser, one lent until the next <see cref="Forget"/> in a lent one.</summary>
+    private List<int> ListForCaller(int capacity)
+    {
+        if (!reusesGroups)
+        {
+            return new List<int>(capacity);
+        }
+        return callerLists.Lend(capacity);
+    }
+
+    /// <summary>Lists of groups a lent analyser hands to its borrower, taken back by <see cref="Forget"/>.</summary>
+    private readonly ListLender<List<int>> callerGroupLists = new();
+
+    /// <summary>An empty list of groups for the caller to keep, lent until the next <see cref="Forget"/> in a lent analyser.</summary>
+    private List<List<int>> GroupListForCaller()
+    {
+        if (!reusesGroups)
+        {
+            return new List<List<int>>();
+        }
+        return callerGroupLists.Lend(10);
+    }
+
+    /// <summary>A group of the given cards for the caller to keep (see <see cref="ListForCaller"/>).</summary>
+    private List<int> CallerGroup(ReadOnlySpan<int> ids)
+    {
+        List<int> group = ListForCaller(ids.Length);
+        foreach (int id in ids)
+        {
+            group.Add(id);
+        }
+        return group;
+    }
+
+    /// <summary>An empty group, a spare one when the analyser has split before.</summary>
+    private List<int> NewGroup(int capacity = 4) =>
+        spareGroups.TryPop(out List<int>? group) ? group : new List<int>(capacity);
+
+    /// <summary>Gives back a group made and not kept.</summary>
+    private void Spare(List<int> group)
+    {
+        group.Clear();
+        spareGroups.Push(group);
+    }
+
+    /// <summary>A group of the given cards.</summary>
+    private List<int> Group(params ReadOnlySpan<int> ids)
+    {
+        List<int> group = NewGroup(ids.Length);
+        foreach (int id in ids)
+        {
+            group.Add(id);
+        }
+        return group;
+    }
+
+    /// <summary>A group of the given cards, then <paramref name="count"/> cards of <paramref name="more"/> from <paramref name="start"/>.</summary>
+    private List<int> Group(ReadOnlySpan<int> ids, List<int> more, int count, int start = 0)
+    {
+        List<int> group = Group(ids);
+        for (int i = start; i < start + count; i++)
+        {
+            group.Add(more[i]);
+        }
+        return group;
+    }
+}

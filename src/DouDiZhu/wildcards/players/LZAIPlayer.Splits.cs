@@ -1,0 +1,45 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
+
+namespace DouDiZhu.Wildcards.Players;
+
+public sealed partial class LZAIPlayer
+{
+    /// <summary>
+    /// The splits made during the question under way, by hand and by the play they aim at (null: the standard
+    /// split): the searches of one answer split the same hands again and again. They are read, never changed.
+    /// </summary>
+    private readonly List<(ulong Natural, ulong Wild, DisCardsInfo? Aim, LZAnalyzePoker Split)> splits = new();
+
+    /// <summary>The standard split of the cards, shared within the question.</summary>
+    private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);
+
+    /// <summary>The computer's split of the cards against the play (<see cref="LZAnalyzePoker.SetPokerAI"/>), shared within the question.</summary>
+    private LZAnalyzePoker SplitAgainst(List<int> cards, DisCardsInfo play) => SharedSplit(cards, play);
+
+    private LZAnalyzePoker SharedSplit(List<int> cards, DisCardsInfo? aim)
+    {
+        (ulong natural, ulong wild) = KeyOf(cards);
+        foreach ((ulong n, ulong w, DisCardsInfo? a, LZAnalyzePoker split) in splits)
+        {
+            if (n == natural && w == wild && ReferenceEquals(a, aim))
+            {
+                return split;
+            }
+        }
+        LZAnalyzePoker made = NewAnalyze();
+        if (aim is null)
+        {
+            made.SetPoker(cards);
+        }
+        else
+        {
+            made.SetPokerAI(cards, aim);
+        }
+        if (scratch.IsOpen)
+        {
+            splits.Add((natural, wild, aim, made));
+        }
+        return made;
+    }
+}
