@@ -10,7 +10,8 @@ namespace DouDiZhu.Servers.Routes;
 /// <summary>
 /// SMS codes (written to the outbox log), bindings of a phone, an account name or a password, the checks of names,
 /// phones and ids, and the profile. Codes are six digits, valid for five minutes and survive three wrong checks; a
-/// checked code proves the phone for one password-less phone login or one phone binding within the next five minutes.
+/// checked code proves the phone for one password-less phone login, one phone binding or one password reset within
+/// the next five minutes. A password change needs the current password.
 /// </summary>
 public static partial class AccountRoutes
 {
@@ -18,6 +19,9 @@ public static partial class AccountRoutes
 
     /// <summary>Wrong checks a code survives.</summary>
     public const int MaxSmsChecks = 3;
+
+    /// <summary>The member of a password change that carries the current password; a reset has none.</summary>
+    public const string CurrentPasswordMember = "oldpwd";
 
     /// <summary>What the code's row holds once the code was checked; no typed code has this form.</summary>
     private const string VerifiedPhone = "verified";
@@ -37,12 +41,8 @@ public static partial class AccountRoutes
         Sealed(group.MapPost(AppPath + "uploadUserInfo", (HttpContext context, ServerStores stores) =>
             ForAccount(context, stores, (account, body) =>
             {
-                stores.Accounts.Save(account with
-                {
-                    Nickname = BodyValues.Text(body, "username"),
-                    HeadUrl = BodyValues.Text(body, "head"),
-                    Gender = BodyValues.Int(body, "gender") ?? 0,
-                });
+                stores.Accounts.SaveProfile(account.UserId, BodyValues.Text(body, "username"), BodyValues.Text(body, "head"),
+                    BodyValues.Int(body, "gender") ?? 0);
                 return Code(Success);
             })));
     }
@@ -107,18 +107,53 @@ public static partial class AccountRoutes
         {
             1 or 3 when IsPhone(phone) && IsFreeFor(accounts, account, phone) && TakeVerifiedPhone(accounts, phone, clock) =>
                 account with { Phone = phone },
-            2 when IsAccountName(name) && IsFreeFor(accounts, account, name) && password.Length > 0 =>
-                account with { AccountName = name, PasswordHash = PasswordHash.Create(password) },
-            2 when IsAccountName(name) && IsFreeFor(accounts, account, name) => account with { AccountName = name },
-            4 when password.Length > 0 => account with { PasswordHash = PasswordHash.Create(password) },
+            2 when IsAccountName(name) && IsFreeFor(accounts, account, name) => WithAccountName(account, name, password),
+            4 when password.Length > 0 => WithNewPassword(accounts, account, body, password, clock),
             _ => null,
         };
         if (changed == null)
         {
             return Code("1");
         }
-        accounts.Save(changed);
+        // Only the login columns: a profile upload in flight must neither undo the change nor be undone by it.
+        accounts.SaveLogins(changed);
         return Code(Success);
+    }
+
+    /// <summary>
+    /// The account name, with the first password when one is given; an account that has a password keeps it, so the
+    /// password given must be that one.
+    /// </summary>
+    private static Account? WithAccountName(Account account, string name, string password)
+    {
+        if (password.Length == 0)
+        {
+            return account with { AccountName = name };
+        }
+        if (account.PasswordHash.Length == 0)
+        {
+            return account with { AccountName = name, PasswordHash = PasswordHash.Create(password) };
+        }
+        return PasswordHash.Verify(password, account.PasswordHash) ? account with { AccountName = name } : null;
+    }
+
+    /// <summary>
+    /// A change names the current password (<see cref="CurrentPasswordMember"/>), which must match when the account has
+    /// one. A reset names none: it needs the phone's SMS code checked just before, and changes the account holding that
+    /// phone, whoever is logged in.
+    /// </summary>
+    private static Account? WithNewPassword(IAccountStore accounts, Account caller, JsonObject body, string password, TimeProvider clock)
+    {
+        var fresh = PasswordHash.Create(password);
+        if (body.ContainsKey(CurrentPasswordMember))
+        {
+            var current = BodyValues.Text(body, CurrentPasswordMember);
+            return caller.PasswordHash.Length == 0 || PasswordHash.Verify(current, caller.PasswordHash) ? caller with { PasswordHash = fresh } : null;
+        }
+        var phone = BodyValues.Text(body, "phone");
+        return IsPhone(phone) && accounts.FindByLogin(phone) is { } holder && holder.Phone == phone && TakeVerifiedPhone(accounts, phone, clock)
+            ? holder with { PasswordHash = fresh }
+            : null;
     }
 
     /// <summary>Check types: 1 an account name, 2 a phone number; "0" when no other account holds it.</summary>

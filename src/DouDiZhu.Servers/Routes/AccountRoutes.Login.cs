@@ -60,7 +60,8 @@ public static partial class AccountRoutes
             accounts.SetDevice(account.UserId, device);
         }
         var token = SessionTokens.Create();
-        accounts.Save(account with { Token = token });
+        // The token alone: a password or profile written meanwhile by another request stays.
+        accounts.SetToken(account.UserId, token);
         var reply = new JsonObject
         {
             ["code"] = Success,

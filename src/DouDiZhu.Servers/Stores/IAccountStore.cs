@@ -6,6 +6,18 @@ public interface IAccountStore
     /// <summary>Adds the account or replaces the one with the same user id.</summary>
     void Save(Account account);
 
+    /// <summary>
+    /// Writes the account name, phone and password hash of an existing account, leaving its other columns as they are,
+    /// so a change of the profile or token in between is not undone.
+    /// </summary>
+    void SaveLogins(Account account);
+
+    /// <summary>Writes the session token of an existing account, leaving its other columns as they are.</summary>
+    void SetToken(string userId, string token);
+
+    /// <summary>Writes the nickname, head address and gender of an existing account, leaving its other columns as they are.</summary>
+    void SaveProfile(string userId, string nickname, string headUrl, int gender);
+
     Account? FindByUserId(string userId);
 
     /// <summary>The account holding this session token; null for an empty token or none.</summary>

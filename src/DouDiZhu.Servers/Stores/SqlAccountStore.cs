@@ -21,6 +21,23 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
     }
 
+    public void SaveLogins(Account account)
+    {
+        ArgumentNullException.ThrowIfNull(account);
+        using var connection = database.Open();
+        connection.Execute(null, "UPDATE accounts SET account_name = @name, phone = @phone, password_hash = @hash WHERE user_id = @user",
+            ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash));
+    }
+
+    public void SetToken(string userId, string token) => Execute("UPDATE accounts SET token = @value WHERE user_id = @user", userId, token);
+
+    public void SaveProfile(string userId, string nickname, string headUrl, int gender)
+    {
+        using var connection = database.Open();
+        connection.Execute(null, "UPDATE accounts SET nickname = @nickname, head_url = @head, gender = @gender WHERE user_id = @user",
+            ("@user", userId), ("@nickname", nickname), ("@head", headUrl), ("@gender", gender));
+    }
+
     public Account? FindByUserId(string userId) => FindOne("user_id = @value", userId);
 
     public Account? FindByToken(string token) => string.IsNullOrEmpty(token) ? null : FindOne("token = @value", token);

@@ -59,7 +59,8 @@ public sealed class AccountsActivate : Component, INativeMessageReceiver, IAccou
         }
         AccountsTools.phoneOpenID = parts[0];
         AccountsTools.phonePeopleName = parts[1];
-        Debuger.Log("log_ddz openId: " + parts[0] + "  userName: " + parts[1]);
+        // The open id and the user name identify the player to the server: they stay out of the log.
+        Debuger.Log("一键登录信息已更新");
     }
 
     /// <summary>True when the device has an account id, restoring it from the account record when needed.</summary>

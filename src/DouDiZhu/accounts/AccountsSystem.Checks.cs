@@ -16,6 +16,9 @@ public sealed partial class AccountsSystem
     public const int BindChangePhone = 3;
     public const int BindChangePassword = 4;
 
+    /// <summary>The member of a password change that carries the current password.</summary>
+    public const string CurrentPasswordMember = "oldpwd";
+
     public const int CheckAccountName = 1;
     public const int CheckPhoneNumber = 2;
 
@@ -35,8 +38,13 @@ public sealed partial class AccountsSystem
     public void ChangedUserBindNum(string phone, string account, string password, Action<bool> cb) =>
         Bind(BindChangePhone, phone, account, password, cb);
 
+    /// <summary>The password reset: the server gives the password to the account of the phone whose code was just checked.</summary>
     public void ChangedUserPassWorld(string phone, string account, string password, Action<bool> cb) =>
         Bind(BindChangePassword, phone, account, password, cb);
+
+    /// <summary>The password change of this account: the server takes it only with the current password, when there is one.</summary>
+    public void ChangedUserPassWorld(string phone, string account, string password, string currentPassword, Action<bool> cb) =>
+        Bind(BindChangePassword, phone, account, password, cb, currentPassword);
 
     public void StartInspectionAccountNum(string account, Action<bool> cb) => Inspect(CheckAccountName, account, cb);
 
@@ -49,7 +57,7 @@ public sealed partial class AccountsSystem
     public void StartCheckkeyInfo(string userID, Action<bool> cb) =>
         StartTask(Checked(AccountEndpoints.CheckKeyInfo, new JsonObject { ["userID"] = userID }, cb, logReply: true, unreachedAnswer: true));
 
-    private void Bind(int bindType, string phone, string account, string password, Action<bool> cb)
+    private void Bind(int bindType, string phone, string account, string password, Action<bool> cb, string? currentPassword = null)
     {
         var body = AccountsTools.GetCommonInfo();
         body["userID"] = GameData.Instance.playerInfoData.UserID;
@@ -57,6 +65,10 @@ public sealed partial class AccountsSystem
         body["phone"] = phone;
         body["account"] = account;
         body["pwd"] = password;
+        if (currentPassword != null)
+        {
+            body[CurrentPasswordMember] = currentPassword;
+        }
         StartTask(Checked(AccountEndpoints.UserBind, body, cb));
     }
 

@@ -1,4 +1,5 @@
 using DouDiZhu.Accounts;
+using DouDiZhu.Accounts.Login;
 using DouDiZhu.Accounts.LoginIn;
 using DouDiZhu.Accounts.Ranks;
 using DouDiZhu.App.Analytics;
@@ -144,6 +145,8 @@ public sealed class GameBoot
         assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
+        LoginArt.Register(assets);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILogin, LoginTemplate.Build);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(() => LoadingTemplate.Build(sites.WebSite), "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
         // Last, so that only the screens still without a template of their own get the placeholder.
@@ -180,6 +183,7 @@ public sealed class GameBoot
             TestStore.Install(host);
         }
         ILobbyNatives.Current = new NativeLobbyCalls();
+        ILoginNatives.Current = new NativeLoginCalls();
         var sdk = Child(root, SdkObjectName);
         RectTransform.Create(ShareManagerSDK.ShareRootName).GameObject.SetParent(sdk);
         var share = sdk.AddComponent<ShareManagerSDK>();

@@ -21,7 +21,6 @@ public sealed class PlaceholderPopUp : UIBase
     /// <summary>The screens the table and the lobby open by name, with their titles.</summary>
     public static readonly (string Screen, string Title)[] Screens =
     [
-        (TemplateStr.UILogin, "账号管理"),
         (LobbyScreens.UIVuvo, "福卡"),
         (LobbyScreens.UIMoneyTree, "摇钱树"),
         (LobbyScreens.UIVuvoShare, "邀请好友"),

@@ -161,6 +161,9 @@ public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver,
     /// <summary>Vibration does nothing on a desktop; levels 1 to 3 and the default are only logged.</summary>
     public void StartShake(int level) => Debuger.Log(level is >= 1 and <= 3 ? "震动" + level : "默认震动");
 
+    /// <summary>No one-key phone-number service on a desktop: nothing to prepare.</summary>
+    public void InitShanYanSDK() => Debuger.Log("一键登录服务不可用");
+
     /// <summary>No one-key phone number on a desktop: the answer is the empty text, a failure.</summary>
     public void GetShanYanPhoneNum(string titleStr) => Answer(nameof(CallBackShanYanPhoneNum), "");
 

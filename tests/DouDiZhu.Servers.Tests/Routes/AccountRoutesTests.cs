@@ -64,6 +64,32 @@ public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<Host
     }
 
     [Fact]
+    public void A_password_changes_only_with_the_current_one_and_a_reset_only_for_a_checked_phone()
+    {
+        var token = Login(new JsonObject { ["userID"] = "", ["devicesymbol"] = "device-r", ["pwd"] = "" })["token"]!.GetValue<string>();
+        string Bind(JsonObject body) => Post("userBind", token, body)["code"]!.GetValue<string>();
+
+        // A password-less account sets its first password with its token alone.
+        Assert.Equal("0", Bind(new JsonObject { ["bindtype"] = 4, ["pwd"] = "first-one", [AccountRoutes.CurrentPasswordMember] = "" }));
+        (string Case, JsonObject Body)[] refused =
+        [
+            ("wrong current password", new JsonObject { ["bindtype"] = 4, ["pwd"] = "taken-over", [AccountRoutes.CurrentPasswordMember] = "guess" }),
+            ("reset without a checked phone", new JsonObject { ["bindtype"] = 4, ["phone"] = "13600003333", ["pwd"] = "taken-over" }),
+            ("reset without a phone", new JsonObject { ["bindtype"] = 4, ["pwd"] = "taken-over" }),
+            ("account name with another password", new JsonObject { ["bindtype"] = 2, ["account"] = "renamed_1", ["pwd"] = "taken-over" }),
+        ];
+        foreach (var (name, body) in refused)
+        {
+            Assert.True(Bind(body) == "1", name);
+        }
+        Assert.Equal("0", Bind(new JsonObject { ["bindtype"] = 2, ["account"] = "renamed_1", ["pwd"] = "first-one" }));
+        Assert.Equal("0", Bind(new JsonObject { ["bindtype"] = 4, ["pwd"] = "second-one", [AccountRoutes.CurrentPasswordMember] = "first-one" }));
+
+        Assert.Equal("1", Login(new JsonObject { ["userID"] = "renamed_1", ["devicesymbol"] = "device-s", ["pwd"] = "taken-over" })["code"]!.GetValue<string>());
+        Assert.Equal("0", Login(new JsonObject { ["userID"] = "renamed_1", ["devicesymbol"] = "device-s", ["pwd"] = "second-one" })["code"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void The_token_guards_the_cloud_copy_which_keeps_no_password_and_refuses_incomplete_player_data()
     {
         var token = Login(new JsonObject { ["userID"] = "", ["devicesymbol"] = "device-c", ["pwd"] = "" })["token"]!.GetValue<string>();

@@ -27,6 +27,18 @@ public sealed class ServerStoresTests
             Assert.Null(stores.Accounts.FindByToken("token-a"));
             Assert.Equal("1001", stores.Accounts.FindByToken("token-c")?.UserId);
         },
+        ["the login columns, the token and the profile are each written without touching the others"] = stores =>
+        {
+            var accounts = stores.Accounts;
+            var stale = new Account("1001", "", "", "", "t", "", "", 0);
+            accounts.Save(stale);
+            // A profile upload and a password change read the same account; neither write may undo the other.
+            accounts.SaveLogins(stale with { AccountName = "lucky", Phone = "13800000000", PasswordHash = "hash" });
+            accounts.SaveProfile("1001", "牌友", "no head", 1);
+            accounts.SetToken("1001", "token-b");
+
+            Assert.Equal(new Account("1001", "lucky", "13800000000", "hash", "token-b", "牌友", "no head", 1), accounts.FindByUserId("1001"));
+        },
         ["a value shaped like SQL is stored and matched as plain text"] = stores =>
         {
             const string quoted = "x' OR '1'='1";

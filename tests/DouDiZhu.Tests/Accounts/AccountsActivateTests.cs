@@ -1,6 +1,8 @@
+using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
+using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Accounts;
@@ -13,6 +15,29 @@ public sealed class AccountsActivateTests : IDisposable
     public AccountsActivateTests() => game.BootToLobby();
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_phone_logins_open_id_and_user_name_stay_out_of_the_log()
+    {
+        var log = new List<string>();
+        void Hear(string condition, string stackTrace, LogType type) => log.Add(condition);
+        Debuger.EnableLog = true;
+        DataCfg.DebugSwitch = true;
+        EngineLog.MessageReceived += Hear;
+        try
+        {
+            game.Host.Bridge.SendMessage(GameBoot.AccountsObjectName, "SetPhoneLoginInfo", "open-secret,牌友小李");
+            game.Headless.Step();
+        }
+        finally
+        {
+            EngineLog.MessageReceived -= Hear;
+        }
+
+        Assert.Equal("open-secret", AccountsTools.phoneOpenID);
+        Assert.NotEmpty(log);
+        Assert.DoesNotContain(log, line => line.Contains("open-secret", StringComparison.Ordinal) || line.Contains("牌友小李", StringComparison.Ordinal));
+    }
 
     [Theory]
     [InlineData("open-1,牌友", "open-1", "牌友")]

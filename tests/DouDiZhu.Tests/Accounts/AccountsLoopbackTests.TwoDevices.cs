@@ -101,8 +101,7 @@ public sealed partial class AccountsLoopbackTests
     private string SendCode(BootedGame game, string phone)
     {
         Assert.True(Answer(game, cb => Client.StartSendMS(phone, cb)));
-        var outbox = File.ReadAllText(Path.Combine(folder, "servers", SmsOutbox.FileName));
-        return Regex.Matches(outbox, phone + @": \S+ (\d{6})")[^1].Groups[1].Value;
+        return OutboxCode(phone);
     }
 
     private static string Wrong(string code) => code == "000000" ? "000001" : "000000";

@@ -7,6 +7,7 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Lobby;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -41,7 +42,7 @@ public sealed class PlaceholderPopUpTests
         PlaceholderPopUp.RegisterMissing(assets);
 
         Assert.Same(own, assets.Instantiate(UIManager.PATHBASE + TemplateStr.UIRankingListNew));
-        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + TemplateStr.UILogin)!.GetComponent<PlaceholderPopUp>());
+        Assert.NotNull(assets.Instantiate(UIManager.PATHBASE + LobbyScreens.UIVuvo)!.GetComponent<PlaceholderPopUp>());
     }
 
     private static string Label(SceneObject root, string path) => root.Find(path)!.GetComponent<Text>()!.Value;

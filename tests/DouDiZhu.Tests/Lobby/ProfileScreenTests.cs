@@ -16,7 +16,7 @@ namespace DouDiZhu.Tests.Lobby;
 public sealed class ProfileScreenTests
 {
     private const string Screen = "CanvasPopUp/" + TemplateStr.UIPlayerInfo;
-    private const string Block = Screen + "/BG/PlayerInfoServer";
+    internal const string Block = Screen + "/BG/PlayerInfoServer";
     private const string NameField = Block + "/HeadInfo/PlayerNameBG";
 
     [Theory]

@@ -91,6 +91,7 @@ public static class Palette
     public static readonly Color Blossom = Color.FromBytes(0xFF, 0xD0, 0xE0);
 
     // Greens.
+    public static readonly Color FreshGreen = Color.FromBytes(0x80, 0xD1, 0x6B);
     public static readonly Color LeafGreen = Color.FromBytes(0x8B, 0xD4, 0x6E);
     public static readonly Color Green = Color.FromBytes(0x66, 0xCC, 0x66);
     public static readonly Color Moss = Color.FromBytes(0x3E, 0x8E, 0x2A);
