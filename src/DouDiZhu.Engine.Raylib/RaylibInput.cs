@@ -19,8 +19,8 @@ public sealed class RaylibInput : IInputSource
     private readonly List<PointerEvent> pointerEvents = [];
     private readonly List<Key> keys = [];
     // Keys and characters taken from raylib's queues while the window idled, handed to the next frame.
-    private readonly Queue<int> heldKeys = new();
-    private readonly Queue<int> heldChars = new();
+    private readonly HeldInputQueue heldKeys = new(Rl.GetKeyPressed);
+    private readonly HeldInputQueue heldChars = new(Rl.GetCharPressed);
     private Vector2 lastMouse = new(float.NaN);
     private readonly StringBuilder typed = new();
     private readonly Func<Letterbox> letterbox;
@@ -53,15 +53,8 @@ public sealed class RaylibInput : IInputSource
     /// </summary>
     public bool HasNewInput()
     {
-        for (var k = Rl.GetKeyPressed(); k != 0; k = Rl.GetKeyPressed())
-        {
-            heldKeys.Enqueue(k);
-        }
-        for (var c = NextChar(); c != 0; c = NextChar())
-        {
-            heldChars.Enqueue(c);
-        }
-        if (heldKeys.Count > 0 || heldChars.Count > 0 || Rl.GetMousePosition() != lastMouse || Rl.GetMouseWheelMove() != 0f
+        bool held = heldKeys.Hold() | heldChars.Hold();
+        if (held || Rl.GetMousePosition() != lastMouse || Rl.GetMouseWheelMove() != 0f
             || Rl.IsMouseButtonPressed(MouseButton.Left) || Rl.IsMouseButtonReleased(MouseButton.Left))
         {
             return true;
@@ -105,7 +98,7 @@ public sealed class RaylibInput : IInputSource
     private void ReadKeys()
     {
         keys.Clear();
-        for (var k = NextKey(); k != 0; k = NextKey())
+        for (var k = heldKeys.Next(); k != 0; k = heldKeys.Next())
         {
             if (ToKey((KeyboardKey)k) is var key and not Key.None)
             {
@@ -124,7 +117,7 @@ public sealed class RaylibInput : IInputSource
     private void ReadText()
     {
         typed.Clear();
-        for (var c = NextChar(); c != 0; c = NextChar())
+        for (var c = heldChars.Next(); c != 0; c = heldChars.Next())
         {
             if (Rune.IsValid(c))
             {
@@ -133,10 +126,6 @@ public sealed class RaylibInput : IInputSource
         }
         TypedText = typed.Length == 0 ? "" : typed.ToString();
     }
-
-    private int NextKey() => heldKeys.TryDequeue(out var k) ? k : Rl.GetKeyPressed();
-
-    private int NextChar() => heldChars.TryDequeue(out var c) ? c : Rl.GetCharPressed();
 
     public bool IsKeyHeld(Key key) => key is >= Key.A and <= Key.Z && Rl.IsKeyDown((KeyboardKey)(int)key);
 

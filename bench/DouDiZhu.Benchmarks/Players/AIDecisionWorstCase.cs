@@ -20,19 +20,9 @@ public static class AIDecisionWorstCase
     public static void Run()
     {
         var sets = new[] { 17, 20 }.ToDictionary(cards => cards, cards => BenchPosition.Make(Count, cards));
-        WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
-        {
-            foreach (BenchPosition[] positions in sets.Values)
-            {
-                for (int i = 0; i < positions.Length; i += 7)
-                {
-                    foreach ((_, Func<BenchPosition, int> decide) in Kinds)
-                    {
-                        decide(positions[i]);
-                    }
-                }
-            }
-        });
+        // Every position once first, so that a path only a few positions take is compiled before it is timed.
+        DecideAll(sets.Values, 1);
+        WorstCase.WarmUp(TimeSpan.FromSeconds(4), () => DecideAll(sets.Values, 7));
         Console.WriteLine(WorstCase.Header);
         foreach ((int cards, BenchPosition[] positions) in sets)
         {
@@ -47,6 +37,20 @@ public static class AIDecisionWorstCase
             deals.Setup();
             WorstCase.WarmUp(TimeSpan.FromSeconds(1), () => deals.DealOnce(-1));
             WorstCase.Report($"deal {rule}", Count, seed => deals.DealOnce(seed));
+        }
+    }
+
+    private static void DecideAll(IEnumerable<BenchPosition[]> sets, int step)
+    {
+        foreach (BenchPosition[] positions in sets)
+        {
+            for (int i = 0; i < positions.Length; i += step)
+            {
+                foreach ((_, Func<BenchPosition, int> decide) in Kinds)
+                {
+                    decide(positions[i]);
+                }
+            }
         }
     }
 }

@@ -97,7 +97,7 @@ public partial class OrdinaryAnalyzePoker
             {
                 ids.Add(single[0]);
             }
-            ids.Sort(static (a, b) => PokerTools.HighestFirst(b, a));
+            PokerTools.SortLowestFirst(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(ids));
             for (int i = 0; i < cards.Count; i++)
             {
                 cards[i][0] = ids[i];

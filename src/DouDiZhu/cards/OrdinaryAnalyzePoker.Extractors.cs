@@ -8,7 +8,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                zhadan.Add(Take(countNowPokes[f], 4));
+                AddTaken(GroupKind.Zhadan, f, 4);
                 countPokes[f] = -1;
             }
         }
@@ -27,7 +27,7 @@ public partial class OrdinaryAnalyzePoker
             }
             if (start >= 0 && f - start >= 2)
             {
-                sanshun.Add(RunGroup(start, f - 1, 3));
+                AddRun(GroupKind.Sanshun, start, f - 1, 3);
                 for (int g = start; g < f; g++)
                 {
                     countPokes[g] = countPokes[g] == 4 ? 1 : -1;
@@ -50,7 +50,7 @@ public partial class OrdinaryAnalyzePoker
             }
             if (start >= 0 && f - start >= 3)
             {
-                shuangshun.Add(RunGroup(start, f - 1, 2));
+                AddRun(GroupKind.Shuangshun, start, f - 1, 2);
                 for (int g = start; g < f; g++)
                 {
                     countPokes[g] = countPokes[g] > 2 ? countPokes[g] - 2 : -1;
@@ -77,7 +77,7 @@ public partial class OrdinaryAnalyzePoker
             }
             if (start >= 0 && end - start >= 4)
             {
-                danshun.Add(RunGroup(start, end, 1));
+                AddRun(GroupKind.Danshun, start, end, 1);
                 for (int g = start; g <= end; g++)
                 {
                     countPokes[g]--;
@@ -93,7 +93,7 @@ public partial class OrdinaryAnalyzePoker
         {
             if (countPokes[f] == 3)
             {
-                sanzhang.Add(Take(countNowPokes[f], 3));
+                AddTaken(GroupKind.Sanzhang, f, 3);
                 countPokes[f] = -1;
             }
         }
@@ -106,7 +106,7 @@ public partial class OrdinaryAnalyzePoker
             int c = countPokes[f];
             if (c == 2 || (bIsSplite && c == 3))
             {
-                duipai.Add(Take(countNowPokes[f], 2));
+                AddTaken(GroupKind.Duipai, f, 2);
                 countPokes[f] = c > 2 ? c - 2 : -1;
             }
         }
@@ -115,6 +115,12 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
     public override void checkDanpai()
     {
+        if (SplitMemo.TryKey(handPokers, out ulong hand))
+        {
+            SinglesOfSet(hand);
+            return;
+        }
+        // A trial split runs on distinct natural cards only, so it never comes here.
         int top = 0;
         foreach (int id in handPokers)
         {
@@ -152,35 +158,128 @@ public partial class OrdinaryAnalyzePoker
         }
     }
 
+    /// <summary>The singles of a hand of distinct natural cards: its cards below the 2s that no group names.</summary>
+    private void SinglesOfSet(ulong hand)
+    {
+        const ulong belowTwos = (1UL << (4 * (15 - 3))) - 1; // ids 0 to 47: four of each face from the 3 to the A
+        ulong named = 0;
+        if (trial != null)
+        {
+            named = trial.Named;
+        }
+        else
+        {
+            NameAll(ref named, zhadan);
+            NameAll(ref named, sanshun);
+            NameAll(ref named, shuangshun);
+            NameAll(ref named, danshun);
+            NameAll(ref named, sanzhang);
+            NameAll(ref named, duipai);
+        }
+        for (ulong rest = hand & ~named & belowTwos; rest != 0;)
+        {
+            int id = 63 - System.Numerics.BitOperations.LeadingZeroCount(rest);
+            if (trial != null)
+            {
+                trial.Add(GroupKind.Danpai, Face(id), 1);
+            }
+            else
+            {
+                danpai.Add(GroupOf(id));
+            }
+            rest &= ~(1UL << id);
+        }
+    }
+
+    private static void NameAll(ref ulong named, List<List<int>> groups)
+    {
+        foreach (List<int> group in groups)
+        {
+            foreach (int id in group)
+            {
+                if ((uint)id <= PokerTools.BigJoker)
+                {
+                    named |= 1UL << id;
+                }
+            }
+        }
+    }
+
     public override void check2Type()
     {
-        switch (pokerTwo)
+        GroupKind kind = pokerTwo switch
         {
-            case 1:
-                danpai.Add(Twos(1));
-                break;
-            case 2:
-                duipai.Add(Twos(2));
-                break;
-            case 3:
-                sanzhang.Add(Twos(3));
-                break;
-            case 4:
-                zhadan.Add(Twos(4));
-                break;
+            1 => GroupKind.Danpai,
+            2 => GroupKind.Duipai,
+            3 => GroupKind.Sanzhang,
+            4 => GroupKind.Zhadan,
+            _ => GroupKind.Count,
+        };
+        if (kind != GroupKind.Count)
+        {
+            AddTwos(kind, pokerTwo);
         }
+    }
+
+    /// <summary>A group of the hand's highest count 2s.</summary>
+    private void AddTwos(GroupKind kind, int count)
+    {
+        if (trial != null)
+        {
+            trial.Add(kind, 15, count);
+            return;
+        }
+        ListOf(kind).Add(Twos(count));
     }
 
     public override void checkWangType()
     {
         if (wang == 2)
         {
+            if (trial != null)
+            {
+                trial.Add(GroupKind.Zhadan, Face(PokerTools.BigJoker), 2);
+                return;
+            }
             zhadan.Add(GroupOf(PokerTools.BigJoker, PokerTools.SmallJoker));
         }
         else if (wang == 1)
         {
-            danpai.Add(GroupOf(handPokers.Find(IsJoker)));
+            int joker = handPokers.Find(IsJoker);
+            if (trial != null)
+            {
+                trial.Add(GroupKind.Danpai, Face(joker), 1);
+                return;
+            }
+            danpai.Add(GroupOf(joker));
         }
+    }
+
+    /// <summary>A group of the first count ids of a face (index face - 3).</summary>
+    private void AddTaken(GroupKind kind, int f, int count)
+    {
+        if (trial != null)
+        {
+            trial.Add(kind, f + 3, count);
+            trial.Name(countNowPokes[f], count);
+            return;
+        }
+        ListOf(kind).Add(Take(countNowPokes[f], count));
+    }
+
+    /// <summary>A run of the faces low to high (indices face - 3), perFace ids of each.</summary>
+    private void AddRun(GroupKind kind, int low, int high, int perFace)
+    {
+        if (trial != null)
+        {
+            trial.Add(kind, high + 3, perFace * (high - low + 1));
+            for (int f = low; f <= high; f++)
+            {
+                trial.Name(countNowPokes[f], perFace);
+            }
+            return;
+        }
+        ListOf(kind).Add(RunGroup(low, high, perFace));
     }
 
     /// <summary>Adds the highest card of the hand as a single.</summary>

@@ -20,8 +20,8 @@ public partial class OrdinaryAnalyzePoker
     {
         public const int NoWatch = 20;
 
-        private OrdinaryAnalyzePoker? previousSplit;
-        private OrdinaryAnalyzePoker? nextSplit;
+        private bool? previousHoldsBomb;
+        private bool? nextHoldsBomb;
 
         public LeadSituation(OrdinaryAnalyzePoker me)
         {
@@ -59,8 +59,8 @@ public partial class OrdinaryAnalyzePoker
             SortDescending(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Pool));
             PoolCounter.SetPokerForJPQ(Pool);
             CounterOn = Owner.Profile.IsCounterOn(previous.id);
-            previousSplit = null;
-            nextSplit = null;
+            previousHoldsBomb = null;
+            nextHoldsBomb = null;
             Watch = Watch2 = NoWatch;
             SetWatch();
         }
@@ -85,9 +85,9 @@ public partial class OrdinaryAnalyzePoker
         {
             get
             {
-                previousSplit ??= Owner.DefaultSplit(HelperUse.PreviousDefault, Previous.tilesHand);
-                nextSplit ??= Owner.DefaultSplit(HelperUse.NextDefault, Next.tilesHand);
-                return previousSplit.zhadan.Count > 0 || nextSplit.zhadan.Count > 0;
+                previousHoldsBomb ??= HoldsBomb(Previous.tilesHand);
+                nextHoldsBomb ??= HoldsBomb(Next.tilesHand);
+                return previousHoldsBomb.Value || nextHoldsBomb.Value;
             }
         }
 
@@ -95,6 +95,28 @@ public partial class OrdinaryAnalyzePoker
         public IPlayerInfo? ShortLandlord =>
             LandlordIsPrevious && PreviousCount < 6 ? Previous : LandlordIsNext && NextCount <= 5 ? Next : null;
 
+
+        /// <summary>
+        /// Whether the default split of the cards holds a bomb: it takes every face of exactly four cards (the 2s
+        /// too) as a bomb, and the two jokers as the rocket, before anything else.
+        /// </summary>
+        private static bool HoldsBomb(List<int> cards)
+        {
+            Span<int> perFace = stackalloc int[18];
+            perFace.Clear();
+            foreach (int id in cards)
+            {
+                perFace[Math.Min(Face(id), 16)]++;
+            }
+            for (int face = 3; face <= 15; face++)
+            {
+                if (perFace[face] == 4)
+                {
+                    return true;
+                }
+            }
+            return perFace[16] == 2;
+        }
 
         private void SetWatch()
         {

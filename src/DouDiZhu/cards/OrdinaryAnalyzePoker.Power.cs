@@ -5,6 +5,9 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Past 14 groups the sum is divided by this, as an integer quotient.</summary>
     private const int ManyGroupsDivisor = 200;
 
+    /// <summary>The loaded split as <see cref="CalculateHandsPokePower"/> scores it.</summary>
+    private GroupTally? scoreTally;
+
     /// <summary>
     /// The strength of a split hand: the better of "every group a turn" and "triples carry kickers".
     /// With a list, that list gets the default split on a helper analyser; with null, the loaded split is scored.
@@ -18,44 +21,64 @@ public partial class OrdinaryAnalyzePoker
             return fresh.CalculateHandsPokePower(null);
         }
 
-        int sum = 0;
-        foreach (List<int> group in sanzhang)
+        GroupTally loaded = scoreTally ??= new GroupTally();
+        loaded.Clear();
+        for (GroupKind kind = 0; kind < GroupKind.Count; kind++)
         {
-            sum += cardPowerValue[(int)PokerType.SanZhang][TopFace(group) - 3];
+            loaded.Fill(kind, ListOf(kind));
         }
-        Span<int> runWingNeeds = stackalloc int[sanshun.Count];
-        for (int i = 0; i < sanshun.Count; i++)
+        return PowerOf(loaded);
+    }
+
+    /// <summary>The power of the groups of a tally; see <see cref="CalculateHandsPokePower"/>.</summary>
+    private static float PowerOf(GroupTally groups)
+    {
+        int sum = 0;
+        foreach (int top in groups.Tops(GroupKind.Sanzhang))
         {
-            int triples = sanshun[i].Count / 3;
-            sum += cardPowerValue[(int)PokerType.SanShun][TopFace(sanshun[i]) - 4] + triples - 2;
+            sum += cardPowerValue[(int)PokerType.SanZhang][top - 3];
+        }
+        ReadOnlySpan<int> runTops = groups.Tops(GroupKind.Sanshun);
+        ReadOnlySpan<int> runSizes = groups.Sizes(GroupKind.Sanshun);
+        Span<int> runWingNeeds = stackalloc int[runTops.Length];
+        for (int i = 0; i < runTops.Length; i++)
+        {
+            int triples = runSizes[i] / 3;
+            sum += cardPowerValue[(int)PokerType.SanShun][runTops[i] - 4] + triples - 2;
             runWingNeeds[i] = triples;
         }
-        Span<int> singlePowers = stackalloc int[danpai.Count];
-        for (int i = 0; i < danpai.Count; i++)
+        ReadOnlySpan<int> singleTops = groups.Tops(GroupKind.Danpai);
+        Span<int> singlePowers = stackalloc int[singleTops.Length];
+        for (int i = 0; i < singleTops.Length; i++)
         {
-            singlePowers[i] = cardPowerValue[(int)PokerType.DanPai][TopFace(danpai[i]) - 3];
+            singlePowers[i] = cardPowerValue[(int)PokerType.DanPai][singleTops[i] - 3];
             sum += singlePowers[i];
         }
-        Span<int> pairPowers = stackalloc int[duipai.Count];
-        for (int i = 0; i < duipai.Count; i++)
+        ReadOnlySpan<int> pairTops = groups.Tops(GroupKind.Duipai);
+        Span<int> pairPowers = stackalloc int[pairTops.Length];
+        for (int i = 0; i < pairTops.Length; i++)
         {
-            pairPowers[i] = cardPowerValue[(int)PokerType.DuiPai][TopFace(duipai[i]) - 3];
+            pairPowers[i] = cardPowerValue[(int)PokerType.DuiPai][pairTops[i] - 3];
             sum += pairPowers[i];
         }
-        foreach (List<int> group in danshun)
+        ReadOnlySpan<int> straightTops = groups.Tops(GroupKind.Danshun);
+        ReadOnlySpan<int> straightSizes = groups.Sizes(GroupKind.Danshun);
+        for (int i = 0; i < straightTops.Length; i++)
         {
-            sum += cardPowerValue[(int)PokerType.DanShun][TopFace(group) - 7] + (group.Count - 5) / 2;
+            sum += cardPowerValue[(int)PokerType.DanShun][straightTops[i] - 7] + (straightSizes[i] - 5) / 2;
         }
-        foreach (List<int> group in shuangshun)
+        ReadOnlySpan<int> pairRunTops = groups.Tops(GroupKind.Shuangshun);
+        ReadOnlySpan<int> pairRunSizes = groups.Sizes(GroupKind.Shuangshun);
+        for (int i = 0; i < pairRunTops.Length; i++)
         {
-            sum += cardPowerValue[(int)PokerType.ShuangShun][TopFace(group) - 5] + (group.Count - 6) / 2;
+            sum += cardPowerValue[(int)PokerType.ShuangShun][pairRunTops[i] - 5] + (pairRunSizes[i] - 6) / 2;
         }
-        foreach (List<int> group in zhadan)
+        foreach (int top in groups.Tops(GroupKind.Zhadan))
         {
-            sum += cardPowerValue[(int)PokerType.ZhaDan][TopFace(group) - 3];
+            sum += cardPowerValue[(int)PokerType.ZhaDan][top - 3];
         }
 
-        (int singlesTaken, int pairsTaken) = TakeWings(runWingNeeds, sanzhang.Count, singlePowers, pairPowers);
+        (int singlesTaken, int pairsTaken) = TakeWings(runWingNeeds, groups.Tops(GroupKind.Sanzhang).Length, singlePowers, pairPowers);
         int withKickers = sum;
         for (int i = 0; i < singlesTaken; i++)
         {
@@ -65,9 +88,9 @@ public partial class OrdinaryAnalyzePoker
         {
             withKickers -= pairPowers[i];
         }
-        int groups = RemainCount();
-        float everyGroup = PowerPerTurn(sum, groups);
-        float kickersCarried = PowerPerTurn(withKickers, groups - singlesTaken - pairsTaken);
+        int total = groups.Total;
+        float everyGroup = PowerPerTurn(sum, total);
+        float kickersCarried = PowerPerTurn(withKickers, total - singlesTaken - pairsTaken);
         return everyGroup > kickersCarried ? everyGroup : kickersCarried;
     }
 

@@ -5,6 +5,15 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Faces 3 to A take part in the per-face arrays of a split; the 2s and jokers are grouped apart.</summary>
     private const int SplitFaces = 12;
 
+    /// <summary>The orders of <see cref="AnalyzeNew"/>.</summary>
+    private const int SplitOrders = 4;
+
+    /// <summary>While the best-order split weighs an order, the tally its extractors fill instead of groups.</summary>
+    private GroupTally? trial;
+
+    /// <summary>The tally the trials and aimed tallies of this analyser reuse.</summary>
+    private GroupTally? trialTally;
+
     /// <summary>The default split: bombs, triple runs, pair runs, straights, triples, pairs, singles, then 2s and jokers.</summary>
     public override void Analyze()
     {
@@ -35,14 +44,14 @@ public partial class OrdinaryAnalyzePoker
                 checkDuizi(bIsSplite);
                 if (pokerTwo >= 2)
                 {
-                    duipai.Add(Twos(2));
+                    AddTwos(GroupKind.Duipai, 2);
                 }
                 break;
             case PokerType.SanZhang:
                 checkSanzhang(bIsSplite);
                 if (pokerTwo >= 3)
                 {
-                    sanzhang.Add(Twos(3));
+                    AddTwos(GroupKind.Sanzhang, 3);
                 }
                 break;
             case PokerType.DanShun:
@@ -106,14 +115,94 @@ public partial class OrdinaryAnalyzePoker
     }
 
     /// <summary>Keeps the split order of the highest power; ties keep the earlier order.</summary>
-    public override void AnalyzeOutself()
+    public override void AnalyzeOutself() => WeighOrders(true);
+
+    /// <summary>
+    /// The power of the cards after the best-order split. A memo that knows them answers without a split; else the
+    /// orders are weighed, and for distinct natural cards no groups are built, so the analyser holds no split to read.
+    /// </summary>
+    public float OutselfPower(List<int> cards)
     {
-        const int orders = 4;
+        if (Memo != null && SplitMemo.TryKey(cards, out ulong key) && Memo.TryGet(key, out _, out float power))
+        {
+            return power;
+        }
+        LoadHand(cards);
+        return WeighOrders(false);
+    }
+
+    /// <summary>
+    /// Finds the order of the highest power for the loaded hand and gives that power; with <paramref name="build"/>,
+    /// or when the hand's cards cannot be weighed on a tally, the hand is split by that order.
+    /// </summary>
+    private float WeighOrders(bool build)
+    {
+        // The hand is counted once: each order starts again from the saved counts, as a fresh count would.
+        InitAnalyze(handPokers);
+        bool natural = SplitMemo.TryKey(handPokers, out ulong key);
+        bool keyed = natural && Memo != null;
+        if (keyed && Memo!.TryGet(key, out int known, out float knownPower))
+        {
+            if (build)
+            {
+                AnalyzeNew(known);
+            }
+            return knownPower;
+        }
+        Span<int> counted = stackalloc int[SplitFaces];
+        countPokes.CopyTo(counted);
+        (int best, float bestPower) = natural ? BestOrderByTrials(counted) : BestOrderBySplits(counted);
+        if (natural && build)
+        {
+            RestartSplit(counted);
+            AnalyzeNew(best);
+        }
+        if (keyed)
+        {
+            Memo!.Add(key, best, bestPower);
+        }
+        return bestPower;
+    }
+
+    /// <summary>Weighs every order on a tally, without building groups.</summary>
+    private (int Order, float Power) BestOrderByTrials(ReadOnlySpan<int> counted)
+    {
+        trial = trialTally ??= new GroupTally();
         int best = 0;
         float bestPower = float.MinValue;
-        for (int i = 0; i < orders; i++)
+        try
         {
-            InitAnalyze(handPokers);
+            for (int i = 0; i < SplitOrders; i++)
+            {
+                counted.CopyTo(countPokes);
+                trial.Clear();
+                AnalyzeNew(i);
+                float power = PowerOf(trial);
+                if (i == 0 || power > bestPower)
+                {
+                    best = i;
+                    bestPower = power;
+                }
+            }
+        }
+        finally
+        {
+            trial = null;
+        }
+        return (best, bestPower);
+    }
+
+    /// <summary>Splits by every order in turn, keeping the best; the way for cards a tally cannot name (wild or repeated ids).</summary>
+    private (int Order, float Power) BestOrderBySplits(ReadOnlySpan<int> counted)
+    {
+        int best = 0;
+        float bestPower = float.MinValue;
+        for (int i = 0; i < SplitOrders; i++)
+        {
+            if (i > 0)
+            {
+                RestartSplit(counted);
+            }
             AnalyzeNew(i);
             float power = CalculateHandsPokePower(null);
             if (i == 0 || power > bestPower)
@@ -122,11 +211,19 @@ public partial class OrdinaryAnalyzePoker
                 bestPower = power;
             }
         }
-        if (best != orders - 1)
+        if (best != SplitOrders - 1)
         {
-            InitAnalyze(handPokers);
+            RestartSplit(counted);
             AnalyzeNew(best);
         }
+        return (best, bestPower);
+    }
+
+    /// <summary>Back to the counts just after <see cref="InitAnalyze"/>, with no groups taken.</summary>
+    private void RestartSplit(ReadOnlySpan<int> counted)
+    {
+        counted.CopyTo(countPokes);
+        RecycleGroups(spareGroups);
     }
 
     public override void InitAnalyze(List<int> pokes)

@@ -72,7 +72,8 @@ public partial class OrdinaryAnalyzePoker
         foreach (PokerType kind in SafeKinds)
         {
             List<List<int>> mine = split.GroupsOf(kind);
-            int theirs = TopOpponentFace(table, kind);
+            // Their groups are split for only when I hold some of the kind to compare.
+            int theirs = mine.Count > 0 ? TopOpponentFace(table, kind) : 0;
             int firstSafe = -1, lastSafe = -1;
             for (int i = 0; i < mine.Count; i++)
             {
@@ -171,19 +172,22 @@ public partial class OrdinaryAnalyzePoker
             return table.PoolTopFace;
         }
         OrdinaryAnalyzePoker pool = table.Owner.Helper(HelperUse.PoolKind);
-        pool.SetPoker(table.Pool, kind, true);
+        pool.LoadHand(table.Pool);
+        GroupTally groups = pool.AimedTally(kind);
         int top = 0;
-        foreach (List<int> group in pool.GroupsOf(kind))
+        foreach (int face in groups.Tops(KindOf(kind)))
         {
-            top = Math.Max(top, TopFace(group));
+            top = Math.Max(top, face);
         }
         if (kind is PokerType.SanZhang or PokerType.DuiPai)
         {
-            foreach (List<int> bomb in pool.zhadan)
+            ReadOnlySpan<int> bombTops = groups.Tops(GroupKind.Zhadan);
+            ReadOnlySpan<int> bombSizes = groups.Sizes(GroupKind.Zhadan);
+            for (int i = 0; i < bombTops.Length; i++)
             {
-                if (bomb.Count == 4)
+                if (bombSizes[i] == 4)
                 {
-                    top = Math.Max(top, TopFace(bomb));
+                    top = Math.Max(top, bombTops[i]);
                 }
             }
         }
@@ -192,13 +196,15 @@ public partial class OrdinaryAnalyzePoker
 
     private bool HoldsOnlySinglesAndPairs => RemainCount() == danpai.Count + duipai.Count;
 
-    private List<List<int>> GroupsOf(PokerType kind) => kind switch
+    private List<List<int>> GroupsOf(PokerType kind) => ListOf(KindOf(kind));
+
+    private static GroupKind KindOf(PokerType kind) => kind switch
     {
-        PokerType.SanShun => sanshun,
-        PokerType.ShuangShun => shuangshun,
-        PokerType.DanShun => danshun,
-        PokerType.SanZhang => sanzhang,
-        PokerType.DuiPai => duipai,
-        _ => danpai,
+        PokerType.SanShun => GroupKind.Sanshun,
+        PokerType.ShuangShun => GroupKind.Shuangshun,
+        PokerType.DanShun => GroupKind.Danshun,
+        PokerType.SanZhang => GroupKind.Sanzhang,
+        PokerType.DuiPai => GroupKind.Duipai,
+        _ => GroupKind.Danpai,
     };
 }

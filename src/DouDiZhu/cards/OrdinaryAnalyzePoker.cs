@@ -33,6 +33,12 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The single-card pass's working copy of the hand.</summary>
     private readonly List<int> singlesScratch = new(20);
 
+    /// <summary>
+    /// Where <see cref="AnalyzeOutself"/> looks up and keeps the best order of a card set; the helper analysers share
+    /// it. Null (the default) splits every time.
+    /// </summary>
+    public SplitMemo? Memo { get; set; }
+
     /// <summary>The profile that decides the strength of <see cref="DisposeMinType"/>; all off unless the seat sets it.</summary>
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
@@ -154,8 +160,6 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
         OwnDefault,
         PoolCounter,
         PoolKind,
-        PreviousDefault,
-        NextDefault,
         Count,
     }
 
@@ -164,15 +168,17 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker();
         helper.Forget();
+        helper.Memo = Memo;
         return helper;
     }
 
-    /// <summary>Forgets the hand, the split and the profile, so a reused analyser reads as a new one.</summary>
+    /// <summary>Forgets the hand, the split, the profile and the memo, so a reused analyser reads as a new one.</summary>
     public void Forget()
     {
         handPokers.Clear();
         ResetCounts(SplitFaces);
         Profile = LeadProfile.Default;
+        Memo = null;
     }
 
     private void LoadHand(List<int> pokers)
@@ -193,21 +199,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     }
 
     /// <summary>Highest card first by <see cref="PokerTools.CardOrder"/>, so a wild id sorts among its own face.</summary>
-    private static void SortDescending(Span<int> ids)
-    {
-        for (int i = 1; i < ids.Length; i++)
-        {
-            int id = ids[i];
-            int key = PokerTools.CardOrder(id);
-            int j = i - 1;
-            while (j >= 0 && PokerTools.CardOrder(ids[j]) < key)
-            {
-                ids[j + 1] = ids[j];
-                j--;
-            }
-            ids[j + 1] = id;
-        }
-    }
+    private static void SortDescending(Span<int> ids) => PokerTools.SortHighestFirst(ids);
 
     private static int Face(int id) => PokerTools.IdToFaceValue(id);
 

@@ -75,6 +75,62 @@ public static class PokerTools
     /// <summary>A comparison for sorting highest card first, by <see cref="CardOrder"/>.</summary>
     public static int HighestFirst(int a, int b) => CardOrder(b) - CardOrder(a);
 
+    /// <summary>
+    /// Sorts highest card first by <see cref="CardOrder"/>, the order of <see cref="HighestFirst"/>. Distinct natural
+    /// ids, the usual hand, are put in order through a set of bits; other cards by insertion.
+    /// </summary>
+    public static void SortHighestFirst(Span<int> ids)
+    {
+        if (ids.Length > 1 && !TrySortAsSet(ids))
+        {
+            InsertionSortHighestFirst(ids);
+        }
+    }
+
+    /// <summary>Lowest card first: the reverse of <see cref="SortHighestFirst"/>.</summary>
+    public static void SortLowestFirst(Span<int> ids)
+    {
+        SortHighestFirst(ids);
+        ids.Reverse();
+    }
+
+    private static bool TrySortAsSet(Span<int> ids)
+    {
+        ulong set = 0;
+        foreach (int id in ids)
+        {
+            ulong bit = 1UL << id;
+            if ((uint)id > BigJoker || (set & bit) != 0)
+            {
+                return false;
+            }
+            set |= bit;
+        }
+        for (int i = 0; set != 0; i++)
+        {
+            int top = 63 - System.Numerics.BitOperations.LeadingZeroCount(set);
+            ids[i] = top;
+            set &= ~(1UL << top);
+        }
+        return true;
+    }
+
+    private static void InsertionSortHighestFirst(Span<int> ids)
+    {
+        for (int i = 1; i < ids.Length; i++)
+        {
+            int id = ids[i];
+            int key = CardOrder(id);
+            int j = i - 1;
+            while (j >= 0 && CardOrder(ids[j]) < key)
+            {
+                ids[j + 1] = ids[j];
+                j--;
+            }
+            ids[j + 1] = id;
+        }
+    }
+
     /// <summary>Whether card a ranks below card b in <see cref="CardOrder"/>.</summary>
     public static bool IsBelow(int a, int b) => CardOrder(a) < CardOrder(b);
 }

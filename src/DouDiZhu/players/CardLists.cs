@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
 
@@ -17,11 +18,11 @@ internal static class CardLists
     public static List<int> Sorted(IEnumerable<int> cards)
     {
         var copy = new List<int>(cards);
-        copy.Sort(PokerTools.HighestFirst);
+        SortDescending(copy);
         return copy;
     }
 
-    public static void SortDescending(List<int> cards) => cards.Sort(PokerTools.HighestFirst);
+    public static void SortDescending(List<int> cards) => PokerTools.SortHighestFirst(CollectionsMarshal.AsSpan(cards));
 
     public static bool IsBelow(int a, int b) => PokerTools.IsBelow(a, b);
 
@@ -30,7 +31,7 @@ internal static class CardLists
     public static int Lowest(IEnumerable<int> cards) => cards.MinBy(PokerTools.CardOrder);
 
     /// <summary>The cards lowest first.</summary>
-    public static void SortAscending(List<int> cards) => cards.Sort(static (a, b) => PokerTools.HighestFirst(b, a));
+    public static void SortAscending(List<int> cards) => PokerTools.SortLowestFirst(CollectionsMarshal.AsSpan(cards));
 
     /// <summary>A deep copy of the groups put in order of their highest card, lowest first.</summary>
     public static List<List<int>> LowestFirst(IPokerAnalyze analyze, List<List<int>> groups)
@@ -90,8 +91,8 @@ internal static class CardLists
     public static int TypeValue(List<int> getPokes, PokerType pokeType, string logName)
     {
         Span<int> cards = getPokes.Count <= 20 ? stackalloc int[getPokes.Count] : new int[getPokes.Count];
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(getPokes).CopyTo(cards);
-        cards.Sort(PokerTools.HighestFirst);
+        CollectionsMarshal.AsSpan(getPokes).CopyTo(cards);
+        PokerTools.SortHighestFirst(cards);
         switch (pokeType)
         {
             case <= PokerType.Error or > PokerType.SiDaiDui or PokerType.HuoJian or PokerType.Spring:

@@ -89,13 +89,13 @@ public sealed partial class OrdinaryAIPlayer
                 {
                     continue;
                 }
-                List<List<int>> theirs = OpponentGroups(others, kind);
+                (int theirs, int theirTop) = OpponentGroups(others, kind);
                 foreach (List<int> group in mine)
                 {
-                    bool higher = theirs.Any(g => Value(g, kind) > Value(group, kind));
+                    bool higher = theirs > 0 && theirTop > Value(group, kind);
                     safe += kind == PokerType.DanPai
-                        ? theirs.Count > 0 && !higher ? 1 : 0
-                        : group.Count > c || theirs.Count == 0 || !higher ? 1 : 0;
+                        ? theirs > 0 && !higher ? 1 : 0
+                        : group.Count > c || theirs == 0 || !higher ? 1 : 0;
                 }
                 if (safe >= m && safe > 0)
                 {
@@ -105,30 +105,62 @@ public sealed partial class OrdinaryAIPlayer
             return null;
         }
 
-        /// <summary>The other hands' groups of one kind, with the cards their bombs could spare for that kind.</summary>
-        private List<List<int>> OpponentGroups(List<int> others, PokerType kind)
+        /// <summary>
+        /// How many groups of one kind the other hands hold, with the cards their bombs could spare for that kind, and
+        /// the highest value among them.
+        /// </summary>
+        private (int Count, int Top) OpponentGroups(List<int> others, PokerType kind)
         {
             OrdinaryAnalyzePoker o = seat.NewAnalyze();
             o.SetPoker(others, kind, true);
-            List<List<int>> groups = Player.CloneList(GroupsOf(o, kind));
-            List<List<int>> bombs = o.GetCard_zhadan;
-            switch (kind)
+            int count = 0;
+            int top = int.MinValue;
+            void Add(List<int> group)
             {
-                case PokerType.SanZhang:
-                    groups.AddRange(bombs.Where(b => b.Count == 4).Select(b => b.Take(3).ToList()));
-                    break;
-                case PokerType.DuiPai:
-                    groups.AddRange(bombs.Where(b => b.Count == 4).Select(b => b.Take(2).ToList()));
-                    break;
-                case PokerType.DanPai:
-                    if (others.Count > 0)
-                    {
-                        groups.Add(new List<int> { Highest(others) });
-                    }
-                    groups.AddRange(bombs.Select(b => new List<int> { b[0] }));
-                    break;
+                count++;
+                top = Math.Max(top, Value(group, kind));
             }
-            return groups;
+            foreach (List<int> group in GroupsOf(o, kind))
+            {
+                Add(group);
+            }
+            foreach (List<int> bomb in o.GetCard_zhadan)
+            {
+                switch (kind)
+                {
+                    case PokerType.SanZhang when bomb.Count == 4:
+                        Add(FirstCards(bomb, 3));
+                        break;
+                    case PokerType.DuiPai when bomb.Count == 4:
+                        Add(FirstCards(bomb, 2));
+                        break;
+                }
+            }
+            if (kind == PokerType.DanPai)
+            {
+                if (others.Count > 0)
+                {
+                    List<int> highest = seat.scratch.List();
+                    highest.Add(Highest(others));
+                    Add(highest);
+                }
+                foreach (List<int> bomb in o.GetCard_zhadan)
+                {
+                    Add(FirstCards(bomb, 1));
+                }
+            }
+            return (count, top);
+        }
+
+        /// <summary>The first cards of a group, in a list lent for the decision.</summary>
+        private List<int> FirstCards(List<int> group, int count)
+        {
+            List<int> first = seat.scratch.List();
+            for (int i = 0; i < count; i++)
+            {
+                first.Add(group[i]);
+            }
+            return first;
         }
 
         /// <summary>The partner (previous seat) played and the landlord plays after me.</summary>
@@ -245,8 +277,7 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return null;
             }
-            OrdinaryAnalyzePoker best = seat.NewAnalyze();
-            best.SetPokerOutself(Hand);
+            OrdinaryAnalyzePoker best = BestSplit;
             int j = best.GetCard_danpai.Count(g => Face(g[0]) < m);
             foreach (List<int> run in best.GetCard_sanshun)
             {

@@ -30,6 +30,10 @@ public sealed partial class OrdinaryAIPlayer
     private sealed partial class FollowContext
     {
         private readonly OrdinaryAIPlayer seat;
+        private List<int>? beatAll;
+        private List<int>? beatAlmostAll;
+        private OrdinaryAnalyzePoker? bestSplit;
+        private OrdinaryAnalyzePoker? aimedSplit;
 
         public FollowContext(OrdinaryAIPlayer seat, DisCardsInfo lastPlay, List<int> pokers)
         {
@@ -41,8 +45,7 @@ public sealed partial class OrdinaryAIPlayer
             LastPlayerSeat = lastPlay.disCardPlayerID;
             LastValue = seat.GetPokeTypeValue(lastPlay.disCards, LastType);
             Hand = seat.Sorted(pokers);
-            Split = seat.NewAnalyze();
-            Split.SetPoker(Hand);
+            Split = seat.DefaultSplitOf(Hand);
             PreviousSeat = seat.lastPlayerInfo;
             NextSeat = seat.nextPlayerInfo;
         }
@@ -54,7 +57,14 @@ public sealed partial class OrdinaryAIPlayer
         public int LastPlayerSeat { get; }
         public int LastValue { get; }
         public List<int> Hand { get; }
+        /// <summary>The hand's default split.</summary>
         public OrdinaryAnalyzePoker Split { get; }
+
+        /// <summary>The hand's best-order split, made when first read.</summary>
+        public OrdinaryAnalyzePoker BestSplit => bestSplit ??= seat.BestSplitOf(Hand);
+
+        /// <summary>The hand's split aimed at the last play's kind, made when first read.</summary>
+        public OrdinaryAnalyzePoker AimedSplit => aimedSplit ??= seat.SplitFor(Hand, LastType);
         public PlayerInfo PreviousSeat { get; }
         public PlayerInfo NextSeat { get; }
 
@@ -69,7 +79,19 @@ public sealed partial class OrdinaryAIPlayer
         public bool HoldsRocket => CardLists.HoldsRocket(Hand);
         public List<int> FirstBomb => new(Split.GetCard_zhadan[0]);
 
-        public List<int> Beat(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must);
+        /// <summary>
+        /// The search's answer at the given willingness. At 99 and 100 it draws no random number and so cannot
+        /// change within the decision: it is searched once.
+        /// </summary>
+        public List<int> Beat(int must) => must switch
+        {
+            100 => beatAll ??= Search(must),
+            99 => beatAlmostAll ??= Search(must),
+            _ => Search(must),
+        };
+
+        /// <summary>The search on this hand, which reads the hand's splits from here instead of making them again.</summary>
+        private List<int> Search(int must) => seat.FindBigThanCardSimple2(LastPlay, Hand, must, this);
 
         public PokerType TypeOf(List<int> cards) => OrdinaryAnalyzePoker.TypeOf(cards, (int)PokerType.None);
 
@@ -192,15 +214,7 @@ public sealed partial class OrdinaryAIPlayer
             var answer = new List<int>();
             if (seat.IsCardCounterAllowed())
             {
-                OrdinaryAnalyzePoker own = seat.NewAnalyze();
-                if (seat.IsHigherSplit())
-                {
-                    own.SetPokerOutself(Hand);
-                }
-                else
-                {
-                    own.SetPoker(Hand);
-                }
+                OrdinaryAnalyzePoker own = seat.IsHigherSplit() ? BestSplit : Split;
                 if (own.RemainCountNew() < 4 || (IsSingleOrPair && NearEnd))
                 {
                     answer = seat.CheckSendForJPQ(LastPlay, Hand);

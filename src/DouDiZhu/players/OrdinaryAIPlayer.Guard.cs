@@ -32,10 +32,13 @@ public sealed partial class OrdinaryAIPlayer
         return pass;
     }
 
-
+    /// <summary>Counts a refused play; the warning line is made only while the log is on.</summary>
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)
     {
         GuardFallbackCount++;
-        Debuger.LogWarning($"AI {playerID} {turn}: refused [{string.Join(",", refused)}], playing [{string.Join(",", replacement)}]");
+        if (Debuger.EnableLog)
+        {
+            Debuger.LogWarning($"AI {playerID} {turn}: refused [{string.Join(",", refused)}], playing [{string.Join(",", replacement)}]");
+        }
     }
 }

@@ -13,25 +13,19 @@ public sealed partial class OrdinaryAIPlayer
     /// A play that beats the last play, preferring the one that leaves the strongest rest; a bomb when nothing else
     /// beats and the willingness <paramref name="must"/> (0 to 100) allows it; empty for a pass.
     /// </summary>
-    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
+        FindBigThanCardSimple2(disCardsInfo, pokers, must, null);
+
+    /// <param name="follow">The follow whose hand these cards are, which keeps the hand's splits for all its searches.</param>
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, FollowContext? follow)
     {
         PokerType t = disCardsInfo.disCardPokerType;
         int d = GetPokeTypeValue(disCardsInfo.disCards, t);
         int n = disCardsInfo.disCards.Count;
         List<int> hand = Sorted(pokers);
-        OrdinaryAnalyzePoker a = NewAnalyze();
-        if (!IsHigherSplit())
-        {
-            a.SetPoker(hand);
-        }
-        else if (must < 99 || t == PokerType.DanPai)
-        {
-            a.SetPokerOutself(hand);
-        }
-        else
-        {
-            a.SetPoker(hand, t, true);
-        }
+        OrdinaryAnalyzePoker a = !IsHigherSplit() ? follow?.Split ?? DefaultSplitOf(hand)
+            : must < 99 || t == PokerType.DanPai ? follow?.BestSplit ?? BestSplitOf(hand)
+            : follow?.AimedSplit ?? SplitFor(hand, t);
         List<int>? found = t switch
         {
             PokerType.DanPai => BeatSingle(a, hand, d, must),
@@ -50,6 +44,20 @@ public sealed partial class OrdinaryAIPlayer
         return found ?? BombDecision(a, t, must);
     }
 
+    private OrdinaryAnalyzePoker DefaultSplitOf(List<int> cards)
+    {
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        a.SetPoker(cards);
+        return a;
+    }
+
+    private OrdinaryAnalyzePoker BestSplitOf(List<int> cards)
+    {
+        OrdinaryAnalyzePoker a = NewAnalyze();
+        a.SetPokerOutself(cards);
+        return a;
+    }
+
     private List<int> BombDecision(IPokerAnalyze a, PokerType t, int must)
     {
         if (t is PokerType.ZhaDan or PokerType.HuoJian)
@@ -66,8 +74,7 @@ public sealed partial class OrdinaryAIPlayer
     /// <summary>Power of the cards after the best-power split; only a number leaves it, so one analyser serves every call.</summary>
     private float Power(List<int> cards)
     {
-        powerSplit.SetPokerOutself(cards);
-        return powerSplit.CalculateHandsPokePower(null);
+        return powerSplit.OutselfPower(cards);
     }
 
     /// <summary>

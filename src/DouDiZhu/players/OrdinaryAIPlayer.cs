@@ -14,8 +14,11 @@ public sealed partial class OrdinaryAIPlayer : Player
 {
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
-    private readonly DecisionScratch<OrdinaryAnalyzePoker> scratch = new(static analyser => analyser.Forget());
+    private readonly DecisionScratch<OrdinaryAnalyzePoker> scratch;
     private readonly OrdinaryAnalyzePoker powerSplit = new();
+
+    /// <summary>The best split orders found during the open decision, shared by the analysers it lends.</summary>
+    private readonly SplitMemo memo = new();
 
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
     /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
@@ -23,6 +26,22 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+        scratch = new(analyser =>
+        {
+            analyser.Forget();
+            analyser.Memo = memo;
+        });
+        powerSplit.Memo = memo;
+    }
+
+    /// <summary>Opens a decision; the split memo starts empty with each outermost one.</summary>
+    private DecisionScratch<OrdinaryAnalyzePoker>.Decision BeginDecision()
+    {
+        if (!scratch.IsOpen)
+        {
+            memo.Clear();
+        }
+        return scratch.Begin();
     }
 
     /// <summary>How often a search proposed a play that the hand or the table did not allow (the seat then fell back).</summary>
@@ -32,7 +51,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         ArgumentNullException.ThrowIfNull(action);
         int bid;
-        using (scratch.Begin())
+        using (BeginDecision())
         {
             bid = ChooseBid(callDZLowestMark);
         }
@@ -42,7 +61,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
         List<int> play;
-        using (scratch.Begin())
+        using (BeginDecision())
         {
             var hand = new List<int>(handPokers);
             play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
@@ -60,7 +79,7 @@ public sealed partial class OrdinaryAIPlayer : Player
             return;
         }
         List<int> answer;
-        using (scratch.Begin())
+        using (BeginDecision())
         {
             answer = new List<int>(Decide(disCardsInfo, playerInfo[playerID].tilesHand));
         }

@@ -130,8 +130,7 @@ public abstract class Player : IGamePlayer
     /// <summary>The view's answer after the user picked one reading of a selection with wild cards.</summary>
     public void OutLZOutCard(List<int> needRemovePokers, List<int> disCardPokers, int disCardSecretID, PokerType pokerType)
     {
-        var wild = needRemovePokers.Where(id => id > HighestNaturalId).ToList();
-        outCard?.OutCardCallBack(needRemovePokers, disCardPokers, wild, pokerType, disCardSecretID);
+        outCard?.OutCardCallBack(needRemovePokers, disCardPokers, WildIds(needRemovePokers), pokerType, disCardSecretID);
     }
 
     /// <summary>Records the hint just shown, as a last-play record of the seat's own.</summary>
@@ -163,15 +162,28 @@ public abstract class Player : IGamePlayer
     {
         poker ??= new List<int>();
         var shown = new List<int>(poker);
-        shown.Sort(PokerTools.HighestFirst);
+        CardLists.SortDescending(shown);
         HandOn(poker, shown, pokerType);
     }
 
     /// <summary>Reports a play with the cards the table shows for it (a wild-card seat's resolved play).</summary>
     protected void HandOn(List<int> poker, List<int> shown, PokerType pokerType)
     {
-        var wild = poker.Where(id => id > HighestNaturalId).ToList();
-        outCard?.OutCardCallBack(poker, shown, wild, pokerType);
+        outCard?.OutCardCallBack(poker, shown, WildIds(poker), pokerType);
+    }
+
+    /// <summary>The wild ids of a play, in a new list.</summary>
+    private static List<int> WildIds(List<int> play)
+    {
+        var wild = new List<int>();
+        foreach (int id in play)
+        {
+            if (id > HighestNaturalId)
+            {
+                wild.Add(id);
+            }
+        }
+        return wild;
     }
 
     /// <summary>A value record used by the seats' play searches.</summary>

@@ -4,6 +4,7 @@ using DouDiZhu.Accounts.Login;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Tests.Accounts.Login;
@@ -66,6 +67,8 @@ public sealed partial class AccountsLoopbackTests
         Assert.False(screens.IsOpen(TemplateStr.UILogin));
         Assert.True(screens.IsOpen(UI_Congratulate.ScreenName));
         Assert.Equal("BG/Ordinary", PanelPath(((UI_Congratulate)screens.GetUI(UI_Congratulate.ScreenName)).ShownPanel!));
+        // The profile beneath no longer calls the player a guest.
+        Assert.Equal(UI_PlayerInfo_Server.PhoneAccount, login.Label(ProfileScreenTests.Block + "/Account/NoHave/Text"));
         // The number is bound now: the page offers a change, which pays nothing.
         login.Dismiss();
         screens.CloseUI(UI_Congratulate.ScreenName);

@@ -107,6 +107,63 @@ public class OrdinaryAnalyzePokerPropertyTests
     }
 
     [Fact]
+    public void The_best_order_split_is_the_earliest_order_of_highest_power()
+    {
+        var random = new SeededRandom(99);
+        var best = new OrdinaryAnalyzePoker();
+        var byOrder = new OrdinaryAnalyzePoker();
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, _) = Deal(random);
+            List<int> sorted = [.. hand.OrderDescending()];
+            string? expected = null;
+            float bestPower = float.MinValue;
+            for (int order = 0; order < 4; order++)
+            {
+                byOrder.SetPoker(hand);
+                byOrder.InitAnalyze(sorted);
+                byOrder.AnalyzeNew(order);
+                float power = byOrder.CalculateHandsPokePower(null);
+                if (order == 0 || power > bestPower)
+                {
+                    (expected, bestPower) = (SplitText.Of(byOrder), power);
+                }
+            }
+            best.SetPokerOutself(hand);
+            string context = $"round {round}: hand [{string.Join(",", hand)}]";
+            Assert.True(expected == SplitText.Of(best), context);
+            Assert.True(bestPower == best.CalculateHandsPokePower(null), context);
+        }
+    }
+
+    [Fact]
+    public void A_memo_that_knows_the_cards_gives_the_split_and_power_of_a_full_search()
+    {
+        var random = new SeededRandom(4242);
+        var memo = new SplitMemo();
+        var remembering = new OrdinaryAnalyzePoker { Memo = memo };
+        var powers = new OrdinaryAnalyzePoker { Memo = memo };
+        var fresh = new OrdinaryAnalyzePoker();
+        for (int round = 0; round < Rounds; round++)
+        {
+            (List<int> hand, List<int> other) = Deal(random);
+            // The second pass finds each set in the memo; the other hand is a set it has not seen.
+            foreach (List<int> cards in new[] { hand, other, hand, other })
+            {
+                fresh.SetPokerOutself(cards);
+                remembering.SetPokerOutself(cards);
+                string context = $"round {round}: cards [{string.Join(",", cards)}]";
+                Assert.True(SplitText.Of(fresh) == SplitText.Of(remembering), context);
+                Assert.True(fresh.CalculateHandsPokePower(null) == powers.OutselfPower(cards), context);
+            }
+            if (round % 50 == 0)
+            {
+                memo.Clear();
+            }
+        }
+    }
+
+    [Fact]
     public void The_lead_choice_answers_every_table_with_a_kind_it_may_lead()
     {
         var random = new SeededRandom(3);

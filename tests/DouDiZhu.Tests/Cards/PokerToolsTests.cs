@@ -28,6 +28,20 @@ public class PokerToolsTests
     }
 
     [Theory]
+    [InlineData(new[] { 5, 53, 0, 47, 48, 52, 12 }, new[] { 53, 52, 48, 47, 12, 5, 0 })] // distinct natural cards
+    [InlineData(new[] { 0, 63, 3, 12, 64 }, new[] { 64, 63, 12, 3, 0 })] // a wild K and a wild Q among their own faces
+    [InlineData(new[] { 54, 1, 54, 53 }, new[] { 53, 54, 54, 1 })] // a wild id held twice
+    [InlineData(new[] { 9 }, new[] { 9 })]
+    public void Cards_sort_highest_first_and_back(int[] cards, int[] highestFirst)
+    {
+        int[] sorted = [.. cards];
+        PokerTools.SortHighestFirst(sorted);
+        Assert.Equal(highestFirst, sorted);
+        PokerTools.SortLowestFirst(sorted);
+        Assert.Equal(highestFirst.Reverse(), sorted);
+    }
+
+    [Theory]
     [InlineData(3, 0, 3)]
     [InlineData(14, 44, 47)]
     [InlineData(15, 48, 51)]

@@ -56,8 +56,8 @@ public static class PlayerInfoTemplate
         UiBuild.Button("Btn_AccountMgr", block, new Vector2(110f, -150f), new Vector2(300f, 84f), ProfileArt.Button, "账号管理", 38f, Color.White);
         var account = UiBuild.Box("Account", block, new Vector2(-210f, -120f), new Vector2(220f, 130f));
         var noHave = UiBuild.Box("NoHave", account, Vector2.Zero, new Vector2(220f, 130f));
-        UiBuild.Label(UiBuild.Box("Text", noHave, new Vector2(0f, 30f), new Vector2(220f, 50f)), "游客账号", 32f, Palette.Cream);
-        UiBuild.Button("Image", noHave, new Vector2(0f, -30f), new Vector2(200f, 64f), ProfileArt.SmallButton, "绑定账号", 30f, Color.White);
+        UiBuild.Label(UiBuild.Box("Text", noHave, new Vector2(0f, 30f), new Vector2(220f, 50f)), UI_PlayerInfo_Server.GuestAccount, 32f, Palette.Cream);
+        UiBuild.Button("Image", noHave, new Vector2(0f, -30f), new Vector2(200f, 64f), ProfileArt.SmallButton, UI_PlayerInfo_Server.BindAccount, 30f, Color.White);
         block.GameObject.AddComponent<UI_PlayerInfo_Server>();
     }
 

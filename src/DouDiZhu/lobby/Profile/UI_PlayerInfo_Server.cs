@@ -21,8 +21,15 @@ namespace DouDiZhu.Lobby.Profile;
 public sealed class UI_PlayerInfo_Server : UIBase
 {
     public const string FilterPath = "/api/check";
+    public const string GuestAccount = "游客账号";
+    public const string PhoneAccount = "手机账号";
+    public const string NamedAccount = "登录账号";
+    public const string BindAccount = "绑定账号";
+    public const string ManageAccount = "管理账号";
 
     private Text text_ID = null!;
+    private Text text_AccountKind = null!;
+    private Text text_AccountAction = null!;
     private Image image_Head = null!;
     private InputField input_Name = null!;
     private Toggle toggle_Nan = null!;
@@ -35,6 +42,8 @@ public sealed class UI_PlayerInfo_Server : UIBase
     protected override void Awake()
     {
         text_ID = FindAndGetComponent<Text>("HeadInfo/ID");
+        text_AccountKind = FindAndGetComponent<Text>("Account/NoHave/Text");
+        text_AccountAction = FindAndGetComponent<Text>("Account/NoHave/Image/Text");
         image_Head = FindAndGetComponent<Image>("HeadInfo/HeadBg/Raw/Head");
         input_Name = FindAndGetComponent<InputField>("HeadInfo/PlayerNameBG");
         toggle_Nan = FindAndGetComponent<Toggle>("Sex/nan/BG");
@@ -79,8 +88,19 @@ public sealed class UI_PlayerInfo_Server : UIBase
     public void ShowPlayerInfoChanged()
     {
         SetText(text_ID, "ID:" + Player.UserID);
+        ShowAccountKind();
         GetPlayerName(Player.PlayerName);
         GetUrlImage();
+    }
+
+    /// <summary>The second account entry tells a guest from an account with a phone or a login name.</summary>
+    private void ShowAccountKind()
+    {
+        var (kind, action) = Player.TelPhone.Length > 0 ? (PhoneAccount, ManageAccount)
+            : Player.UserName.Length > 0 ? (NamedAccount, ManageAccount)
+            : (GuestAccount, BindAccount);
+        SetText(text_AccountKind, kind);
+        SetText(text_AccountAction, action);
     }
 
     /// <summary>A default portrait gives way to the one of the stored sex; a downloaded head stays.</summary>
