@@ -31,7 +31,7 @@ public sealed class StorageNotice : Component
     };
 
     /// <summary>Builds the notice's pop-up: the shared pop-up panel with the notice's own text.</summary>
-    public static SceneObject BuildScreen() => PlaceholderPopUp.Build(ScreenName, Title, "");
+    public static SceneObject BuildScreen() => NoticePopUp.Build(ScreenName, Title, "");
 
     protected override void Start()
     {

@@ -10,16 +10,16 @@ namespace DouDiZhu.Boot;
 
 /// <summary>
 /// The plain pop-up of the boot's own notices: a dimmed layer that takes the hits behind it, a panel with a title, a
-/// text and "Btn_Close". Every screen the game opens by name now has a template of its own.
+/// text and "Btn_Close".
 /// </summary>
-public sealed class PlaceholderPopUp : UIBase
+public sealed class NoticePopUp : UIBase
 {
     /// <summary>The pop-up <paramref name="screen"/>: "Panel" with "Title", "Text" (<paramref name="text"/>) and "Btn_Close".</summary>
     public static SceneObject Build(string screen, string title, string text)
     {
         var root = UiBuild.Fill(screen, null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
-        var popUp = root.GameObject.AddComponent<PlaceholderPopUp>();
+        var popUp = root.GameObject.AddComponent<NoticePopUp>();
         var panel = UiBuild.Box("Panel", root, Vector2.Zero, new Vector2(900f, 480f));
         UiBuild.Picture(panel, StartupArt.PopUpPanel, raycast: true);
         UiBuild.Label(UiBuild.Box("Title", panel, new Vector2(0f, 150f), new Vector2(800f, 100f)), title, 64f, Palette.PaleGold,
