@@ -22,8 +22,8 @@ public partial class LZAnalyzePoker
             Analyze(type, disCardsInfo.disCards.Count, value, false);
             return;
         }
-        int order = StrongestOrder(out _, out _);
-        if (order != 4)
+        int order = StrongestOrder(out _, out _, out bool loaded);
+        if (!loaded)
         {
             AnalyzeNew(order);
         }
@@ -41,31 +41,49 @@ public partial class LZAnalyzePoker
     public float PowerOfLeadSplit(List<int> pokers, out int plays)
     {
         LoadHand(pokers);
-        StrongestOrder(out float power, out plays);
+        StrongestOrder(out float power, out plays, out _);
         return power;
     }
 
     /// <summary>
-    /// The split order of highest power (the earlier on equal power); the last order tried stays loaded. The orders
-    /// after the first refill the group lists the first one made, which nobody has been handed yet.
+    /// The split order of highest power (the earlier on equal power), with <paramref name="loaded"/> set when its
+    /// split is the one left loaded. The hand is counted once; each order splits the counted faces afresh and
+    /// refills the group lists the first one made, which nobody has been handed yet. An order that would split as
+    /// the first one is not weighed again: on equal power the first is kept anyway.
     /// </summary>
-    private int StrongestOrder(out float best, out int plays)
+    private int StrongestOrder(out float best, out int plays, out bool loaded)
     {
         best = -1;
         plays = 0;
+        loaded = false;
         int order = 0;
+        InitAnalyze(handPokers);
+        Span<int> counted = stackalloc int[countPokes.Length];
+        countPokes.CopyTo(counted);
+        int wildCount = countlaizi;
         try
         {
             for (int i = 0; i < 5; i++)
             {
                 reuseGroupLists = i > 0;
-                AnalyzeNew(i);
+                if (i > 0)
+                {
+                    counted.CopyTo(countPokes);
+                    countlaizi = wildCount;
+                    RecycleGroups(spareGroups);
+                }
+                loaded = false;
+                if (!SplitCountedFaces(i, stopWhenAsFirst: i > 0))
+                {
+                    continue;
+                }
                 float power = CalculateHandsPokePower(null);
                 if (power > best)
                 {
                     best = power;
                     order = i;
                     plays = RemainCountNew();
+                    loaded = true;
                 }
             }
         }

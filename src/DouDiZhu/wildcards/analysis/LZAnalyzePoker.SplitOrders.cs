@@ -20,15 +20,43 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override int AnalyzeNew(int type)
     {
+        InitAnalyze(handPokers);
+        SplitCountedFaces(type, stopWhenAsFirst: false);
+        return RemainCount();
+    }
+
+    /// <summary>The families that added groups in the last split of the first order (a bit per family).</summary>
+    private int firstOrderFamilies;
+
+    /// <summary>
+    /// Splits the counted faces in one order. With <paramref name="stopWhenAsFirst"/>, stops and returns false
+    /// when the order's first family adds nothing here and added nothing in the first order: every family then
+    /// meets the cards as in the first order, so the split would be the first order's.
+    /// </summary>
+    private bool SplitCountedFaces(int type, bool stopWhenAsFirst)
+    {
         List<int> sorted = handPokers;
-        InitAnalyze(sorted);
         int wildInHand = countlaizi;
         checkNoLaiziZhadan();
         if (type is >= 0 and <= 4)
         {
+            int added = 0;
             foreach (int family in FamilyOrders[type])
             {
+                int before = RemainCount();
                 SetCardForType(family);
+                if (RemainCount() != before)
+                {
+                    added |= 1 << family;
+                }
+                else if (stopWhenAsFirst && family == type && (firstOrderFamilies & (1 << family)) == 0)
+                {
+                    return false;
+                }
+            }
+            if (type == 0)
+            {
+                firstOrderFamilies = added;
             }
         }
         for (int f = 0; f < 12; f++)
@@ -57,7 +85,7 @@ public partial class LZAnalyzePoker
             AddAllWildBomb();
         }
         AddJokers(sorted, wildInHand);
-        return RemainCount();
+        return true;
     }
 
     /// <summary>The bombs of four natural cards, which need no wild card.</summary>
