@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -22,11 +23,7 @@ public partial class LZAnalyzePoker
             Analyze(type, disCardsInfo.disCards.Count, value, false);
             return;
         }
-        int order = StrongestOrder(out _, out _, out bool loaded);
-        if (!loaded)
-        {
-            AnalyzeNew(order);
-        }
+        StrongestOrder(out _, out _, build: true);
         holdsLeadSplit = true;
     }
 
@@ -41,61 +38,63 @@ public partial class LZAnalyzePoker
     public float PowerOfLeadSplit(List<int> pokers, out int plays)
     {
         LoadHand(pokers);
-        StrongestOrder(out float power, out plays, out _);
+        StrongestOrder(out float power, out plays, build: false);
         return power;
     }
 
     /// <summary>
-    /// The split order of highest power (the earlier on equal power), with <paramref name="loaded"/> set when its
-    /// split is the one left loaded. The hand is counted once; each order splits the counted faces afresh and
-    /// refills the group lists the first one made, which nobody has been handed yet. An order that would split as
-    /// the first one is not weighed again: on equal power the first is kept anyway.
+    /// The split order of highest power (the earlier on equal power), with its groups built when
+    /// <paramref name="build"/> asks for them. The hand is counted once; each order splits the counted faces afresh
+    /// into a tally, and only the order kept builds its groups. An order that would split as the first one is not
+    /// weighed again: on equal power the first is kept anyway.
     /// </summary>
-    private int StrongestOrder(out float best, out int plays, out bool loaded)
+    private int StrongestOrder(out float best, out int plays, bool build)
     {
         best = -1;
         plays = 0;
-        loaded = false;
         int order = 0;
         InitAnalyze(handPokers);
         Span<int> counted = stackalloc int[countPokes.Length];
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;
+        bool lz = RunningMode() == GameModel.LZ;
+        SplitTally tally = Tally();
+        tallying = true;
         try
         {
             for (int i = 0; i < 5; i++)
             {
-                reuseGroupLists = i > 0;
                 if (i > 0)
                 {
                     counted.CopyTo(countPokes);
                     countlaizi = wildCount;
-                    RecycleGroups(spareGroups);
                 }
-                loaded = false;
+                tally.Clear();
                 if (!SplitCountedFaces(i, stopWhenAsFirst: i > 0))
                 {
                     continue;
                 }
-                float power = CalculateHandsPokePower(null);
+                float power = lz ? PowerOf(tally) : 0;
                 if (power > best)
                 {
                     best = power;
                     order = i;
-                    plays = RemainCountNew();
-                    loaded = true;
+                    plays = PlayCount(tally);
                 }
             }
         }
         finally
         {
-            reuseGroupLists = false;
+            tallying = false;
+        }
+        if (build)
+        {
+            counted.CopyTo(countPokes);
+            countlaizi = wildCount;
+            SplitCountedFaces(order, stopWhenAsFirst: false);
         }
         return order;
     }
-
-    /// <summary>Set while a power search refills the group lists of its own first split order.</summary>
-    private bool reuseGroupLists;
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -28,23 +29,39 @@ public partial class LZAnalyzePoker
         return cards;
     }
 
+    /// <summary>Wild cards number 0 to into.Length - 1.</summary>
+    private void PutWildCards(Span<int> into)
+    {
+        for (int k = 0; k < into.Length; k++)
+        {
+            into[k] = WildNumber(k);
+        }
+    }
+
     /// <summary>The natural cards listed for a face index, up to a number of them, then wild cards up to a length.</summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
-        List<int> group = NewGroup(length);
+        Span<int> cards = stackalloc int[Math.Max(naturalLimit, length)];
+        return Group(cards[..PutFaceWithWild(cards, face, naturalLimit, length)]);
+    }
+
+    /// <summary>Puts the cards of <see cref="FaceWithWild"/> and returns how many.</summary>
+    private int PutFaceWithWild(Span<int> into, int face, int naturalLimit, int length)
+    {
+        int count = 0;
         foreach (int id in countNowPokes[face])
         {
-            if (group.Count == naturalLimit)
+            if (count == naturalLimit)
             {
                 break;
             }
-            group.Add(id);
+            into[count++] = id;
         }
-        for (int k = 0; group.Count < length && k < countlaizi; k++)
+        for (int k = 0; count < length && k < countlaizi; k++)
         {
-            group.Add(WildNumber(k));
+            into[count++] = WildNumber(k);
         }
-        return group;
+        return count;
     }
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
@@ -91,48 +108,40 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        ListOfSize(pokerTwo).Add(Group([], sorted, pokerTwo, start));
+        // Each group is the one before with the next wild card added.
+        Span<int> group = stackalloc int[pokerTwo + 5];
+        CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo).CopyTo(group);
+        Take(KindOfSize(pokerTwo), group[..pokerTwo]);
         for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
         {
-            List<int> group = Group([], sorted, pokerTwo, start);
-            for (int k = 0; k < added; k++)
-            {
-                group.Add(WildNumber(k));
-            }
-            ListOfSize(group.Count).Add(group);
+            group[pokerTwo + added - 1] = WildNumber(added - 1);
+            Take(KindOfSize(pokerTwo + added), group[..(pokerTwo + added)]);
         }
     }
-
-    private List<List<int>> ListOfSize(int size) => size switch
-    {
-        1 => danpai,
-        2 => duipai,
-        3 => sanzhang,
-        _ => zhadan,
-    };
 
     /// <summary>The jokers: both as the rocket among the bombs, one alone as a single.</summary>
     private void AddJokers(List<int> sorted, int position)
     {
         if (wang == 2 && position + 1 < sorted.Count)
         {
-            zhadan.Add(Group(sorted[position], sorted[position + 1]));
+            Take(GroupKind.Zhadan, [sorted[position], sorted[position + 1]]);
         }
         else if (wang == 1 && position < sorted.Count)
         {
-            danpai.Add(Group(sorted[position]));
+            Take(GroupKind.Danpai, [sorted[position]]);
         }
     }
 
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
     private void AddAllWildBomb()
     {
-        List<int> bomb = NewGroup();
-        for (int k = 0; k < laizi[1].Count + laizi[0].Count && bomb.Count < 4; k++)
+        Span<int> bomb = stackalloc int[4];
+        int count = 0;
+        for (int k = 0; k < laizi[1].Count + laizi[0].Count && count < 4; k++)
         {
-            bomb.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
+            bomb[count++] = k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count];
         }
-        zhadan.Add(bomb);
+        Take(GroupKind.Zhadan, bomb[..count]);
     }
 
     public override int RemainCount() =>
@@ -140,15 +149,33 @@ public partial class LZAnalyzePoker
 
     public override int RemainCountNew()
     {
-        int triples = sanzhang.Count;
+        int runTriples = 0;
         foreach (List<int> run in sanshun)
         {
-            triples += run.Count / 3;
+            runTriples += run.Count / 3;
         }
-        int small = duipai.Count + danpai.Count;
-        return triples < small
-            ? zhadan.Count + shuangshun.Count + danshun.Count + duipai.Count + danpai.Count
-            : zhadan.Count + sanshun.Count + shuangshun.Count + sanzhang.Count + danshun.Count;
+        return PlayCount(runTriples, zhadan.Count, sanshun.Count, shuangshun.Count, sanzhang.Count, danshun.Count,
+            duipai.Count, danpai.Count);
+    }
+
+    /// <summary>The plays of a split whose triples take the singles and pairs as wings, or the reverse when those are more.</summary>
+    private static int PlayCount(int runTriples, int bombs, int tripleRuns, int pairRuns, int triples, int straights,
+        int pairs, int singles) =>
+        triples + runTriples < pairs + singles
+            ? bombs + pairRuns + straights + pairs + singles
+            : bombs + tripleRuns + pairRuns + triples + straights;
+
+    /// <summary>The play count (<see cref="RemainCountNew"/>) of the split a tally reads.</summary>
+    private static int PlayCount(SplitTally split)
+    {
+        int runTriples = 0;
+        foreach (GroupReading run in split.Of(GroupKind.Sanshun))
+        {
+            runTriples += run.Size / 3;
+        }
+        return PlayCount(runTriples, split.Of(GroupKind.Zhadan).Length, split.Of(GroupKind.Sanshun).Length,
+            split.Of(GroupKind.Shuangshun).Length, split.Of(GroupKind.Sanzhang).Length,
+            split.Of(GroupKind.Danshun).Length, split.Of(GroupKind.Duipai).Length, split.Of(GroupKind.Danpai).Length);
     }
 
     public override bool LastCardTypeEq(int pokeType)

@@ -27,39 +27,59 @@ public partial class LZAnalyzePoker
             split.SetPoker(getPokes);
             return split.CalculateHandsPokePower(null);
         }
-        bool bombsOnly = zhadan.Count > 0 && zhadan[0].Count == handPokers.Count;
+        return PowerOf(TallyOfGroups());
+    }
+
+    /// <summary>The power of the split the tally reads (see <see cref="CalculateHandsPokePower"/>), in the wild-card mode.</summary>
+    private float PowerOf(SplitTally split)
+    {
+        ReadOnlySpan<GroupReading> bombs = split.Of(GroupKind.Zhadan);
+        ReadOnlySpan<GroupReading> runs = split.Of(GroupKind.Sanshun);
+        ReadOnlySpan<GroupReading> singles = split.Of(GroupKind.Danpai);
+        ReadOnlySpan<GroupReading> pairs = split.Of(GroupKind.Duipai);
+        bool bombsOnly = bombs.Length > 0 && bombs[0].Size == handPokers.Count;
         int sum = 0;
-        Span<int> runTriples = stackalloc int[bombsOnly ? 0 : sanshun.Count];
-        Span<int> singleValues = stackalloc int[bombsOnly ? 0 : danpai.Count];
-        Span<int> pairValues = stackalloc int[bombsOnly ? 0 : duipai.Count];
+        Span<int> runTriples = stackalloc int[bombsOnly ? 0 : runs.Length];
+        Span<int> singleValues = stackalloc int[bombsOnly ? 0 : singles.Length];
+        Span<int> pairValues = stackalloc int[bombsOnly ? 0 : pairs.Length];
         if (!bombsOnly)
         {
-            sum += GroupPowers(sanzhang, PokerType.SanZhang, (v, n, w) => Row(PokerType.SanZhang, v - 3) - 3 * w);
-            for (int i = 0; i < sanshun.Count; i++)
+            foreach (GroupReading triple in split.Of(GroupKind.Sanzhang))
             {
-                int n = sanshun[i].Count;
-                int v = GetPokeTypeValue(sanshun[i], (int)PokerType.SanShun);
-                sum += Row(PokerType.SanShun, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - GetLaiziCount(sanshun[i]);
+                sum += Row(PokerType.SanZhang, triple.Value - 3) - 3 * triple.Wild;
+            }
+            for (int i = 0; i < runs.Length; i++)
+            {
+                (int v, int n, int w) = runs[i];
+                sum += Row(PokerType.SanShun, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
                 runTriples[i] = n / 3;
             }
-            for (int i = 0; i < danpai.Count; i++)
+            for (int i = 0; i < singles.Length; i++)
             {
-                singleValues[i] = Row(PokerType.DanPai, GetPokeTypeValue(danpai[i], (int)PokerType.DanPai) - 3);
+                singleValues[i] = Row(PokerType.DanPai, singles[i].Value - 3);
                 sum += singleValues[i];
             }
-            for (int i = 0; i < duipai.Count; i++)
+            for (int i = 0; i < pairs.Length; i++)
             {
-                pairValues[i] = Row(PokerType.DuiPai, GetPokeTypeValue(duipai[i], (int)PokerType.DuiPai) - 3);
-                sum += pairValues[i] - 3 * GetLaiziCount(duipai[i]);
+                pairValues[i] = Row(PokerType.DuiPai, pairs[i].Value - 3);
+                sum += pairValues[i] - 3 * pairs[i].Wild;
             }
-            sum += GroupPowers(danshun, PokerType.DanShun, (v, n, w) => Row(PokerType.DanShun, v - 7) + (n - 5) - 3 * w);
-            sum += GroupPowers(shuangshun, PokerType.ShuangShun,
-                (v, n, w) => Row(PokerType.ShuangShun, v - 5) + (n - 6) / 2 - 2 * w);
+            foreach ((int v, int n, int w) in split.Of(GroupKind.Danshun))
+            {
+                sum += Row(PokerType.DanShun, v - 7) + (n - 5) - 3 * w;
+            }
+            foreach ((int v, int n, int w) in split.Of(GroupKind.Shuangshun))
+            {
+                sum += Row(PokerType.ShuangShun, v - 5) + (n - 6) / 2 - 2 * w;
+            }
         }
-        sum += GroupPowers(zhadan, PokerType.ZhaDan, (v, n, w) => Row(PokerType.ZhaDan, v - 3) - w);
+        foreach (GroupReading bomb in bombs)
+        {
+            sum += Row(PokerType.ZhaDan, bomb.Value - 3) - bomb.Wild;
+        }
 
-        int groups = bombsOnly ? zhadan.Count : RemainCount();
-        (int singlesTaken, int pairsTaken) = TakeWings(runTriples, sanzhang.Count * (bombsOnly ? 0 : 1),
+        int groups = bombsOnly ? bombs.Length : split.Total;
+        (int singlesTaken, int pairsTaken) = TakeWings(runTriples, bombsOnly ? 0 : split.Of(GroupKind.Sanzhang).Length,
             singleValues, pairValues);
         int withWings = sum;
         for (int i = 0; i < singlesTaken; i++)
@@ -73,21 +93,11 @@ public partial class LZAnalyzePoker
         return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
     }
 
-    /// <summary>The power table at a row and column, the column held inside the row (static, so the terms below allocate nothing).</summary>
+    /// <summary>The power table at a row and column, the column held inside the row.</summary>
     private static int Row(PokerType type, int column)
     {
         var row = OrdinaryAnalyzePoker.cardPowerValue[(int)type];
         return row[Math.Clamp(column, 0, row.Length - 1)];
-    }
-
-    private int GroupPowers(List<List<int>> groups, PokerType type, Func<int, int, int, int> term)
-    {
-        int sum = 0;
-        foreach (List<int> group in groups)
-        {
-            sum += term(GetPokeTypeValue(group, (int)type), group.Count, GetLaiziCount(group));
-        }
-        return sum;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -43,9 +44,9 @@ public partial class LZAnalyzePoker
             int added = 0;
             foreach (int family in FamilyOrders[type])
             {
-                int before = RemainCount();
+                int before = TakenInAll();
                 SetCardForType(family);
-                if (RemainCount() != before)
+                if (TakenInAll() != before)
                 {
                     added |= 1 << family;
                 }
@@ -59,11 +60,12 @@ public partial class LZAnalyzePoker
                 firstOrderFamilies = added;
             }
         }
+        Span<int> cards = stackalloc int[2];
         for (int f = 0; f < 12; f++)
         {
             if (countPokes[f] == 2)
             {
-                duipai.Add(NaturalOfFace(f, 2));
+                Take(GroupKind.Duipai, cards[..PutNaturals(cards, f)]);
                 countPokes[f] = -1;
             }
         }
@@ -71,7 +73,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                danpai.Add(Group(FirstNaturalOfFace(f)));
+                Take(GroupKind.Danpai, cards[..PutNaturals(cards[..1], f)]);
                 countPokes[f] = -1;
             }
         }
@@ -95,7 +97,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                zhadan.Add(NaturalFour(f));
+                Take(GroupKind.Zhadan, [4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f]);
                 countPokes[f] = -1;
             }
         }
@@ -103,7 +105,7 @@ public partial class LZAnalyzePoker
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
             // The 2s step records the four 2s once more, so they stand twice among the bombs.
-            zhadan.Add(Group([], handPokers, 4, start));
+            Take(GroupKind.Zhadan, CollectionsMarshal.AsSpan(handPokers).Slice(start, 4));
         }
     }
 
@@ -196,34 +198,22 @@ public partial class LZAnalyzePoker
         }
     }
 
+    /// <summary>
+    /// Takes the straight of faces begin to end with its wild cards, or without one of its two when a wild card ends
+    /// it and the rest is still five cards long.
+    /// </summary>
     private void RecordSplitStraight(int begin, int end, int used, bool endWild)
     {
-        List<int> withWild = WildCards(used);
-        List<int> trimmed = WildCards(used == 2 && endWild ? 1 : 0);
-        Span<bool> taken = stackalloc bool[12];
-        foreach (int id in handPokers)
-        {
-            int f = Face(id) - 3;
-            if (id <= PokerTools.BigJoker && f >= begin && f <= end && !taken[f] && countPokes[f] >= 1)
-            {
-                taken[f] = true;
-                withWild.Add(id);
-                trimmed.Add(id);
-                countPokes[f]--;
-            }
-        }
-        if (endWild && trimmed.Count >= 5)
-        {
-            danshun.Add(trimmed);
-            Spare(withWild);
-            used--;
-        }
-        else
-        {
-            danshun.Add(withWild);
-            Spare(trimmed);
-        }
-        countlaizi -= used;
+        // The natural cards go after room for the two wild cards at most, which the straight kept puts before them.
+        Span<int> cards = stackalloc int[MaxRunWild + 12];
+        int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 1);
+        int trimmedWild = used == 2 && endWild ? 1 : 0;
+        bool trimmed = endWild && trimmedWild + naturals >= 5;
+        int wild = trimmed ? trimmedWild : used;
+        Span<int> straight = cards.Slice(MaxRunWild - wild, wild + naturals);
+        PutWildCards(straight[..wild]);
+        Take(GroupKind.Danshun, straight);
+        countlaizi -= trimmed ? used - 1 : used;
     }
 
     /// <summary>Pair straights of at most two wild cards; an all-wild end pair is left out when three natural pairs remain.</summary>
@@ -271,42 +261,27 @@ public partial class LZAnalyzePoker
         }
     }
 
+    /// <summary>Takes the pair straight of faces begin to end with its wild cards, or without them when an all-wild pair ends it and three natural pairs remain.</summary>
     private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
     {
-        List<int> withWild = WildCards(used);
-        List<int> natural = NewGroup();
-        Span<int> taken = stackalloc int[12];
-        foreach (int id in handPokers)
-        {
-            int f = Face(id) - 3;
-            if (id <= PokerTools.BigJoker && f >= begin && f <= end && countPokes[f] >= 1 && taken[f] < 2)
-            {
-                taken[f]++;
-                withWild.Add(id);
-                natural.Add(id);
-                countPokes[f]--;
-            }
-        }
-        if (endWild && natural.Count >= 6)
-        {
-            shuangshun.Add(natural);
-            Spare(withWild);
-        }
-        else
-        {
-            shuangshun.Add(withWild);
-            Spare(natural);
-            countlaizi -= used;
-        }
+        Span<int> cards = stackalloc int[MaxRunWild + 2 * 12];
+        int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 2);
+        bool natural = endWild && naturals >= 6;
+        int wild = natural ? 0 : used;
+        Span<int> run = cards.Slice(MaxRunWild - wild, wild + naturals);
+        PutWildCards(run[..wild]);
+        Take(GroupKind.Shuangshun, run);
+        countlaizi -= wild;
     }
 
     private void SplitTriples()
     {
+        Span<int> triple = stackalloc int[3];
         for (int f = 0; f < 12; f++)
         {
             if (countPokes[f] == 3)
             {
-                sanzhang.Add(FaceWithWild(f, 3, 3));
+                Take(GroupKind.Sanzhang, triple[..PutFaceWithWild(triple, f, 3, 3)]);
                 countPokes[f] = -1;
             }
         }
@@ -314,12 +289,12 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                sanzhang.Add(Group([WildNumber(0)], countNowPokes[f], 2));
+                Take(GroupKind.Sanzhang, [WildNumber(0), countNowPokes[f][0], countNowPokes[f][1]]);
                 countlaizi--;
                 countPokes[f] = -1;
             }
         }
-        if (sanzhang.Count > 0)
+        if (Taken(GroupKind.Sanzhang) > 0)
         {
             return;
         }
@@ -327,7 +302,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                sanzhang.Add(Group(WildNumber(0), WildNumber(1), countNowPokes[f][0]));
+                Take(GroupKind.Sanzhang, [WildNumber(0), WildNumber(1), countNowPokes[f][0]]);
                 countlaizi -= 2;
                 countPokes[f] = -1;
             }
@@ -338,6 +313,7 @@ public partial class LZAnalyzePoker
     private void SplitTripleStraights()
     {
         int begin = -1, end = -1, used = 0;
+        Span<int> run = stackalloc int[MaxRunWild + 4 * 12];
         for (int i = 0; i <= 12; i++)
         {
             if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
@@ -346,17 +322,9 @@ public partial class LZAnalyzePoker
             }
             if (begin != -1 && end != -1)
             {
-                List<int> run = WildCards(used);
-                foreach (int id in handPokers)
-                {
-                    int f = Face(id) - 3;
-                    if (id <= PokerTools.BigJoker && f >= begin && f <= end && countPokes[f] >= 1)
-                    {
-                        run.Add(id);
-                        countPokes[f]--;
-                    }
-                }
-                sanshun.Add(run);
+                PutWildCards(run[..used]);
+                int naturals = TakeNaturals(run[used..], begin, end, 4);
+                Take(GroupKind.Sanshun, run[..(used + naturals)]);
                 countlaizi -= used;
             }
             (begin, end, used) = (-1, -1, 0);
@@ -374,22 +342,23 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 3 && countlaizi >= 1)
             {
-                zhadan.Add(Group([WildNumber(0)], countNowPokes[f], 3));
+                List<int> cards = countNowPokes[f];
+                Take(GroupKind.Zhadan, [WildNumber(0), cards[0], cards[1], cards[2]]);
                 countlaizi--;
                 countPokes[f] = -1;
             }
-            if (zhadan.Count >= 2)
+            if (Taken(GroupKind.Zhadan) >= 2)
             {
                 break;
             }
         }
         if (countlaizi >= 2)
         {
-            for (int f = 0; f < 12 && zhadan.Count < 2; f++)
+            for (int f = 0; f < 12 && Taken(GroupKind.Zhadan) < 2; f++)
             {
                 if (countPokes[f] == 2 && countlaizi >= 2)
                 {
-                    zhadan.Add(Group([WildNumber(0), WildNumber(1)], countNowPokes[f], 2));
+                    Take(GroupKind.Zhadan, [WildNumber(0), WildNumber(1), countNowPokes[f][0], countNowPokes[f][1]]);
                     countlaizi -= 2;
                     countPokes[f] = -1;
                 }
@@ -401,11 +370,59 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 1 && countlaizi >= 3)
                 {
-                    zhadan.Add(Group(WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]));
+                    Take(GroupKind.Zhadan, [WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]]);
                     countlaizi -= 3;
                     countPokes[f] = -1;
                 }
             }
         }
+    }
+
+    /// <summary>The most wild cards a run of the split orders takes.</summary>
+    private const int MaxRunWild = 2;
+
+    /// <summary>
+    /// Puts the natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/>
+    /// a face, as the sorted hand lists them, counts them off and returns how many.
+    /// </summary>
+    private int TakeNaturals(Span<int> into, int begin, int end, int most)
+    {
+        int count = 0;
+        for (int f = end; f >= begin; f--)
+        {
+            int taken = 0;
+            foreach (int id in countNowPokes[f])
+            {
+                if (taken == most || countPokes[f] < 1)
+                {
+                    break;
+                }
+                if (id <= PokerTools.BigJoker)
+                {
+                    into[count++] = id;
+                    taken++;
+                    countPokes[f]--;
+                }
+            }
+        }
+        return count;
+    }
+
+    /// <summary>Puts the first natural cards of a face index as the sorted hand lists them, as many as fit, and returns how many.</summary>
+    private int PutNaturals(Span<int> into, int face)
+    {
+        int count = 0;
+        foreach (int id in countNowPokes[face])
+        {
+            if (count == into.Length)
+            {
+                break;
+            }
+            if (id <= PokerTools.BigJoker)
+            {
+                into[count++] = id;
+            }
+        }
+        return count;
     }
 }

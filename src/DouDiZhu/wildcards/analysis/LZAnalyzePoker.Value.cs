@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -7,7 +8,7 @@ public partial class LZAnalyzePoker
     public override int GetPokeTypeValue(List<int> pokers, int nType)
     {
         // The value only reads the set, so a set already in order is read as it is.
-        if (IsHighestFirst(pokers))
+        if (IsHighestFirst(CollectionsMarshal.AsSpan(pokers)))
         {
             return ValueOfSorted(pokers, nType);
         }
@@ -22,15 +23,21 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>The value of a set sorted highest id first.</summary>
-    private int ValueOfSorted(List<int> set, int nType)
+    /// <summary>The value of a set sorted highest id first; the airplanes are read from the list itself.</summary>
+    private int ValueOfSorted(List<int> set, int nType) =>
+        set.Count > 0 && (PokerType)nType is PokerType.FeiJi or PokerType.FeiJiChiBang
+            ? AirplaneValue(set)
+            : ValueOfSorted(CollectionsMarshal.AsSpan(set), nType);
+
+    /// <summary>The value of a set sorted highest id first, of any kind but the airplanes (see the list version).</summary>
+    private static int ValueOfSorted(ReadOnlySpan<int> set, int nType)
     {
-        if (set.Count == 0)
+        if (set.Length == 0)
         {
             return 0;
         }
-        int firstNatural = set.FindIndex(id => !IsWild(id));
-        int n = set.Count;
+        int firstNatural = FirstNotWild(set);
+        int n = set.Length;
         switch ((PokerType)nType)
         {
             case PokerType.DanPai:
@@ -58,10 +65,22 @@ public partial class LZAnalyzePoker
                 {
                     return Face(set[firstNatural]);
                 }
-                return GetLaiziCount(set) == n ? 15 : FaceTableValue(set, nType);
+                return WildCount(set) == n ? 15 : FaceTableValue(set, nType);
             default:
                 return FaceTableValue(set, nType);
         }
+    }
+
+    private static int FirstNotWild(ReadOnlySpan<int> set)
+    {
+        for (int i = 0; i < set.Length; i++)
+        {
+            if (!IsWild(set[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     /// <summary>
@@ -69,9 +88,13 @@ public partial class LZAnalyzePoker
     /// by those faces, so a wild card that stands below the natural cards does not raise it; otherwise the wild
     /// cards lengthen the run upward from its lowest non-wild card, up to the A.
     /// </summary>
-    private static int RunValue(List<int> set, int k)
+    private static int RunValue(ReadOnlySpan<int> set, int k)
     {
-        int lowest = set.FindLastIndex(id => id <= PokerTools.BigJoker);
+        int lowest = set.Length - 1;
+        while (lowest >= 0 && set[lowest] > PokerTools.BigJoker)
+        {
+            lowest--;
+        }
         if (lowest < 0)
         {
             return 0;
@@ -80,11 +103,11 @@ public partial class LZAnalyzePoker
         {
             return top;
         }
-        return Math.Min(Face(set[lowest]) + set.Count / k - 1, 14);
+        return Math.Min(Face(set[lowest]) + set.Length / k - 1, 14);
     }
 
     /// <summary>Whether the faces the cards stand for are consecutive from 3 to A with k cards each.</summary>
-    private static bool StandsForRun(List<int> set, int k, out int top)
+    private static bool StandsForRun(ReadOnlySpan<int> set, int k, out int top)
     {
         Span<int> perFace = stackalloc int[18];
         top = 0;
@@ -96,7 +119,7 @@ public partial class LZAnalyzePoker
             top = Math.Max(top, face);
             low = Math.Min(low, face);
         }
-        if (top > 14 || (top - low + 1) * k != set.Count)
+        if (top > 14 || (top - low + 1) * k != set.Length)
         {
             return false;
         }
@@ -110,25 +133,28 @@ public partial class LZAnalyzePoker
         return true;
     }
 
-    /// <summary>The value of the kinds that carry wings: by the faces of the non-wild cards.</summary>
-    private int FaceTableValue(List<int> set, int nType)
+    /// <summary>The value of the kinds that carry wings, but the airplanes: by the faces of the non-wild cards.</summary>
+    private static int FaceTableValue(ReadOnlySpan<int> set, int nType)
     {
         Span<int> count = stackalloc int[18];
         int wildCards = 0;
         int jokers = 0;
-        foreach (int id in set)
+        int firstNatural = -1;
+        for (int i = 0; i < set.Length; i++)
         {
+            int id = set[i];
             if (IsWild(id))
             {
                 wildCards++;
+                continue;
             }
-            else
+            count[Face(id)]++;
+            jokers += id >= PokerTools.SmallJoker ? 1 : 0;
+            if (firstNatural < 0 && id < PokerTools.SmallJoker)
             {
-                count[Face(id)]++;
-                jokers += id >= PokerTools.SmallJoker ? 1 : 0;
+                firstNatural = i;
             }
         }
-        int firstNatural = set.FindIndex(id => id < PokerTools.SmallJoker);
         int firstNaturalFace = firstNatural >= 0 ? Face(set[firstNatural]) : 0;
         switch ((PokerType)nType)
         {
@@ -143,7 +169,7 @@ public partial class LZAnalyzePoker
                 {
                     return firstNaturalFace;
                 }
-                return GetLaiziCount(set) == 3 && jokers == 1 ? 15 : 0;
+                return WildCount(set) == 3 && jokers == 1 ? 15 : 0;
             }
             case PokerType.SanDaiEr:
             {
@@ -154,9 +180,6 @@ public partial class LZAnalyzePoker
                 }
                 return face > 0 ? face : firstNaturalFace;
             }
-            case PokerType.FeiJi:
-            case PokerType.FeiJiChiBang:
-                return AirplaneValue(set);
             case PokerType.SiDaiEr:
             case PokerType.SiDaiDui:
             {
@@ -176,8 +199,14 @@ public partial class LZAnalyzePoker
                 {
                     return firstNaturalFace;
                 }
-                int firstNotJoker = set.FindIndex(id => id is not (PokerTools.SmallJoker or PokerTools.BigJoker));
-                return firstNotJoker >= 0 ? Face(set[firstNotJoker]) : 0;
+                foreach (int id in set)
+                {
+                    if (id is not (PokerTools.SmallJoker or PokerTools.BigJoker))
+                    {
+                        return Face(id);
+                    }
+                }
+                return 0;
             }
             default:
                 return 0;
@@ -212,9 +241,9 @@ public partial class LZAnalyzePoker
         return best;
     }
 
-    private static bool IsHighestFirst(List<int> cards)
+    private static bool IsHighestFirst(ReadOnlySpan<int> cards)
     {
-        for (int i = 1; i < cards.Count; i++)
+        for (int i = 1; i < cards.Length; i++)
         {
             if (cards[i - 1] < cards[i])
             {

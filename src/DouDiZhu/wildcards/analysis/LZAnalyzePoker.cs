@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -133,7 +134,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return count;
     }
 
-    public override int GetLaiziCount(List<int> pokes)
+    public override int GetLaiziCount(List<int> pokes) => WildCount(CollectionsMarshal.AsSpan(pokes));
+
+    /// <summary>The wild cards of a set, but those of a face the set also holds a natural card of.</summary>
+    private static int WildCount(ReadOnlySpan<int> pokes)
     {
         int count = 0;
         foreach (int wild in pokes)
@@ -146,8 +150,8 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return count;
     }
 
-    /// <summary>Whether a natural card (0-51) of the face index (face - 3) is in the list.</summary>
-    private static bool HoldsNaturalOfFace(List<int> pokes, int faceIndex)
+    /// <summary>Whether a natural card (0-51) of the face index (face - 3) is in the set.</summary>
+    private static bool HoldsNaturalOfFace(ReadOnlySpan<int> pokes, int faceIndex)
     {
         foreach (int id in pokes)
         {
@@ -218,7 +222,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         holdsLeadSplit = false;
         facesOfHand = ReferenceEquals(pokes, handPokers);
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
-        // handed out and start afresh, except between the split orders of one power search and in a lent analyser.
+        // handed out and start afresh, except in a lent analyser.
         FitFaces(12);
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
@@ -237,7 +241,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         countlaizi = 0;
         pokerTwo = 0;
         wang = 0;
-        if ((reuseGroupLists || reusesGroups) && laizi.Count == 2)
+        if (reusesGroups && laizi.Count == 2)
         {
             laizi.ForEach(static wild => wild.Clear());
             RecycleGroups(spareGroups);

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>The kinds of group a split takes, one list each.</summary>
+    private enum GroupKind
+    {
+        Zhadan,
+        Sanshun,
+        Shuangshun,
+        Sanzhang,
+        Danshun,
+        Duipai,
+        Danpai,
+        Count,
+    }
+
+    /// <summary>The play type each kind of group is valued as.</summary>
+    private static PokerType TypeOf(GroupKind kind) => kind switch
+    {
+        GroupKind.Zhadan => PokerType.ZhaDan,
+        GroupKind.Sanshun => PokerType.SanShun,
+        GroupKind.Shuangshun => PokerType.ShuangShun,
+        GroupKind.Sanzhang => PokerType.SanZhang,
+        GroupKind.Danshun => PokerType.DanShun,
+        GroupKind.Duipai => PokerType.DuiPai,
+        _ => PokerType.DanPai,
+    };
+
+    private List<List<int>> ListOf(GroupKind kind) => kind switch
+    {
+        GroupKind.Zhadan => zhadan,
+        GroupKind.Sanshun => sanshun,
+        GroupKind.Shuangshun => shuangshun,
+        GroupKind.Sanzhang => sanzhang,
+        GroupKind.Danshun => danshun,
+        GroupKind.Duipai => duipai,
+        _ => danpai,
+    };
+
+    /// <summary>The kind of list a group of the 2s goes to by its size.</summary>
+    private static GroupKind KindOfSize(int size) => size switch
+    {
+        1 => GroupKind.Danpai,
+        2 => GroupKind.Duipai,
+        3 => GroupKind.Sanzhang,
+        _ => GroupKind.Zhadan,
+    };
+
+    /// <summary>Set while the split orders are weighed: a split then tallies its groups instead of building them.</summary>
+    private bool tallying;
+
+    private SplitTally? splitTally;
+
+    private SplitTally Tally() => splitTally ??= new SplitTally();
+
+    /// <summary>Takes a group of the given cards into the split: as a group of its kind, or into the tally while weighing.</summary>
+    private void Take(GroupKind kind, ReadOnlySpan<int> ids)
+    {
+        if (tallying)
+        {
+            splitTally!.Add(kind, ids);
+            return;
+        }
+        ListOf(kind).Add(Group(ids));
+    }
+
+    /// <summary>The groups of a kind the split under way has taken.</summary>
+    private int Taken(GroupKind kind) => tallying ? splitTally!.Of(kind).Length : ListOf(kind).Count;
+
+    /// <summary>The groups of every kind the split under way has taken.</summary>
+    private int TakenInAll() => tallying ? splitTally!.Total : RemainCount();
+
+    /// <summary>The tally of the groups the analyser holds, for the power to read.</summary>
+    private SplitTally TallyOfGroups()
+    {
+        SplitTally tally = Tally();
+        tally.Clear();
+        for (GroupKind kind = 0; kind < GroupKind.Count; kind++)
+        {
+            foreach (List<int> group in ListOf(kind))
+            {
+                tally.Add(kind, CollectionsMarshal.AsSpan(group));
+            }
+        }
+        return tally;
+    }
+
+    /// <summary>One group as the hand's power reads it: its value as its kind, its size and its wild cards.</summary>
+    private readonly record struct GroupReading(int Value, int Size, int Wild);
+
+    /// <summary>
+    /// A split's groups as the hand's power reads them, per kind in the order the split takes them. Weighing a split
+    /// order on a tally reads each group once from its cards and builds no group.
+    /// </summary>
+    private sealed class SplitTally
+    {
+        private readonly List<GroupReading>[] kinds = new List<GroupReading>[(int)GroupKind.Count];
+
+        /// <summary>A group's cards put in order, when they come otherwise.</summary>
+        private int[] sorted = new int[20];
+
+        public SplitTally()
+        {
+            for (int i = 0; i < kinds.Length; i++)
+            {
+                kinds[i] = new List<GroupReading>(8);
+            }
+        }
+
+        public int Total { get; private set; }
+
+        public void Clear()
+        {
+            foreach (List<GroupReading> kind in kinds)
+            {
+                kind.Clear();
+            }
+            Total = 0;
+        }
+
+        public void Add(GroupKind kind, ReadOnlySpan<int> ids)
+        {
+            kinds[(int)kind].Add(new GroupReading(ValueOf(ids, TypeOf(kind)), ids.Length, WildCount(ids)));
+            Total++;
+        }
+
+        public ReadOnlySpan<GroupReading> Of(GroupKind kind) => CollectionsMarshal.AsSpan(kinds[(int)kind]);
+
+        /// <summary>The value of a group read highest id first, as <see cref="GetPokeTypeValue"/> reads it.</summary>
+        private int ValueOf(ReadOnlySpan<int> ids, PokerType type)
+        {
+            if (IsHighestFirst(ids))
+            {
+                return ValueOfSorted(ids, (int)type);
+            }
+            if (sorted.Length < ids.Length)
+            {
+                sorted = new int[ids.Length];
+            }
+            Span<int> set = sorted.AsSpan(0, ids.Length);
+            ids.CopyTo(set);
+            set.Sort();
+            set.Reverse();
+            return ValueOfSorted(set, (int)type);
+        }
+    }
+}
