@@ -59,6 +59,7 @@ public partial class LZAnalyzePoker
         int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
         SplitTally tally = Tally();
+        LogWildCards();
         tallying = true;
         try
         {

@@ -77,9 +77,9 @@ public partial class LZAnalyzePoker
                 countPokes[f] = -1;
             }
         }
-        if (TestHand.Enabled)
+        if (!tallying)
         {
-            TestHand.Log($"laizi have {laizi.Count}, laizi[0].Count is {laizi[0].Count}, laizi[1].Count is {laizi[1].Count}, wang count is {wang}");
+            LogWildCards();
         }
         AddTwosGroups(sorted, laizi[0].Count + laizi[1].Count + wang, withWild: true);
         if (wildInHand >= 4 && handPokers.Count <= 6)
@@ -88,6 +88,15 @@ public partial class LZAnalyzePoker
         }
         AddJokers(sorted, wildInHand);
         return true;
+    }
+
+    /// <summary>Logs the wild cards and jokers a split spends (once per power search, which splits in every order).</summary>
+    private void LogWildCards()
+    {
+        if (TestHand.Enabled)
+        {
+            TestHand.Log($"laizi have {laizi.Count}, laizi[0].Count is {laizi[0].Count}, laizi[1].Count is {laizi[1].Count}, wang count is {wang}");
+        }
     }
 
     /// <summary>The bombs of four natural cards, which need no wild card.</summary>
@@ -150,6 +159,10 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void SplitStraights()
     {
+        if (!RunMayForm(5, 1))
+        {
+            return;
+        }
         int begin = -1, end = -1, used = 0;
         bool endWild = false;
         for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
@@ -219,6 +232,10 @@ public partial class LZAnalyzePoker
     /// <summary>Pair straights of at most two wild cards; an all-wild end pair is left out when three natural pairs remain.</summary>
     private void SplitPairStraights()
     {
+        if (!RunMayForm(3, 2))
+        {
+            return;
+        }
         int begin = -1, end = -1, used = 0;
         bool endWild = false;
         for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
@@ -312,6 +329,10 @@ public partial class LZAnalyzePoker
     /// <summary>Triple straights; wild cards complete only the first two faces, at most two in all.</summary>
     private void SplitTripleStraights()
     {
+        if (!RunMayForm(2, 3))
+        {
+            return;
+        }
         int begin = -1, end = -1, used = 0;
         Span<int> run = stackalloc int[MaxRunWild + 4 * 12];
         for (int i = 0; i <= 12; i++)
@@ -380,6 +401,44 @@ public partial class LZAnalyzePoker
 
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
+
+    /// <summary>
+    /// Whether some <paramref name="length"/> faces in a row lack no more cards of <paramref name="perFace"/> a face
+    /// than the wild cards a run may take: every run the scans take holds such faces, so without them a scan finds
+    /// none and need not walk the faces.
+    /// </summary>
+    private bool RunMayForm(int length, int perFace)
+    {
+        ReadOnlySpan<byte> lackingAt = RunLacking.Slice((perFace - 1) * 6, 6);
+        ReadOnlySpan<int> counts = countPokes;
+        int wild = Math.Min(MaxRunWild, countlaizi);
+        int lacking = 0;
+        for (int f = 0; f < length - 1; f++)
+        {
+            lacking += lackingAt[counts[f] + 1];
+        }
+        for (int f = length - 1; f < 12; f++)
+        {
+            lacking += lackingAt[counts[f] + 1];
+            if (lacking <= wild)
+            {
+                return true;
+            }
+            lacking -= lackingAt[counts[f + 1 - length] + 1];
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The wild cards a face needs to join a run, by cards a face (1 to 3) and count (-1, a face taken, to 4): a
+    /// straight fills any face, a pair run a face of its count from 0, a triple run from 1; 3 is more than a run takes.
+    /// </summary>
+    private static ReadOnlySpan<byte> RunLacking =>
+    [
+        1, 1, 0, 0, 0, 0,
+        3, 2, 1, 0, 0, 0,
+        3, 3, 2, 1, 0, 0,
+    ];
 
     /// <summary>
     /// Puts the natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/>

@@ -31,7 +31,16 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public ImmutableArray<float> remaindCoefficient => OrdinaryAnalyzePoker.remaindCoefficient;
 
-    private static int Face(int id) => PokerTools.IdToFaceValue(id);
+    /// <summary>The face of an id, read from a table for the ids a deck has (the splits read it for every card).</summary>
+    private static int Face(int id) => (uint)id < (uint)FaceOfId.Length ? FaceOfId[id] : PokerTools.IdToFaceValue(id);
+
+    /// <summary>The face of ids 0 to 66: four natural ids a face from 3 to 2, the two jokers, then a wild id a face.</summary>
+    private static ReadOnlySpan<byte> FaceOfId =>
+    [
+        3, 3, 3, 3, 4, 4, 4, 4, 5, 5, 5, 5, 6, 6, 6, 6, 7, 7, 7, 7, 8, 8, 8, 8, 9, 9, 9, 9, 10, 10, 10, 10,
+        11, 11, 11, 11, 12, 12, 12, 12, 13, 13, 13, 13, 14, 14, 14, 14, 15, 15, 15, 15, 16, 17,
+        3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15,
+    ];
 
     private static int WildIdOfFace(int face) => face + 51;
 
