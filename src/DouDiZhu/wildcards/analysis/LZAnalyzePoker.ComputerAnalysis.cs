@@ -54,7 +54,7 @@ public partial class LZAnalyzePoker
         plays = 0;
         int order = 0;
         InitAnalyze(handPokers);
-        Span<int> counted = stackalloc int[countPokes.Length];
+        Span<int> counted = countedFaces.AsSpan(0, countPokes.Length);
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
@@ -96,6 +96,9 @@ public partial class LZAnalyzePoker
         }
         return order;
     }
+
+    /// <summary>The face counts of the hand, which each split order starts from.</summary>
+    private readonly int[] countedFaces = new int[12];
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

@@ -109,7 +109,7 @@ public partial class LZAnalyzePoker
             return;
         }
         // Each group is the one before with the next wild card added.
-        Span<int> group = stackalloc int[pokerTwo + 5];
+        Span<int> group = GroupCards()[..(pokerTwo + 5)];
         CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo).CopyTo(group);
         Take(KindOfSize(pokerTwo), group[..pokerTwo]);
         for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
@@ -135,7 +135,7 @@ public partial class LZAnalyzePoker
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
     private void AddAllWildBomb()
     {
-        Span<int> bomb = stackalloc int[4];
+        Span<int> bomb = [0, 0, 0, 0];
         int count = 0;
         for (int k = 0; k < laizi[1].Count + laizi[0].Count && count < 4; k++)
         {

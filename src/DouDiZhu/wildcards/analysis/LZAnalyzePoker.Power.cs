@@ -39,9 +39,10 @@ public partial class LZAnalyzePoker
         ReadOnlySpan<GroupReading> pairs = split.Of(GroupKind.Duipai);
         bool bombsOnly = bombs.Length > 0 && bombs[0].Size == handPokers.Count;
         int sum = 0;
-        Span<int> runTriples = stackalloc int[bombsOnly ? 0 : runs.Length];
-        Span<int> singleValues = stackalloc int[bombsOnly ? 0 : singles.Length];
-        Span<int> pairValues = stackalloc int[bombsOnly ? 0 : pairs.Length];
+        Span<int> scores = split.Scores();
+        Span<int> runTriples = scores[..(bombsOnly ? 0 : runs.Length)];
+        Span<int> singleValues = scores.Slice(runTriples.Length, bombsOnly ? 0 : singles.Length);
+        Span<int> pairValues = scores.Slice(runTriples.Length + singleValues.Length, bombsOnly ? 0 : pairs.Length);
         if (!bombsOnly)
         {
             foreach (GroupReading triple in split.Of(GroupKind.Sanzhang))

@@ -45,7 +45,7 @@ public partial class LZAnalyzePoker
             foreach (int family in FamilyOrders[type])
             {
                 int before = TakenInAll();
-                SetCardForType(family);
+                SplitFamily(family);
                 if (TakenInAll() != before)
                 {
                     added |= 1 << family;
@@ -60,20 +60,14 @@ public partial class LZAnalyzePoker
                 firstOrderFamilies = added;
             }
         }
-        Span<int> cards = stackalloc int[2];
+        // The faces left of two cards are pairs and of one singles, each kind in face order.
+        Span<int> cards = [0, 0];
         for (int f = 0; f < 12; f++)
         {
-            if (countPokes[f] == 2)
+            int count = countPokes[f];
+            if (count is 1 or 2)
             {
-                Take(GroupKind.Duipai, cards[..PutNaturals(cards, f)]);
-                countPokes[f] = -1;
-            }
-        }
-        for (int f = 0; f < 12; f++)
-        {
-            if (countPokes[f] == 1)
-            {
-                Take(GroupKind.Danpai, cards[..PutNaturals(cards[..1], f)]);
+                Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, cards[..PutNaturals(cards[..count], f)]);
                 countPokes[f] = -1;
             }
         }
@@ -118,7 +112,9 @@ public partial class LZAnalyzePoker
         }
     }
 
-    public override void SetCardForType(int type)
+    public override void SetCardForType(int type) => SplitFamily(type);
+
+    private void SplitFamily(int type)
     {
         switch (type)
         {
@@ -218,7 +214,7 @@ public partial class LZAnalyzePoker
     private void RecordSplitStraight(int begin, int end, int used, bool endWild)
     {
         // The natural cards go after room for the two wild cards at most, which the straight kept puts before them.
-        Span<int> cards = stackalloc int[MaxRunWild + 12];
+        Span<int> cards = GroupCards();
         int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 1);
         int trimmedWild = used == 2 && endWild ? 1 : 0;
         bool trimmed = endWild && trimmedWild + naturals >= 5;
@@ -281,7 +277,7 @@ public partial class LZAnalyzePoker
     /// <summary>Takes the pair straight of faces begin to end with its wild cards, or without them when an all-wild pair ends it and three natural pairs remain.</summary>
     private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
     {
-        Span<int> cards = stackalloc int[MaxRunWild + 2 * 12];
+        Span<int> cards = GroupCards();
         int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 2);
         bool natural = endWild && naturals >= 6;
         int wild = natural ? 0 : used;
@@ -293,7 +289,7 @@ public partial class LZAnalyzePoker
 
     private void SplitTriples()
     {
-        Span<int> triple = stackalloc int[3];
+        Span<int> triple = [0, 0, 0];
         for (int f = 0; f < 12; f++)
         {
             if (countPokes[f] == 3)
@@ -334,7 +330,7 @@ public partial class LZAnalyzePoker
             return;
         }
         int begin = -1, end = -1, used = 0;
-        Span<int> run = stackalloc int[MaxRunWild + 4 * 12];
+        Span<int> run = GroupCards();
         for (int i = 0; i <= 12; i++)
         {
             if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
@@ -401,6 +397,11 @@ public partial class LZAnalyzePoker
 
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
+
+    /// <summary>Room for the cards of one group being made: a run's two wild cards and four cards of each of 12 faces, or the 2s with wild cards.</summary>
+    private int[]? groupCards;
+
+    private Span<int> GroupCards() => groupCards ??= new int[MaxRunWild + 4 * 12];
 
     /// <summary>
     /// Whether some <paramref name="length"/> faces in a row lack no more cards of <paramref name="perFace"/> a face

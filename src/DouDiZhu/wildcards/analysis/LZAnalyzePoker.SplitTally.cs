@@ -89,6 +89,21 @@ public partial class LZAnalyzePoker
         return tally;
     }
 
+    /// <summary>Sorts a group's cards highest id first, as <see cref="SortCard"/> does; a group comes nearly in order, its wild cards first.</summary>
+    private static void SortHighestFirst(Span<int> cards)
+    {
+        for (int i = 1; i < cards.Length; i++)
+        {
+            int id = cards[i];
+            int j = i - 1;
+            for (; j >= 0 && cards[j] < id; j--)
+            {
+                cards[j + 1] = cards[j];
+            }
+            cards[j + 1] = id;
+        }
+    }
+
     /// <summary>One group as the hand's power reads it: its value as its kind, its size and its wild cards.</summary>
     private readonly record struct GroupReading(int Value, int Size, int Wild);
 
@@ -130,6 +145,18 @@ public partial class LZAnalyzePoker
 
         public ReadOnlySpan<GroupReading> Of(GroupKind kind) => CollectionsMarshal.AsSpan(kinds[(int)kind]);
 
+        /// <summary>Room for a number per group, for the power to work in.</summary>
+        public Span<int> Scores()
+        {
+            if (scores.Length < Total)
+            {
+                scores = new int[Total];
+            }
+            return scores;
+        }
+
+        private int[] scores = new int[20];
+
         /// <summary>The value of a group read highest id first, as <see cref="GetPokeTypeValue"/> reads it.</summary>
         private int ValueOf(ReadOnlySpan<int> ids, PokerType type)
         {
@@ -143,8 +170,7 @@ public partial class LZAnalyzePoker
             }
             Span<int> set = sorted.AsSpan(0, ids.Length);
             ids.CopyTo(set);
-            set.Sort();
-            set.Reverse();
+            SortHighestFirst(set);
             return ValueOfSorted(set, (int)type);
         }
     }

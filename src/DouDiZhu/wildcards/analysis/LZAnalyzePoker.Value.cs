@@ -36,8 +36,8 @@ public partial class LZAnalyzePoker
         {
             return 0;
         }
-        int firstNatural = FirstNotWild(set);
         int n = set.Length;
+        int firstNatural;
         switch ((PokerType)nType)
         {
             case PokerType.DanPai:
@@ -47,8 +47,10 @@ public partial class LZAnalyzePoker
                 {
                     return Face(set[0]);
                 }
+                firstNatural = FirstNotWild(set);
                 return firstNatural >= 0 ? Face(set[firstNatural]) : FaceTableValue(set, nType);
             case PokerType.SanZhang:
+                firstNatural = FirstNotWild(set);
                 if (firstNatural >= 0)
                 {
                     return Face(set[firstNatural]);
@@ -61,6 +63,7 @@ public partial class LZAnalyzePoker
             case PokerType.SanShun:
                 return RunValue(set, 3);
             case PokerType.ZhaDan:
+                firstNatural = FirstNotWild(set);
                 if (firstNatural >= 0)
                 {
                     return Face(set[firstNatural]);
@@ -109,13 +112,14 @@ public partial class LZAnalyzePoker
     /// <summary>Whether the faces the cards stand for are consecutive from 3 to A with k cards each.</summary>
     private static bool StandsForRun(ReadOnlySpan<int> set, int k, out int top)
     {
-        Span<int> perFace = stackalloc int[18];
+        // Four bits a face from 3 up: no face has 16 cards in a deck with one wild id a face.
+        ulong perFace = 0;
         top = 0;
         int low = 18;
         foreach (int id in set)
         {
             int face = Face(id);
-            perFace[face]++;
+            perFace += 1UL << (4 * (face - 3));
             top = Math.Max(top, face);
             low = Math.Min(low, face);
         }
@@ -123,14 +127,8 @@ public partial class LZAnalyzePoker
         {
             return false;
         }
-        for (int face = low; face <= top; face++)
-        {
-            if (perFace[face] != k)
-            {
-                return false;
-            }
-        }
-        return true;
+        ulong onePerFace = ((1UL << (4 * (top - low + 1))) - 1) / 15 << (4 * (low - 3));
+        return perFace == onePerFace * (ulong)k;
     }
 
     /// <summary>The value of the kinds that carry wings, but the airplanes: by the faces of the non-wild cards.</summary>

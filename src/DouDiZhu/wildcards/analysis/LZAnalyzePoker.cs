@@ -67,7 +67,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
             handPokers.Clear();
             handPokers.AddRange(pokers);
         }
-        SortCard(handPokers);
+        if (!IsHighestFirst(CollectionsMarshal.AsSpan(handPokers)))
+        {
+            SortCard(handPokers);
+        }
     }
 
     /// <summary>A copy of the loaded hand, which every entry operation keeps sorted highest id first.</summary>
