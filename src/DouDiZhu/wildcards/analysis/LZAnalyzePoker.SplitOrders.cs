@@ -198,12 +198,23 @@ public partial class LZAnalyzePoker
                 }
                 continue;
             }
-            if (end + 1 - begin >= 5)
+            bool recorded = end + 1 - begin >= 5;
+            if (recorded)
             {
                 RecordSplitStraight(begin, end, used, endWild);
             }
+            // A short run of natural cards closed where no wild card was left to spend, or at the end: each start
+            // inside it would close at the same face, shorter still, so the scan goes on from here.
+            bool shortNatural = !recorded && used == 0;
             (begin, end, used, endWild) = (-1, -1, 0, false);
-            i = old;
+            if (!shortNatural)
+            {
+                if (!RunMayForm(5, 1, old + 1))
+                {
+                    return;
+                }
+                i = old;
+            }
         }
     }
 
@@ -269,6 +280,10 @@ public partial class LZAnalyzePoker
             (begin, end, used, endWild) = (-1, -1, 0, false);
             if (isRun)
             {
+                if (!RunMayForm(3, 2, old + 1))
+                {
+                    return;
+                }
                 i = old;
             }
         }
@@ -404,21 +419,21 @@ public partial class LZAnalyzePoker
     private Span<int> GroupCards() => groupCards ??= new int[MaxRunWild + 4 * 12];
 
     /// <summary>
-    /// Whether some <paramref name="length"/> faces in a row lack no more cards of <paramref name="perFace"/> a face
-    /// than the wild cards a run may take: every run the scans take holds such faces, so without them a scan finds
-    /// none and need not walk the faces.
+    /// Whether some <paramref name="length"/> faces in a row from face <paramref name="from"/> on lack no more cards of
+    /// <paramref name="perFace"/> a face than the wild cards a run may take. Every run a scan takes holds such faces,
+    /// and taking cards only makes faces lack more, so without them the scan finds no run from there on and stops.
     /// </summary>
-    private bool RunMayForm(int length, int perFace)
+    private bool RunMayForm(int length, int perFace, int from = 0)
     {
         ReadOnlySpan<byte> lackingAt = RunLacking.Slice((perFace - 1) * 6, 6);
         ReadOnlySpan<int> counts = countPokes;
         int wild = Math.Min(MaxRunWild, countlaizi);
         int lacking = 0;
-        for (int f = 0; f < length - 1; f++)
+        for (int f = from; f < from + length - 1 && f < 12; f++)
         {
             lacking += lackingAt[counts[f] + 1];
         }
-        for (int f = length - 1; f < 12; f++)
+        for (int f = from + length - 1; f < 12; f++)
         {
             lacking += lackingAt[counts[f] + 1];
             if (lacking <= wild)
