@@ -54,7 +54,7 @@ public partial class LZAnalyzePoker
         plays = 0;
         int order = 0;
         InitAnalyze(handPokers);
-        Span<int> counted = countedFaces.AsSpan(0, countPokes.Length);
+        Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
@@ -98,7 +98,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The face counts of the hand, which each split order starts from.</summary>
-    private readonly int[] countedFaces = new int[12];
+    private int[]? countedFaces;
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

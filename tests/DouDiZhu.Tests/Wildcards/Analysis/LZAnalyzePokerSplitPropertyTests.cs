@@ -53,6 +53,44 @@ public class LZAnalyzePokerSplitPropertyTests
         }
     }
 
+    /// <summary>
+    /// The power search weighs the split orders without building their groups; what it reports must be what the
+    /// orders' built groups score, and the lead split it builds must be the order it weighed highest (the first on
+    /// equal power; the search starts from -1, so a hand no order lifts above it reports -1, no plays and order 0).
+    /// One analyser, lent as a seat lends it, weighs every hand in turn, so nothing of one hand may stay for the next.
+    /// </summary>
+    [Fact]
+    public void The_power_search_reports_the_strongest_built_order_and_the_lead_split_is_that_order()
+    {
+        var random = new SeededRandom(23);
+        var search = new LZAnalyzePoker();
+        search.Forget();
+        search.RunningMode = () => GameModel.LZ;
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            float power = search.PowerOfLeadSplit(hand, out int plays);
+
+            var orders = new (float Power, int Plays)[5];
+            for (int order = 0; order < 5; order++)
+            {
+                var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+                built.SetPokerForAll(hand);
+                built.AnalyzeNew(order);
+                orders[order] = (built.CalculateHandsPokePower(null), built.RemainCountNew());
+            }
+            int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
+            (float Power, int Plays) expected = orders[strongest].Power > -1 ? orders[strongest] : (-1, 0);
+            var lead = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            lead.SetPokerAI(hand, new DisCardsInfo());
+
+            string context = string.Join(",", hand);
+            Assert.True(expected == (power, plays), $"searched {power}/{plays}, built {expected}: {context}");
+            int kept = orders[strongest].Power > -1 ? strongest : 0;
+            Assert.True(orders[kept] == (lead.CalculateHandsPokePower(null), lead.RemainCountNew()), $"lead split: {context}");
+        }
+    }
+
     [Fact]
     public void Every_hint_candidate_beats_the_last_play_and_uses_only_hand_cards()
     {
