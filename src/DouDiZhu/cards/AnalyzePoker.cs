@@ -28,6 +28,30 @@ public abstract class AnalyzePoker : IPokerAnalyze
     /// <summary>Per face (index face - 3), the cards not yet given to a group; -1 once all were.</summary>
     protected int[] countPokes = new int[12];
 
+    /// <summary>The kinds of group a split takes, one list each.</summary>
+    protected enum GroupKind
+    {
+        Zhadan,
+        Sanshun,
+        Shuangshun,
+        Sanzhang,
+        Danshun,
+        Duipai,
+        Danpai,
+        Count,
+    }
+
+    protected List<List<int>> ListOf(GroupKind kind) => kind switch
+    {
+        GroupKind.Zhadan => zhadan,
+        GroupKind.Sanshun => sanshun,
+        GroupKind.Shuangshun => shuangshun,
+        GroupKind.Sanzhang => sanzhang,
+        GroupKind.Danshun => danshun,
+        GroupKind.Duipai => duipai,
+        _ => danpai,
+    };
+
     protected int countlaizi;
     protected int handCount;
     protected int pokerTwo;

@@ -2,30 +2,6 @@ namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
 {
-    /// <summary>The kinds of group a split takes, one list each.</summary>
-    private enum GroupKind
-    {
-        Zhadan,
-        Sanshun,
-        Shuangshun,
-        Sanzhang,
-        Danshun,
-        Duipai,
-        Danpai,
-        Count,
-    }
-
-    private List<List<int>> ListOf(GroupKind kind) => kind switch
-    {
-        GroupKind.Zhadan => zhadan,
-        GroupKind.Sanshun => sanshun,
-        GroupKind.Shuangshun => shuangshun,
-        GroupKind.Sanzhang => sanzhang,
-        GroupKind.Danshun => danshun,
-        GroupKind.Duipai => duipai,
-        _ => danpai,
-    };
-
     /// <summary>
     /// The split aimed at a kind (as <see cref="Analyze(int, bool)"/> with splitting allowed) of the loaded hand, as a
     /// tally; for distinct natural cards it is made without building groups, so the analyser holds no split to read.

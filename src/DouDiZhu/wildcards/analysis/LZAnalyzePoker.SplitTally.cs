@@ -5,19 +5,6 @@ namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
 {
-    /// <summary>The kinds of group a split takes, one list each.</summary>
-    private enum GroupKind
-    {
-        Zhadan,
-        Sanshun,
-        Shuangshun,
-        Sanzhang,
-        Danshun,
-        Duipai,
-        Danpai,
-        Count,
-    }
-
     /// <summary>The play type each kind of group is valued as.</summary>
     private static PokerType TypeOf(GroupKind kind) => kind switch
     {
@@ -28,17 +15,6 @@ public partial class LZAnalyzePoker
         GroupKind.Danshun => PokerType.DanShun,
         GroupKind.Duipai => PokerType.DuiPai,
         _ => PokerType.DanPai,
-    };
-
-    private List<List<int>> ListOf(GroupKind kind) => kind switch
-    {
-        GroupKind.Zhadan => zhadan,
-        GroupKind.Sanshun => sanshun,
-        GroupKind.Shuangshun => shuangshun,
-        GroupKind.Sanzhang => sanzhang,
-        GroupKind.Danshun => danshun,
-        GroupKind.Duipai => duipai,
-        _ => danpai,
     };
 
     /// <summary>The kind of list a group of the 2s goes to by its size.</summary>
