@@ -413,7 +413,7 @@ public partial class LZAnalyzePoker
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
 
-    /// <summary>Room for the cards of one group being made: a run's two wild cards and four cards of each of 12 faces, or the 2s with wild cards.</summary>
+    /// <summary>Room for the cards of one run being made: its two wild cards and four cards of each of 12 faces.</summary>
     private int[]? groupCards;
 
     private Span<int> GroupCards() => groupCards ??= new int[MaxRunWild + 4 * 12];
