@@ -238,7 +238,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
         FitFaces(12);
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
-            countNowPokes.ForEach(static cards => cards.Clear());
+            foreach (List<int> cards in countNowPokes)
+            {
+                cards.Clear();
+            }
             Array.Clear(countPokes);
         }
         else
@@ -255,7 +258,8 @@ public partial class LZAnalyzePoker : AnalyzePoker
         wang = 0;
         if (reusesGroups && laizi.Count == 2)
         {
-            laizi.ForEach(static wild => wild.Clear());
+            laizi[0].Clear();
+            laizi[1].Clear();
             RecycleGroups(spareGroups);
         }
         else
