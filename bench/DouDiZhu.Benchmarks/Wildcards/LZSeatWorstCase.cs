@@ -47,6 +47,11 @@ public static class LZSeatWorstCase
                     .ToArray();
             }
         }
+        // Every position once first, so that a path only a few positions take is compiled before it is timed.
+        foreach (Position position in decisions.Values.SelectMany(static kind => kind))
+        {
+            position.Decide();
+        }
         WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
         {
             foreach (Position[] kind in decisions.Values)
