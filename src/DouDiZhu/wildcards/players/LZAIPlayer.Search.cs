@@ -304,7 +304,7 @@ public sealed partial class LZAIPlayer
                 bestRemain = remain;
             }
         }
-        return new FastSendReturn { returnPokes = best ?? new List<int>(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
+        return new FastSendReturn { returnPokes = best ?? scratch.List(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
     }
 
     private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
@@ -316,7 +316,8 @@ public sealed partial class LZAIPlayer
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {
             bool threes = GetPokeTypeValue(g, PokerType.SanZhang) == 3;
-            var withDummy = new List<int>(g) { threes ? 4 : 0 };
+            List<int> withDummy = Copy(g);
+            withDummy.Add(threes ? 4 : 0);
             if (tableType == PokerType.SanDaiEr)
             {
                 withDummy.Add(threes ? 5 : 1);
