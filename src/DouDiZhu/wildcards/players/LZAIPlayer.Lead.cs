@@ -14,8 +14,8 @@ public sealed partial class LZAIPlayer
         using (BeginTurn())
         {
             List<int> hand = Copy(handPokers);
-            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
-            type = reader.GetPokeType(play, (int)PokerType.None);
+            (List<int> guarded, type) = GuardLead(OutCardByItsself(hand), hand);
+            play = new List<int>(guarded);
         }
         action(play, type);
     }
