@@ -30,7 +30,6 @@ public partial class LZAnalyzePoker
         ThreeCards,
         TheirPairs,
         TheirBombs,
-        AirplaneValue,
         Count,
     }
 

@@ -198,13 +198,12 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The highest value among the airplane readings of the set; 0 when it has none.</summary>
-    private int AirplaneValue(List<int> set)
+    private static int AirplaneValue(List<int> set)
     {
-        LZAnalyzePoker reader = Helper(HelperUse.AirplaneValue);
+        var reader = new LZAnalyzePoker();
         reader.SetPokerForAll(set);
-        List<int> values = reader.airplaneValues;
-        values.Clear();
-        reader.AirplaneReadingValues(values);
+        var values = new List<int>();
+        reader.GetAllFeijiFull(set.Count, values);
         int best = 0;
         foreach (int value in values)
         {
@@ -212,9 +211,6 @@ public partial class LZAnalyzePoker
         }
         return best;
     }
-
-    /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
-    private readonly List<int> airplaneValues = new();
 
     private static bool IsHighestFirst(List<int> cards)
     {
