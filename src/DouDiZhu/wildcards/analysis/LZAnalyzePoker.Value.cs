@@ -198,12 +198,13 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The highest value among the airplane readings of the set; 0 when it has none.</summary>
-    private static int AirplaneValue(List<int> set)
+    private int AirplaneValue(List<int> set)
     {
-        var reader = new LZAnalyzePoker();
+        LZAnalyzePoker reader = Helper(HelperUse.AirplaneValue);
         reader.SetPokerForAll(set);
-        var values = new List<int>();
-        reader.GetAllFeijiFull(set.Count, values);
+        List<int> values = reader.airplaneValues;
+        values.Clear();
+        reader.AirplaneReadingValues(values);
         int best = 0;
         foreach (int value in values)
         {
@@ -211,6 +212,9 @@ public partial class LZAnalyzePoker
         }
         return best;
     }
+
+    /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
+    private readonly List<int> airplaneValues = new();
 
     private static bool IsHighestFirst(List<int> cards)
     {
