@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -120,7 +121,6 @@ public partial class LZAnalyzePoker
     {
         List<int> window = ReadingList();
         List<int> body = ReadingList();
-        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -147,9 +147,7 @@ public partial class LZAnalyzePoker
             {
                 return false;
             }
-            probe.Clear();
-            probe.AddRange(body);
-            if (Shunzi(probe) && judge(records, window, body, wild.Count))
+            if (IsRunOfCopy(CollectionsMarshal.AsSpan(body)) && judge(records, window, body, wild.Count))
             {
                 found?.AddRange(body);
                 return true;
@@ -170,7 +168,6 @@ public partial class LZAnalyzePoker
     {
         List<int> window = ReadingList();
         List<int> body = ReadingList();
-        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -193,9 +190,7 @@ public partial class LZAnalyzePoker
                 }
                 body.Add(first);
                 window.Add(next);
-                probe.Clear();
-                probe.AddRange(body);
-                if (body.Count > 1 && !Shunzi(probe))
+                if (body.Count > 1 && !IsRunOfCopy(CollectionsMarshal.AsSpan(body)))
                 {
                     if (wild.Count < 3 * (holders + 1))
                     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -48,8 +49,24 @@ public partial class LZAnalyzePoker
             }
             if (HasSharedWildFace)
             {
-                int faces = naturalFaces;
-                set.Sort((a, b) => WalkKey(b, faces).CompareTo(WalkKey(a, faces)));
+                SortByWalkKey(CollectionsMarshal.AsSpan(set), naturalFaces);
+            }
+        }
+
+        /// <summary>Highest walk key first; cards of equal keys are equal, so the order is the only one.</summary>
+        private static void SortByWalkKey(Span<int> cards, int naturalFaces)
+        {
+            for (int i = 1; i < cards.Length; i++)
+            {
+                int card = cards[i];
+                int key = WalkKey(card, naturalFaces);
+                int j = i;
+                while (j > 0 && WalkKey(cards[j - 1], naturalFaces) < key)
+                {
+                    cards[j] = cards[j - 1];
+                    j--;
+                }
+                cards[j] = card;
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -173,16 +174,22 @@ public partial class LZAnalyzePoker : AnalyzePoker
         }
         pokes.Sort();
         pokes.Reverse();
+        return IsSortedRun(CollectionsMarshal.AsSpan(pokes));
+    }
+
+    /// <summary>The straight test of <see cref="IsRun"/> on cards sorted highest id first, 1 to 12 of them.</summary>
+    private static bool IsSortedRun(ReadOnlySpan<int> pokes)
+    {
         if (Face(pokes[0]) == Face(pokes[^1]))
         {
             return false;
         }
         int wild = 0;
-        while (wild < pokes.Count && IsWild(pokes[wild]))
+        while (wild < pokes.Length && IsWild(pokes[wild]))
         {
             wild++;
         }
-        if (wild == pokes.Count)
+        if (wild == pokes.Length)
         {
             return true;
         }
@@ -192,7 +199,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
             return false;
         }
         // Each step either places a card or spends a wild card, so the walk ends.
-        for (int i = wild + 1; i < pokes.Count;)
+        for (int i = wild + 1; i < pokes.Length;)
         {
             int face = Face(pokes[i]);
             if (face == expected - 1)
