@@ -40,17 +40,42 @@ public partial class LZAnalyzePoker
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 5 == 0 && !shape.HasJoker &&
+        if (n % 5 == 0 && !shape.HasJoker && MayHoldBody(records, wild.Count, n / 5) &&
             (ScanWindows(records, wild, n / 5, PairWingsWhole) || ScanWindowsWithGaps(records, wild, n / 5, PairWingsGaps)))
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 4 == 0 &&
+        if (n % 4 == 0 && MayHoldBody(records, wild.Count, n / 4) &&
             (ScanWindows(records, wild, n / 4, SingleWingsWhole) || ScanWindowsWithGaps(records, wild, n / 4, SingleWingsGaps)))
         {
             return PokerType.FeiJi;
         }
         return PokerType.Error;
+    }
+
+    /// <summary>
+    /// Whether the g records below the 2 holding the most body cards (three at most each, a four keeping its fourth
+    /// as a wing) reach 3g with the free wild cards: every window judge needs that much, so without it none can pass.
+    /// </summary>
+    private static bool MayHoldBody(List<TCardsSave> records, int wildCount, int g)
+    {
+        Span<int> bySize = stackalloc int[4];
+        foreach (TCardsSave record in records)
+        {
+            if (record.vecPokes[0] < 48)
+            {
+                bySize[Math.Min(record.vecPokes.Count - (record.nType == CardsSaveType.enCardFour ? 1 : 0), 3)]++;
+            }
+        }
+        int held = 0;
+        int left = g;
+        for (int size = 3; size >= 1 && left > 0; size--)
+        {
+            int taken = Math.Min(bySize[size], left);
+            held += taken * size;
+            left -= taken;
+        }
+        return held + wildCount >= 3 * g;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>
