@@ -14,6 +14,8 @@ public partial class LZAnalyzePoker
             int rank = BombClass(group, ref rocketFound);
             if (rank < 0)
             {
+                // Its slot is written over or cut below, so the group is free for the next split.
+                Spare(group);
                 continue;
             }
             // A stable insertion by class, so bombs of one class keep their order.
