@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -66,36 +67,37 @@ public partial class LZAnalyzePoker
 
     public override void checkZhadan()
     {
-        for (int need = 1; need <= 3; need++)
-        {
-            for (int f = 0; f < 12 && countlaizi >= need; f++)
-            {
-                if (countPokes[f] == 4 - need)
-                {
-                    zhadan.Add(FaceWithWild(f, 4, 4));
-                }
-            }
-        }
+        // Faces by their count of cards, one bit per face index; only the fours change their count below.
+        Span<int> facesOfCount = stackalloc int[5];
         for (int f = 0; f < 12; f++)
         {
-            if (countPokes[f] == 4)
+            if (countPokes[f] is >= 1 and <= 4)
             {
-                zhadan.Add(NaturalFour(f));
-                if (countlaizi >= 1)
-                {
-                    zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
-                }
-                countPokes[f] = -1;
+                facesOfCount[countPokes[f]] |= 1 << f;
             }
         }
-        for (int need = 2; need <= 4; need++)
+        for (int need = 1; need <= 3 && countlaizi >= need; need++)
         {
-            for (int f = 0; f < 12 && countlaizi >= need; f++)
+            for (int faces = facesOfCount[4 - need]; faces != 0; faces &= faces - 1)
             {
-                if (countPokes[f] == 5 - need)
-                {
-                    zhadan.Add(FaceWithWild(f, 5, 5));
-                }
+                zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
+            }
+        }
+        for (int faces = facesOfCount[4]; faces != 0; faces &= faces - 1)
+        {
+            int f = BitOperations.TrailingZeroCount(faces);
+            zhadan.Add(NaturalFour(f));
+            if (countlaizi >= 1)
+            {
+                zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
+            }
+            countPokes[f] = -1;
+        }
+        for (int need = 2; need <= 4 && countlaizi >= need; need++)
+        {
+            for (int faces = facesOfCount[5 - need]; faces != 0; faces &= faces - 1)
+            {
+                zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
             }
         }
         if (zhadan.Count == 0)
