@@ -90,6 +90,16 @@ public partial class LZAnalyzePoker
 
     public override PokerType GetPokeType(List<int> pokers, int nPokeType)
     {
+        // Two cards or fewer are read without a sorted copy.
+        switch (pokers.Count)
+        {
+            case 0:
+                return PokerType.Error;
+            case 1:
+                return PokerType.DanPai;
+            case 2:
+                return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
+        }
         List<int> set = BeginReading(pokers);
         try
         {
@@ -97,9 +107,6 @@ public partial class LZAnalyzePoker
             var shape = new SetShape(set, faceCount);
             return set.Count switch
             {
-                0 => PokerType.Error,
-                1 => PokerType.DanPai,
-                2 => TwoCardType(set),
                 3 => ThreeCardType(shape),
                 4 => FourCardType(shape),
                 _ => FiveOrMoreType(shape, nPokeType),
@@ -111,10 +118,9 @@ public partial class LZAnalyzePoker
         }
     }
 
-    private static PokerType TwoCardType(List<int> set)
+    /// <summary>The type of two cards, the higher id first.</summary>
+    private static PokerType TwoCardType(int a, int b)
     {
-        int a = set[0];
-        int b = set[1];
         if (a == PokerTools.BigJoker && b == PokerTools.SmallJoker)
         {
             return PokerType.HuoJian;
