@@ -115,9 +115,17 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void SortCard(List<int> pokes)
     {
-        // The default ordering of ints sorts without a comparison delegate; reversing gives highest first.
-        pokes.Sort();
-        pokes.Reverse();
+        // Most sets come in order already; otherwise the default ordering of ints sorts without a comparison
+        // delegate, and reversing gives highest first.
+        for (int i = 1; i < pokes.Count; i++)
+        {
+            if (pokes[i - 1] < pokes[i])
+            {
+                pokes.Sort();
+                pokes.Reverse();
+                return;
+            }
+        }
     }
 
     public override int GetPokeCount(List<int> pokers, int poke)
