@@ -12,27 +12,25 @@ public partial class LZAnalyzePoker
     public List<List<int>> GetAllFeijiFull(int nNeedCount, List<int> FeijiValue)
     {
         var readings = new List<List<int>>();
-        SearchAirplanes(new AirplaneReadings(this, keepsReadings: true), nNeedCount, FeijiValue, readings);
+        SearchAirplanes(nNeedCount, FeijiValue, readings);
         return readings;
     }
 
-    /// <summary>The search this analyser reuses when only the values of the readings are wanted.</summary>
-    private AirplaneReadings? valueSearch;
+    /// <summary>The airplane search of this analyser, started afresh for each set.</summary>
+    private AirplaneReadings? airplaneSearch;
 
     /// <summary>The values of the airplane readings of the loaded set, as <see cref="GetAllFeijiFull"/> gives them, allocating nothing.</summary>
-    private void AirplaneReadingValues(List<int> values)
-    {
-        AirplaneReadings search = valueSearch ??= new AirplaneReadings(this, keepsReadings: false);
-        SearchAirplanes(search, handPokers.Count, values, search.Readings);
-    }
+    private void AirplaneReadingValues(List<int> values) => SearchAirplanes(handPokers.Count, values, null);
 
-    private void SearchAirplanes(AirplaneReadings search, int nNeedCount, List<int> values, List<List<int>> readings)
+    /// <summary>The readings and their values into the lists given; without a list for them the readings are dropped.</summary>
+    private void SearchAirplanes(int nNeedCount, List<int> values, List<List<int>>? readings)
     {
         int size = handPokers.Count;
         if ((nNeedCount != 0 && nNeedCount != size) || size < 8 || (size % 5 != 0 && size % 4 != 0))
         {
             return;
         }
+        AirplaneReadings search = airplaneSearch ??= new AirplaneReadings(this);
         search.Start(handPokers, values, readings);
         if (size % 5 == 0 && !search.HasJoker)
         {
@@ -46,7 +44,7 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// One enumeration of airplane readings: the working copy, its face records and its free wild cards. Started again
-    /// it reuses its working lists; one that does not keep its readings also lends them out again.
+    /// it reuses its working lists, and the lists of readings not kept.
     /// </summary>
     private sealed partial class AirplaneReadings
     {
@@ -54,7 +52,6 @@ public partial class LZAnalyzePoker
         private const int MaxScanSteps = 10_000;
 
         private readonly LZAnalyzePoker owner;
-        private readonly bool keepsReadings;
         private readonly List<int> work = new(20);
         private readonly List<TCardsSave> records = new(20);
         private readonly List<int> freePositions = new(8);
@@ -67,28 +64,35 @@ public partial class LZAnalyzePoker
         /// <summary>The per-face card lists of the records and, when the readings are not kept, the readings' lists.</summary>
         private readonly ListLender<int> lists = new();
 
+        /// <summary>The readings of a search whose caller keeps none.</summary>
+        private readonly List<List<int>> droppedReadings = new();
+
         private List<int> selection = new();
         private List<int> values = new();
+        private bool keepsReadings;
         private int available;
         private int placed;
         private int steps;
 
-        public AirplaneReadings(LZAnalyzePoker owner, bool keepsReadings)
+        public AirplaneReadings(LZAnalyzePoker owner)
         {
             this.owner = owner;
-            this.keepsReadings = keepsReadings;
+            Readings = droppedReadings;
         }
 
-        public List<List<int>> Readings { get; private set; } = new();
+        /// <summary>The readings so far; the search looks back at them.</summary>
+        public List<List<int>> Readings { get; private set; }
 
         public bool HasJoker { get; private set; }
 
-        public void Start(List<int> selection, List<int> values, List<List<int>> readings)
+        /// <summary>Starts on a sorted selection; readings kept go to the caller's list as its own copies.</summary>
+        public void Start(List<int> selection, List<int> values, List<List<int>>? readings)
         {
             this.selection = selection;
             this.values = values;
-            Readings = readings;
-            readings.Clear();
+            keepsReadings = readings != null;
+            Readings = readings ?? droppedReadings;
+            Readings.Clear();
             lists.TakeBackAll();
             work.Clear();
             work.AddRange(selection);
@@ -96,6 +100,12 @@ public partial class LZAnalyzePoker
             freePositions.Clear();
             freeIds.Clear();
             (HasJoker, placed, steps) = (false, 0, 0);
+            // The cards of each face, a wild id counting for its own face.
+            Span<int> perFace = stackalloc int[18];
+            foreach (int id in work)
+            {
+                perFace[Face(id)]++;
+            }
             foreach (int id in work)
             {
                 if (id > PokerTools.BigJoker)
@@ -109,7 +119,7 @@ public partial class LZAnalyzePoker
                     records[^1].vecPokes.Add(id);
                     continue;
                 }
-                CardsSaveType type = owner.GetPokeCount(work, id) switch
+                CardsSaveType type = perFace[Face(id)] switch
                 {
                     2 => CardsSaveType.enCardTwo,
                     3 => CardsSaveType.enCardThree,
