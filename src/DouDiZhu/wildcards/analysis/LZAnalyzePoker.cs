@@ -113,7 +113,9 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override bool IsLaizi(int poke) => poke > PokerTools.BigJoker;
 
-    public override void SortCard(List<int> pokes)
+    public override void SortCard(List<int> pokes) => SortHighestFirst(pokes);
+
+    private static void SortHighestFirst(List<int> pokes)
     {
         // Most sets come in order already; otherwise the default ordering of ints sorts without a comparison
         // delegate, and reversing gives highest first.
@@ -180,8 +182,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         {
             return false;
         }
-        pokes.Sort();
-        pokes.Reverse();
+        SortHighestFirst(pokes);
         return IsSortedRun(CollectionsMarshal.AsSpan(pokes));
     }
 
