@@ -19,6 +19,9 @@ public partial class LZAnalyzePoker
     /// <summary>The airplane search of this analyser, started afresh for each set.</summary>
     private AirplaneReadings? airplaneSearch;
 
+    /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
+    private readonly List<int> airplaneValues = new();
+
     /// <summary>The values of the airplane readings of the loaded set, as <see cref="GetAllFeijiFull"/> gives them, allocating nothing.</summary>
     private void AirplaneReadingValues(List<int> values) => SearchAirplanes(handPokers.Count, values, null);
 

@@ -213,9 +213,6 @@ public partial class LZAnalyzePoker
         return best;
     }
 
-    /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
-    private readonly List<int> airplaneValues = new();
-
     private static bool IsHighestFirst(List<int> cards)
     {
         for (int i = 1; i < cards.Count; i++)
