@@ -17,6 +17,13 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
+        // An airplane of natural triples holds its body too, so a set that can hold neither body is none.
+        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(shape, n / 5);
+        bool maySingleWings = n % 4 == 0 && MayHoldBody(shape, n / 4);
+        if (!mayPairWings && !maySingleWings)
+        {
+            return PokerType.Error;
+        }
         List<int> triples = ReadingList();
         List<int> wild = ReadingList();
         List<TCardsSave> records = RecognitionRecords(shape, triples, wild, out int singles, out int pairCards);
@@ -40,12 +47,12 @@ public partial class LZAnalyzePoker
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 5 == 0 && !shape.HasJoker && MayHoldBody(records, wild.Count, n / 5) &&
+        if (mayPairWings &&
             (ScanWindows(records, wild, n / 5, PairWingsWhole) || ScanWindowsWithGaps(records, wild, n / 5, PairWingsGaps)))
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 4 == 0 && MayHoldBody(records, wild.Count, n / 4) &&
+        if (maySingleWings &&
             (ScanWindows(records, wild, n / 4, SingleWingsWhole) || ScanWindowsWithGaps(records, wild, n / 4, SingleWingsGaps)))
         {
             return PokerType.FeiJi;
@@ -54,17 +61,19 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
-    /// Whether the g records below the 2 holding the most body cards (three at most each, a four keeping its fourth
-    /// as a wing) reach 3g with the free wild cards: every window judge needs that much, so without it none can pass.
+    /// Whether the g faces below the 2 holding the most body cards (three at most each, a four keeping its fourth as
+    /// a wing), each a face with a natural card as the recognition's records are, reach 3g with the free wild cards:
+    /// every window judge needs that much, so without it none can pass.
     /// </summary>
-    private static bool MayHoldBody(List<TCardsSave> records, int wildCount, int g)
+    private static bool MayHoldBody(SetShape shape, int g)
     {
         Span<int> bySize = stackalloc int[4];
-        foreach (TCardsSave record in records)
+        for (int face = 3; face <= 14; face++)
         {
-            if (record.vecPokes[0] < 48)
+            int count = shape.FaceCount[face];
+            if (count is >= 1 and <= 4 && shape.HoldsNatural(face))
             {
-                bySize[Math.Min(record.vecPokes.Count - (record.nType == CardsSaveType.enCardFour ? 1 : 0), 3)]++;
+                bySize[Math.Min(count, 3)]++;
             }
         }
         int held = 0;
@@ -75,7 +84,7 @@ public partial class LZAnalyzePoker
             held += taken * size;
             left -= taken;
         }
-        return held + wildCount >= 3 * g;
+        return held + shape.Free >= 3 * g;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>

@@ -81,6 +81,9 @@ public partial class LZAnalyzePoker
         /// <summary>A wild card with no natural card of its face in the set, which can stand for any face.</summary>
         public bool IsFree(int id) => IsWild(id) && (naturalFaces & (1 << Face(id))) == 0;
 
+        /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
+        public bool HoldsNatural(int face) => (naturalFaces & (1 << face)) != 0;
+
         /// <summary>Whether a walk that skips free wild cards looks at this card.</summary>
         public bool IsWalked(int id) => !IsFree(id);
     }
