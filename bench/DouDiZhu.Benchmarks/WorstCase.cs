@@ -21,7 +21,8 @@ public static class WorstCase
         Thread.Sleep(500);
     }
 
-    public static void Report(string name, int count, Action<int> run)
+    /// <summary>Times <paramref name="run"/> for calls 0 to count - 1, prints the figures and returns them.</summary>
+    public static Samples Report(string name, int count, Action<int> run)
     {
         var samples = new Samples();
         for (int i = 0; i < count; i++)
@@ -29,6 +30,7 @@ public static class WorstCase
             samples.Time(() => run(i));
         }
         samples.Print(name);
+        return samples;
     }
 
     /// <summary>Call times, those during which a collection ran apart, and the bytes allocated meanwhile.</summary>
@@ -36,6 +38,7 @@ public static class WorstCase
     {
         private readonly List<double> clean = new();
         private readonly List<double> paused = new();
+        private readonly List<(int Call, double Micros)> byCall = new();
         private long allocated;
 
         /// <summary>Times one call and records it; returns the call's figures for another set to record too.</summary>
@@ -55,7 +58,19 @@ public static class WorstCase
         {
             allocated += call.Bytes;
             (call.Paused ? paused : clean).Add(call.Micros);
+            if (!call.Paused)
+            {
+                byCall.Add((clean.Count + paused.Count - 1, call.Micros));
+            }
         }
+
+        /// <summary>
+        /// The three slowest calls without a collection (by their number in the order recorded), each run again five
+        /// times and the best kept: a slow case stays slow, a call the machine held up does not.
+        /// </summary>
+        public string Slowest(Action<int> rerun) =>
+            string.Join(", ", byCall.OrderByDescending(static c => c.Micros).Take(3).Select(c =>
+                $"{c.Micros:F0} -> {Enumerable.Range(0, 5).Min(_ => new Samples().Time(() => rerun(c.Call)).Micros):F0} µs"));
 
         public void Print(string name)
         {

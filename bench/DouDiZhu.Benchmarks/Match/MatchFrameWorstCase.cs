@@ -12,7 +12,8 @@ namespace DouDiZhu.Benchmarks.Match;
 /// Frames of a Classics match in play on the real match screen: the game booted through GameBoot on the headless
 /// host as a player who agreed to the terms before, entered from the lobby, and played by clicks as a person would (no bid, no doubling, the hint or the lowest
 /// card) until the result. Every frame from the start button on is timed: update, tasks, tweens, layout and the
-/// draw calls (to a surface that keeps none).
+/// draw calls (to a surface that keeps none). The process's first match is printed apart: its frames also compile
+/// the code they run for the first time.
 /// </summary>
 public static class MatchFrameWorstCase
 {
@@ -21,8 +22,11 @@ public static class MatchFrameWorstCase
 
     public static void Run()
     {
+        var first = new WorstCase.Samples();
+        PlayOne(1, first);
+        first.Print("first match frames");
         var frames = new WorstCase.Samples();
-        for (int seed = 1; seed <= 3; seed++)
+        for (int seed = 2; seed <= 4; seed++)
         {
             PlayOne(seed, frames);
         }

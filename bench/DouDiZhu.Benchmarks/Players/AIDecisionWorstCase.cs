@@ -24,11 +24,13 @@ public static class AIDecisionWorstCase
         DecideAll(sets.Values, 1);
         WorstCase.WarmUp(TimeSpan.FromSeconds(4), () => DecideAll(sets.Values, 7));
         Console.WriteLine(WorstCase.Header);
+        var slowest = new List<string>();
         foreach ((int cards, BenchPosition[] positions) in sets)
         {
             foreach ((string name, Func<BenchPosition, int> decide) in Kinds)
             {
-                WorstCase.Report($"{name} {cards} cards", Count, i => decide(positions[i]));
+                WorstCase.Samples samples = WorstCase.Report($"{name} {cards} cards", Count, i => decide(positions[i]));
+                slowest.Add($"{name} {cards} cards: {samples.Slowest(i => decide(positions[i]))}");
             }
         }
         foreach (string rule in new[] { "plain", "goodHand", "b", "c+bomb" })
@@ -38,6 +40,8 @@ public static class AIDecisionWorstCase
             WorstCase.WarmUp(TimeSpan.FromSeconds(1), () => deals.DealOnce(-1));
             WorstCase.Report($"deal {rule}", Count, seed => deals.DealOnce(seed));
         }
+        Console.WriteLine("slowest three decisions, timed again best of five");
+        slowest.ForEach(Console.WriteLine);
     }
 
     private static void DecideAll(IEnumerable<BenchPosition[]> sets, int step)

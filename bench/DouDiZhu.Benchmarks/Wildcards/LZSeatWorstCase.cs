@@ -14,7 +14,7 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 /// single and following the previous seat's own lead, with the default and the strong profile by turns. The positions of one kind and hand size share
 /// one seat, as the decisions of a running match do. Prints median, p99, maximum and the bytes allocated per decision,
 /// for each kind and then by the number of wild cards in the hand (goal: median under 10 µs and under 1 KB, none
-/// over 200 µs).
+/// over 200 µs), and the slowest three of each kind timed again, best of five.
 /// </summary>
 public static class LZSeatWorstCase
 {
@@ -47,6 +47,11 @@ public static class LZSeatWorstCase
                     .ToArray();
             }
         }
+        // Every position once first, so that a path only a few positions take is compiled before it is timed.
+        foreach (Position position in decisions.Values.SelectMany(static kind => kind))
+        {
+            position.Decide();
+        }
         WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
         {
             foreach (Position[] kind in decisions.Values)
@@ -59,6 +64,7 @@ public static class LZSeatWorstCase
         });
         Console.WriteLine(WorstCase.Header);
         var byWild = new Dictionary<(string, int, int), WorstCase.Samples>();
+        var slowest = new List<string>();
         foreach (((string name, int cards), Position[] kind) in decisions)
         {
             var all = new WorstCase.Samples();
@@ -70,7 +76,11 @@ public static class LZSeatWorstCase
                 bucket.Record(all.Time(position.Decide));
             }
             all.Print($"LZ {name} {cards}");
+            slowest.Add($"LZ {name} {cards}: {all.Slowest(i => kind[i].Decide())}");
         }
+        Console.WriteLine();
+        Console.WriteLine("slowest three, timed again best of five");
+        slowest.ForEach(Console.WriteLine);
         Console.WriteLine();
         Console.WriteLine("by wild cards in the hand");
         foreach (((string name, int cards, int wild), WorstCase.Samples samples) in byWild.OrderBy(e => e.Key))

@@ -125,7 +125,7 @@ public sealed class GameBoot
         NativeArt.Register(assets);
         NativeScreens.Register(assets);
         StartupArt.Register(assets);
-        SoundLibrary.Register(assets);
+        _ = SoundLibrary.Register(assets);
         LoginInArt.Register(assets);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);

@@ -80,6 +80,12 @@ public sealed partial class OrdinaryAIPlayer
         for (int w = 0; w < triples.Count; w++)
         {
             var set = split.GetCard_danpai.Select(g => g[0]).Concat(split.GetCard_duipai.SelectMany(g => g)).ToList();
+            // The rest's own split may free more loose cards than the hand's did: a plane takes exactly k wings.
+            if (set.Count > k)
+            {
+                SortAscending(set);
+                set.RemoveRange(k, set.Count - k);
+            }
             TakeFrom(triples[w], set, k);
             if (set.Count < k)
             {

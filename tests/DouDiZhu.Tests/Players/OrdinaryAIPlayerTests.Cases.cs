@@ -116,6 +116,20 @@ public partial class OrdinaryAIPlayerTests
         return sink.Shown!;
     }
 
+    [Fact]
+    public void APlaneTakesOneWingPerTripleWhenTheRestFreesMoreLooseCards()
+    {
+        // 3-3-3-4-4-4 with too few loose cards in the hand's split; split again without the run, the rest frees more
+        // loose cards than the two wings the run takes: the lowest two go (it once offered them all, a refused play).
+        LeadProfile strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
+        int[] hand = { 45, 46, 12, 5, 13, 3, 44, 8, 0, 34, 37, 25, 14, 4, 2, 16, 29, 7, 42, 21 };
+        var (ai, infos) = Table(hand, 1, SevenLow, SevenLow.Select(id => id - 1), strong);
+        var sink = new RecordingOutCard();
+        ai.OutCard(infos[1].tilesHand, sink);
+        Assert.Equal(new[] { 13, 12, 7, 5, 4, 3, 2, 0 }, sink.Shown);
+        Assert.Equal(0, ai.GuardFallbackCount);
+    }
+
     private static (OrdinaryAIPlayer, PlayerInfo[]) Table(IEnumerable<int> hand, int landlord, IEnumerable<int> before,
         IEnumerable<int> after, LeadProfile? profile = null)
     {

@@ -1,8 +1,9 @@
 using DouDiZhu.Engine.Assets;
+using DouDiZhu.Engine.Audio;
 
 namespace DouDiZhu.App.Sound;
 
-/// <summary>Registers every sound path the game plays with the asset store, each made by <see cref="SoundSynth"/> on its first load.</summary>
+/// <summary>Registers every sound path the game plays with the asset store, each clip made once by <see cref="SoundSynth"/>.</summary>
 public static class SoundLibrary
 {
     // The highest face a voice names (17, the big joker) and the numbers each numbered line takes.
@@ -49,12 +50,27 @@ public static class SoundLibrary
         }
     }
 
-    public static void Register(AssetStore store)
+    /// <summary>
+    /// Registers the clips and starts making them on a worker, music first: a music loop takes tens of milliseconds
+    /// to make, which on its first play would hold up a frame. A clip asked for before the worker reached it is made
+    /// there and then, once. The task ends when every clip is made.
+    /// </summary>
+    public static Task Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
+        var clips = new List<Lazy<SoundClip?>>();
         foreach (var path in AllPaths())
         {
-            store.RegisterSound(path, () => SoundSynth.ForPath(path));
+            var clip = new Lazy<SoundClip?>(() => SoundSynth.ForPath(path), LazyThreadSafetyMode.ExecutionAndPublication);
+            clips.Add(clip);
+            store.RegisterSound(path, () => clip.Value);
         }
+        return Task.Run(() =>
+        {
+            foreach (var clip in clips)
+            {
+                _ = clip.Value;
+            }
+        });
     }
 }

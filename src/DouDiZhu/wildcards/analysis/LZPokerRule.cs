@@ -77,7 +77,15 @@ public sealed class LZPokerRule : CommonRule
             : analyzer.GetPokeTypeValue(disCardsInfo.disCards, (int)type);
     }
 
-    private static int WildCards(List<int> pokers) => pokers.Count(id => id > PokerTools.BigJoker);
+    private static int WildCards(List<int> pokers)
+    {
+        int wild = 0;
+        foreach (int id in pokers)
+        {
+            wild += id > PokerTools.BigJoker ? 1 : 0;
+        }
+        return wild;
+    }
 
     /// <summary>
     /// All wild 108; no wild card its face + 54; mixed its face. The face is the chosen value when one is given,
@@ -90,7 +98,7 @@ public sealed class LZPokerRule : CommonRule
         {
             return AllWildStrength;
         }
-        int face = chosenFace != -1 ? chosenFace : PokerTools.IdToFaceValue(bomb.First(id => id < 54));
+        int face = chosenFace != -1 ? chosenFace : PokerTools.IdToFaceValue(bomb.Find(static id => id < 54));
         return wild == 0 ? face + NaturalStrengthBase : face;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class LZAIPlayer
             };
         }
         // The answer may be a group of an analyser lent for this turn: the table keeps a copy.
-        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand));
+        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand).Play);
         return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 

@@ -10,18 +10,19 @@ public sealed partial class LZAIPlayer
     /// <summary>How often a decision proposed a play that the hand or the rule did not allow (the seat then fell back).</summary>
     public int GuardFallbackCount { get; private set; }
 
-    /// <summary>A lead must be cards of the hand forming a legal combination; else the lowest single goes.</summary>
-    private List<int> GuardLead(List<int> play, List<int> hand)
+    /// <summary>A lead must be cards of the hand forming a legal combination, of the type returned; else the lowest single goes.</summary>
+    private (List<int> Play, PokerType Type) GuardLead(List<int> play, List<int> hand)
     {
-        if (CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, PokerType.None) != PokerType.Error)
+        PokerType type = CardLists.IsFromHand(play, hand) ? rule.IsCanOutCardType(play, PokerType.None) : PokerType.Error;
+        if (type != PokerType.Error)
         {
-            return play;
+            return (play, type);
         }
         var sorted = new List<int>(hand);
         sorted.Sort(PokerTools.HighestFirst);
         List<int> lowest = sorted.Count == 0 ? new List<int>() : new List<int> { sorted[^1] };
         ReportFallback("lead", play, lowest);
-        return lowest;
+        return (lowest, reader.GetPokeType(lowest, (int)PokerType.None));
     }
 
     /// <summary>A follow must be cards of the hand that beat the last play; else the plain search's beat, else a pass.</summary>
@@ -37,10 +38,9 @@ public sealed partial class LZAIPlayer
         return replacement;
     }
 
+    /// <summary>Cards of the hand that beat the last play; the rule refuses a set that is no play.</summary>
     private bool Beats(List<int> play, List<int> hand, DisCardsInfo last) =>
-        CardLists.IsFromHand(play, hand) && rule.IsCanOutCardType(play, last.disCardPokerType) != PokerType.Error
-                               && rule.IsGreaterThanLastPokers(play, last);
-
+        CardLists.IsFromHand(play, hand) && rule.IsGreaterThanLastPokers(play, last);
 
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)
     {

@@ -14,8 +14,8 @@ public sealed partial class LZAIPlayer
         using (BeginTurn())
         {
             List<int> hand = Copy(handPokers);
-            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
-            type = reader.GetPokeType(play, (int)PokerType.None);
+            (List<int> guarded, type) = GuardLead(OutCardByItsself(hand), hand);
+            play = new List<int>(guarded);
         }
         action(play, type);
     }
@@ -30,10 +30,12 @@ public sealed partial class LZAIPlayer
         }
         LZAnalyzePoker a = SplitOf(hand);
         List<List<int>> bombs = Clone(a.GetCard_zhadan);
-        bool wholeLegal = IsLegal(hand);
+        // Reading the whole hand as one play is dear, so it is read only where it decides.
+        bool? wholeLegal = null;
+        bool WholeLegal() => wholeLegal ??= IsLegal(hand);
         // A whole hand at the very start of play (the landlord's 20 cards, or after its first play) goes only now and then.
         bool firstPlay = hand.Count == 20 || gameTable.landlordOutCardNum == 1;
-        if (wholeLegal && Profile.CanOpenHigherAI && (!firstPlay || random.Value() < 0.2f))
+        if (Profile.CanOpenHigherAI && WholeLegal() && (!firstPlay || random.Value() < 0.2f))
         {
             return hand;
         }
@@ -41,7 +43,7 @@ public sealed partial class LZAIPlayer
         {
             return bombs[0];
         }
-        if (bombs.Count == 0 && wholeLegal)
+        if (bombs.Count == 0 && WholeLegal())
         {
             return hand;
         }

@@ -15,7 +15,7 @@ public sealed partial class LZAIPlayer
         List<List<int>> pairs = Clone(d.GetCard_duipai);
         List<List<int>> bombs = Clone(d.GetCard_zhadan);
         List<List<int>> tripleRuns = Clone(d.GetCard_sanshun);
-        d.DisposeMinType(lastPlayerInfo, nextPlayerInfo, new List<int>(), gameTable.disCardsInfo.dzID,
+        d.DisposeMinType(lastPlayerInfo, nextPlayerInfo, scratch.List(), gameTable.disCardsInfo.dzID,
             out PokerType type, out int index, out bool needSplit);
         switch (type)
         {
@@ -79,7 +79,7 @@ public sealed partial class LZAIPlayer
         List<int> triple = triples[Math.Min(index, triples.Count - 1)];
         LZAnalyzePoker e = NewAnalyze();
         e.SetPokerAI(e.AfterSendCard(hand, triple), new DisCardsInfo());
-        List<int> singles = Clone(e.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<int> singles = FirstCards(e.GetCard_danpai);
         List<List<int>> pairs = Clone(e.GetCard_duipai);
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
@@ -146,7 +146,7 @@ public sealed partial class LZAIPlayer
         LZAnalyzePoker f = NewAnalyze();
         List<int> rest = f.AfterSendCard(hand, plane);
         f.SetPokerAI(rest, new DisCardsInfo());
-        List<int> singles = Clone(f.GetCard_danpai).ConvertAll(static g => g[0]);
+        List<int> singles = FirstCards(f.GetCard_danpai);
         List<List<int>> pairs = Clone(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
         foreach (List<int> bomb in Clone(f.GetCard_zhadan))
         {
@@ -257,6 +257,17 @@ public sealed partial class LZAIPlayer
             }
         }
         return best;
+    }
+
+    /// <summary>The first card of each group, in a list lent for the question.</summary>
+    private List<int> FirstCards(List<List<int>> groups)
+    {
+        List<int> firsts = scratch.List();
+        foreach (List<int> group in groups)
+        {
+            firsts.Add(group[0]);
+        }
+        return firsts;
     }
 
     private static List<int> Sorted(List<int> play)

@@ -31,17 +31,45 @@ public sealed partial class LZAIPlayer
         {
             PokerType.DanPai => BeatSingle(hand, split, v, must),
             PokerType.DuiPai => BeatPair(hand, split, disCardsInfo, v, must),
-            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, disCardsInfo).returnPokes),
-            PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, disCardsInfo, v),
-            PokerType.SanDaiEr => BeatTripleWithPair(hand, split, disCardsInfo, v),
-            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_danshun), type, false, disCardsInfo).returnPokes),
-            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_shuangshun), type, false, disCardsInfo).returnPokes),
-            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_sanshun), type, false, disCardsInfo).returnPokes),
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
-            PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, last.Count),
-            _ => null,
+            _ => KindBeat(hand, split, disCardsInfo, type, v, last.Count),
         };
         return play ?? BombDecision(split, type, must);
+    }
+
+    /// <summary>
+    /// The beats of kinds whose search reads no willingness, by hand and play, found during the question under way:
+    /// one answer asks the same search again with another willingness, which only the bomb decision then reads.
+    /// </summary>
+    private readonly List<(ulong Natural, ulong Wild, DisCardsInfo Record, List<int>? Play)> kindBeats = new();
+
+    /// <summary>The play of the table's kind (no bomb) that beats the record, null when there is none; a copy each time.</summary>
+    private List<int>? KindBeat(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
+    {
+        (ulong natural, ulong wild) = KeyOf(hand);
+        foreach ((ulong n, ulong w, DisCardsInfo r, List<int>? found) in kindBeats)
+        {
+            if (n == natural && w == wild && ReferenceEquals(r, record))
+            {
+                return found is null ? null : Copy(found);
+            }
+        }
+        List<int>? play = type switch
+        {
+            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, record).returnPokes),
+            PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, record, v),
+            PokerType.SanDaiEr => BeatTripleWithPair(hand, split, record, v),
+            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_danshun), type, false, record).returnPokes),
+            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_shuangshun), type, false, record).returnPokes),
+            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_sanshun), type, false, record).returnPokes),
+            PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
+            _ => null,
+        };
+        if (scratch.IsOpen)
+        {
+            kindBeats.Add((natural, wild, record, play is null ? null : Copy(play)));
+        }
+        return play;
     }
 
     private static List<int>? NonEmpty(List<int> play) => play.Count > 0 ? play : null;
@@ -304,7 +332,7 @@ public sealed partial class LZAIPlayer
                 bestRemain = remain;
             }
         }
-        return new FastSendReturn { returnPokes = best ?? new List<int>(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
+        return new FastSendReturn { returnPokes = best ?? scratch.List(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
     }
 
     private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
@@ -316,7 +344,8 @@ public sealed partial class LZAIPlayer
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {
             bool threes = GetPokeTypeValue(g, PokerType.SanZhang) == 3;
-            var withDummy = new List<int>(g) { threes ? 4 : 0 };
+            List<int> withDummy = Copy(g);
+            withDummy.Add(threes ? 4 : 0);
             if (tableType == PokerType.SanDaiEr)
             {
                 withDummy.Add(threes ? 5 : 1);

@@ -83,6 +83,7 @@ public sealed partial class LZAIPlayer : Player
         turnProfile = profile();
         ForgetLeftHands();
         splits.Clear();
+        kindBeats.Clear();
         return new Turn(this, scratch.Begin());
     }
 

@@ -1,6 +1,7 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Sound;
 using DouDiZhu.Cards;
+using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Audio;
 using DouDiZhu.Tests.Boot;
 
@@ -55,6 +56,22 @@ public class SoundManagerTests
         {
             var clip = SoundSynth.ForPath(path);
             Assert.True(clip is { Length: > 0f }, path);
+        }
+    }
+
+    [Fact]
+    public async Task The_clips_are_made_ahead_on_a_worker_and_a_load_meanwhile_gets_the_same_clip()
+    {
+        var store = new AssetStore(AssetStore.FindAssetsFolder());
+        var made = SoundLibrary.Register(store);
+        var loaded = SoundLibrary.AllPaths().Select(path => (path, clip: store.LoadSound(path))).ToList();
+        await made.WaitAsync(TimeSpan.FromSeconds(30));
+        foreach (var (path, clip) in loaded)
+        {
+            Assert.True(clip is { Length: > 0f }, path);
+            store.Release(path, destroy: true);
+            // Made once: loaded again after its release, the path gives the clip it gave while the worker ran.
+            Assert.Same(clip, store.LoadSound(path));
         }
     }
 
