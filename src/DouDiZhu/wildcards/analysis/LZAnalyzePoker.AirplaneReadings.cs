@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
     private AirplaneReadings? airplaneSearch;
 
     /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
-    private readonly List<int> airplaneValues = new();
+    private List<int>? airplaneValues;
 
     /// <summary>The values of the airplane readings of the loaded set, as <see cref="GetAllFeijiFull"/> gives them, allocating nothing.</summary>
     private void AirplaneReadingValues(List<int> values) => SearchAirplanes(handPokers.Count, values, null);
@@ -33,7 +33,7 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        AirplaneReadings search = airplaneSearch ??= new AirplaneReadings(this);
+        AirplaneReadings search = airplaneSearch ??= new AirplaneReadings(this, handPokers, values);
         search.Start(handPokers, values, readings);
         if (size % 5 == 0 && !search.HasJoker)
         {
@@ -59,27 +59,29 @@ public partial class LZAnalyzePoker
         private readonly List<TCardsSave> records = new(20);
         private readonly List<int> freePositions = new(8);
         private readonly List<int> freeIds = new(8);
-        private readonly List<int> eligible = new(20);
-        private readonly List<int> body = new(8);
-        private readonly List<int> usedRecords = new(8);
-        private readonly List<int> wildFaces = new(8);
+        private readonly List<int> eligible = new();
+        private readonly List<int> body = new();
+        private readonly List<int> usedRecords = new();
+        private readonly List<int> wildFaces = new();
 
         /// <summary>The per-face card lists of the records and, when the readings are not kept, the readings' lists.</summary>
         private readonly ListLender<int> lists = new();
 
         /// <summary>The readings of a search whose caller keeps none.</summary>
-        private readonly List<List<int>> droppedReadings = new();
+        private readonly List<List<int>> droppedReadings = [];
 
-        private List<int> selection = new();
-        private List<int> values = new();
+        private List<int> selection;
+        private List<int> values;
         private bool keepsReadings;
         private int available;
         private int placed;
         private int steps;
 
-        public AirplaneReadings(LZAnalyzePoker owner)
+        public AirplaneReadings(LZAnalyzePoker owner, List<int> selection, List<int> values)
         {
             this.owner = owner;
+            this.selection = selection;
+            this.values = values;
             Readings = droppedReadings;
         }
 

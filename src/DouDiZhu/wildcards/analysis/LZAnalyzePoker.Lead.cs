@@ -125,11 +125,12 @@ public partial class LZAnalyzePoker
     private DisCardsInfo? clearedTable;
 
     /// <summary>The two other hands of the lead decision under way, sorted; see <see cref="OtherHands"/>.</summary>
-    private readonly List<int> otherHands = new();
+    private List<int>? otherHands;
 
     /// <summary>Both other hands as one sorted set, refilled for each reading of them within the lead decision.</summary>
     private List<int> OtherHands(LeadView view)
     {
+        List<int> otherHands = this.otherHands ??= new List<int>();
         otherHands.Clear();
         otherHands.AddRange(view.Last.tilesHand);
         otherHands.AddRange(view.Next.tilesHand);

@@ -202,7 +202,7 @@ public partial class LZAnalyzePoker
     {
         LZAnalyzePoker reader = Helper(HelperUse.AirplaneValue);
         reader.SetPokerForAll(set);
-        List<int> values = reader.airplaneValues;
+        List<int> values = reader.airplaneValues ??= new List<int>();
         values.Clear();
         reader.AirplaneReadingValues(values);
         int best = 0;
