@@ -10,7 +10,7 @@ public partial class LZAnalyzePoker
         /// </summary>
         private void BodiesWithWildTriples(int triples, bool pairWings)
         {
-            var body = new List<int>(triples + 2);
+            body.Clear();
             int start = 0;
             int reserved = 0;
             bool hasWildTriple = false;
@@ -112,8 +112,7 @@ public partial class LZAnalyzePoker
         private BodyOutcome JudgeWildTripleBody(List<int> body, int reserved, bool pairWings)
         {
             owner.SortCard(body);
-            List<int>? wildFaces = WildTripleFaces(body);
-            if (wildFaces == null)
+            if (!WildTripleFaces(body, wildFaces))
             {
                 return BodyOutcome.Failed;
             }
@@ -124,20 +123,21 @@ public partial class LZAnalyzePoker
             }
             foreach (int id in wildFaces)
             {
-                if (records.Exists(r => Face(r.vecPokes[0]) == Face(id)))
+                if (RecordOfFace(Face(id)) >= 0)
                 {
                     return BodyOutcome.FacesTaken;
                 }
             }
             placed = reserved;
-            var used = new List<int>(body.Count);
+            List<int> used = usedRecords;
+            used.Clear();
             foreach (int card in body)
             {
                 if (IsWild(card))
                 {
                     continue;
                 }
-                int r = records.FindIndex(rec => Face(rec.vecPokes[0]) == Face(card));
+                int r = RecordOfFace(Face(card));
                 used.Add(r);
                 TCardsSave record = records[r];
                 int need = record.nType switch
@@ -172,10 +172,11 @@ public partial class LZAnalyzePoker
 
         /// <summary>
         /// The faces the placeholders of a sorted body stand for, walking up from its lowest natural card; null when
-        /// the body's top is a 2 or a placeholder would have to stand below the lowest natural face.
+        /// the body's top is a 2 or a placeholder would have to stand below the lowest natural face (false then).
         /// </summary>
-        private static List<int>? WildTripleFaces(List<int> body)
+        private static bool WildTripleFaces(List<int> body, List<int> faces)
         {
+            faces.Clear();
             int holders = 0;
             int lowest = 0;
             for (int j = body.Count - 1; j >= 0; j--)
@@ -191,9 +192,8 @@ public partial class LZAnalyzePoker
             }
             if (lowest >= 15)
             {
-                return null;
+                return false;
             }
-            var faces = new List<int>(holders);
             int top = lowest;
             int face = 0;
             for (int j = body.Count - 2; j >= 0; j--)
@@ -223,20 +223,20 @@ public partial class LZAnalyzePoker
                 {
                     if (face == lowest && top == lowest - 1)
                     {
-                        return null;
+                        return false;
                     }
                     top = face;
                 }
             }
-            return faces;
+            return true;
         }
 
         /// <summary>Ten (pair wings) or eight (single wings) cards with six or more wild cards: the body K-A.</summary>
         private void TopBody(bool pairWings)
         {
-            var cards = new List<int>(selection);
-            bool hasAce = cards.Exists(id => Face(id) == 14);
-            bool hasKing = cards.Exists(id => Face(id) == 13);
+            List<int> cards = ReadingCopy(selection);
+            bool hasAce = HoldsFace(cards, 14);
+            bool hasKing = HoldsFace(cards, 13);
             placed = 0;
             foreach (TCardsSave record in records)
             {
@@ -248,17 +248,9 @@ public partial class LZAnalyzePoker
                 }
                 PlaceInto(cards, RecordWildId(record), need.Value);
             }
-            foreach ((bool held, int wildId) in new[] { (hasAce, 65), (hasKing, 64) })
+            if (!PlacesTopTriple(cards, hasAce, 65) || !PlacesTopTriple(cards, hasKing, 64))
             {
-                if (held)
-                {
-                    continue;
-                }
-                if (placed + 3 > available)
-                {
-                    return;
-                }
-                PlaceInto(cards, wildId, 3);
+                return;
             }
             if (placed > available)
             {
@@ -266,11 +258,42 @@ public partial class LZAnalyzePoker
             }
             FillLeftOverWithThrees(cards);
             owner.SortCard(cards);
-            if (!Readings.Exists(r => r.SequenceEqual(cards)))
+            foreach (List<int> reading in Readings)
             {
-                Readings.Add(cards);
-                values.Add(14);
+                if (reading.SequenceEqual(cards))
+                {
+                    return;
+                }
             }
+            Readings.Add(cards);
+            values.Add(14);
+        }
+
+        private static bool HoldsFace(List<int> cards, int face)
+        {
+            foreach (int id in cards)
+            {
+                if (Face(id) == face)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>Three wild ids of the K or the A for a top face the cards lack; false when the wild cards fall short.</summary>
+        private bool PlacesTopTriple(List<int> cards, bool held, int wildId)
+        {
+            if (held)
+            {
+                return true;
+            }
+            if (placed + 3 > available)
+            {
+                return false;
+            }
+            PlaceInto(cards, wildId, 3);
+            return true;
         }
 
         private static int? PairWingTopNeed(CardsSaveType type, bool isTop) => type switch

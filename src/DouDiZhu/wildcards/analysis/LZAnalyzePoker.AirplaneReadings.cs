@@ -11,12 +11,30 @@ public partial class LZAnalyzePoker
     /// </summary>
     public List<List<int>> GetAllFeijiFull(int nNeedCount, List<int> FeijiValue)
     {
+        var readings = new List<List<int>>();
+        SearchAirplanes(nNeedCount, FeijiValue, readings);
+        return readings;
+    }
+
+    /// <summary>The airplane search of this analyser, started afresh for each set.</summary>
+    private AirplaneReadings? airplaneSearch;
+
+    /// <summary>The values <see cref="AirplaneValue"/> reads from this analyser as its helper.</summary>
+    private List<int>? airplaneValues;
+
+    /// <summary>The values of the airplane readings of the loaded set, as <see cref="GetAllFeijiFull"/> gives them, allocating nothing.</summary>
+    private void AirplaneReadingValues(List<int> values) => SearchAirplanes(handPokers.Count, values, null);
+
+    /// <summary>The readings and their values into the lists given; without a list for them the readings are dropped.</summary>
+    private void SearchAirplanes(int nNeedCount, List<int> values, List<List<int>>? readings)
+    {
         int size = handPokers.Count;
         if ((nNeedCount != 0 && nNeedCount != size) || size < 8 || (size % 5 != 0 && size % 4 != 0))
         {
-            return new();
+            return;
         }
-        var search = new AirplaneReadings(this, handPokers, FeijiValue);
+        AirplaneReadings search = airplaneSearch ??= new AirplaneReadings(this, handPokers, values);
+        search.Start(handPokers, values, readings);
         if (size % 5 == 0 && !search.HasJoker)
         {
             search.RunPairWings(size / 5);
@@ -25,36 +43,74 @@ public partial class LZAnalyzePoker
         {
             search.RunSingleWings(size / 4);
         }
-        return search.Readings;
     }
 
-    /// <summary>One enumeration of airplane readings: the working copy, its face records and its free wild cards.</summary>
+    /// <summary>
+    /// One enumeration of airplane readings: the working copy, its face records and its free wild cards. Started again
+    /// it reuses its working lists, and the lists of readings not kept.
+    /// </summary>
     private sealed partial class AirplaneReadings
     {
         /// <summary>A cap far above what any selection needs; it only guards the scans against a wrong turn.</summary>
         private const int MaxScanSteps = 10_000;
 
         private readonly LZAnalyzePoker owner;
-        private readonly List<int> selection;
-        private readonly List<int> work;
-        private readonly List<int> values;
-        private readonly List<TCardsSave> records = new();
-        private readonly List<int> freePositions = new();
-        private readonly List<int> freeIds = new();
-        private readonly int available;
+        private readonly List<int> work = new(20);
+        private readonly List<TCardsSave> records = new(20);
+        private readonly List<int> freePositions = new(8);
+        private readonly List<int> freeIds = new(8);
+        private readonly List<int> eligible = new();
+        private readonly List<int> body = new();
+        private readonly List<int> usedRecords = new();
+        private readonly List<int> wildFaces = new();
+
+        /// <summary>The per-face card lists of the records and, when the readings are not kept, the readings' lists.</summary>
+        private readonly ListLender<int> lists = new();
+
+        /// <summary>The readings of a search whose caller keeps none.</summary>
+        private readonly List<List<int>> droppedReadings = [];
+
+        private List<int> selection;
+        private List<int> values;
+        private bool keepsReadings;
+        private int available;
         private int placed;
         private int steps;
-
-        public List<List<int>> Readings { get; } = new();
-
-        public bool HasJoker { get; }
 
         public AirplaneReadings(LZAnalyzePoker owner, List<int> selection, List<int> values)
         {
             this.owner = owner;
             this.selection = selection;
             this.values = values;
-            work = new List<int>(selection);
+            Readings = droppedReadings;
+        }
+
+        /// <summary>The readings so far; the search looks back at them.</summary>
+        public List<List<int>> Readings { get; private set; }
+
+        public bool HasJoker { get; private set; }
+
+        /// <summary>Starts on a sorted selection; readings kept go to the caller's list as its own copies.</summary>
+        public void Start(List<int> selection, List<int> values, List<List<int>>? readings)
+        {
+            this.selection = selection;
+            this.values = values;
+            keepsReadings = readings != null;
+            Readings = readings ?? droppedReadings;
+            Readings.Clear();
+            lists.TakeBackAll();
+            work.Clear();
+            work.AddRange(selection);
+            records.Clear();
+            freePositions.Clear();
+            freeIds.Clear();
+            (HasJoker, placed, steps) = (false, 0, 0);
+            // The cards of each face, a wild id counting for its own face.
+            Span<int> perFace = stackalloc int[18];
+            foreach (int id in work)
+            {
+                perFace[Face(id)]++;
+            }
             foreach (int id in work)
             {
                 if (id > PokerTools.BigJoker)
@@ -68,14 +124,16 @@ public partial class LZAnalyzePoker
                     records[^1].vecPokes.Add(id);
                     continue;
                 }
-                CardsSaveType type = owner.GetPokeCount(work, id) switch
+                CardsSaveType type = perFace[Face(id)] switch
                 {
                     2 => CardsSaveType.enCardTwo,
                     3 => CardsSaveType.enCardThree,
                     4 => CardsSaveType.enCardFour,
                     _ => CardsSaveType.enCardOne,
                 };
-                records.Add(new TCardsSave(records.Count, type, [id]));
+                List<int> cards = lists.Lend(4);
+                cards.Add(id);
+                records.Add(new TCardsSave(records.Count, type, cards));
             }
             for (int position = 0; position < work.Count; position++)
             {
@@ -85,7 +143,7 @@ public partial class LZAnalyzePoker
                     continue;
                 }
                 // A joker's record has no wild id of its own face, so only natural faces take wild cards here.
-                int index = records.FindIndex(r => r.vecPokes[0] / 4 + FirstWildId == id);
+                int index = RecordOfFace(Face(id));
                 if (index >= 0)
                 {
                     records[index].vecPokes.Add(id);
@@ -98,6 +156,19 @@ public partial class LZAnalyzePoker
             }
             // Only free wild cards can be placed, whatever a resolved set's count says.
             available = Math.Min(owner.GetLaiziCount(work), freeIds.Count);
+        }
+
+        /// <summary>The first record of the face; -1 when none is.</summary>
+        private int RecordOfFace(int face)
+        {
+            for (int r = 0; r < records.Count; r++)
+            {
+                if (Face(records[r].vecPokes[0]) == face)
+                {
+                    return r;
+                }
+            }
+            return -1;
         }
 
         private static int RecordWildId(TCardsSave record) =>
@@ -160,19 +231,33 @@ public partial class LZAnalyzePoker
         private void Record(List<int> cards)
         {
             owner.SortCard(cards);
-            Readings.Add(new List<int>(cards));
+            Readings.Add(ReadingCopy(cards));
             values.Add(ReadingValue(cards));
         }
 
-        /// <summary>The highest face below the 2 that holds three or more cards, each wild id read as its face.</summary>
-        private int ReadingValue(List<int> reading)
+        /// <summary>A copy of a reading: the caller's own, or a lent one when the readings are not kept.</summary>
+        private List<int> ReadingCopy(List<int> cards)
         {
-            var natural = new List<int>(reading.Count);
-            foreach (int id in reading)
+            if (keepsReadings)
             {
-                natural.Add(IsWild(id) ? 4 * id - 216 : id);
+                return new List<int>(cards);
             }
-            owner.SortCard(natural);
+            List<int> copy = lists.Lend(cards.Count);
+            copy.AddRange(cards);
+            return copy;
+        }
+
+        /// <summary>The highest face below the 2 that holds three or more cards, each wild id read as its face.</summary>
+        private static int ReadingValue(List<int> reading)
+        {
+            Span<int> natural = reading.Count <= 32 ? stackalloc int[reading.Count] : new int[reading.Count];
+            for (int i = 0; i < reading.Count; i++)
+            {
+                int id = reading[i];
+                natural[i] = IsWild(id) ? 4 * id - 216 : id;
+            }
+            natural.Sort();
+            natural.Reverse();
             Span<int> perFace = stackalloc int[18];
             foreach (int id in natural)
             {
@@ -191,7 +276,7 @@ public partial class LZAnalyzePoker
         /// <summary>Bodies of natural triples: windows of consecutive records whose first cards form a straight.</summary>
         private void WholeBodies(int triples, bool pairWings)
         {
-            var eligible = new List<int>(records.Count);
+            eligible.Clear();
             for (int r = 0; r < records.Count; r++)
             {
                 if (pairWings || !IsTwoOrJoker(records[r]))
@@ -199,7 +284,6 @@ public partial class LZAnalyzePoker
                     eligible.Add(r);
                 }
             }
-            var body = new List<int>(triples);
             for (int start = 0; start + triples <= eligible.Count; start++)
             {
                 CountStep();
@@ -212,7 +296,7 @@ public partial class LZAnalyzePoker
                 {
                     body.Add(records[eligible[i]].vecPokes[0]);
                 }
-                bool isReading = owner.Shunzi(body) && FillWholeBody(eligible, start, triples, pairWings);
+                bool isReading = owner.Shunzi(body) && FillWholeBody(start, triples, pairWings);
                 if (isReading)
                 {
                     if (pairWings)
@@ -228,7 +312,7 @@ public partial class LZAnalyzePoker
             }
         }
 
-        private bool FillWholeBody(List<int> eligible, int start, int triples, bool pairWings)
+        private bool FillWholeBody(int start, int triples, bool pairWings)
         {
             placed = 0;
             int fours = 0;

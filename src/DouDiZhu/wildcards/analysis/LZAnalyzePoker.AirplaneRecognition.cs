@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -13,6 +14,13 @@ public partial class LZAnalyzePoker
         int n = set.Count;
         if (n < 8 || (n % 5 != 0 && n % 4 != 0) ||
             !Allows(nPokeType, PokerType.FeiJi, PokerType.FeiJiChiBang))
+        {
+            return PokerType.Error;
+        }
+        // An airplane of natural triples holds its body too, so a set that can hold neither body is none.
+        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(shape, n / 5);
+        bool maySingleWings = n % 4 == 0 && MayHoldBody(shape, n / 4);
+        if (!mayPairWings && !maySingleWings)
         {
             return PokerType.Error;
         }
@@ -39,17 +47,44 @@ public partial class LZAnalyzePoker
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 5 == 0 && !shape.HasJoker &&
+        if (mayPairWings &&
             (ScanWindows(records, wild, n / 5, PairWingsWhole) || ScanWindowsWithGaps(records, wild, n / 5, PairWingsGaps)))
         {
             return PokerType.FeiJiChiBang;
         }
-        if (n % 4 == 0 &&
+        if (maySingleWings &&
             (ScanWindows(records, wild, n / 4, SingleWingsWhole) || ScanWindowsWithGaps(records, wild, n / 4, SingleWingsGaps)))
         {
             return PokerType.FeiJi;
         }
         return PokerType.Error;
+    }
+
+    /// <summary>
+    /// Whether the g faces below the 2 holding the most body cards (three at most each, a four keeping its fourth as
+    /// a wing), each a face with a natural card as the recognition's records are, reach 3g with the free wild cards:
+    /// every window judge needs that much, so without it none can pass.
+    /// </summary>
+    private static bool MayHoldBody(SetShape shape, int g)
+    {
+        Span<int> bySize = stackalloc int[4];
+        for (int face = 3; face <= 14; face++)
+        {
+            int count = shape.FaceCount[face];
+            if (count is >= 1 and <= 4 && shape.HoldsNatural(face))
+            {
+                bySize[Math.Min(count, 3)]++;
+            }
+        }
+        int held = 0;
+        int left = g;
+        for (int size = 3; size >= 1 && left > 0; size--)
+        {
+            int taken = Math.Min(bySize[size], left);
+            held += taken * size;
+            left -= taken;
+        }
+        return held + shape.Free >= 3 * g;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>
@@ -120,7 +155,6 @@ public partial class LZAnalyzePoker
     {
         List<int> window = ReadingList();
         List<int> body = ReadingList();
-        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -147,9 +181,7 @@ public partial class LZAnalyzePoker
             {
                 return false;
             }
-            probe.Clear();
-            probe.AddRange(body);
-            if (Shunzi(probe) && judge(records, window, body, wild.Count))
+            if (IsRunOfCopy(CollectionsMarshal.AsSpan(body)) && judge(records, window, body, wild.Count))
             {
                 found?.AddRange(body);
                 return true;
@@ -170,7 +202,6 @@ public partial class LZAnalyzePoker
     {
         List<int> window = ReadingList();
         List<int> body = ReadingList();
-        List<int> probe = ReadingList();
         for (int start = 0; start < records.Count; start++)
         {
             window.Clear();
@@ -193,9 +224,7 @@ public partial class LZAnalyzePoker
                 }
                 body.Add(first);
                 window.Add(next);
-                probe.Clear();
-                probe.AddRange(body);
-                if (body.Count > 1 && !Shunzi(probe))
+                if (body.Count > 1 && !IsRunOfCopy(CollectionsMarshal.AsSpan(body)))
                 {
                     if (wild.Count < 3 * (holders + 1))
                     {

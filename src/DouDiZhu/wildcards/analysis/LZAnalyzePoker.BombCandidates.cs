@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -56,14 +57,14 @@ public partial class LZAnalyzePoker
         }
         if (allWild && zhadan.Count == 0 && countlaizi >= nLength)
         {
-            var wild = new List<int>(laizi[0]);
-            if (wild.Count >= nLength && laizi[0].Count > 0)
+            if (laizi[0].Count >= nLength && laizi[0].Count > 0)
             {
-                zhadan.Add(new List<int>(wild));
+                zhadan.Add(Group(CollectionsMarshal.AsSpan(laizi[0])));
             }
-            wild.AddRange(laizi[1]);
-            if (wild.Count >= nLength && laizi[1].Count > 0)
+            if (laizi[0].Count + laizi[1].Count >= nLength && laizi[1].Count > 0)
             {
+                List<int> wild = Group(CollectionsMarshal.AsSpan(laizi[0]));
+                wild.AddRange(laizi[1]);
                 zhadan.Add(wild);
             }
         }

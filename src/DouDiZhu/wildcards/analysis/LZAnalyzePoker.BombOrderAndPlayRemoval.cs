@@ -14,6 +14,8 @@ public partial class LZAnalyzePoker
             int rank = BombClass(group, ref rocketFound);
             if (rank < 0)
             {
+                // Its slot is written over or cut below, so the group is free for the next split.
+                Spare(group);
                 continue;
             }
             // A stable insertion by class, so bombs of one class keep their order.
@@ -73,61 +75,56 @@ public partial class LZAnalyzePoker
     /// <summary>The same hand left after the play, written into <paramref name="rest"/> (emptied first).</summary>
     public static void AfterSendCard(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
     {
-        // A -1 entry stands for no card; dropping it first keeps it from ending a hand card's search early.
-        Span<int> play = selectSendPokes.Count <= 64 ? stackalloc int[selectSendPokes.Count] : new int[selectSendPokes.Count];
-        int left = 0;
+        // Cards of one id are alike, so only how many of each id leave matters: the play's wild cards first take
+        // hand cards of their own id, and those left over then take the hand's other wild cards in hand order.
+        Span<int> unplayed = stackalloc int[IdSlots];
+        int wildLeft = 0;
         foreach (int id in selectSendPokes)
         {
-            if (id != -1)
+            // A -1 entry stands for no card; no deck holds an id outside the slots.
+            if ((uint)id >= IdSlots)
             {
-                play[left++] = id;
+                continue;
             }
+            unplayed[id]++;
+            wildLeft += IsWild(id) ? 1 : 0;
         }
-        play = play[..left];
-        Span<bool> played = play.Length <= 64 ? stackalloc bool[play.Length] : new bool[play.Length];
-        Span<bool> gone = nowHandPokes.Count <= 64 ? stackalloc bool[nowHandPokes.Count] : new bool[nowHandPokes.Count];
-        for (int i = 0; i < nowHandPokes.Count && left > 0; i++)
+        Span<int> ownId = stackalloc int[IdSlots];
+        foreach (int id in nowHandPokes)
         {
-            int at = IsWild(nowHandPokes[i]) ? UnplayedCard(play, played, nowHandPokes[i], anyWild: false) : -1;
-            if (at >= 0)
+            if ((uint)id < IdSlots && IsWild(id) && unplayed[id] > 0)
             {
-                (gone[i], played[at]) = (true, true);
-                left--;
-            }
-        }
-        for (int i = 0; i < nowHandPokes.Count && left > 0; i++)
-        {
-            int at = gone[i] ? -1 : UnplayedCard(play, played, nowHandPokes[i], anyWild: true);
-            if (at >= 0)
-            {
-                (gone[i], played[at]) = (true, true);
-                left--;
+                unplayed[id]--;
+                ownId[id]++;
+                wildLeft--;
             }
         }
         rest.Clear();
-        for (int i = 0; i < nowHandPokes.Count; i++)
+        foreach (int id in nowHandPokes)
         {
-            if (!gone[i])
+            if ((uint)id >= IdSlots)
             {
-                rest.Add(nowHandPokes[i]);
+                rest.Add(id);
+            }
+            else if (ownId[id] > 0)
+            {
+                ownId[id]--;
+            }
+            else if (IsWild(id) && wildLeft > 0)
+            {
+                wildLeft--;
+            }
+            else if (!IsWild(id) && unplayed[id] > 0)
+            {
+                unplayed[id]--;
+            }
+            else
+            {
+                rest.Add(id);
             }
         }
     }
 
-    /// <summary>
-    /// The first card of the play not yet taken that takes the hand card: the same id, or with
-    /// <paramref name="anyWild"/> any wild card for a wild card.
-    /// </summary>
-    private static int UnplayedCard(Span<int> play, Span<bool> played, int handCard, bool anyWild)
-    {
-        for (int k = 0; k < play.Length; k++)
-        {
-            int p = play[k];
-            if (!played[k] && (p == handCard || anyWild && IsWild(p) && IsWild(handCard)))
-            {
-                return k;
-            }
-        }
-        return -1;
-    }
+    /// <summary>One slot per card id: the 54 natural ids and the 13 wild ones.</summary>
+    private const int IdSlots = 67;
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -66,36 +67,37 @@ public partial class LZAnalyzePoker
 
     public override void checkZhadan()
     {
-        for (int need = 1; need <= 3; need++)
-        {
-            for (int f = 0; f < 12 && countlaizi >= need; f++)
-            {
-                if (countPokes[f] == 4 - need)
-                {
-                    zhadan.Add(FaceWithWild(f, 4, 4));
-                }
-            }
-        }
+        // Faces by their count of cards, one bit per face index; only the fours change their count below.
+        Span<int> facesOfCount = stackalloc int[5];
         for (int f = 0; f < 12; f++)
         {
-            if (countPokes[f] == 4)
+            if (countPokes[f] is >= 1 and <= 4)
             {
-                zhadan.Add(NaturalFour(f));
-                if (countlaizi >= 1)
-                {
-                    zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
-                }
-                countPokes[f] = -1;
+                facesOfCount[countPokes[f]] |= 1 << f;
             }
         }
-        for (int need = 2; need <= 4; need++)
+        for (int need = 1; need <= 3 && countlaizi >= need; need++)
         {
-            for (int f = 0; f < 12 && countlaizi >= need; f++)
+            for (int faces = facesOfCount[4 - need]; faces != 0; faces &= faces - 1)
             {
-                if (countPokes[f] == 5 - need)
-                {
-                    zhadan.Add(FaceWithWild(f, 5, 5));
-                }
+                zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
+            }
+        }
+        for (int faces = facesOfCount[4]; faces != 0; faces &= faces - 1)
+        {
+            int f = BitOperations.TrailingZeroCount(faces);
+            zhadan.Add(NaturalFour(f));
+            if (countlaizi >= 1)
+            {
+                zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
+            }
+            countPokes[f] = -1;
+        }
+        for (int need = 2; need <= 4 && countlaizi >= need; need++)
+        {
+            for (int faces = facesOfCount[5 - need]; faces != 0; faces &= faces - 1)
+            {
+                zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
             }
         }
         if (zhadan.Count == 0)
@@ -163,16 +165,12 @@ public partial class LZAnalyzePoker
     private void RecordTripleRun(int begin, int end, int used)
     {
         List<int> run = WildCards(used);
-        Span<int> taken = stackalloc int[12];
-        foreach (int id in handPokers)
+        Span<int> most = stackalloc int[12];
+        for (int f = begin; f <= end; f++)
         {
-            int f = Face(id) - 3;
-            if (id < 48 && f >= begin && f <= end && (countPokes[f] != 4 || taken[f] < 3))
-            {
-                taken[f]++;
-                run.Add(id);
-            }
+            most[f] = countPokes[f] == 4 ? 3 : int.MaxValue;
         }
+        AddRunCards(run, begin, end, 48, most, stackalloc int[12]);
         sanshun.Add(run);
         for (int f = begin; f <= end; f++)
         {
@@ -184,6 +182,8 @@ public partial class LZAnalyzePoker
     {
         int begin = -1, end = -1, used = 0;
         Span<int> taken = stackalloc int[12];
+        Span<int> two = stackalloc int[12];
+        two.Fill(2);
         for (int i = 0; i <= 12; i++)
         {
             int count = i < 12 ? countPokes[i] : 0;
@@ -206,15 +206,7 @@ public partial class LZAnalyzePoker
             {
                 List<int> run = WildCards(used);
                 taken.Clear();
-                foreach (int id in handPokers)
-                {
-                    int f = Face(id) - 3;
-                    if (id < 54 && f >= begin && f <= end && taken[f] < 2)
-                    {
-                        taken[f]++;
-                        run.Add(id);
-                    }
-                }
+                AddRunCards(run, begin, end, 54, two, taken);
                 shuangshun.Add(run);
                 for (int f = begin; f <= end; f++)
                 {
@@ -228,7 +220,9 @@ public partial class LZAnalyzePoker
     public override void checkDanshun()
     {
         int begin = -1, end = -1, used = 0;
-        Span<bool> taken = stackalloc bool[12];
+        Span<int> taken = stackalloc int[12];
+        Span<int> one = stackalloc int[12];
+        one.Fill(1);
         for (int i = 0; i <= 12; i++)
         {
             if (i < 12 && countPokes[i] >= 1)
@@ -246,15 +240,10 @@ public partial class LZAnalyzePoker
             {
                 List<int> run = WildCards(used);
                 taken.Clear();
-                foreach (int id in handPokers)
+                AddRunCards(run, begin, end, PokerTools.BigJoker + 1, one, taken);
+                for (int f = begin; f <= end; f++)
                 {
-                    int f = Face(id) - 3;
-                    if (id <= PokerTools.BigJoker && f >= begin && f <= end && !taken[f])
-                    {
-                        taken[f] = true;
-                        run.Add(id);
-                        countPokes[f]--;
-                    }
+                    countPokes[f] -= taken[f];
                 }
                 danshun.Add(run);
             }
@@ -318,6 +307,43 @@ public partial class LZAnalyzePoker
             {
                 danpai.Add(NaturalOfFace(f, 1));
                 countPokes[f] = -1;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Adds the cards below an id of the face indices begin to end in the sorted hand's order, highest face first,
+    /// at most most[f] of face f, counting them in taken.
+    /// </summary>
+    private void AddRunCards(List<int> run, int begin, int end, int below, ReadOnlySpan<int> most, Span<int> taken)
+    {
+        if (!facesOfHand)
+        {
+            foreach (int id in handPokers)
+            {
+                int f = Face(id) - 3;
+                if (id < below && f >= begin && f <= end && taken[f] < most[f])
+                {
+                    taken[f]++;
+                    run.Add(id);
+                }
+            }
+            return;
+        }
+        // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
+        for (int f = end; f >= begin; f--)
+        {
+            foreach (int id in countNowPokes[f])
+            {
+                if (taken[f] == most[f])
+                {
+                    break;
+                }
+                if (id < below)
+                {
+                    taken[f]++;
+                    run.Add(id);
+                }
             }
         }
     }

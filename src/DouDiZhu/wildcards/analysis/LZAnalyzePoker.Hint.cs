@@ -116,7 +116,7 @@ public partial class LZAnalyzePoker
         }
         if (wang == 1)
         {
-            int joker = handPokers.Find(id => id is PokerTools.SmallJoker or PokerTools.BigJoker);
+            int joker = FirstJoker();
             if (Face(joker) > floor)
             {
                 danpai.Add(Group(joker));
@@ -149,6 +149,19 @@ public partial class LZAnalyzePoker
             }
         }
         Spare(twos);
+    }
+
+    /// <summary>The hand's first joker; 0 when it holds none.</summary>
+    private int FirstJoker()
+    {
+        foreach (int id in handPokers)
+        {
+            if (id is PokerTools.SmallJoker or PokerTools.BigJoker)
+            {
+                return id;
+            }
+        }
+        return 0;
     }
 
     /// <summary>The first card as a single, or with bNeedDouble every card as its own single.</summary>
@@ -336,16 +349,12 @@ public partial class LZAnalyzePoker
     private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
     {
         List<int> group = NewGroup((end - begin + 1) * m);
-        Span<int> taken = stackalloc int[12];
-        foreach (int id in handPokers)
+        Span<int> most = stackalloc int[12];
+        for (int f = begin; f <= end; f++)
         {
-            int f = Face(id) - 3;
-            if (id < 48 && f >= begin && f <= end && taken[f] < m - wildAt[f])
-            {
-                taken[f]++;
-                group.Add(id);
-            }
+            most[f] = m - wildAt[f];
         }
+        AddRunCards(group, begin, end, 48, most, stackalloc int[12]);
         if (m == 1 && group.Count == 1)
         {
             Spare(group);
@@ -373,6 +382,7 @@ public partial class LZAnalyzePoker
             if (GetLaiziCount(last) == 1)
             {
                 list.RemoveAt(list.Count - 1);
+                Spare(last);
             }
             else if (GetLaiziCount(group) == 1)
             {

@@ -17,13 +17,13 @@ public partial class LZAnalyzePoker
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
     /// <summary>What one lead decision sees: this seat's hand and best split, the other two hands and the roles.</summary>
-    private sealed class LeadView
+    private readonly struct LeadView
     {
-        public required List<int> Own;
-        public required LZAnalyzePoker Best;
-        public required IPlayerInfo Last;
-        public required IPlayerInfo Next;
-        public required bool IsLandlord;
+        public required List<int> Own { get; init; }
+        public required LZAnalyzePoker Best { get; init; }
+        public required IPlayerInfo Last { get; init; }
+        public required IPlayerInfo Next { get; init; }
+        public required bool IsLandlord { get; init; }
         public IPlayerInfo? Landlord => IsLandlord ? null : Last.isLandlord ? Last : Next;
     }
 
@@ -37,7 +37,7 @@ public partial class LZAnalyzePoker
         if (!holdsLeadSplit)
         {
             best = Helper(HelperUse.BestLead);
-            best.SetPokerAI(own, new DisCardsInfo());
+            best.SetPokerAI(own, clearedTable ??= new DisCardsInfo());
         }
         var view = new LeadView
         {
@@ -112,13 +112,29 @@ public partial class LZAnalyzePoker
             return (null, true);
         }
         (int e, int n) = WatchedSizes(view);
-        List<int> pooled = [.. view.Last.tilesHand, .. view.Next.tilesHand];
-        SortCard(pooled);
+        List<int> pooled = OtherHands(view);
         LZAnalyzePoker counter = Helper(HelperUse.CounterPool);
         counter.SetPokerForJPQ(pooled);
         var context = new CounterContext(view, counter, pooled, e, n);
         return (CounterLead(context), true);
     }
 
-    private sealed record CounterContext(LeadView View, LZAnalyzePoker Counter, List<int> Pooled, int E, int N);
+    private readonly record struct CounterContext(LeadView View, LZAnalyzePoker Counter, List<int> Pooled, int E, int N);
+
+    /// <summary>The play a lead split is made against: none, as on a cleared table; only read.</summary>
+    private DisCardsInfo? clearedTable;
+
+    /// <summary>The two other hands of the lead decision under way, sorted; see <see cref="OtherHands"/>.</summary>
+    private List<int>? otherHands;
+
+    /// <summary>Both other hands as one sorted set, refilled for each reading of them within the lead decision.</summary>
+    private List<int> OtherHands(LeadView view)
+    {
+        List<int> otherHands = this.otherHands ??= new List<int>();
+        otherHands.Clear();
+        otherHands.AddRange(view.Last.tilesHand);
+        otherHands.AddRange(view.Next.tilesHand);
+        SortCard(otherHands);
+        return otherHands;
+    }
 }

@@ -21,7 +21,11 @@ public partial class LZAnalyzePoker
         {
             return (PokerType.DuiPai, 0, false);
         }
-        int top = c.Pooled.Take(10).Select(Face).DefaultIfEmpty(0).Max();
+        int top = 0;
+        for (int i = 0; i < Math.Min(10, c.Pooled.Count); i++)
+        {
+            top = Math.Max(top, Face(c.Pooled[i]));
+        }
         bool threat = IsThreat(c);
         return view.Own.Count switch
         {
@@ -123,7 +127,7 @@ public partial class LZAnalyzePoker
                 return (singleOrPair, 0, false);
             }
             int middle = f0 + f1 + f2 - Math.Max(f0, Math.Max(f1, f2)) - Math.Min(f0, Math.Min(f1, f2));
-            return (PokerType.DanPai, new[] { f0, f1, f2 }.ToList().IndexOf(middle), false);
+            return (PokerType.DanPai, f0 == middle ? 0 : f1 == middle ? 1 : 2, false);
         }
         IPlayerInfo? landlord = c.View.Landlord;
         if (landlord != null && landlord.noTubePokerType == PokerType.DuiPai)

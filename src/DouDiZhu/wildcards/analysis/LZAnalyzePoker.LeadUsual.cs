@@ -20,8 +20,7 @@ public partial class LZAnalyzePoker
         {
             return endgame;
         }
-        List<int> others = [.. view.Last.tilesHand, .. view.Next.tilesHand];
-        bool othersHoldRocketOnly = others.Count(id => id == PokerTools.SmallJoker) == 1 && others.Count(id => id == PokerTools.BigJoker) == 1;
+        bool othersHoldRocketOnly = OthersHold(view, PokerTools.SmallJoker) == 1 && OthersHold(view, PokerTools.BigJoker) == 1;
         if (landlord?.tilesHand.Count is >= 2 and <= 4 && othersHoldRocketOnly && zhadan.Count == 1 &&
             duipai.Count == 0 && wang < 2 && own is 6 or 7)
         {
@@ -45,6 +44,21 @@ public partial class LZAnalyzePoker
             return ((PokerType)candidate.nType, candidate.nIndex, false);
         }
         return SmallGroupLead(view, avoid, lastCard, counting);
+    }
+
+    /// <summary>How many of the card the two other hands hold.</summary>
+    private static int OthersHold(LeadView view, int id)
+    {
+        int count = 0;
+        foreach (int card in view.Last.tilesHand)
+        {
+            count += card == id ? 1 : 0;
+        }
+        foreach (int card in view.Next.tilesHand)
+        {
+            count += card == id ? 1 : 0;
+        }
+        return count;
     }
 
     /// <summary>The hand size to be careful of (-1 none, 100 for a landlord before this seat down to one card).</summary>
@@ -134,8 +148,7 @@ public partial class LZAnalyzePoker
     /// <summary>With the counter on and a watched hand of two: a single the opponents cannot top, else the pair.</summary>
     private (PokerType, int, bool) WatchedPairLead(LeadView view)
     {
-        List<int> pooled = [.. view.Last.tilesHand, .. view.Next.tilesHand];
-        SortCard(pooled);
+        List<int> pooled = OtherHands(view);
         LZAnalyzePoker counter = Helper(HelperUse.UsualCounterPool);
         counter.SetPokerForJPQ(pooled);
         if (counter.duipai.Count == 0 && danpai.Count <= 1)

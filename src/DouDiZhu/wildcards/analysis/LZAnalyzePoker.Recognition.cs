@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -48,8 +49,24 @@ public partial class LZAnalyzePoker
             }
             if (HasSharedWildFace)
             {
-                int faces = naturalFaces;
-                set.Sort((a, b) => WalkKey(b, faces).CompareTo(WalkKey(a, faces)));
+                SortByWalkKey(CollectionsMarshal.AsSpan(set), naturalFaces);
+            }
+        }
+
+        /// <summary>Highest walk key first; cards of equal keys are equal, so the order is the only one.</summary>
+        private static void SortByWalkKey(Span<int> cards, int naturalFaces)
+        {
+            for (int i = 1; i < cards.Length; i++)
+            {
+                int card = cards[i];
+                int key = WalkKey(card, naturalFaces);
+                int j = i;
+                while (j > 0 && WalkKey(cards[j - 1], naturalFaces) < key)
+                {
+                    cards[j] = cards[j - 1];
+                    j--;
+                }
+                cards[j] = card;
             }
         }
 
@@ -64,6 +81,9 @@ public partial class LZAnalyzePoker
         /// <summary>A wild card with no natural card of its face in the set, which can stand for any face.</summary>
         public bool IsFree(int id) => IsWild(id) && (naturalFaces & (1 << Face(id))) == 0;
 
+        /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
+        public bool HoldsNatural(int face) => (naturalFaces & (1 << face)) != 0;
+
         /// <summary>Whether a walk that skips free wild cards looks at this card.</summary>
         public bool IsWalked(int id) => !IsFree(id);
     }
@@ -73,6 +93,16 @@ public partial class LZAnalyzePoker
 
     public override PokerType GetPokeType(List<int> pokers, int nPokeType)
     {
+        // Two cards or fewer are read without a sorted copy.
+        switch (pokers.Count)
+        {
+            case 0:
+                return PokerType.Error;
+            case 1:
+                return PokerType.DanPai;
+            case 2:
+                return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
+        }
         List<int> set = BeginReading(pokers);
         try
         {
@@ -80,9 +110,6 @@ public partial class LZAnalyzePoker
             var shape = new SetShape(set, faceCount);
             return set.Count switch
             {
-                0 => PokerType.Error,
-                1 => PokerType.DanPai,
-                2 => TwoCardType(set),
                 3 => ThreeCardType(shape),
                 4 => FourCardType(shape),
                 _ => FiveOrMoreType(shape, nPokeType),
@@ -94,10 +121,9 @@ public partial class LZAnalyzePoker
         }
     }
 
-    private static PokerType TwoCardType(List<int> set)
+    /// <summary>The type of two cards, the higher id first.</summary>
+    private static PokerType TwoCardType(int a, int b)
     {
-        int a = set[0];
-        int b = set[1];
         if (a == PokerTools.BigJoker && b == PokerTools.SmallJoker)
         {
             return PokerType.HuoJian;

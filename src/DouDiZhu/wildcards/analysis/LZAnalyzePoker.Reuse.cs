@@ -30,6 +30,7 @@ public partial class LZAnalyzePoker
         ThreeCards,
         TheirPairs,
         TheirBombs,
+        AirplaneValue,
         Count,
     }
 

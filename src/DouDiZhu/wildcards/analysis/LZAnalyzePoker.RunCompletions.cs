@@ -25,7 +25,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     private List<List<int>> CompleteRuns(int k, int faces, Func<int, bool> joinsNaturally, int maxWild)
     {
-        List<int> sorted = HandCopy();
+        List<int> sorted = handPokers;
         List<int> wild = sorted.FindAll(IsWild);
         Span<int> count = stackalloc int[13];
         foreach (int id in sorted)
@@ -99,7 +99,10 @@ public partial class LZAnalyzePoker
                 run.Add(id);
             }
         }
-        run.AddRange(wild.Take(used));
+        for (int i = 0; i < Math.Min(used, wild.Count); i++)
+        {
+            run.Add(wild[i]);
+        }
         result.Add(run);
         result.Add([used]);
     }

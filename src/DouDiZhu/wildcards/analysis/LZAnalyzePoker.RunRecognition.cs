@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -9,8 +10,7 @@ public partial class LZAnalyzePoker
     {
         List<int> set = shape.Set;
         int n = set.Count;
-        if (n < 6 || !Allows(nPokeType, PokerType.ShuangShun, PokerType.SanShun) ||
-            set.Exists(id => !IsWild(id) && id >= 48))
+        if (n < 6 || !Allows(nPokeType, PokerType.ShuangShun, PokerType.SanShun) || HoldsTwoOrJoker(set))
         {
             return PokerType.Error;
         }
@@ -64,6 +64,41 @@ public partial class LZAnalyzePoker
             return PokerType.SanShun;
         }
         return IsTripleRunWithWild(set, listed, free, c1, c2, c4) ? PokerType.SanShun : PokerType.Error;
+    }
+
+    /// <summary>Whether a copy of the cards makes a straight (see <see cref="IsRun"/>); the cards keep their order.</summary>
+    private static bool IsRunOfCopy(ReadOnlySpan<int> cards)
+    {
+        if (cards.Length == 0 || cards.Length > 12)
+        {
+            return false;
+        }
+        // An insertion sort, highest first: the bodies tested here come nearly in order.
+        Span<int> sorted = stackalloc int[cards.Length];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            int card = cards[i];
+            int j = i;
+            while (j > 0 && sorted[j - 1] < card)
+            {
+                sorted[j] = sorted[j - 1];
+                j--;
+            }
+            sorted[j] = card;
+        }
+        return IsSortedRun(sorted);
+    }
+
+    private static bool HoldsTwoOrJoker(List<int> set)
+    {
+        foreach (int id in set)
+        {
+            if (!IsWild(id) && id >= 48)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private bool IsAllPairsRun(SetShape shape)

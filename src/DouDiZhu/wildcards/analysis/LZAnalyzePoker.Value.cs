@@ -225,12 +225,13 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The highest value among the airplane readings of the set; 0 when it has none.</summary>
-    private static int AirplaneValue(List<int> set)
+    private int AirplaneValue(List<int> set)
     {
-        var reader = new LZAnalyzePoker();
+        LZAnalyzePoker reader = Helper(HelperUse.AirplaneValue);
         reader.SetPokerForAll(set);
-        var values = new List<int>();
-        reader.GetAllFeijiFull(set.Count, values);
+        List<int> values = reader.airplaneValues ??= new List<int>();
+        values.Clear();
+        reader.AirplaneReadingValues(values);
         int best = 0;
         foreach (int value in values)
         {

@@ -125,11 +125,21 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override bool IsLaizi(int poke) => poke > PokerTools.BigJoker;
 
-    public override void SortCard(List<int> pokes)
+    public override void SortCard(List<int> pokes) => SortHighestFirst(pokes);
+
+    private static void SortHighestFirst(List<int> pokes)
     {
-        // The default ordering of ints sorts without a comparison delegate; reversing gives highest first.
-        pokes.Sort();
-        pokes.Reverse();
+        // Most sets come in order already; otherwise the default ordering of ints sorts without a comparison
+        // delegate, and reversing gives highest first.
+        for (int i = 1; i < pokes.Count; i++)
+        {
+            if (pokes[i - 1] < pokes[i])
+            {
+                pokes.Sort();
+                pokes.Reverse();
+                return;
+            }
+        }
     }
 
     public override int GetPokeCount(List<int> pokers, int poke)
@@ -187,18 +197,23 @@ public partial class LZAnalyzePoker : AnalyzePoker
         {
             return false;
         }
-        pokes.Sort();
-        pokes.Reverse();
+        SortHighestFirst(pokes);
+        return IsSortedRun(CollectionsMarshal.AsSpan(pokes));
+    }
+
+    /// <summary>The straight test of <see cref="IsRun"/> on cards sorted highest id first, 1 to 12 of them.</summary>
+    private static bool IsSortedRun(ReadOnlySpan<int> pokes)
+    {
         if (Face(pokes[0]) == Face(pokes[^1]))
         {
             return false;
         }
         int wild = 0;
-        while (wild < pokes.Count && IsWild(pokes[wild]))
+        while (wild < pokes.Length && IsWild(pokes[wild]))
         {
             wild++;
         }
-        if (wild == pokes.Count)
+        if (wild == pokes.Length)
         {
             return true;
         }
@@ -208,7 +223,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
             return false;
         }
         // Each step either places a card or spends a wild card, so the walk ends.
-        for (int i = wild + 1; i < pokes.Count;)
+        for (int i = wild + 1; i < pokes.Length;)
         {
             int face = Face(pokes[i]);
             if (face == expected - 1)

@@ -66,6 +66,8 @@ public class LZAnalyzePokerRecognitionTests
         { "9 9 9 8 8 8 5 3", PokerType.ShuangShun, PokerType.Error, 0 },
         { "9 9 9 8 8 8 W W W 4 4 5 5 6 6", PokerType.None, PokerType.FeiJiChiBang, 10 },
         { "8 8 8 7 7 W 4 3", PokerType.None, PokerType.FeiJi, 8 },
+        { "8 8 7 7 W W 4 3", PokerType.None, PokerType.FeiJi, 8 }, // the two pairs and both wild cards just make the body
+        { "8 8 7 7 W 5 4 3", PokerType.None, PokerType.Error, 0 }, // one wild card short of it
     };
 
     [Theory]

@@ -101,6 +101,8 @@ public class LZAnalyzePokerSplitTests
     [Theory]
     [InlineData(new[] { 58, 58, 27, 23 }, new[] { 58, 27 }, new[] { 58, 23 })]
     [InlineData(new[] { 58, 27 }, new[] { 62 }, new[] { 27 })] // a wild card resolved to another face
+    [InlineData(new[] { 60, 58, 27 }, new[] { 58 }, new[] { 60, 27 })] // the wild card of the played id leaves, not the first one
+    [InlineData(new[] { 60, 58, 27 }, new[] { 62 }, new[] { 58, 27 })] // a resolved one takes the first wild card of the hand
     [InlineData(new[] { 27, 23 }, new[] { -1, 27 }, new[] { 23 })] // a -1 entry never keeps a played card
     [InlineData(new[] { 58, 27 }, new[] { 40 }, new[] { 58, 27 })]
     public void AfterSendCard_removes_one_hand_card_per_played_card(int[] hand, int[] play, int[] left)
