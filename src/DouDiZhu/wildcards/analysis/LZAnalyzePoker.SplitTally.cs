@@ -65,21 +65,6 @@ public partial class LZAnalyzePoker
         return tally;
     }
 
-    /// <summary>Sorts a group's cards highest id first, as <see cref="SortCard"/> does; a group comes nearly in order, its wild cards first.</summary>
-    private static void SortHighestFirst(Span<int> cards)
-    {
-        for (int i = 1; i < cards.Length; i++)
-        {
-            int id = cards[i];
-            int j = i - 1;
-            for (; j >= 0 && cards[j] < id; j--)
-            {
-                cards[j + 1] = cards[j];
-            }
-            cards[j + 1] = id;
-        }
-    }
-
     /// <summary>One group as the hand's power reads it: its value as its kind, its size and its wild cards.</summary>
     private readonly record struct GroupReading(int Value, int Size, int Wild);
 

@@ -127,18 +127,15 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void SortCard(List<int> pokes) => SortHighestFirst(pokes);
 
-    private static void SortHighestFirst(List<int> pokes)
+    private static void SortHighestFirst(List<int> pokes) => SortHighestFirst(CollectionsMarshal.AsSpan(pokes));
+
+    /// <summary>Highest id first. Most sets come in order already; otherwise the default ordering of ints sorts without a comparison delegate, and reversing gives highest first.</summary>
+    private static void SortHighestFirst(Span<int> cards)
     {
-        // Most sets come in order already; otherwise the default ordering of ints sorts without a comparison
-        // delegate, and reversing gives highest first.
-        for (int i = 1; i < pokes.Count; i++)
+        if (!IsHighestFirst(cards))
         {
-            if (pokes[i - 1] < pokes[i])
-            {
-                pokes.Sort();
-                pokes.Reverse();
-                return;
-            }
+            cards.Sort();
+            cards.Reverse();
         }
     }
 

@@ -41,18 +41,15 @@ public sealed partial class LZAIPlayer
     /// The beats of kinds whose search reads no willingness, by hand and play, found during the question under way:
     /// one answer asks the same search again with another willingness, which only the bomb decision then reads.
     /// </summary>
-    private readonly List<(ulong Natural, ulong Wild, DisCardsInfo Record, List<int>? Play)> kindBeats = new();
+    private readonly QuestionMemo<List<int>?> kindBeats = new();
 
     /// <summary>The play of the table's kind (no bomb) that beats the record, null when there is none; a copy each time.</summary>
     private List<int>? KindBeat(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
     {
-        (ulong natural, ulong wild) = KeyOf(hand);
-        foreach ((ulong n, ulong w, DisCardsInfo r, List<int>? found) in kindBeats)
+        (ulong, ulong) key = KeyOf(hand);
+        if (kindBeats.TryGet(key, record, out List<int>? found))
         {
-            if (n == natural && w == wild && ReferenceEquals(r, record))
-            {
-                return found is null ? null : Copy(found);
-            }
+            return found is null ? null : Copy(found);
         }
         List<int>? play = type switch
         {
@@ -67,7 +64,7 @@ public sealed partial class LZAIPlayer
         };
         if (scratch.IsOpen)
         {
-            kindBeats.Add((natural, wild, record, play is null ? null : Copy(play)));
+            kindBeats.Add(key, record, play is null ? null : Copy(play));
         }
         return play;
     }

@@ -9,7 +9,7 @@ public sealed partial class LZAIPlayer
     /// The splits made during the question under way, by hand and by the play they aim at (null: the standard
     /// split): the searches of one answer split the same hands again and again. They are read, never changed.
     /// </summary>
-    private readonly List<(ulong Natural, ulong Wild, DisCardsInfo? Aim, LZAnalyzePoker Split)> splits = new();
+    private readonly QuestionMemo<LZAnalyzePoker> splits = new();
 
     /// <summary>The standard split of the cards, shared within the question.</summary>
     private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);
@@ -19,13 +19,10 @@ public sealed partial class LZAIPlayer
 
     private LZAnalyzePoker SharedSplit(List<int> cards, DisCardsInfo? aim)
     {
-        (ulong natural, ulong wild) = KeyOf(cards);
-        foreach ((ulong n, ulong w, DisCardsInfo? a, LZAnalyzePoker split) in splits)
+        (ulong, ulong) key = KeyOf(cards);
+        if (splits.TryGet(key, aim, out LZAnalyzePoker? known))
         {
-            if (n == natural && w == wild && ReferenceEquals(a, aim))
-            {
-                return split;
-            }
+            return known;
         }
         LZAnalyzePoker made = NewAnalyze();
         if (aim is null)
@@ -38,7 +35,7 @@ public sealed partial class LZAIPlayer
         }
         if (scratch.IsOpen)
         {
-            splits.Add((natural, wild, aim, made));
+            splits.Add(key, aim, made);
         }
         return made;
     }
