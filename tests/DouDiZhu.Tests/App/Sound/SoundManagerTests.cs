@@ -76,6 +76,17 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void The_booted_game_plays_each_sound_from_the_one_clip_made_for_it()
+    {
+        using var game = Lobby();
+        var music = game.Host.Assets.LoadSound(FilePath.BGM1);
+        game.Host.Assets.Release(FilePath.BGM1, destroy: true);
+
+        Assert.True(music is { Length: > 0f });
+        Assert.Same(music, game.Host.Assets.LoadSound(FilePath.BGM1));
+    }
+
+    [Fact]
     public void A_missing_sound_is_logged_once_and_plays_nothing()
     {
         using var game = Lobby();
