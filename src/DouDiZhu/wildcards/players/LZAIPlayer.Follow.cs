@@ -45,7 +45,10 @@ public sealed partial class LZAIPlayer
         return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
     }
 
-    /// <summary>The answer to a play on the table: a finishing beat or bomb first, then by the seat's role.</summary>
+    /// <summary>
+    /// The answer to a play on the table: a finishing beat or bomb first, then by the seat's role. The standard split
+    /// of the hand is made only on the paths that read it (<see cref="SplitOf"/> shares it within the question).
+    /// </summary>
     public List<int> FindTheRightCard(DisCardsInfo disCardsInfo, List<int> pokers)
     {
         if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
@@ -53,7 +56,6 @@ public sealed partial class LZAIPlayer
             return new List<int>();
         }
         List<int> hand = SortedCopy(pokers);
-        LZAnalyzePoker a = SplitOf(hand);
         List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
         if (beat.Count == hand.Count)
         {
@@ -64,7 +66,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        if (beat.Count > 0 && reader.GetPokeType(a.AfterSendCard(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
+        if (beat.Count > 0 && reader.GetPokeType(HandAfter(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
         {
             return beat;
         }
@@ -75,7 +77,7 @@ public sealed partial class LZAIPlayer
         {
             return allBombs;
         }
-        List<int>? finishing = FinishingBomb(hand, a, disCardsInfo);
+        List<int>? finishing = FinishingBomb(hand, disCardsInfo);
         if (finishing is not null)
         {
             return finishing;
@@ -83,25 +85,29 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
+            LZAnalyzePoker a = SplitOf(hand);
             List<int>? going = a.RemainCount() <= 2 ? GoingOutBomb(hand, a, disCardsInfo, face: true) : null;
             if (going is not null)
             {
                 return going;
             }
-            List<int>? stopper = StopNextOnOne(disCardsInfo, a);
+            List<int>? stopper = StopNextOnOne(disCardsInfo, hand);
             if (stopper is not null)
             {
                 return stopper;
             }
             int n = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count : lastPlayerInfo.tilesHand.Count;
-            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, a, 4);
+            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, hand, 4);
         }
         if (disCardsInfo.disCardPlayerID == dz)
         {
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
-            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, a, 3);
-            List<int>? stopper = StopNextLandlordOnTwo(disCardsInfo, hand, a, answer);
+            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, hand, 3);
+            // Only a single on the table reads the split there.
+            List<int>? stopper = disCardsInfo.disCardPokerType == PokerType.DanPai
+                ? StopNextLandlordOnTwo(disCardsInfo, hand, SplitOf(hand), answer)
+                : null;
             if (stopper is not null)
             {
                 return stopper;
@@ -110,7 +116,7 @@ public sealed partial class LZAIPlayer
                 ? FindPairsOrSingle(disCardsInfo, hand)
                 : answer;
         }
-        return PartnerAnswer(disCardsInfo, hand, a);
+        return PartnerAnswer(disCardsInfo, hand, SplitOf(hand));
     }
 
     /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
@@ -167,7 +173,7 @@ public sealed partial class LZAIPlayer
     }
 
     /// <summary>With the next seat on one card and a single on the table, the lowest single above both.</summary>
-    private List<int>? StopNextOnOne(DisCardsInfo disCardsInfo, LZAnalyzePoker a)
+    private List<int>? StopNextOnOne(DisCardsInfo disCardsInfo, List<int> hand)
     {
         if (nextPlayerInfo.tilesHand.Count != 1 || disCardsInfo.disCards.Count != 1)
         {
@@ -175,7 +181,7 @@ public sealed partial class LZAIPlayer
         }
         int v = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
         int f = PokerTools.IdToFaceValue(nextPlayerInfo.tilesHand[0]);
-        List<List<int>> singles = Clone(a.GetCard_danpai);
+        List<List<int>> singles = Clone(SplitOf(hand).GetCard_danpai);
         for (int i = singles.Count - 1; i >= 0; i--)
         {
             int value = GetPokeTypeValue(singles[i], PokerType.DanPai);
@@ -219,19 +225,19 @@ public sealed partial class LZAIPlayer
     }
 
     /// <summary>Against a single, a two-card answer of a hand still split in enough groups plays only its first card.</summary>
-    private static List<int> SingleOfOne(List<int> answer, DisCardsInfo disCardsInfo, LZAnalyzePoker a, int minHands) =>
-        disCardsInfo.disCardPokerType == PokerType.DanPai && a.RemainCount() >= minHands && answer.Count == 2
+    private List<int> SingleOfOne(List<int> answer, DisCardsInfo disCardsInfo, List<int> hand, int minHands) =>
+        disCardsInfo.disCardPokerType == PokerType.DanPai && SplitOf(hand).RemainCount() >= minHands && answer.Count == 2
             ? new List<int> { answer[0] }
             : answer;
 
     /// <summary>With seven cards or fewer, the last bomb goes when what is left after it is at most one combination.</summary>
-    private List<int>? FinishingBomb(List<int> hand, LZAnalyzePoker a, DisCardsInfo disCardsInfo)
+    private List<int>? FinishingBomb(List<int> hand, DisCardsInfo disCardsInfo)
     {
-        if (hand.Count > 7 || a.GetCard_zhadan.Count == 0)
+        if (hand.Count > 7 || SplitOf(hand).GetCard_zhadan.Count == 0)
         {
             return null;
         }
-        var bomb = new List<int>(a.GetCard_zhadan[^1]);
+        var bomb = new List<int>(SplitOf(hand).GetCard_zhadan[^1]);
         if (!(bomb.Count == 2 || disCardsInfo.disCardPokerType != PokerType.ZhaDan
               || rule.IsGreaterThanLastPokers(bomb, disCardsInfo)))
         {
@@ -243,8 +249,15 @@ public sealed partial class LZAIPlayer
     /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>
     private int GroupsLeft(List<int> hand, List<int> play)
     {
+        List<int> rest = HandAfter(hand, play);
+        return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
+    }
+
+    /// <summary>The hand without the play, in a list lent for the question.</summary>
+    private List<int> HandAfter(List<int> hand, List<int> play)
+    {
         List<int> rest = scratch.List();
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
-        return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
+        return rest;
     }
 }
