@@ -53,12 +53,12 @@ public sealed partial class LZAIPlayer
         }
         List<int>? play = type switch
         {
-            PokerType.SanZhang => NonEmpty(FastSendAllPokes(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, record).returnPokes),
+            PokerType.SanZhang => NonEmpty(StrongestLeaving(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, record)),
             PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, record, v),
             PokerType.SanDaiEr => BeatTripleWithPair(hand, split, record, v),
-            PokerType.DanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_danshun), type, false, record).returnPokes),
-            PokerType.ShuangShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_shuangshun), type, false, record).returnPokes),
-            PokerType.SanShun => NonEmpty(FastSendAllPokes(hand, Clone(split.GetCard_sanshun), type, false, record).returnPokes),
+            PokerType.DanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_danshun), type, false, record)),
+            PokerType.ShuangShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_shuangshun), type, false, record)),
+            PokerType.SanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_sanshun), type, false, record)),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
             _ => null,
         };
@@ -138,7 +138,7 @@ public sealed partial class LZAIPlayer
                 return last;
             }
         }
-        return NonEmpty(FastSendAllPokes(hand, pairs, PokerType.DuiPai, false, record).returnPokes);
+        return NonEmpty(StrongestLeaving(hand, pairs, PokerType.DuiPai, false, record));
     }
 
     private List<int>? BeatTripleWithSingle(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v)
@@ -147,7 +147,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> triple = FastSendAllPokes(hand, split.GetAllSanZhang(v), PokerType.SanZhang, false, record).returnPokes;
+        List<int> triple = StrongestLeaving(hand, split.GetAllSanZhang(v), PokerType.SanZhang, false, record);
         if (triple.Count == 0)
         {
             return null;
@@ -163,7 +163,7 @@ public sealed partial class LZAIPlayer
                 kickers.Add(single);
             }
         }
-        List<int> kicker = kickers.Count == 0 ? scratch.List() : FastSendAllPokes(rest, kickers, PokerType.DanPai, false, record).returnPokes;
+        List<int> kicker = kickers.Count == 0 ? scratch.List() : StrongestLeaving(rest, kickers, PokerType.DanPai, false, record);
         return kicker.Count > 0 ? CardListsOf(triple, kicker[0]) : null;
     }
 
@@ -173,7 +173,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> triple = FastSendAllPokes(hand, Clone(split.GetCard_sanzhang), PokerType.SanZhang, false, record).returnPokes;
+        List<int> triple = StrongestLeaving(hand, Clone(split.GetCard_sanzhang), PokerType.SanZhang, false, record);
         if (triple.Count == 0)
         {
             return null;
@@ -192,7 +192,7 @@ public sealed partial class LZAIPlayer
                 }
             }
         }
-        List<int> pair = pairs.Count == 0 ? new List<int>() : FastSendAllPokes(rest, pairs, PokerType.DuiPai, false, record).returnPokes;
+        List<int> pair = pairs.Count == 0 ? new List<int>() : StrongestLeaving(rest, pairs, PokerType.DuiPai, false, record);
         return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
     }
 
@@ -248,7 +248,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<int> bomb = FastSendAllPokes(hand, Clone(split.GetCard_zhadan), PokerType.ZhaDan, false, record).returnPokes;
+        List<int> bomb = StrongestLeaving(hand, Clone(split.GetCard_zhadan), PokerType.ZhaDan, false, record);
         return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
     }
 
@@ -282,19 +282,26 @@ public sealed partial class LZAIPlayer
     /// Of the groups that beat the table, the one whose removal leaves the strongest hand; a tie goes to the lower
     /// play, between bombs to the one listed first.
     /// </summary>
-    public FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, int cardValue, PokerType pokerType, bool bIsCheckBoom) =>
-        FastSendAllPokes(pokes, tempCard, pokerType, bIsCheckBoom, gameTable.disCardsInfo);
+    public FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, int cardValue, PokerType pokerType, bool bIsCheckBoom)
+    {
+        List<int> best = StrongestLeaving(pokes, tempCard, pokerType, bIsCheckBoom, gameTable.disCardsInfo);
+        (float power, int remain) = best.Count > 0 ? LeftAfter(pokes, best) : (-1f, 99);
+        return new FastSendReturn { returnPokes = best, nRemainCount = remain, fPokesPowerScore = power };
+    }
 
-    /// <summary>The candidate search against the given play (asking whether the partner could beat one of ours, not the table).</summary>
-    private FastSendReturn FastSendAllPokes(List<int> pokes, List<List<int>> tempCard, PokerType pokerType, bool bIsCheckBoom, DisCardsInfo table)
+    /// <summary>
+    /// The candidate search of <see cref="FastSendAllPokes"/> against the given play (asking whether the partner could
+    /// beat one of ours, not the table): the chosen group, a copy, or an empty list. A lone candidate is taken without
+    /// weighing what it leaves, as the first one weighed always is: no power is below the -1 the search starts from.
+    /// </summary>
+    private List<int> StrongestLeaving(List<int> pokes, List<List<int>> tempCard, PokerType pokerType, bool bIsCheckBoom, DisCardsInfo table)
     {
         PokerType tableType = table.disCardPokerType;
-        List<int>? best = null;
-        float bestPower = -1f;
-        int bestRemain = 99;
+        // The candidates that may go, in the order they are weighed.
+        List<List<int>> open = scratch.GroupList();
         for (int i = tempCard.Count - 1; i >= 0; i--)
         {
-            List<int> g = Copy(tempCard[i]);
+            List<int> g = tempCard[i];
             if (!bIsCheckBoom && GetPokeTypeValue(g, pokerType) == 3)
             {
                 continue;
@@ -303,7 +310,17 @@ public sealed partial class LZAIPlayer
             {
                 continue;
             }
-            (float power, int remain) = LeftAfter(pokes, g);
+            open.Add(g);
+        }
+        if (open.Count <= 1)
+        {
+            return open.Count == 0 ? scratch.List() : Copy(open[0]);
+        }
+        List<int>? best = null;
+        float bestPower = -1f;
+        foreach (List<int> g in open)
+        {
+            float power = LeftAfter(pokes, g).Power;
             bool take;
             if (pokerType == PokerType.ZhaDan && Math.Abs(power - bestPower) < 1e-4f)
             {
@@ -326,10 +343,9 @@ public sealed partial class LZAIPlayer
             {
                 best = g;
                 bestPower = power;
-                bestRemain = remain;
             }
         }
-        return new FastSendReturn { returnPokes = best ?? scratch.List(), nRemainCount = bestRemain, fPokesPowerScore = bestPower };
+        return best is null ? scratch.List() : Copy(best);
     }
 
     private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
