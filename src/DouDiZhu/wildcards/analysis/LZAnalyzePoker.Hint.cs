@@ -10,6 +10,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
     {
+        bool withWings = !candidatesOnly;
         InitAnalyze(handPokers);
         if (type == PokerType.ZhaDan)
         {
@@ -39,8 +40,11 @@ public partial class LZAnalyzePoker
             case PokerType.SanDaiYi:
             case PokerType.SanDaiEr:
                 checkForHintSanzhang(nValueBigger);
-                checkDuizi(true);
-                checkDanpai();
+                if (withWings)
+                {
+                    checkDuizi(true);
+                    checkDanpai();
+                }
                 checkWangType();
                 return;
             case PokerType.DanShun:
@@ -55,11 +59,35 @@ public partial class LZAnalyzePoker
                 checkForHintSanshun(nLength, nValueBigger, type);
                 break;
         }
-        checkSanzhang(true);
-        checkDuizi(true);
-        checkDanpai();
+        if (withWings)
+        {
+            checkSanzhang(true);
+            checkDuizi(true);
+            checkDanpai();
+        }
         checkWangType();
     }
+
+    /// <summary>
+    /// The computer's split against a play (<see cref="SetPokerAI"/>) made for its beat search: the hint search keeps
+    /// the candidates and the bombs and leaves out the rest of the hand as wings, which that search takes from the hand
+    /// a candidate leaves instead.
+    /// </summary>
+    public void SetPokerToBeat(List<int> pokers, DisCardsInfo play)
+    {
+        candidatesOnly = true;
+        try
+        {
+            SetPokerAI(pokers, play);
+        }
+        finally
+        {
+            candidatesOnly = false;
+        }
+    }
+
+    /// <summary>Set while <see cref="SetPokerToBeat"/> runs.</summary>
+    private bool candidatesOnly;
 
     /// <summary>The lowest value that counts: nothing below the 3 is ever asked.</summary>
     private static int Floor(int nValueBigger) => Math.Max(nValueBigger, 2);

@@ -14,7 +14,7 @@ public sealed partial class LZAIPlayer
     /// <summary>The standard split of the cards, shared within the question.</summary>
     private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);
 
-    /// <summary>The computer's split of the cards against the play (<see cref="LZAnalyzePoker.SetPokerAI"/>), shared within the question.</summary>
+    /// <summary>The computer's split of the cards against the play for its beat search (<see cref="LZAnalyzePoker.SetPokerToBeat"/>), shared within the question.</summary>
     private LZAnalyzePoker SplitAgainst(List<int> cards, DisCardsInfo play) => SharedSplit(cards, play);
 
     private LZAnalyzePoker SharedSplit(List<int> cards, DisCardsInfo? aim)
@@ -31,7 +31,7 @@ public sealed partial class LZAIPlayer
         }
         else
         {
-            made.SetPokerAI(cards, aim);
+            made.SetPokerToBeat(cards, aim);
         }
         if (scratch.IsOpen)
         {
