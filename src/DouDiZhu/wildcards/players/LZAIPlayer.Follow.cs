@@ -66,7 +66,8 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        if (beat.Count > 0 && reader.GetPokeType(HandAfter(hand, beat), (int)PokerType.None) == PokerType.ZhaDan)
+        // Asked only whether the rest is a bomb: the reading looks for the same bombs and leaves out runs and airplanes.
+        if (beat.Count > 0 && reader.GetPokeType(HandAfter(hand, beat), (int)PokerType.ZhaDan) == PokerType.ZhaDan)
         {
             return beat;
         }
