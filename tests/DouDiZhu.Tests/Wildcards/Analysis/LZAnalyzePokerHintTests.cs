@@ -1,5 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Tests.Wildcards.Analysis;
@@ -100,4 +101,46 @@ public class LZAnalyzePokerHintTests
         Assert.Equal("Q Q 9 9 9", Groups(analyzer.GetCard_zhadan));
         Assert.All(analyzer.GetCard_zhadan, bomb => Assert.True(new LZPokerRule().IsGreaterThanLastPokers(bomb, last)));
     }
+
+    /// <summary>
+    /// The computer's split to beat a play leaves out the wings; what its beat search reads, the candidates of the
+    /// play's kind and the bombs, must be what the full split against the play lists, card for card.
+    /// </summary>
+    [Fact]
+    public void The_split_to_beat_a_play_lists_the_candidates_and_bombs_of_the_full_split()
+    {
+        (PokerType Type, string Cards)[] plays =
+        [
+            (PokerType.DuiPai, "6 6"), (PokerType.SanZhang, "7 7 7"), (PokerType.SanDaiYi, "7 7 7 3"),
+            (PokerType.SanDaiEr, "5 5 5 3 3"), (PokerType.DanShun, "3 4 5 6 7"), (PokerType.DanShun, "6 7 8 9 10 J"),
+            (PokerType.ShuangShun, "4 4 5 5 6 6"), (PokerType.SanShun, "5 5 5 6 6 6"), (PokerType.FeiJi, "5 5 5 6 6 6 3 4"),
+            (PokerType.ZhaDan, "8 8 8 8"),
+        ];
+        var random = new SeededRandom(28);
+        for (int round = 0; round < 1500; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(5, 21), random.Range(0, 5));
+            (PokerType type, string cards) = plays[round % plays.Length];
+            var play = new DisCardsInfo { disCards = WildHand.Of(cards), disCardPokerType = type };
+            var full = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            full.SetPokerAI(hand, play);
+            var toBeat = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            toBeat.SetPokerToBeat(hand, play);
+
+            string context = $"{type} against {string.Join(",", hand)}";
+            Assert.True(Ids(full.GetCard_zhadan) == Ids(toBeat.GetCard_zhadan), context);
+            Assert.True(Ids(Candidates(full, type)) == Ids(Candidates(toBeat, type)), context);
+        }
+    }
+
+    private static List<List<int>> Candidates(LZAnalyzePoker split, PokerType type) => type switch
+    {
+        PokerType.DuiPai => split.GetCard_duipai,
+        PokerType.SanZhang or PokerType.SanDaiYi or PokerType.SanDaiEr => split.GetCard_sanzhang,
+        PokerType.DanShun => split.GetCard_danshun,
+        PokerType.ShuangShun => split.GetCard_shuangshun,
+        _ => split.GetCard_sanshun,
+    };
+
+    private static string Ids(List<List<int>> groups) => string.Join(" | ", groups.Select(g => string.Join(",", g)));
 }

@@ -1,4 +1,5 @@
 using DouDiZhu.Cards;
+using DouDiZhu.Engine.Timing;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Tests.Wildcards.Analysis;
@@ -103,6 +104,48 @@ public class LZAnalyzePokerRecognitionTests
         Assert.Equal(0, analyzer.GetCurrentPokerValue(true, rocket));
         Assert.Equal(9, analyzer.GetCurrentPokerValue(true, triple));
         Assert.Equal(0, analyzer.GetCurrentPokerValue(false, triple));
+    }
+
+    /// <summary>
+    /// A seat asks whether the hand left after its beat is a bomb with the bomb as the only type asked: that must
+    /// answer as the reading of every type does, for hands of every size and for sets of one face with wild cards.
+    /// </summary>
+    [Fact]
+    public void Asked_for_a_bomb_a_set_is_one_exactly_when_its_full_reading_is()
+    {
+        var random = new SeededRandom(20261228);
+        int bombs = 0;
+        for (int round = 0; round < 3000; round++)
+        {
+            List<int> set = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            if (round % 2 == 1 && set.Exists(id => id < 52))
+            {
+                // One natural face and the wild cards: a bomb from four cards on.
+                int face = PokerTools.IdToFaceValue(set.First(id => id < 52));
+                set = set.FindAll(id => id > 53 || id < 52 && PokerTools.IdToFaceValue(id) == face);
+            }
+            bool bomb = analyzer.GetPokeType(set, (int)PokerType.None) == PokerType.ZhaDan;
+            bombs += bomb ? 1 : 0;
+            Assert.True(bomb == (analyzer.GetPokeType(set, (int)PokerType.ZhaDan) == PokerType.ZhaDan), string.Join(",", set));
+        }
+        Assert.True(bombs >= 100, $"only {bombs} bombs drawn");
+    }
+
+    /// <summary>The analyser keeps the airplane values it read last; a set must still value as on a fresh analyser.</summary>
+    [Fact]
+    public void An_airplane_values_the_same_whatever_the_analyser_valued_before()
+    {
+        string[] planes =
+        [
+            "9 9 9 8 8 8 5 3", "9 9 9 10 10 10 5 3", "J J J 10 10 10 5 3", "8 8 8 7 7 W 4 3",
+            "9 9 9 8 8 8 W W W 4 4 5 5 6 6", "K K K Q Q Q J J J 3 4 5", "9 9 9 8 8 8 5",
+        ];
+        int[] expected = planes.Select(p => new LZAnalyzePoker().GetPokeTypeValue(WildHand.Of(p), (int)PokerType.FeiJi)).ToArray();
+        Assert.True(expected.Distinct().Count() >= 5, string.Join(",", expected));
+        foreach (int k in (int[])[0, 1, 0, 2, 1, 3, 4, 4, 5, 0, 6, 5, 2, 1])
+        {
+            Assert.Equal(expected[k], analyzer.GetPokeTypeValue(WildHand.Of(planes[k]), (int)PokerType.FeiJi));
+        }
     }
 
     [Fact]
