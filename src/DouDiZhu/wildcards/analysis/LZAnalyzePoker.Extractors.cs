@@ -11,6 +11,37 @@ public partial class LZAnalyzePoker
     {
         InitAnalyze(handPokers);
         checkZhadan();
+        SplitAfterBombs();
+    }
+
+    /// <summary>
+    /// Whether the full split (<see cref="Analyze()"/>) of the cards makes more than <paramref name="groups"/> groups.
+    /// Its bombs may answer alone: the later steps only add groups, and the bomb sort drops only what is no bomb.
+    /// Otherwise the split is finished and counted, and <paramref name="finished"/> says the analyser holds it whole.
+    /// </summary>
+    public bool SplitsInMoreThan(List<int> pokers, int groups, out bool finished)
+    {
+        LoadHand(pokers);
+        InitAnalyze(handPokers);
+        checkZhadan();
+        int bombs = 0;
+        bool rocketFound = false;
+        foreach (List<int> bomb in zhadan)
+        {
+            bombs += BombClass(bomb, ref rocketFound) >= 0 ? 1 : 0;
+        }
+        finished = bombs <= groups;
+        if (!finished)
+        {
+            return true;
+        }
+        SplitAfterBombs();
+        return RemainCount() > groups;
+    }
+
+    /// <summary>The steps of the full split after the bombs.</summary>
+    private void SplitAfterBombs()
+    {
         checkSanshun();
         checkShuangshun(true);
         checkDanshun();

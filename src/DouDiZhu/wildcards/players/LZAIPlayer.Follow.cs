@@ -86,8 +86,7 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
-            LZAnalyzePoker a = SplitOf(hand);
-            List<int>? going = a.RemainCount() <= 2 ? GoingOutBomb(hand, a, disCardsInfo, face: true) : null;
+            List<int>? going = SplitsInMoreThan(hand, 2) ? null : GoingOutBomb(hand, SplitOf(hand), disCardsInfo, face: true);
             if (going is not null)
             {
                 return going;
@@ -245,6 +244,26 @@ public sealed partial class LZAIPlayer
             return null;
         }
         return GroupsLeft(hand, bomb) <= 1 ? bomb : null;
+    }
+
+    /// <summary>
+    /// Whether the standard split of the hand makes more than the given number of groups, the split left unfinished
+    /// when its bombs already are more; a split finished for it is the one <see cref="SplitOf"/> shares.
+    /// </summary>
+    private bool SplitsInMoreThan(List<int> hand, int groups)
+    {
+        (ulong, ulong) key = KeyOf(hand);
+        if (splits.TryGet(key, null, out LZAnalyzePoker? known))
+        {
+            return known.RemainCount() > groups;
+        }
+        LZAnalyzePoker split = NewAnalyze();
+        bool more = split.SplitsInMoreThan(hand, groups, out bool finished);
+        if (finished && scratch.IsOpen)
+        {
+            splits.Add(key, null, split);
+        }
+        return more;
     }
 
     /// <summary>How many groups the standard split makes of the hand without the play (none when nothing is left).</summary>

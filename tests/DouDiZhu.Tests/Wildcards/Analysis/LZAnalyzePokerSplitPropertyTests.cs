@@ -136,4 +136,36 @@ public class LZAnalyzePokerSplitPropertyTests
         var left = new List<int>(hand);
         return candidate.All(left.Remove);
     }
+
+    /// <summary>
+    /// Asked whether the full split makes more than a number of groups, an analyser may stop after the bombs: its
+    /// answer must be the full split's, and a split it finished must be the full split, group for group.
+    /// </summary>
+    [Fact]
+    public void Whether_a_hand_splits_in_more_than_n_groups_is_the_full_splits_answer()
+    {
+        var random = new SeededRandom(29);
+        int stopped = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            int groups = random.Range(0, 7);
+            var full = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            full.SetPoker(hand);
+            var asked = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+
+            bool more = asked.SplitsInMoreThan(hand, groups, out bool finished);
+
+            string context = $"{groups} groups of {string.Join(",", hand)}";
+            Assert.True(more == full.RemainCount() > groups, context);
+            if (finished)
+            {
+                Assert.True(Ids(full) == Ids(asked), context);
+            }
+            stopped += finished ? 0 : 1;
+        }
+        Assert.True(stopped >= 100, $"stopped after the bombs only {stopped} times");
+    }
+
+    private static string Ids(LZAnalyzePoker split) => string.Join(" | ", AllGroups(split).Select(g => string.Join(",", g)));
 }
