@@ -90,22 +90,13 @@ public class WindowCanvasTests
     private static Text BuildCanvas(GameHost host, string text)
     {
         var canvas = Canvas.Create(host, "WindowCanvas");
-        Child(canvas, "Felt", Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>().SpritePath = "felt";
-        Child(canvas, "Badge", new Vector2(0f, 0.5f), new Vector2(0.5f, 1f)).GameObject.AddComponent<Image>().SpritePath = "badge";
-        var label = Child(canvas, "Label", new Vector2(0.5f, 0f), Vector2.One).GameObject.AddComponent<Text>();
+        CanvasChild.Add(canvas, "Felt", Vector2.Zero, Vector2.One).GameObject.AddComponent<Image>().SpritePath = "felt";
+        CanvasChild.Add(canvas, "Badge", new Vector2(0f, 0.5f), new Vector2(0.5f, 1f)).GameObject.AddComponent<Image>().SpritePath = "badge";
+        var label = CanvasChild.Add(canvas, "Label", new Vector2(0.5f, 0f), Vector2.One).GameObject.AddComponent<Text>();
         label.Value = text;
         label.FontSize = 90f;
         label.Color = Color.White;
         label.Alignment = TextAlign.MiddleCenter;
         return label;
-    }
-
-    private static RectTransform Child(Canvas canvas, string name, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var rt = RectTransform.Create(name, canvas.RectTransform);
-        rt.AnchorMin = anchorMin;
-        rt.AnchorMax = anchorMax;
-        rt.SizeDelta = Vector2.Zero;
-        return rt;
     }
 }
