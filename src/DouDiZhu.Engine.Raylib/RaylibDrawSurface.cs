@@ -121,16 +121,21 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         mode = Mode.None;
         Rlgl.PushMatrix();
         Rlgl.Scalef(scale.X, scale.Y, 1f);
+        RectF? cover = null;
         if (area is { } part)
         {
             clipStack.Push(part);
-            Scissor(part, scale);
+            var pixels = Scissor(part, scale);
             Rl.ClearBackground(Raylib_cs.Color.Black);
+            // The scissor takes every target pixel the part touches: a call reaching only into those edge pixels still draws there.
+            // A hair wider, against rounding.
+            const float Hair = 0.01f;
+            cover = new RectF((pixels.X / scale.X) - Hair, (pixels.Y / scale.Y) - Hair, (pixels.Width / scale.X) + (2f * Hair), (pixels.Height / scale.Y) + (2f * Hair));
         }
         var baseClips = clipStack.Count;
         foreach (var command in recorded.Commands)
         {
-            if (IsOutside(command, area))
+            if (IsOutside(command, cover))
             {
                 continue;
             }
@@ -228,14 +233,16 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
-    private static void Scissor(RectF clip, Vector2 scale)
+    /// <summary>Limits drawing to the whole target pixels covering the clip (the scissor ignores the matrix); returns them.</summary>
+    private static RectF Scissor(RectF clip, Vector2 scale)
     {
-        // Whole target pixels covering the clip (the scissor ignores the matrix); raylib flips Y for the target itself.
+        // raylib flips Y for the target itself.
         var x = (int)MathF.Floor(clip.X * scale.X);
         var y = (int)MathF.Floor(clip.Y * scale.Y);
         var w = Math.Max(0, (int)MathF.Ceiling(clip.Right * scale.X) - x);
         var h = Math.Max(0, (int)MathF.Ceiling(clip.Bottom * scale.Y) - y);
         Rl.BeginScissorMode(x, y, w, h);
+        return new RectF(x, y, w, h);
     }
 
     private static Rectangle ToRec(RectF r) => new(r.X, r.Y, r.Width, r.Height);

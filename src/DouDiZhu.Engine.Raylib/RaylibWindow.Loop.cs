@@ -20,7 +20,7 @@ public sealed partial class RaylibWindow
     /// Runs host frames while the host animates, and otherwise waits for input, a window change, work posted to the
     /// main thread or the host's next wake. A frame whose picture equals the one on screen is not drawn again.
     /// </summary>
-    private void Loop(GameHost host, RaylibInput input, RaylibDrawSurface drawSurface, OwnedRenderTexture canvas)
+    private void Loop(GameHost host, RaylibInput input, RaylibDrawSurface drawSurface, WindowCanvas canvas)
     {
         bool focused = Rl.IsWindowFocused();
         bool minimised = Rl.IsWindowMinimized();
@@ -49,11 +49,13 @@ public sealed partial class RaylibWindow
             {
                 screenshots.Enqueue(NextScreenshotPath());
             }
-            var changed = drawSurface.ChangedArea(settings.LogicalSize);
+            var changed = canvas.Fit(Letterbox, window)
+                ? new RectF(0f, 0f, settings.LogicalSize.X, settings.LogicalSize.Y)
+                : drawSurface.ChangedArea(settings.LogicalSize);
             bool draws = windowChanged || screenshots.Count > 0 || IsScreenshotDue() || changed != null;
             if (draws)
             {
-                DrawFrame(drawSurface, canvas, changed);
+                DrawFrame(drawSurface, canvas, changed, window);
                 drawnWindow = window;
             }
             else
@@ -107,14 +109,11 @@ public sealed partial class RaylibWindow
     }
 
     /// <summary>Draws the changed part of the canvas (none when only the window needs it again), then the canvas into the window.</summary>
-    private void DrawFrame(RaylibDrawSurface drawSurface, OwnedRenderTexture canvas, RectF? changed)
+    private void DrawFrame(RaylibDrawSurface drawSurface, WindowCanvas canvas, RectF? changed, Vector2 window)
     {
         if (changed is { } area)
         {
-            drawSurface.Prepare();
-            Rl.BeginTextureMode(canvas.Target);
-            drawSurface.Replay(Vector2.One, area);
-            Rl.EndTextureMode();
+            canvas.Draw(drawSurface, area);
         }
         else
         {
@@ -122,11 +121,7 @@ public sealed partial class RaylibWindow
         }
 
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
-        var (x, y, width, height) = Letterbox.Destination(settings.LogicalSize);
-        // Render targets are stored upside down: a negative source height turns the canvas upright.
-        var source = new Rectangle(0f, 0f, canvas.Width, -canvas.Height);
-        Rl.DrawTexturePro(canvas.Target.Texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        canvas.Present(Letterbox, window);
         FramesDrawn++;
         var scheduled = settings.ScreenshotPath != null && FramesDrawn == settings.ScreenshotAfterFrames;
         if (scheduled)

@@ -12,7 +12,7 @@ namespace DouDiZhu.Engine.Raylib;
 
 /// <summary>
 /// Owns the window and the frame loop: opens a resizable window, installs its surface, text measurer, canvas snapshot and input on
-/// the host, runs host frames while something animates and idles otherwise, draws the canvas letterboxed when its picture changed, takes screenshots, and on close
+/// the host, runs host frames while something animates and idles otherwise, draws the canvas letterboxed at the window's resolution when its picture changed, takes screenshots, and on close
 /// runs the host's quit (stores written) before unloading everything and closing the window.
 /// </summary>
 public sealed partial class RaylibWindow
@@ -98,7 +98,7 @@ public sealed partial class RaylibWindow
         RaylibAudio? audio = null;
         Audio.RaylibAudioBackend? audioBackend = null;
         FontChain? fonts = null;
-        OwnedRenderTexture? canvas = null;
+        WindowCanvas? canvas = null;
         try
         {
             audio = RaylibAudio.Open();
@@ -107,8 +107,7 @@ public sealed partial class RaylibWindow
             host.AddSystem(FramePhase.Render, audioBackend);
             fonts = new FontChain(settings.FontFolder);
             surface = new RaylibDrawSurface(fonts, recipes);
-            canvas = new OwnedRenderTexture((int)settings.LogicalSize.X, (int)settings.LogicalSize.Y);
-            Rl.SetTextureFilter(canvas.Target.Texture, TextureFilter.Bilinear);
+            canvas = new WindowCanvas(settings.LogicalSize);
             host.Surface = surface;
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);

@@ -53,21 +53,12 @@ public class OffscreenCanvasRendererTests
         var canvas = Canvas.Create(host, "ShareCanvas");
         canvas.Offscreen = true;
         canvas.Size = new Vector2(640, 360);
-        var image = Child(canvas, "Badge", new Vector2(0f, 0.5f), new Vector2(0.5f, 1f));
+        var image = CanvasChild.Add(canvas, "Badge", new Vector2(0f, 0.5f), new Vector2(0.5f, 1f));
         image.GameObject.AddComponent<Image>().SpritePath = "badge";
-        var label = Child(canvas, "Title", new Vector2(0.5f, 0f), Vector2.One).GameObject.AddComponent<Text>();
+        var label = CanvasChild.Add(canvas, "Title", new Vector2(0.5f, 0f), Vector2.One).GameObject.AddComponent<Text>();
         label.Value = "分享战绩鼹";
         label.FontSize = 60f;
         label.Alignment = TextAlign.MiddleCenter;
         return canvas;
-    }
-
-    private static RectTransform Child(Canvas canvas, string name, Vector2 anchorMin, Vector2 anchorMax)
-    {
-        var rt = RectTransform.Create(name, canvas.RectTransform);
-        rt.AnchorMin = anchorMin;
-        rt.AnchorMax = anchorMax;
-        rt.SizeDelta = Vector2.Zero;
-        return rt;
     }
 }
