@@ -18,18 +18,21 @@ public static partial class LZPlayResolution
     public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead)
     {
         var cards = new List<int>(play);
-        cards.Sort(static (a, b) => b.CompareTo(a));
-        var wild = new List<int>(cards.Count);
-        for (int i = 0; i < cards.Count; i++)
+        SortHighestFirst(cards);
+        // Highest first, the wild cards lead.
+        int wildCount = 0;
+        while (wildCount < cards.Count && cards[wildCount] >= FirstWildId)
         {
-            if (cards[i] >= FirstWildId)
-            {
-                wild.Add(i);
-            }
+            wildCount++;
         }
-        if (wild.Count == 0 || wild.Count == cards.Count)
+        if (wildCount == 0 || wildCount == cards.Count)
         {
             return cards;
+        }
+        var wild = new List<int>(wildCount);
+        for (int i = 0; i < wildCount; i++)
+        {
+            wild.Add(i);
         }
         var work = new Work(cards, wild, pokerType);
         if (!(OneFace(work) || work.Count == 5 && FullHouse(work) || Straight(work)
@@ -49,8 +52,15 @@ public static partial class LZPlayResolution
                     break;
             }
         }
-        work.Cards.Sort(static (a, b) => b.CompareTo(a));
+        SortHighestFirst(work.Cards);
         return work.Cards;
+    }
+
+    /// <summary>Highest id first; equal ids are alike, so the plain sort turned round gives the one order.</summary>
+    private static void SortHighestFirst(List<int> cards)
+    {
+        cards.Sort();
+        cards.Reverse();
     }
 
     private static int WildOf(int face) => face + 51;
