@@ -77,7 +77,8 @@ public partial class LZAnalyzePoker
     {
         // Cards of one id are alike, so only how many of each id leave matters: the play's wild cards first take
         // hand cards of their own id, and those left over then take the hand's other wild cards in hand order.
-        Span<int> unplayed = stackalloc int[IdSlots];
+        // No set of cards holds one id anywhere near 256 times, so a byte counts it.
+        Span<byte> unplayed = stackalloc byte[IdSlots];
         int wildLeft = 0;
         foreach (int id in selectSendPokes)
         {
@@ -89,7 +90,7 @@ public partial class LZAnalyzePoker
             unplayed[id]++;
             wildLeft += IsWild(id) ? 1 : 0;
         }
-        Span<int> ownId = stackalloc int[IdSlots];
+        Span<byte> ownId = stackalloc byte[IdSlots];
         foreach (int id in nowHandPokes)
         {
             if ((uint)id < IdSlots && IsWild(id) && unplayed[id] > 0)
