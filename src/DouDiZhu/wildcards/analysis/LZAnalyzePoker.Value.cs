@@ -246,7 +246,8 @@ public partial class LZAnalyzePoker
         return best;
     }
 
-    private static bool IsHighestFirst(ReadOnlySpan<int> cards)
+    /// <summary>Whether the cards are sorted highest id first.</summary>
+    internal static bool IsHighestFirst(ReadOnlySpan<int> cards)
     {
         for (int i = 1; i < cards.Length; i++)
         {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
@@ -13,11 +14,13 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
     {
-        List<int> hand = SortedCopy(pokers);
-        List<int> last = SortedCopy(disCardsInfo.disCards);
+        // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
+        List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
         int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
         Debuger.LogFormat("get last card value is {0}", v);
-        PokerType type = disCardsInfo.disCardPokerType == PokerType.None ? rule.GetCurrentCardType(last) : disCardsInfo.disCardPokerType;
+        PokerType type = disCardsInfo.disCardPokerType == PokerType.None
+            ? rule.GetCurrentCardType(SortedCopy(disCardsInfo.disCards))
+            : disCardsInfo.disCardPokerType;
         if (type == PokerType.HuoJian)
         {
             return new List<int>();
@@ -32,7 +35,7 @@ public sealed partial class LZAIPlayer
             PokerType.DanPai => BeatSingle(hand, split, v, must),
             PokerType.DuiPai => BeatPair(hand, split, disCardsInfo, v, must),
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
-            _ => KindBeat(hand, split, disCardsInfo, type, v, last.Count),
+            _ => KindBeat(hand, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
         return play ?? BombDecision(split, type, must);
     }
