@@ -11,10 +11,11 @@ public sealed partial class LZAIPlayer
     {
         LZAnalyzePoker d = NewAnalyze();
         d.SetPokerAI(hand, gameTable.disCardsInfo);
-        List<List<int>> singles = Clone(d.GetCard_danpai);
-        List<List<int>> pairs = Clone(d.GetCard_duipai);
-        List<List<int>> bombs = Clone(d.GetCard_zhadan);
-        List<List<int>> tripleRuns = Clone(d.GetCard_sanshun);
+        // The analyser is lent for the question and splits nothing more, so its groups are read where they stand.
+        List<List<int>> singles = d.GetCard_danpai;
+        List<List<int>> pairs = d.GetCard_duipai;
+        List<List<int>> bombs = d.GetCard_zhadan;
+        List<List<int>> tripleRuns = d.GetCard_sanshun;
         d.DisposeMinType(lastPlayerInfo, nextPlayerInfo, scratch.List(), gameTable.disCardsInfo.dzID,
             out PokerType type, out int index, out bool needSplit);
         switch (type)
@@ -28,16 +29,16 @@ public sealed partial class LZAIPlayer
                 {
                     LZAnalyzePoker standard = NewAnalyze();
                     standard.SetPoker(hand);
-                    pairs = Clone(standard.GetCard_duipai);
+                    pairs = standard.GetCard_duipai;
                 }
                 return pairs.Count > 0 ? pairs[Math.Min(index, pairs.Count - 1)] : Fallback(hand, bombs);
             case PokerType.SanZhang:
-                List<List<int>> triples = Clone(d.GetCard_sanzhang);
+                List<List<int>> triples = d.GetCard_sanzhang;
                 return triples.Count > 0 ? TripleWithKicker(hand, triples, index, singles.Count > 0) : Fallback(hand, bombs);
             case PokerType.DanShun:
-                return PickOr(Clone(d.GetCard_danshun), index, hand, bombs);
+                return PickOr(d.GetCard_danshun, index, hand, bombs);
             case PokerType.ShuangShun:
-                return PickOr(Clone(d.GetCard_shuangshun), index, hand, bombs);
+                return PickOr(d.GetCard_shuangshun, index, hand, bombs);
             case PokerType.ZhaDan:
                 return PickOr(bombs, index, hand, bombs);
             case PokerType.SanShun:
