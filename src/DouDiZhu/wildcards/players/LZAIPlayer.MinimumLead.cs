@@ -6,6 +6,9 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
+    /// <summary>The empty table the lead split of what a play leaves is made against; only read.</summary>
+    private readonly DisCardsInfo clearedTable = new();
+
     /// <summary>The group of the kind the analyser finds cheapest to lead, with kickers for triples and planes.</summary>
     private List<int> MinimumTypeLead(List<int> hand)
     {
@@ -79,7 +82,7 @@ public sealed partial class LZAIPlayer
                                        && (triples[0][0] >= 32 || triples[^1][0] >= 32);
         List<int> triple = triples[Math.Min(index, triples.Count - 1)];
         LZAnalyzePoker e = NewAnalyze();
-        e.SetPokerAI(e.AfterSendCard(hand, triple), new DisCardsInfo());
+        e.SetPokerAI(e.AfterSendCard(hand, triple), clearedTable);
         List<int> singles = FirstCards(e.GetCard_danpai);
         List<List<int>> pairs = Clone(e.GetCard_duipai);
         // Pairs made with wild cards are broken: their natural card may still go as a single.
@@ -146,7 +149,7 @@ public sealed partial class LZAIPlayer
         int t = plane.Count / 3;
         LZAnalyzePoker f = NewAnalyze();
         List<int> rest = f.AfterSendCard(hand, plane);
-        f.SetPokerAI(rest, new DisCardsInfo());
+        f.SetPokerAI(rest, clearedTable);
         List<int> singles = FirstCards(f.GetCard_danpai);
         List<List<int>> pairs = Clone(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
         foreach (List<int> bomb in Clone(f.GetCard_zhadan))
