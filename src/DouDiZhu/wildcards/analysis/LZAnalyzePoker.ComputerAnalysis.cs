@@ -45,20 +45,23 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// The split order of highest power (the earlier on equal power), with its groups built when
     /// <paramref name="build"/> asks for them. The hand is counted once; each order splits the counted faces afresh
-    /// into a tally, and only the order kept builds its groups. An order that would split as the first one is not
-    /// weighed again: on equal power the first is kept anyway.
+    /// into a tally, and only the order kept builds its groups, from the record of its split. An order that would
+    /// split as the first one is not weighed again: on equal power the first is kept anyway.
     /// </summary>
     private int StrongestOrder(out float best, out int plays, bool build)
     {
         best = -1;
         plays = 0;
         int order = 0;
+        bool recorded = false;
         InitAnalyze(handPokers);
         Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
         SplitTally tally = Tally();
+        SplitRecord? kept = build ? keptSplit ??= new SplitRecord() : null;
+        tally.Record = build ? weighedSplit ??= new SplitRecord() : null;
         LogWildCards();
         tallying = true;
         try
@@ -71,6 +74,7 @@ public partial class LZAnalyzePoker
                     countlaizi = wildCount;
                 }
                 tally.Clear();
+                tally.Record?.Clear();
                 if (!SplitCountedFaces(i, stopWhenAsFirst: i > 0))
                 {
                     continue;
@@ -81,21 +85,37 @@ public partial class LZAnalyzePoker
                     best = power;
                     order = i;
                     plays = PlayCount(tally);
+                    if (kept is not null)
+                    {
+                        tally.Record!.Finish(countPokes, countlaizi);
+                        (kept, tally.Record) = (tally.Record, kept);
+                        recorded = true;
+                    }
                 }
             }
         }
         finally
         {
             tallying = false;
+            tally.Record = null;
         }
-        if (build)
+        if (recorded)
         {
+            kept!.BuildInto(this);
+            LogWildCards();
+        }
+        else if (build)
+        {
+            // No order rose above the start, so none was recorded: the first is built.
             counted.CopyTo(countPokes);
             countlaizi = wildCount;
             SplitCountedFaces(order, stopWhenAsFirst: false);
         }
         return order;
     }
+
+    /// <summary>The records of a building power search: the order kept so far and the order being weighed.</summary>
+    private SplitRecord? keptSplit, weighedSplit;
 
     /// <summary>The face counts of the hand, which each split order starts from.</summary>
     private int[]? countedFaces;
