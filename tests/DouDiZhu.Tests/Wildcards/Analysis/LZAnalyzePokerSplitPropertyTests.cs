@@ -91,6 +91,65 @@ public class LZAnalyzePokerSplitPropertyTests
         }
     }
 
+    /// <summary>
+    /// The lead split gets the kept order's groups from the record of its weighing: group for group and kind by kind
+    /// they must be what splitting the hand in that order builds, with the same face counts left, also in one lent
+    /// analyser that weighed other hands in between.
+    /// </summary>
+    [Fact]
+    public void A_lead_split_holds_the_groups_its_kept_order_builds()
+    {
+        var random = new SeededRandom(29);
+        var lent = new LZAnalyzePoker();
+        lent.Forget();
+        lent.RunningMode = () => GameModel.LZ;
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            lent.PowerOfLeadSplit(WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5)), out _);
+            lent.SetPokerAI(hand, new DisCardsInfo());
+
+            var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            int kept = 0;
+            float strongest = -1;
+            for (int order = 0; order < 5; order++)
+            {
+                built.SetPokerForAll(hand);
+                built.AnalyzeNew(order);
+                float power = built.CalculateHandsPokePower(null);
+                (kept, strongest) = power > strongest ? (order, power) : (kept, strongest);
+            }
+            built.SetPokerForAll(hand);
+            built.AnalyzeNew(kept);
+
+            string context = $"order {kept} of {string.Join(",", hand)}";
+            Assert.True(Describe(built) == Describe(lent), $"groups {Describe(lent)}, {context}");
+            Assert.True(built.GetCardValueCount.SequenceEqual(lent.GetCardValueCount), "face counts left, " + context);
+        }
+    }
+
+    private static string Describe(LZAnalyzePoker a) =>
+        string.Join(" | ", new[] { a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai }
+            .Select(kind => string.Join(" ", kind.Select(g => string.Join(",", g)))));
+
+    /// <summary>The bombs alone of the full split, which a long hand's lead reads, are the full split's bombs in its order.</summary>
+    [Fact]
+    public void The_bombs_alone_of_the_full_split_are_its_bombs()
+    {
+        var random = new SeededRandom(31);
+        var lent = new LZAnalyzePoker();
+        lent.Forget();
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            var full = new LZAnalyzePoker();
+            full.SetPoker(hand);
+            lent.SetPokerForBombs(hand);
+            Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
+                string.Join(" ", lent.GetCard_zhadan.Select(g => string.Join(",", g))));
+        }
+    }
+
     [Fact]
     public void Every_hint_candidate_beats_the_last_play_and_uses_only_hand_cards()
     {
