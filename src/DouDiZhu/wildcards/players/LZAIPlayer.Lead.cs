@@ -31,7 +31,8 @@ public sealed partial class LZAIPlayer
         // Only a short hand's lead reads more of the standard split than its bombs.
         bool few = hand.Count <= 8;
         LZAnalyzePoker a = few ? SplitOf(hand) : BombsSplitOf(hand);
-        List<List<int>> bombs = Clone(a.GetCard_zhadan);
+        // The split is lent for the question and split no more, so its bombs are read where they stand.
+        List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
         bool? wholeLegal = null;
         bool WholeLegal() => wholeLegal ??= IsLegal(hand);
