@@ -136,14 +136,45 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     private static void SortHighestFirst(List<int> pokes) => SortHighestFirst(CollectionsMarshal.AsSpan(pokes));
 
-    /// <summary>Highest id first. Most sets come in order already; otherwise the default ordering of ints sorts without a comparison delegate, and reversing gives highest first.</summary>
+    /// <summary>
+    /// Highest id first. Most sets come in order already; a set of card ids is counted by id and written back from
+    /// the highest (ids are few and small); anything else is sorted by the default ordering of ints and reversed.
+    /// </summary>
     private static void SortHighestFirst(Span<int> cards)
     {
-        if (!IsHighestFirst(cards))
+        if (IsHighestFirst(cards) || CountedHighestFirst(cards))
         {
-            cards.Sort();
-            cards.Reverse();
+            return;
         }
+        cards.Sort();
+        cards.Reverse();
+    }
+
+    /// <summary>Writes the cards back highest id first from a count per id; false (nothing written) when one is no card id.</summary>
+    private static bool CountedHighestFirst(Span<int> cards)
+    {
+        if (cards.Length > byte.MaxValue)
+        {
+            return false;
+        }
+        Span<byte> perId = stackalloc byte[IdSlots];
+        foreach (int id in cards)
+        {
+            if ((uint)id >= IdSlots)
+            {
+                return false;
+            }
+            perId[id]++;
+        }
+        int at = 0;
+        for (int id = IdSlots - 1; id >= 0; id--)
+        {
+            for (int n = perId[id]; n > 0; n--)
+            {
+                cards[at++] = id;
+            }
+        }
+        return true;
     }
 
     public override int GetPokeCount(List<int> pokers, int poke)
