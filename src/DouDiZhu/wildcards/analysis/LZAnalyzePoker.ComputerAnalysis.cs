@@ -204,6 +204,19 @@ public partial class LZAnalyzePoker
         Spare(wild);
     }
 
+    /// <summary>The first natural card or joker of a group, else its first card.</summary>
+    private static int FirstBelowWild(List<int> group)
+    {
+        foreach (int id in group)
+        {
+            if (id < FirstWildId)
+            {
+                return id;
+            }
+        }
+        return group[0];
+    }
+
     /// <summary>The group of temp[0 .. size - 1] whose first natural card is lowest, if lower than lastInfo.</summary>
     public override disposeReturn GetMinValueAndType(disposeReturn lastInfo, List<List<int>> temp, int size,
         int pokesCount, int nowType, int nNeedAvoidCount)
@@ -216,7 +229,7 @@ public partial class LZAnalyzePoker
             {
                 continue;
             }
-            int first = group.Find(id => id < 54) is int natural && group.Exists(id => id < 54) ? natural : group[0];
+            int first = FirstBelowWild(group);
             bool isStraight = nowType == (int)PokerType.DanShun && group.Count == 5;
             switch (nNeedAvoidCount)
             {
