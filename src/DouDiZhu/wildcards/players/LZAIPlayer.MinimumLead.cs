@@ -84,7 +84,7 @@ public sealed partial class LZAIPlayer
         LZAnalyzePoker e = NewAnalyze();
         e.SetPokerAI(e.AfterSendCard(hand, triple), clearedTable);
         List<int> singles = FirstCards(e.GetCard_danpai);
-        List<List<int>> pairs = Clone(e.GetCard_duipai);
+        List<List<int>> pairs = GroupsOf(e.GetCard_duipai);
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
@@ -151,8 +151,8 @@ public sealed partial class LZAIPlayer
         List<int> rest = f.AfterSendCard(hand, plane);
         f.SetPokerAI(rest, clearedTable);
         List<int> singles = FirstCards(f.GetCard_danpai);
-        List<List<int>> pairs = Clone(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
-        foreach (List<int> bomb in Clone(f.GetCard_zhadan))
+        List<List<int>> pairs = f.GetCard_duipai.FindAll(static p => !p.Exists(static id => id >= FirstWildId));
+        foreach (List<int> bomb in f.GetCard_zhadan)
         {
             if (bomb.Count > 2 && !bomb.Take(4).Any(static id => id >= FirstWildId))
             {
@@ -231,7 +231,7 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private List<int>? SacrificedWings(List<int> rest, LZAnalyzePoker f, List<int> singles, List<List<int>> pairs, int t)
     {
-        List<List<int>> triples = Clone(f.GetCard_sanzhang);
+        List<List<int>> triples = f.GetCard_sanzhang;
         if (triples.Count == 0 || singles.Count + 2 * pairs.Count + 3 * triples.Count < t)
         {
             return null;
@@ -261,6 +261,17 @@ public sealed partial class LZAIPlayer
             }
         }
         return best;
+    }
+
+    /// <summary>
+    /// The groups themselves in a list lent for the question, for a caller that drops some: the analysers of a lead
+    /// are lent for the question and split no more, so their groups stand as they are.
+    /// </summary>
+    private List<List<int>> GroupsOf(List<List<int>> groups)
+    {
+        List<List<int>> list = scratch.GroupList();
+        list.AddRange(groups);
+        return list;
     }
 
     /// <summary>The first card of each group, in a list lent for the question.</summary>
