@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -150,7 +151,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
         cards.Reverse();
     }
 
-    /// <summary>Writes the cards back highest id first from a count per id; false (nothing written) when one is no card id.</summary>
+    /// <summary>
+    /// Writes the cards back highest id first from a count per id, walking only the ids present (a bit each); false,
+    /// with nothing written, when one is no card id.
+    /// </summary>
     private static bool CountedHighestFirst(Span<int> cards)
     {
         if (cards.Length > byte.MaxValue)
@@ -158,6 +162,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
             return false;
         }
         Span<byte> perId = stackalloc byte[IdSlots];
+        ulong low = 0, high = 0;
         foreach (int id in cards)
         {
             if ((uint)id >= IdSlots)
@@ -165,16 +170,34 @@ public partial class LZAnalyzePoker : AnalyzePoker
                 return false;
             }
             perId[id]++;
+            if (id < 64)
+            {
+                low |= 1UL << id;
+            }
+            else
+            {
+                high |= 1UL << (id - 64);
+            }
         }
-        int at = 0;
-        for (int id = IdSlots - 1; id >= 0; id--)
+        int at = WriteHighestFirst(cards, 0, high, 64, perId);
+        WriteHighestFirst(cards, at, low, 0, perId);
+        return true;
+    }
+
+    /// <summary>Writes the ids of the set bits (id = bit + first), highest first, each as often as counted; returns the next place.</summary>
+    private static int WriteHighestFirst(Span<int> cards, int at, ulong present, int first, ReadOnlySpan<byte> perId)
+    {
+        while (present != 0)
         {
+            int bit = 63 - BitOperations.LeadingZeroCount(present);
+            present &= ~(1UL << bit);
+            int id = bit + first;
             for (int n = perId[id]; n > 0; n--)
             {
                 cards[at++] = id;
             }
         }
-        return true;
+        return at;
     }
 
     public override int GetPokeCount(List<int> pokers, int poke)
