@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -88,7 +89,7 @@ public sealed partial class LZAIPlayer
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
-            int wild = pairs[i].Count(static id => id >= FirstWildId);
+            int wild = WildCardsIn(pairs[i]);
             if (wild > 0)
             {
                 if (wild < pairs[i].Count)
@@ -98,7 +99,7 @@ public sealed partial class LZAIPlayer
                 pairs.RemoveAt(i);
             }
         }
-        int single = singles.FindIndex(id => !triple.Contains(id));
+        int single = FirstNotIn(singles, triple);
         bool full = singles.Count > 0 && triple.Count + (pairs.Count > 0 ? pairs[0].Count : 0) != hand.Count
                                       && singlesInSplit && OpponentHolds(1);
         bool pairAllowed = !full && pairs.Count >= (wide ? 2 : 1);
@@ -107,7 +108,7 @@ public sealed partial class LZAIPlayer
             List<int>? highKicker = PokerTools.IdToFaceValue(pairs[0][0]) >= 13 ? HighPairKicker(triple, pairs, singles) : null;
             if (highKicker is not null)
             {
-                return Sorted(CardListsOf(triple, highKicker.ToArray()));
+                return Sorted(CardListsOf(triple, CollectionsMarshal.AsSpan(highKicker)));
             }
             var play = new List<int>(triple);
             int v = GetPokeTypeValue(triple, PokerType.SanZhang);
@@ -163,7 +164,7 @@ public sealed partial class LZAIPlayer
         int a = pairs.Count;
         if (b >= t)
         {
-            return Sorted(CardListsOf(plane, singles.Take(t).ToArray()));
+            return Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(singles)[..t]));
         }
         if (a >= t)
         {
@@ -190,7 +191,7 @@ public sealed partial class LZAIPlayer
             return new List<int>(plane);
         }
         List<int>? wings = SacrificedWings(rest, f, singles, pairs, t);
-        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, wings.ToArray()));
+        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(wings)));
     }
 
     /// <summary>
@@ -285,10 +286,34 @@ public sealed partial class LZAIPlayer
         return firsts;
     }
 
-    private static List<int> Sorted(List<int> play)
+    /// <summary>The play sorted highest id first.</summary>
+    private List<int> Sorted(List<int> play)
     {
-        play.Sort(static (a, b) => b.CompareTo(a));
+        reader.SortCard(play);
         return play;
+    }
+
+    private static int WildCardsIn(List<int> cards)
+    {
+        int wild = 0;
+        foreach (int id in cards)
+        {
+            wild += id >= FirstWildId ? 1 : 0;
+        }
+        return wild;
+    }
+
+    /// <summary>The index of the first card not in <paramref name="group"/>, or -1.</summary>
+    private static int FirstNotIn(List<int> cards, List<int> group)
+    {
+        for (int i = 0; i < cards.Count; i++)
+        {
+            if (!group.Contains(cards[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private bool OpponentHolds(int cards)
