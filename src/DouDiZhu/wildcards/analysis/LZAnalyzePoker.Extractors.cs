@@ -7,16 +7,25 @@ namespace DouDiZhu.Wildcards.Analysis;
 public partial class LZAnalyzePoker
 {
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
-    public override void Analyze()
+    public override void Analyze() => FullSplit(bombsOnly: false);
+
+    /// <summary>
+    /// The full split, or with <paramref name="bombsOnly"/> only the extractors that make bombs: no other extractor
+    /// spends a wild card or touches the bombs, so the bombs come out the same.
+    /// </summary>
+    private void FullSplit(bool bombsOnly)
     {
         InitAnalyze(handPokers);
         checkZhadan();
-        checkSanshun();
-        checkShuangshun(true);
-        checkDanshun();
-        checkSanzhang(true);
-        checkDuizi(true);
-        checkDanpai();
+        if (!bombsOnly)
+        {
+            checkSanshun();
+            checkShuangshun(true);
+            checkDanshun();
+            checkSanzhang(true);
+            checkDuizi(true);
+            checkDanpai();
+        }
         check2Type();
         SortBoom();
         if (handPokers.Count <= 6 && countlaizi >= 4)
