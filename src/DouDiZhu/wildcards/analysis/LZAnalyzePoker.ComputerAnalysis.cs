@@ -45,20 +45,23 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// The split order of highest power (the earlier on equal power), with its groups built when
     /// <paramref name="build"/> asks for them. The hand is counted once; each order splits the counted faces afresh
-    /// into a tally, and only the order kept builds its groups. An order that would split as the first one is not
-    /// weighed again: on equal power the first is kept anyway.
+    /// into a tally, and only the order kept builds its groups, from the record of its split. An order that would
+    /// split as the first one is not weighed again: on equal power the first is kept anyway.
     /// </summary>
     private int StrongestOrder(out float best, out int plays, bool build)
     {
         best = -1;
         plays = 0;
         int order = 0;
+        bool recorded = false;
         InitAnalyze(handPokers);
         Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
         SplitTally tally = Tally();
+        SplitRecord? kept = build ? keptSplit ??= new SplitRecord() : null;
+        tally.Record = build ? weighedSplit ??= new SplitRecord() : null;
         LogWildCards();
         tallying = true;
         try
@@ -71,6 +74,7 @@ public partial class LZAnalyzePoker
                     countlaizi = wildCount;
                 }
                 tally.Clear();
+                tally.Record?.Clear();
                 if (!SplitCountedFaces(i, stopWhenAsFirst: i > 0))
                 {
                     continue;
@@ -81,21 +85,37 @@ public partial class LZAnalyzePoker
                     best = power;
                     order = i;
                     plays = PlayCount(tally);
+                    if (kept is not null)
+                    {
+                        tally.Record!.Finish(countPokes, countlaizi);
+                        (kept, tally.Record) = (tally.Record, kept);
+                        recorded = true;
+                    }
                 }
             }
         }
         finally
         {
             tallying = false;
+            tally.Record = null;
         }
-        if (build)
+        if (recorded)
         {
+            kept!.BuildInto(this);
+            LogWildCards();
+        }
+        else if (build)
+        {
+            // No order rose above the start, so none was recorded: the first is built.
             counted.CopyTo(countPokes);
             countlaizi = wildCount;
             SplitCountedFaces(order, stopWhenAsFirst: false);
         }
         return order;
     }
+
+    /// <summary>The records of a building power search: the order kept so far and the order being weighed.</summary>
+    private SplitRecord? keptSplit, weighedSplit;
 
     /// <summary>The face counts of the hand, which each split order starts from.</summary>
     private int[]? countedFaces;
@@ -184,6 +204,19 @@ public partial class LZAnalyzePoker
         Spare(wild);
     }
 
+    /// <summary>The first natural card or joker of a group, else its first card.</summary>
+    private static int FirstBelowWild(List<int> group)
+    {
+        foreach (int id in group)
+        {
+            if (id < FirstWildId)
+            {
+                return id;
+            }
+        }
+        return group[0];
+    }
+
     /// <summary>The group of temp[0 .. size - 1] whose first natural card is lowest, if lower than lastInfo.</summary>
     public override disposeReturn GetMinValueAndType(disposeReturn lastInfo, List<List<int>> temp, int size,
         int pokesCount, int nowType, int nNeedAvoidCount)
@@ -196,7 +229,7 @@ public partial class LZAnalyzePoker
             {
                 continue;
             }
-            int first = group.Find(id => id < 54) is int natural && group.Exists(id => id < 54) ? natural : group[0];
+            int first = FirstBelowWild(group);
             bool isStraight = nowType == (int)PokerType.DanShun && group.Count == 5;
             switch (nNeedAvoidCount)
             {

@@ -7,11 +7,17 @@ namespace DouDiZhu.Wildcards.Analysis;
 public partial class LZAnalyzePoker
 {
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
-    public override void Analyze()
+    public override void Analyze() => FullSplit(bombsOnly: false);
+
+    /// <summary>
+    /// The full split, or with <paramref name="bombsOnly"/> only the extractors that make bombs: no other extractor
+    /// spends a wild card or touches the bombs, so the bombs come out the same.
+    /// </summary>
+    private void FullSplit(bool bombsOnly)
     {
         InitAnalyze(handPokers);
         checkZhadan();
-        SplitAfterBombs();
+        SplitAfterBombs(bombsOnly);
     }
 
     /// <summary>
@@ -35,19 +41,22 @@ public partial class LZAnalyzePoker
         {
             return true;
         }
-        SplitAfterBombs();
+        SplitAfterBombs(bombsOnly: false);
         return RemainCount() > groups;
     }
 
-    /// <summary>The steps of the full split after the bombs.</summary>
-    private void SplitAfterBombs()
+    /// <summary>The steps of the split after the bombs' own extractor; with <paramref name="bombsOnly"/> only those that make bombs.</summary>
+    private void SplitAfterBombs(bool bombsOnly)
     {
-        checkSanshun();
-        checkShuangshun(true);
-        checkDanshun();
-        checkSanzhang(true);
-        checkDuizi(true);
-        checkDanpai();
+        if (!bombsOnly)
+        {
+            checkSanshun();
+            checkShuangshun(true);
+            checkDanshun();
+            checkSanzhang(true);
+            checkDuizi(true);
+            checkDanpai();
+        }
         check2Type();
         SortBoom();
         if (handPokers.Count <= 6 && countlaizi >= 4)

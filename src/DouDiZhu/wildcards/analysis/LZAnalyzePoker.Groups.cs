@@ -108,8 +108,8 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        // Each group is the one before with the next wild card added, up to five cards.
-        Span<int> group = stackalloc int[Math.Max(pokerTwo, 5)];
+        // Each group is the one before with the next wild card added, up to five cards (a hand holds four 2s at most).
+        Span<int> group = stackalloc int[5];
         CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo).CopyTo(group);
         Take(KindOfSize(pokerTwo), group[..pokerTwo]);
         for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)

@@ -20,9 +20,9 @@ public partial class LZAnalyzePoker
         {
             return endgame;
         }
-        bool othersHoldRocketOnly = OthersHold(view, PokerTools.SmallJoker) == 1 && OthersHold(view, PokerTools.BigJoker) == 1;
-        if (landlord?.tilesHand.Count is >= 2 and <= 4 && othersHoldRocketOnly && zhadan.Count == 1 &&
-            duipai.Count == 0 && wang < 2 && own is 6 or 7)
+        // The other hands are searched for the jokers only once the rest of the case holds.
+        if (landlord?.tilesHand.Count is >= 2 and <= 4 && zhadan.Count == 1 && duipai.Count == 0 && wang < 2 &&
+            own is 6 or 7 && OthersHold(view, PokerTools.SmallJoker) == 1 && OthersHold(view, PokerTools.BigJoker) == 1)
         {
             return (PokerType.SiDaiEr, 0, false);
         }

@@ -45,38 +45,45 @@ public partial class LZAnalyzePoker
         Span<int> pairValues = scores.Slice(runTriples.Length + singleValues.Length, bombsOnly ? 0 : pairs.Length);
         if (!bombsOnly)
         {
+            ReadOnlySpan<int> row = Row(PokerType.SanZhang);
             foreach (GroupReading triple in split.Of(GroupKind.Sanzhang))
             {
-                sum += Row(PokerType.SanZhang, triple.Value - 3) - 3 * triple.Wild;
+                sum += At(row, triple.Value - 3) - 3 * triple.Wild;
             }
+            row = Row(PokerType.SanShun);
             for (int i = 0; i < runs.Length; i++)
             {
                 (int v, int n, int w) = runs[i];
-                sum += Row(PokerType.SanShun, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
+                sum += At(row, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
                 runTriples[i] = n / 3;
             }
+            row = Row(PokerType.DanPai);
             for (int i = 0; i < singles.Length; i++)
             {
-                singleValues[i] = Row(PokerType.DanPai, singles[i].Value - 3);
+                singleValues[i] = At(row, singles[i].Value - 3);
                 sum += singleValues[i];
             }
+            row = Row(PokerType.DuiPai);
             for (int i = 0; i < pairs.Length; i++)
             {
-                pairValues[i] = Row(PokerType.DuiPai, pairs[i].Value - 3);
+                pairValues[i] = At(row, pairs[i].Value - 3);
                 sum += pairValues[i] - 3 * pairs[i].Wild;
             }
+            row = Row(PokerType.DanShun);
             foreach ((int v, int n, int w) in split.Of(GroupKind.Danshun))
             {
-                sum += Row(PokerType.DanShun, v - 7) + (n - 5) - 3 * w;
+                sum += At(row, v - 7) + (n - 5) - 3 * w;
             }
+            row = Row(PokerType.ShuangShun);
             foreach ((int v, int n, int w) in split.Of(GroupKind.Shuangshun))
             {
-                sum += Row(PokerType.ShuangShun, v - 5) + (n - 6) / 2 - 2 * w;
+                sum += At(row, v - 5) + (n - 6) / 2 - 2 * w;
             }
         }
+        ReadOnlySpan<int> bombRow = Row(PokerType.ZhaDan);
         foreach (GroupReading bomb in bombs)
         {
-            sum += Row(PokerType.ZhaDan, bomb.Value - 3) - bomb.Wild;
+            sum += At(bombRow, bomb.Value - 3) - bomb.Wild;
         }
 
         int groups = bombsOnly ? bombs.Length : split.Total;
@@ -94,12 +101,11 @@ public partial class LZAnalyzePoker
         return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
     }
 
-    /// <summary>The power table at a row and column, the column held inside the row.</summary>
-    private static int Row(PokerType type, int column)
-    {
-        var row = OrdinaryAnalyzePoker.cardPowerValue[(int)type];
-        return row[Math.Clamp(column, 0, row.Length - 1)];
-    }
+    /// <summary>The power table's row of a play type.</summary>
+    private static ReadOnlySpan<int> Row(PokerType type) => OrdinaryAnalyzePoker.cardPowerValue[(int)type].AsSpan();
+
+    /// <summary>A row of the power table at a column, the column held inside the row.</summary>
+    private static int At(ReadOnlySpan<int> row, int column) => row[Math.Clamp(column, 0, row.Length - 1)];
 
     /// <summary>
     /// Wings for the triple straights (k singles or k pairs, the cheaper by table value, singles on a tie) and

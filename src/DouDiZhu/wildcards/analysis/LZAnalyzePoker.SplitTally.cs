@@ -98,10 +98,14 @@ public partial class LZAnalyzePoker
             Total = 0;
         }
 
+        /// <summary>Where the groups added are recorded as well, while a power search is to build the order it keeps.</summary>
+        public SplitRecord? Record { get; set; }
+
         public void Add(GroupKind kind, ReadOnlySpan<int> ids)
         {
             kinds[(int)kind].Add(new GroupReading(ValueOf(ids, TypeOf(kind)), ids.Length, WildCount(ids)));
             Total++;
+            Record?.Add(kind, ids);
         }
 
         public ReadOnlySpan<GroupReading> Of(GroupKind kind) => CollectionsMarshal.AsSpan(kinds[(int)kind]);

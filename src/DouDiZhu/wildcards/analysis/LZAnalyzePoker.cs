@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -94,6 +95,13 @@ public partial class LZAnalyzePoker : AnalyzePoker
         Analyze(pokerType, nLength, nValueBigger, bNeedDouble);
     }
 
+    /// <summary>Loads the cards and makes the bombs of the full split (<see cref="SetPoker(List{int})"/>) alone.</summary>
+    public void SetPokerForBombs(List<int> pokers)
+    {
+        LoadHand(pokers);
+        FullSplit(bombsOnly: true);
+    }
+
     public override void SetPokerForAll(List<int> pokers) => LoadHand(pokers);
 
     public override void SetPokerForJPQ(List<int> pokers)
@@ -129,14 +137,67 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     private static void SortHighestFirst(List<int> pokes) => SortHighestFirst(CollectionsMarshal.AsSpan(pokes));
 
-    /// <summary>Highest id first. Most sets come in order already; otherwise the default ordering of ints sorts without a comparison delegate, and reversing gives highest first.</summary>
+    /// <summary>
+    /// Highest id first. Most sets come in order already; a set of card ids is counted by id and written back from
+    /// the highest (ids are few and small); anything else is sorted by the default ordering of ints and reversed.
+    /// </summary>
     private static void SortHighestFirst(Span<int> cards)
     {
-        if (!IsHighestFirst(cards))
+        if (IsHighestFirst(cards) || CountedHighestFirst(cards))
         {
-            cards.Sort();
-            cards.Reverse();
+            return;
         }
+        cards.Sort();
+        cards.Reverse();
+    }
+
+    /// <summary>
+    /// Writes the cards back highest id first from a count per id, walking only the ids present (a bit each); false,
+    /// with nothing written, when one is no card id.
+    /// </summary>
+    private static bool CountedHighestFirst(Span<int> cards)
+    {
+        if (cards.Length > byte.MaxValue)
+        {
+            return false;
+        }
+        Span<byte> perId = stackalloc byte[IdSlots];
+        ulong low = 0, high = 0;
+        foreach (int id in cards)
+        {
+            if ((uint)id >= IdSlots)
+            {
+                return false;
+            }
+            perId[id]++;
+            if (id < 64)
+            {
+                low |= 1UL << id;
+            }
+            else
+            {
+                high |= 1UL << (id - 64);
+            }
+        }
+        int at = WriteHighestFirst(cards, 0, high, 64, perId);
+        WriteHighestFirst(cards, at, low, 0, perId);
+        return true;
+    }
+
+    /// <summary>Writes the ids of the set bits (id = bit + first), highest first, each as often as counted; returns the next place.</summary>
+    private static int WriteHighestFirst(Span<int> cards, int at, ulong present, int first, ReadOnlySpan<byte> perId)
+    {
+        while (present != 0)
+        {
+            int bit = 63 - BitOperations.LeadingZeroCount(present);
+            present &= ~(1UL << bit);
+            int id = bit + first;
+            for (int n = perId[id]; n > 0; n--)
+            {
+                cards[at++] = id;
+            }
+        }
+        return at;
     }
 
     public override int GetPokeCount(List<int> pokers, int poke)

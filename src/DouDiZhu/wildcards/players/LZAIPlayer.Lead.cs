@@ -28,8 +28,11 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        LZAnalyzePoker a = SplitOf(hand);
-        List<List<int>> bombs = Clone(a.GetCard_zhadan);
+        // Only a short hand's lead reads more of the standard split than its bombs.
+        bool few = hand.Count <= 8;
+        LZAnalyzePoker a = few ? SplitOf(hand) : BombsSplitOf(hand);
+        // The split is lent for the question and split no more, so its bombs are read where they stand.
+        List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
         bool? wholeLegal = null;
         bool WholeLegal() => wholeLegal ??= IsLegal(hand);
@@ -60,7 +63,7 @@ public sealed partial class LZAIPlayer
         {
             return completion;
         }
-        return (hand.Count <= 8 ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
+        return (few ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
     }
 
     private bool IsLegal(List<int> cards) => cards.Count > 0 && reader.GetPokeType(cards, (int)PokerType.None) != PokerType.Error;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -6,15 +7,19 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
+    /// <summary>The empty table the lead split of what a play leaves is made against; only read.</summary>
+    private readonly DisCardsInfo clearedTable = new();
+
     /// <summary>The group of the kind the analyser finds cheapest to lead, with kickers for triples and planes.</summary>
     private List<int> MinimumTypeLead(List<int> hand)
     {
         LZAnalyzePoker d = NewAnalyze();
         d.SetPokerAI(hand, gameTable.disCardsInfo);
-        List<List<int>> singles = Clone(d.GetCard_danpai);
-        List<List<int>> pairs = Clone(d.GetCard_duipai);
-        List<List<int>> bombs = Clone(d.GetCard_zhadan);
-        List<List<int>> tripleRuns = Clone(d.GetCard_sanshun);
+        // The analyser is lent for the question and splits nothing more, so its groups are read where they stand.
+        List<List<int>> singles = d.GetCard_danpai;
+        List<List<int>> pairs = d.GetCard_duipai;
+        List<List<int>> bombs = d.GetCard_zhadan;
+        List<List<int>> tripleRuns = d.GetCard_sanshun;
         d.DisposeMinType(lastPlayerInfo, nextPlayerInfo, scratch.List(), gameTable.disCardsInfo.dzID,
             out PokerType type, out int index, out bool needSplit);
         switch (type)
@@ -28,16 +33,16 @@ public sealed partial class LZAIPlayer
                 {
                     LZAnalyzePoker standard = NewAnalyze();
                     standard.SetPoker(hand);
-                    pairs = Clone(standard.GetCard_duipai);
+                    pairs = standard.GetCard_duipai;
                 }
                 return pairs.Count > 0 ? pairs[Math.Min(index, pairs.Count - 1)] : Fallback(hand, bombs);
             case PokerType.SanZhang:
-                List<List<int>> triples = Clone(d.GetCard_sanzhang);
+                List<List<int>> triples = d.GetCard_sanzhang;
                 return triples.Count > 0 ? TripleWithKicker(hand, triples, index, singles.Count > 0) : Fallback(hand, bombs);
             case PokerType.DanShun:
-                return PickOr(Clone(d.GetCard_danshun), index, hand, bombs);
+                return PickOr(d.GetCard_danshun, index, hand, bombs);
             case PokerType.ShuangShun:
-                return PickOr(Clone(d.GetCard_shuangshun), index, hand, bombs);
+                return PickOr(d.GetCard_shuangshun, index, hand, bombs);
             case PokerType.ZhaDan:
                 return PickOr(bombs, index, hand, bombs);
             case PokerType.SanShun:
@@ -78,13 +83,13 @@ public sealed partial class LZAIPlayer
                                        && (triples[0][0] >= 32 || triples[^1][0] >= 32);
         List<int> triple = triples[Math.Min(index, triples.Count - 1)];
         LZAnalyzePoker e = NewAnalyze();
-        e.SetPokerAI(e.AfterSendCard(hand, triple), new DisCardsInfo());
+        e.SetPokerAI(e.AfterSendCard(hand, triple), clearedTable);
         List<int> singles = FirstCards(e.GetCard_danpai);
-        List<List<int>> pairs = Clone(e.GetCard_duipai);
+        List<List<int>> pairs = GroupsOf(e.GetCard_duipai);
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
-            int wild = pairs[i].Count(static id => id >= FirstWildId);
+            int wild = WildCardsIn(pairs[i]);
             if (wild > 0)
             {
                 if (wild < pairs[i].Count)
@@ -94,7 +99,7 @@ public sealed partial class LZAIPlayer
                 pairs.RemoveAt(i);
             }
         }
-        int single = singles.FindIndex(id => !triple.Contains(id));
+        int single = FirstNotIn(singles, triple);
         bool full = singles.Count > 0 && triple.Count + (pairs.Count > 0 ? pairs[0].Count : 0) != hand.Count
                                       && singlesInSplit && OpponentHolds(1);
         bool pairAllowed = !full && pairs.Count >= (wide ? 2 : 1);
@@ -103,7 +108,7 @@ public sealed partial class LZAIPlayer
             List<int>? highKicker = PokerTools.IdToFaceValue(pairs[0][0]) >= 13 ? HighPairKicker(triple, pairs, singles) : null;
             if (highKicker is not null)
             {
-                return Sorted(CardListsOf(triple, highKicker.ToArray()));
+                return Sorted(CardListsOf(triple, CollectionsMarshal.AsSpan(highKicker)));
             }
             var play = new List<int>(triple);
             int v = GetPokeTypeValue(triple, PokerType.SanZhang);
@@ -145,10 +150,10 @@ public sealed partial class LZAIPlayer
         int t = plane.Count / 3;
         LZAnalyzePoker f = NewAnalyze();
         List<int> rest = f.AfterSendCard(hand, plane);
-        f.SetPokerAI(rest, new DisCardsInfo());
+        f.SetPokerAI(rest, clearedTable);
         List<int> singles = FirstCards(f.GetCard_danpai);
-        List<List<int>> pairs = Clone(f.GetCard_duipai).FindAll(static p => !p.Exists(static id => id >= FirstWildId));
-        foreach (List<int> bomb in Clone(f.GetCard_zhadan))
+        List<List<int>> pairs = f.GetCard_duipai.FindAll(static p => !p.Exists(static id => id >= FirstWildId));
+        foreach (List<int> bomb in f.GetCard_zhadan)
         {
             if (bomb.Count > 2 && !bomb.Take(4).Any(static id => id >= FirstWildId))
             {
@@ -159,7 +164,7 @@ public sealed partial class LZAIPlayer
         int a = pairs.Count;
         if (b >= t)
         {
-            return Sorted(CardListsOf(plane, singles.Take(t).ToArray()));
+            return Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(singles)[..t]));
         }
         if (a >= t)
         {
@@ -186,7 +191,7 @@ public sealed partial class LZAIPlayer
             return new List<int>(plane);
         }
         List<int>? wings = SacrificedWings(rest, f, singles, pairs, t);
-        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, wings.ToArray()));
+        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(wings)));
     }
 
     /// <summary>
@@ -227,7 +232,7 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private List<int>? SacrificedWings(List<int> rest, LZAnalyzePoker f, List<int> singles, List<List<int>> pairs, int t)
     {
-        List<List<int>> triples = Clone(f.GetCard_sanzhang);
+        List<List<int>> triples = f.GetCard_sanzhang;
         if (triples.Count == 0 || singles.Count + 2 * pairs.Count + 3 * triples.Count < t)
         {
             return null;
@@ -259,6 +264,17 @@ public sealed partial class LZAIPlayer
         return best;
     }
 
+    /// <summary>
+    /// The groups themselves in a list lent for the question, for a caller that drops some: the analysers of a lead
+    /// are lent for the question and split no more, so their groups stand as they are.
+    /// </summary>
+    private List<List<int>> GroupsOf(List<List<int>> groups)
+    {
+        List<List<int>> list = scratch.GroupList();
+        list.AddRange(groups);
+        return list;
+    }
+
     /// <summary>The first card of each group, in a list lent for the question.</summary>
     private List<int> FirstCards(List<List<int>> groups)
     {
@@ -270,10 +286,34 @@ public sealed partial class LZAIPlayer
         return firsts;
     }
 
-    private static List<int> Sorted(List<int> play)
+    /// <summary>The play sorted highest id first.</summary>
+    private List<int> Sorted(List<int> play)
     {
-        play.Sort(static (a, b) => b.CompareTo(a));
+        reader.SortCard(play);
         return play;
+    }
+
+    private static int WildCardsIn(List<int> cards)
+    {
+        int wild = 0;
+        foreach (int id in cards)
+        {
+            wild += id >= FirstWildId ? 1 : 0;
+        }
+        return wild;
+    }
+
+    /// <summary>The index of the first card not in <paramref name="group"/>, or -1.</summary>
+    private static int FirstNotIn(List<int> cards, List<int> group)
+    {
+        for (int i = 0; i < cards.Count; i++)
+        {
+            if (!group.Contains(cards[i]))
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     private bool OpponentHolds(int cards)

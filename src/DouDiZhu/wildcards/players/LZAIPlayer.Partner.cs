@@ -258,7 +258,7 @@ public sealed partial class LZAIPlayer
             return null;
         }
         LZAnalyzePoker r = NewAnalyze();
-        r.SetPokerAI(r.AfterSendCard(hand, s), new DisCardsInfo());
+        r.SetPokerAI(r.AfterSendCard(hand, s), clearedTable);
         int k = r.RemainCountNew() - 1;
         int safe = 0;
         foreach ((PokerType family, List<List<int>> groups) in new[]

@@ -14,6 +14,21 @@ public sealed partial class LZAIPlayer
     /// <summary>The standard split of the cards, shared within the question.</summary>
     private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);
 
+    /// <summary>
+    /// The standard split of the cards when the question has made it, else a split holding only its bombs, which is
+    /// not shared: for a question that reads no other group of it.
+    /// </summary>
+    private LZAnalyzePoker BombsSplitOf(List<int> cards)
+    {
+        if (splits.TryGet(KeyOf(cards), null, out LZAnalyzePoker? known))
+        {
+            return known;
+        }
+        LZAnalyzePoker made = NewAnalyze();
+        made.SetPokerForBombs(cards);
+        return made;
+    }
+
     /// <summary>The computer's split of the cards against the play for its beat search (<see cref="LZAnalyzePoker.SetPokerToBeat"/>), shared within the question.</summary>
     private LZAnalyzePoker SplitAgainst(List<int> cards, DisCardsInfo play) => SharedSplit(cards, play);
 

@@ -109,12 +109,11 @@ public sealed partial class LZAIPlayer : Player
     /// <summary>A deep copy of the groups in lists lent for the question.</summary>
     private List<List<int>> Clone(List<List<int>> groups) => scratch.Copy(groups);
 
-    /// <summary>A copy of the cards sorted highest id first, in a list lent for the question.</summary>
+    /// <summary>A copy of the cards sorted highest id first (most hands come so already), in a list lent for the question.</summary>
     private List<int> SortedCopy(List<int> cards)
     {
         List<int> copy = Copy(cards);
-        copy.Sort();
-        copy.Reverse();
+        reader.SortCard(copy);
         return copy;
     }
 

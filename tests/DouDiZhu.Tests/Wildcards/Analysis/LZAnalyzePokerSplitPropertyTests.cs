@@ -63,22 +63,13 @@ public class LZAnalyzePokerSplitPropertyTests
     public void The_power_search_reports_the_strongest_built_order_and_the_lead_split_is_that_order()
     {
         var random = new SeededRandom(23);
-        var search = new LZAnalyzePoker();
-        search.Forget();
-        search.RunningMode = () => GameModel.LZ;
+        LZAnalyzePoker search = LentAnalyser();
         for (int round = 0; round < Rounds; round++)
         {
             List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
             float power = search.PowerOfLeadSplit(hand, out int plays);
 
-            var orders = new (float Power, int Plays)[5];
-            for (int order = 0; order < 5; order++)
-            {
-                var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
-                built.SetPokerForAll(hand);
-                built.AnalyzeNew(order);
-                orders[order] = (built.CalculateHandsPokePower(null), built.RemainCountNew());
-            }
+            (float Power, int Plays)[] orders = BuiltOrders(hand);
             int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
             (float Power, int Plays) expected = orders[strongest].Power > -1 ? orders[strongest] : (-1, 0);
             var lead = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
@@ -88,6 +79,80 @@ public class LZAnalyzePokerSplitPropertyTests
             Assert.True(expected == (power, plays), $"searched {power}/{plays}, built {expected}: {context}");
             int kept = orders[strongest].Power > -1 ? strongest : 0;
             Assert.True(orders[kept] == (lead.CalculateHandsPokePower(null), lead.RemainCountNew()), $"lead split: {context}");
+        }
+    }
+
+    /// <summary>
+    /// The lead split gets the kept order's groups from the record of its weighing: group for group and kind by kind
+    /// they must be what splitting the hand in that order builds, with the same face counts left, also in one lent
+    /// analyser that weighed other hands in between.
+    /// </summary>
+    [Fact]
+    public void A_lead_split_holds_the_groups_its_kept_order_builds()
+    {
+        var random = new SeededRandom(29);
+        LZAnalyzePoker lent = LentAnalyser();
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            lent.PowerOfLeadSplit(WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5)), out _);
+            lent.SetPokerAI(hand, new DisCardsInfo());
+
+            (float Power, int Plays)[] orders = BuiltOrders(hand);
+            int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
+            int kept = orders[strongest].Power > -1 ? strongest : 0;
+            var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            built.SetPokerForAll(hand);
+            built.AnalyzeNew(kept);
+
+            string context = $"order {kept} of {string.Join(",", hand)}";
+            Assert.True(Describe(built) == Describe(lent), $"groups {Describe(lent)}, {context}");
+            Assert.True(built.GetCardValueCount.SequenceEqual(lent.GetCardValueCount), "face counts left, " + context);
+        }
+    }
+
+    /// <summary>An analyser lent as a seat lends it, in the wild-card mode.</summary>
+    private static LZAnalyzePoker LentAnalyser()
+    {
+        var analyser = new LZAnalyzePoker();
+        analyser.Forget();
+        analyser.RunningMode = () => GameModel.LZ;
+        return analyser;
+    }
+
+    /// <summary>The power and play count of each split order's built groups.</summary>
+    private static (float Power, int Plays)[] BuiltOrders(List<int> hand)
+    {
+        var orders = new (float Power, int Plays)[5];
+        for (int order = 0; order < 5; order++)
+        {
+            var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+            built.SetPokerForAll(hand);
+            built.AnalyzeNew(order);
+            orders[order] = (built.CalculateHandsPokePower(null), built.RemainCountNew());
+        }
+        return orders;
+    }
+
+    private static string Describe(LZAnalyzePoker a) =>
+        string.Join(" | ", new[] { a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai }
+            .Select(kind => string.Join(" ", kind.Select(g => string.Join(",", g)))));
+
+    /// <summary>The bombs alone of the full split, which a long hand's lead reads, are the full split's bombs in its order.</summary>
+    [Fact]
+    public void The_bombs_alone_of_the_full_split_are_its_bombs()
+    {
+        var random = new SeededRandom(31);
+        var lent = new LZAnalyzePoker();
+        lent.Forget();
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
+            var full = new LZAnalyzePoker();
+            full.SetPoker(hand);
+            lent.SetPokerForBombs(hand);
+            Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
+                string.Join(" ", lent.GetCard_zhadan.Select(g => string.Join(",", g))));
         }
     }
 
