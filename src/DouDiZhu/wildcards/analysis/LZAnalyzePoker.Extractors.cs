@@ -22,14 +22,15 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// Whether the full split (<see cref="Analyze()"/>) of the cards makes more than <paramref name="groups"/> groups.
-    /// Its bombs may answer alone: the later steps only add groups, and the bomb sort drops only what is no bomb.
-    /// Otherwise the split is finished and counted, and <paramref name="finished"/> says the analyser holds it whole.
+    /// Its bombs may answer alone, made only until they are more: the later steps only add groups, and the bomb sort
+    /// drops only what is no bomb. Otherwise the split is finished and counted, and <paramref name="finished"/> says
+    /// the analyser holds it whole.
     /// </summary>
     public bool SplitsInMoreThan(List<int> pokers, int groups, out bool finished)
     {
         LoadHand(pokers);
         InitAnalyze(handPokers);
-        checkZhadan();
+        ExtractBombs(groups);
         int bombs = 0;
         bool rocketFound = false;
         foreach (List<int> bomb in zhadan)
@@ -105,7 +106,13 @@ public partial class LZAnalyzePoker
         checkWangType();
     }
 
-    public override void checkZhadan()
+    public override void checkZhadan() => ExtractBombs(int.MaxValue);
+
+    /// <summary>
+    /// The bombs of <see cref="checkZhadan"/>, made until more than <paramref name="enough"/> of them stand: each one
+    /// made before the bombs of wild cards alone is a bomb the bomb sort keeps.
+    /// </summary>
+    private void ExtractBombs(int enough)
     {
         // Faces by their count of cards, one bit per face index; only the fours change their count below.
         Span<int> facesOfCount = stackalloc int[5];
@@ -121,6 +128,10 @@ public partial class LZAnalyzePoker
             for (int faces = facesOfCount[4 - need]; faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
+                if (zhadan.Count > enough)
+                {
+                    return;
+                }
             }
         }
         for (int faces = facesOfCount[4]; faces != 0; faces &= faces - 1)
@@ -132,12 +143,20 @@ public partial class LZAnalyzePoker
                 zhadan.Add(Group(WildNumber(0), 4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f));
             }
             countPokes[f] = -1;
+            if (zhadan.Count > enough)
+            {
+                return;
+            }
         }
         for (int need = 2; need <= 4 && countlaizi >= need; need++)
         {
             for (int faces = facesOfCount[5 - need]; faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
+                if (zhadan.Count > enough)
+                {
+                    return;
+                }
             }
         }
         if (zhadan.Count == 0)
