@@ -1,3 +1,5 @@
+using DouDiZhu.Cards;
+
 namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
@@ -75,10 +77,49 @@ public partial class LZAnalyzePoker
     /// <summary>The same hand left after the play, written into <paramref name="rest"/> (emptied first).</summary>
     public static void AfterSendCard(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
     {
+        if (!NaturalsLeave(nowHandPokes, selectSendPokes, rest))
+        {
+            AfterSendCardWithWild(nowHandPokes, selectSendPokes, rest);
+        }
+    }
+
+    /// <summary>
+    /// The hand left after a play of natural cards only, each id leaving once (a hand holds one card of a natural id):
+    /// false, with nothing written, when the play holds a wild card.
+    /// </summary>
+    private static bool NaturalsLeave(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
+    {
+        ulong leaving = 0;
+        foreach (int id in selectSendPokes)
+        {
+            if ((uint)id >= IdSlots)
+            {
+                continue;
+            }
+            if (IsWild(id))
+            {
+                return false;
+            }
+            leaving |= 1UL << id;
+        }
+        rest.Clear();
+        foreach (int id in nowHandPokes)
+        {
+            if ((uint)id <= PokerTools.BigJoker && (leaving & (1UL << id)) != 0)
+            {
+                leaving &= ~(1UL << id);
+                continue;
+            }
+            rest.Add(id);
+        }
+        return true;
+    }
+
+    private static void AfterSendCardWithWild(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
+    {
         // Cards of one id are alike, so only how many of each id leave matters: the play's wild cards first take
         // hand cards of their own id, and those left over then take the hand's other wild cards in hand order.
-        // No set of cards holds one id anywhere near 256 times, so a byte counts it.
-        Span<byte> unplayed = stackalloc byte[IdSlots];
+        Span<int> unplayed = stackalloc int[IdSlots];
         int wildLeft = 0;
         foreach (int id in selectSendPokes)
         {
@@ -90,7 +131,7 @@ public partial class LZAnalyzePoker
             unplayed[id]++;
             wildLeft += IsWild(id) ? 1 : 0;
         }
-        Span<byte> ownId = stackalloc byte[IdSlots];
+        Span<int> ownId = stackalloc int[IdSlots];
         foreach (int id in nowHandPokes)
         {
             if ((uint)id < IdSlots && IsWild(id) && unplayed[id] > 0)
