@@ -10,7 +10,7 @@ namespace DouDiZhu.Desktop;
 /// The test-only player behind <c>--autoplay</c>: it clicks the real window's screens as a person would. It agrees to
 /// the terms on a first start and closes the account pop-up; then for each mode in turn it enters the mode from the
 /// lobby, starts a match, bids three when it may, declines the doubling, leads its lowest card by tapping it, follows
-/// with the hint, takes the next game from the result screen and goes back to the lobby; after the last mode it closes
+/// with the hint, takes a level-up's reward, then the next game from the result screen, and goes back to the lobby; after the last mode it closes
 /// the window. With a shot folder it saves the lobby, the table in mid-match, the result and the next game's table. It
 /// runs the game's scaled time at <see cref="Speed"/>. With <paramref name="closeMidMatch"/> it closes the window right
 /// after the mid-match shot, as a player walking away would; a match kept from such a run resumes when its mode is
@@ -30,6 +30,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
 
     private const string LobbyPath = "Canvas/UILobby";
     private const string ResultPath = "CanvasPopUp/UIResult";
+    // A won match can raise the level: its pop-up stands over the result until its reward is taken.
+    private const string LevelUpGetPath = "CanvasPopUp/UILevelUp/BG/Root/BtnRoot/Get/Btn_Get";
     private const string EntrancePath = "CanvasPopUp/UIPopUpEntranceGame";
     private const string PolicyPath = "Canvas/LoadingBG/PolicyBG";
     private const string AccountPopUpPath = "CanvasPopUp/UIAccountPopUp";
@@ -158,7 +160,12 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 Shot("result", Step.Result);
                 break;
             case Step.Result:
-                if (AgainButton() is { } again)
+                if (IsShown(LevelUpGetPath))
+                {
+                    // The button answers only once the level bar has filled.
+                    Click(LevelUpGetPath);
+                }
+                else if (AgainButton() is { } again)
                 {
                     // Pressed again until the screen goes: the button answers only once its opening is over.
                     Click(again);
