@@ -32,8 +32,9 @@ internal sealed partial class WindowCanvas(Vector2 logical) : IDisposable
         {
             return false;
         }
-        var width = Math.Max(1, (int)MathF.Round(logical.X * letterbox.Scale));
-        var height = Math.Max(1, (int)MathF.Round(logical.Y * letterbox.Scale));
+        var (_, _, destinationWidth, destinationHeight) = letterbox.Destination(logical);
+        var width = Math.Max(1, (int)MathF.Round(destinationWidth));
+        var height = Math.Max(1, (int)MathF.Round(destinationHeight));
         if (target != null && target.Width == width && target.Height == height)
         {
             return false;
@@ -57,8 +58,9 @@ internal sealed partial class WindowCanvas(Vector2 logical) : IDisposable
     public void Present(Letterbox letterbox, Vector2 window)
     {
         var picture = Target;
-        var x = (int)MathF.Round(letterbox.OffsetX);
-        var y = (int)MathF.Round(letterbox.OffsetY);
+        var (left, top, _, _) = letterbox.Destination(logical);
+        var x = (int)MathF.Round(left);
+        var y = (int)MathF.Round(top);
         if (x > 0 || y > 0 || picture.Width < window.X || picture.Height < window.Y)
         {
             Rl.ClearBackground(Raylib_cs.Color.Black);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
@@ -207,14 +208,8 @@ public partial class LZAnalyzePoker
     /// <summary>The first natural card or joker of a group, else its first card.</summary>
     private static int FirstBelowWild(List<int> group)
     {
-        foreach (int id in group)
-        {
-            if (id < FirstWildId)
-            {
-                return id;
-            }
-        }
-        return group[0];
+        int natural = FirstNotWild(CollectionsMarshal.AsSpan(group));
+        return group[natural >= 0 ? natural : 0];
     }
 
     /// <summary>The group of temp[0 .. size - 1] whose first natural card is lowest, if lower than lastInfo.</summary>

@@ -135,7 +135,8 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void SortCard(List<int> pokes) => SortHighestFirst(pokes);
 
-    private static void SortHighestFirst(List<int> pokes) => SortHighestFirst(CollectionsMarshal.AsSpan(pokes));
+    /// <summary>Sorts the cards highest id first (see the span form).</summary>
+    internal static void SortHighestFirst(List<int> pokes) => SortHighestFirst(CollectionsMarshal.AsSpan(pokes));
 
     /// <summary>
     /// Highest id first. Most sets come in order already; a set of card ids is counted by id and written back from

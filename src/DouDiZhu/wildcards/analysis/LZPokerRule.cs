@@ -77,7 +77,8 @@ public sealed class LZPokerRule : CommonRule
             : analyzer.GetPokeTypeValue(disCardsInfo.disCards, (int)type);
     }
 
-    private static int WildCards(List<int> pokers)
+    /// <summary>How many wild cards the set holds.</summary>
+    internal static int WildCards(List<int> pokers)
     {
         int wild = 0;
         foreach (int id in pokers)

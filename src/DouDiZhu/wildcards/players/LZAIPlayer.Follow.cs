@@ -233,11 +233,16 @@ public sealed partial class LZAIPlayer
     /// <summary>With seven cards or fewer, the last bomb goes when what is left after it is at most one combination.</summary>
     private List<int>? FinishingBomb(List<int> hand, DisCardsInfo disCardsInfo)
     {
-        if (hand.Count > 7 || SplitOf(hand).GetCard_zhadan.Count == 0)
+        if (hand.Count > 7)
         {
             return null;
         }
-        var bomb = new List<int>(SplitOf(hand).GetCard_zhadan[^1]);
+        List<List<int>> bombs = SplitOf(hand).GetCard_zhadan;
+        if (bombs.Count == 0)
+        {
+            return null;
+        }
+        var bomb = new List<int>(bombs[^1]);
         if (!(bomb.Count == 2 || disCardsInfo.disCardPokerType != PokerType.ZhaDan
               || rule.IsGreaterThanLastPokers(bomb, disCardsInfo)))
         {

@@ -89,7 +89,7 @@ public sealed partial class LZAIPlayer
         // Pairs made with wild cards are broken: their natural card may still go as a single.
         for (int i = pairs.Count - 1; i >= 0; i--)
         {
-            int wild = WildCardsIn(pairs[i]);
+            int wild = LZPokerRule.WildCards(pairs[i]);
             if (wild > 0)
             {
                 if (wild < pairs[i].Count)
@@ -291,16 +291,6 @@ public sealed partial class LZAIPlayer
     {
         reader.SortCard(play);
         return play;
-    }
-
-    private static int WildCardsIn(List<int> cards)
-    {
-        int wild = 0;
-        foreach (int id in cards)
-        {
-            wild += id >= FirstWildId ? 1 : 0;
-        }
-        return wild;
     }
 
     /// <summary>The index of the first card not in <paramref name="group"/>, or -1.</summary>

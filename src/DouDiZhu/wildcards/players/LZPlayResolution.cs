@@ -18,7 +18,7 @@ public static partial class LZPlayResolution
     public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead)
     {
         var cards = new List<int>(play);
-        SortHighestFirst(cards);
+        LZAnalyzePoker.SortHighestFirst(cards);
         // Highest first, the wild cards lead.
         int wildCount = 0;
         while (wildCount < cards.Count && cards[wildCount] >= FirstWildId)
@@ -52,15 +52,8 @@ public static partial class LZPlayResolution
                     break;
             }
         }
-        SortHighestFirst(work.Cards);
+        LZAnalyzePoker.SortHighestFirst(work.Cards);
         return work.Cards;
-    }
-
-    /// <summary>Highest id first; equal ids are alike, so the plain sort turned round gives the one order.</summary>
-    private static void SortHighestFirst(List<int> cards)
-    {
-        cards.Sort();
-        cards.Reverse();
     }
 
     private static int WildOf(int face) => face + 51;

@@ -70,14 +70,13 @@ public class LZAnalyzePokerSplitPropertyTests
             float power = search.PowerOfLeadSplit(hand, out int plays);
 
             (float Power, int Plays)[] orders = BuiltOrders(hand);
-            int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
-            (float Power, int Plays) expected = orders[strongest].Power > -1 ? orders[strongest] : (-1, 0);
+            int kept = KeptOrder(orders);
+            (float Power, int Plays) expected = orders[kept].Power > -1 ? orders[kept] : (-1, 0);
             var lead = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
             lead.SetPokerAI(hand, new DisCardsInfo());
 
             string context = string.Join(",", hand);
             Assert.True(expected == (power, plays), $"searched {power}/{plays}, built {expected}: {context}");
-            int kept = orders[strongest].Power > -1 ? strongest : 0;
             Assert.True(orders[kept] == (lead.CalculateHandsPokePower(null), lead.RemainCountNew()), $"lead split: {context}");
         }
     }
@@ -98,9 +97,7 @@ public class LZAnalyzePokerSplitPropertyTests
             lent.PowerOfLeadSplit(WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5)), out _);
             lent.SetPokerAI(hand, new DisCardsInfo());
 
-            (float Power, int Plays)[] orders = BuiltOrders(hand);
-            int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
-            int kept = orders[strongest].Power > -1 ? strongest : 0;
+            int kept = KeptOrder(BuiltOrders(hand));
             var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
             built.SetPokerForAll(hand);
             built.AnalyzeNew(kept);
@@ -118,6 +115,13 @@ public class LZAnalyzePokerSplitPropertyTests
         analyser.Forget();
         analyser.RunningMode = () => GameModel.LZ;
         return analyser;
+    }
+
+    /// <summary>The order a lead split keeps: the first of highest power, or the first when none rises above -1.</summary>
+    private static int KeptOrder((float Power, int Plays)[] orders)
+    {
+        int strongest = Array.FindIndex(orders, o => o.Power == orders.Max(p => p.Power));
+        return orders[strongest].Power > -1 ? strongest : 0;
     }
 
     /// <summary>The power and play count of each split order's built groups.</summary>
