@@ -55,7 +55,8 @@ public partial class LZAnalyzePoker
         plays = 0;
         int order = 0;
         bool recorded = false;
-        InitAnalyze(handPokers);
+        // The lead split's readers may walk the per-face lists; the weighing alone reads none.
+        CountHand(handPokers, faceLists: build);
         Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
         countPokes.CopyTo(counted);
         int wildCount = countlaizi;

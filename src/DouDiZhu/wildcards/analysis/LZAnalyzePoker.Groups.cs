@@ -109,13 +109,11 @@ public partial class LZAnalyzePoker
             return;
         }
         // Each group is the one before with the next wild card added, up to five cards (a hand holds four 2s at most).
-        Span<int> group = stackalloc int[5];
-        CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo).CopyTo(group);
-        Take(KindOfSize(pokerTwo), group[..pokerTwo]);
+        ulong twos = NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo));
+        Take(KindOfSize(pokerTwo), new GroupCards(twos));
         for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
         {
-            group[pokerTwo + added - 1] = WildNumber(added - 1);
-            Take(KindOfSize(pokerTwo + added), group[..(pokerTwo + added)]);
+            Take(KindOfSize(pokerTwo + added), new GroupCards(twos, added, WildLast: true));
         }
     }
 
@@ -124,25 +122,16 @@ public partial class LZAnalyzePoker
     {
         if (wang == 2 && position + 1 < sorted.Count)
         {
-            Take(GroupKind.Zhadan, [sorted[position], sorted[position + 1]]);
+            Take(GroupKind.Zhadan, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(position, 2))));
         }
         else if (wang == 1 && position < sorted.Count)
         {
-            Take(GroupKind.Danpai, [sorted[position]]);
+            Take(GroupKind.Danpai, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(position, 1))));
         }
     }
 
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
-    private void AddAllWildBomb()
-    {
-        Span<int> bomb = [0, 0, 0, 0];
-        int count = 0;
-        for (int k = 0; k < laizi[1].Count + laizi[0].Count && count < 4; k++)
-        {
-            bomb[count++] = k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count];
-        }
-        Take(GroupKind.Zhadan, bomb[..count]);
-    }
+    private void AddAllWildBomb() => Take(GroupKind.Zhadan, new GroupCards(0, Math.Min(4, laizi[1].Count + laizi[0].Count)));
 
     public override int RemainCount() =>
         zhadan.Count + sanshun.Count + shuangshun.Count + sanzhang.Count + danshun.Count + duipai.Count + danpai.Count;

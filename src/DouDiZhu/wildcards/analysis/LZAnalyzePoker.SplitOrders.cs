@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -61,13 +62,12 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        Span<int> cards = [0, 0];
         for (int f = 0; f < 12; f++)
         {
             int count = countPokes[f];
             if (count is 1 or 2)
             {
-                Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, cards[..PutNaturals(cards[..count], f)]);
+                Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, new GroupCards(FirstNaturals(f, count)));
                 countPokes[f] = -1;
             }
         }
@@ -100,7 +100,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 4)
             {
-                Take(GroupKind.Zhadan, [4 * f + 3, 4 * f + 2, 4 * f + 1, 4 * f]);
+                Take(GroupKind.Zhadan, new GroupCards(FaceBits << (4 * f)));
                 countPokes[f] = -1;
             }
         }
@@ -108,7 +108,7 @@ public partial class LZAnalyzePoker
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
             // The 2s step records the four 2s once more, so they stand twice among the bombs.
-            Take(GroupKind.Zhadan, CollectionsMarshal.AsSpan(handPokers).Slice(start, 4));
+            Take(GroupKind.Zhadan, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(handPokers).Slice(start, 4))));
         }
     }
 
@@ -224,15 +224,10 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void RecordSplitStraight(int begin, int end, int used, bool endWild)
     {
-        // The natural cards go after room for the two wild cards at most, which the straight kept puts before them.
-        Span<int> cards = GroupCards();
-        int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 1);
+        ulong naturals = TakeNaturals(begin, end, 1);
         int trimmedWild = used == 2 && endWild ? 1 : 0;
-        bool trimmed = endWild && trimmedWild + naturals >= 5;
-        int wild = trimmed ? trimmedWild : used;
-        Span<int> straight = cards.Slice(MaxRunWild - wild, wild + naturals);
-        PutWildCards(straight[..wild]);
-        Take(GroupKind.Danshun, straight);
+        bool trimmed = endWild && trimmedWild + BitOperations.PopCount(naturals) >= 5;
+        Take(GroupKind.Danshun, new GroupCards(naturals, trimmed ? trimmedWild : used));
         countlaizi -= trimmed ? used - 1 : used;
     }
 
@@ -292,24 +287,19 @@ public partial class LZAnalyzePoker
     /// <summary>Takes the pair straight of faces begin to end with its wild cards, or without them when an all-wild pair ends it and three natural pairs remain.</summary>
     private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
     {
-        Span<int> cards = GroupCards();
-        int naturals = TakeNaturals(cards[MaxRunWild..], begin, end, 2);
-        bool natural = endWild && naturals >= 6;
-        int wild = natural ? 0 : used;
-        Span<int> run = cards.Slice(MaxRunWild - wild, wild + naturals);
-        PutWildCards(run[..wild]);
-        Take(GroupKind.Shuangshun, run);
+        ulong naturals = TakeNaturals(begin, end, 2);
+        int wild = endWild && BitOperations.PopCount(naturals) >= 6 ? 0 : used;
+        Take(GroupKind.Shuangshun, new GroupCards(naturals, wild));
         countlaizi -= wild;
     }
 
     private void SplitTriples()
     {
-        Span<int> triple = [0, 0, 0];
         for (int f = 0; f < 12; f++)
         {
             if (countPokes[f] == 3)
             {
-                Take(GroupKind.Sanzhang, triple[..PutFaceWithWild(triple, f, 3, 3)]);
+                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 3)));
                 countPokes[f] = -1;
             }
         }
@@ -317,7 +307,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 2)
             {
-                Take(GroupKind.Sanzhang, [WildNumber(0), countNowPokes[f][0], countNowPokes[f][1]]);
+                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 2), 1));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -330,7 +320,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 1)
             {
-                Take(GroupKind.Sanzhang, [WildNumber(0), WildNumber(1), countNowPokes[f][0]]);
+                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 1), 2));
                 countlaizi -= 2;
                 countPokes[f] = -1;
             }
@@ -345,7 +335,6 @@ public partial class LZAnalyzePoker
             return;
         }
         int begin = -1, end = -1, used = 0;
-        Span<int> run = GroupCards();
         for (int i = 0; i <= 12; i++)
         {
             if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
@@ -354,9 +343,7 @@ public partial class LZAnalyzePoker
             }
             if (begin != -1 && end != -1)
             {
-                PutWildCards(run[..used]);
-                int naturals = TakeNaturals(run[used..], begin, end, 4);
-                Take(GroupKind.Sanshun, run[..(used + naturals)]);
+                Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(begin, end, 4), used));
                 countlaizi -= used;
             }
             (begin, end, used) = (-1, -1, 0);
@@ -374,8 +361,7 @@ public partial class LZAnalyzePoker
         {
             if (countPokes[f] == 3 && countlaizi >= 1)
             {
-                List<int> cards = countNowPokes[f];
-                Take(GroupKind.Zhadan, [WildNumber(0), cards[0], cards[1], cards[2]]);
+                Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 3), 1));
                 countlaizi--;
                 countPokes[f] = -1;
             }
@@ -390,7 +376,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 2 && countlaizi >= 2)
                 {
-                    Take(GroupKind.Zhadan, [WildNumber(0), WildNumber(1), countNowPokes[f][0], countNowPokes[f][1]]);
+                    Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 2), 2));
                     countlaizi -= 2;
                     countPokes[f] = -1;
                 }
@@ -402,7 +388,7 @@ public partial class LZAnalyzePoker
             {
                 if (countPokes[f] == 1 && countlaizi >= 3)
                 {
-                    Take(GroupKind.Zhadan, [WildNumber(0), WildNumber(1), WildNumber(2), countNowPokes[f][0]]);
+                    Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 1), 3));
                     countlaizi -= 3;
                     countPokes[f] = -1;
                 }
@@ -412,11 +398,6 @@ public partial class LZAnalyzePoker
 
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
-
-    /// <summary>Room for the cards of one run being made: its two wild cards and four cards of each of 12 faces.</summary>
-    private int[]? groupCards;
-
-    private Span<int> GroupCards() => groupCards ??= new int[MaxRunWild + 4 * 12];
 
     /// <summary>
     /// Whether some <paramref name="length"/> faces in a row from face <paramref name="from"/> on lack no more cards of
@@ -457,47 +438,22 @@ public partial class LZAnalyzePoker
     ];
 
     /// <summary>
-    /// Puts the natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/>
-    /// a face, as the sorted hand lists them, counts them off and returns how many.
+    /// The natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/> a face,
+    /// the first ones as the sorted hand lists them, counted off.
     /// </summary>
-    private int TakeNaturals(Span<int> into, int begin, int end, int most)
+    private ulong TakeNaturals(int begin, int end, int most)
     {
-        int count = 0;
+        ulong naturals = 0;
         for (int f = end; f >= begin; f--)
         {
-            int taken = 0;
-            foreach (int id in countNowPokes[f])
+            int taken = Math.Min(most, countPokes[f]);
+            if (taken > 0)
             {
-                if (taken == most || countPokes[f] < 1)
-                {
-                    break;
-                }
-                if (id <= PokerTools.BigJoker)
-                {
-                    into[count++] = id;
-                    taken++;
-                    countPokes[f]--;
-                }
+                ulong cards = FirstNaturals(f, taken);
+                naturals |= cards;
+                countPokes[f] -= BitOperations.PopCount(cards);
             }
         }
-        return count;
-    }
-
-    /// <summary>Puts the first natural cards of a face index as the sorted hand lists them, as many as fit, and returns how many.</summary>
-    private int PutNaturals(Span<int> into, int face)
-    {
-        int count = 0;
-        foreach (int id in countNowPokes[face])
-        {
-            if (count == into.Length)
-            {
-                break;
-            }
-            if (id <= PokerTools.BigJoker)
-            {
-                into[count++] = id;
-            }
-        }
-        return count;
+        return naturals;
     }
 }

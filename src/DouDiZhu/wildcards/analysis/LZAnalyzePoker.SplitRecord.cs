@@ -8,32 +8,15 @@ public partial class LZAnalyzePoker
     /// </summary>
     private sealed class SplitRecord
     {
-        private readonly List<(GroupKind Kind, int Start, int Length)> groups = new(24);
-
-        private int[] cards = new int[64];
-
-        private int cardCount;
+        private readonly List<(GroupKind Kind, GroupCards Cards)> groups = new(24);
 
         private readonly int[] faceCounts = new int[12];
 
         private int wildLeft;
 
-        public void Clear()
-        {
-            groups.Clear();
-            cardCount = 0;
-        }
+        public void Clear() => groups.Clear();
 
-        public void Add(GroupKind kind, ReadOnlySpan<int> ids)
-        {
-            if (cardCount + ids.Length > cards.Length)
-            {
-                Array.Resize(ref cards, Math.Max(2 * cards.Length, cardCount + ids.Length));
-            }
-            ids.CopyTo(cards.AsSpan(cardCount));
-            groups.Add((kind, cardCount, ids.Length));
-            cardCount += ids.Length;
-        }
+        public void Add(GroupKind kind, GroupCards cards) => groups.Add((kind, cards));
 
         /// <summary>Keeps what the split left once it has taken its last group.</summary>
         public void Finish(ReadOnlySpan<int> counts, int wild)
@@ -45,9 +28,9 @@ public partial class LZAnalyzePoker
         /// <summary>Builds the recorded groups into the analyser and leaves its counts as the split did.</summary>
         public void BuildInto(LZAnalyzePoker analyser)
         {
-            foreach ((GroupKind kind, int start, int length) in groups)
+            foreach ((GroupKind kind, GroupCards cards) in groups)
             {
-                analyser.ListOf(kind).Add(analyser.Group(cards.AsSpan(start, length)));
+                analyser.BuildGroup(kind, cards);
             }
             faceCounts.AsSpan(0, analyser.countPokes.Length).CopyTo(analyser.countPokes);
             analyser.countlaizi = wildLeft;

@@ -33,15 +33,19 @@ public partial class LZAnalyzePoker
 
     private SplitTally Tally() => splitTally ??= new SplitTally();
 
-    /// <summary>Takes a group of the given cards into the split: as a group of its kind, or into the tally while weighing.</summary>
-    private void Take(GroupKind kind, ReadOnlySpan<int> ids)
+    /// <summary>
+    /// Takes a group of the given cards into the split: as a group of its kind, or while weighing into the tally,
+    /// read from its cards without its ids, and into the record of a search that builds the order it keeps.
+    /// </summary>
+    private void Take(GroupKind kind, GroupCards cards)
     {
         if (tallying)
         {
-            splitTally!.Add(kind, ids);
+            splitTally!.Add(kind, ReadingOf(kind, cards));
+            splitTally.Record?.Add(kind, cards);
             return;
         }
-        ListOf(kind).Add(Group(ids));
+        BuildGroup(kind, cards);
     }
 
     /// <summary>The groups of a kind the split under way has taken.</summary>
@@ -101,12 +105,15 @@ public partial class LZAnalyzePoker
         /// <summary>Where the groups added are recorded as well, while a power search is to build the order it keeps.</summary>
         public SplitRecord? Record { get; set; }
 
-        public void Add(GroupKind kind, ReadOnlySpan<int> ids)
+        public void Add(GroupKind kind, GroupReading reading)
         {
-            kinds[(int)kind].Add(new GroupReading(ValueOf(ids, TypeOf(kind)), ids.Length, WildCount(ids)));
+            kinds[(int)kind].Add(reading);
             Total++;
-            Record?.Add(kind, ids);
         }
+
+        /// <summary>Adds a built group, read from its ids.</summary>
+        public void Add(GroupKind kind, ReadOnlySpan<int> ids) =>
+            Add(kind, new GroupReading(ValueOf(ids, TypeOf(kind)), ids.Length, WildCount(ids)));
 
         public ReadOnlySpan<GroupReading> Of(GroupKind kind) => CollectionsMarshal.AsSpan(kinds[(int)kind]);
 

@@ -303,18 +303,30 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return true;
     }
 
-    public override void InitAnalyze(List<int> pokes)
+    public override void InitAnalyze(List<int> pokes) => CountHand(pokes, faceLists: true);
+
+    /// <summary>The natural ids of the hand last counted (a bit each, jokers included).</summary>
+    private ulong handNaturals;
+
+    /// <summary>
+    /// Counts the cards into the per-face counts, the wild lists, the jokers, the 2s and the natural ids, and with
+    /// <paramref name="faceLists"/> into the per-face lists of ids too, which a power search does not read.
+    /// </summary>
+    private void CountHand(List<int> pokes, bool faceLists)
     {
         holdsLeadSplit = false;
-        facesOfHand = ReferenceEquals(pokes, handPokers);
+        facesOfHand = faceLists && ReferenceEquals(pokes, handPokers);
         // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
         // handed out and start afresh, except in a lent analyser.
         FitFaces(12);
         if (countNowPokes.Count == 12 && countPokes.Length == 12)
         {
-            foreach (List<int> cards in countNowPokes)
+            if (faceLists)
             {
-                cards.Clear();
+                foreach (List<int> cards in countNowPokes)
+                {
+                    cards.Clear();
+                }
             }
             Array.Clear(countPokes);
         }
@@ -349,9 +361,11 @@ public partial class LZAnalyzePoker : AnalyzePoker
         }
 
         (int first, int second) = TwoLargestWildIds(pokes);
+        ulong naturals = 0;
         foreach (int id in pokes)
         {
             int face = Face(id);
+            naturals |= id <= PokerTools.BigJoker ? 1UL << id : 0;
             if (face is 16 or 17)
             {
                 wang++;
@@ -373,9 +387,13 @@ public partial class LZAnalyzePoker : AnalyzePoker
             else
             {
                 countPokes[face - 3]++;
-                countNowPokes[face - 3].Add(id);
+                if (faceLists)
+                {
+                    countNowPokes[face - 3].Add(id);
+                }
             }
         }
+        handNaturals = naturals;
     }
 
     /// <summary>The larger and the smaller of the first two distinct wild ids met in the list; -1 where unset.</summary>

@@ -1,0 +1,154 @@
+using System.Numerics;
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Wildcards.Analysis;
+
+public partial class LZAnalyzePoker
+{
+    /// <summary>
+    /// A group a split step takes, told by its cards: its natural ids (a bit each, jokers included) and its wild
+    /// cards, wild numbers 0 to <see cref="Wild"/> - 1 (<see cref="WildNumber"/>), put before the natural cards or
+    /// after them. The natural cards go highest id first, as the sorted hand lists them.
+    /// </summary>
+    private readonly record struct GroupCards(ulong Naturals, int Wild = 0, bool WildLast = false);
+
+    /// <summary>The natural ids of face index f: four bits from id 4f.</summary>
+    private const ulong FaceBits = 0xF;
+
+    /// <summary>
+    /// The first <paramref name="count"/> natural cards of a face index as the sorted hand lists them (fewer when it
+    /// holds fewer): every card of a wild face carries its wild id, so a face's natural ids are distinct and listed
+    /// highest first.
+    /// </summary>
+    private ulong FirstNaturals(int face, int count)
+    {
+        ulong held = (handNaturals >> (4 * face)) & FaceBits;
+        while (BitOperations.PopCount(held) > count)
+        {
+            held &= held - 1;
+        }
+        return held << (4 * face);
+    }
+
+    /// <summary>The natural ids of a slice of the sorted hand (its 2s, its jokers).</summary>
+    private static ulong NaturalsIn(ReadOnlySpan<int> ids)
+    {
+        ulong naturals = 0;
+        foreach (int id in ids)
+        {
+            naturals |= 1UL << id;
+        }
+        return naturals;
+    }
+
+    /// <summary>Writes the cards of a group, in the order the group lists them, and returns how many.</summary>
+    private int PutCards(Span<int> into, GroupCards cards)
+    {
+        int at = 0;
+        if (!cards.WildLast)
+        {
+            PutWildCards(into[..cards.Wild]);
+            at = cards.Wild;
+        }
+        for (ulong naturals = cards.Naturals; naturals != 0; naturals &= ~(1UL << (63 - BitOperations.LeadingZeroCount(naturals))))
+        {
+            into[at++] = 63 - BitOperations.LeadingZeroCount(naturals);
+        }
+        if (cards.WildLast)
+        {
+            PutWildCards(into.Slice(at, cards.Wild));
+            at += cards.Wild;
+        }
+        return at;
+    }
+
+    /// <summary>The most cards of a group: every natural id and four wild cards.</summary>
+    private const int MostGroupCards = 58;
+
+    /// <summary>Builds a group of its kind from its cards.</summary>
+    private void BuildGroup(GroupKind kind, GroupCards cards)
+    {
+        Span<int> ids = stackalloc int[MostGroupCards];
+        ListOf(kind).Add(Group(ids[..PutCards(ids, cards)]));
+    }
+
+    /// <summary>
+    /// A group's reading (<see cref="GroupReading"/>) from its cards, the value read as <see cref="ValueOfSorted"/>
+    /// reads its ids: sorted highest first they are the larger wild id's cards, the smaller's, then the natural
+    /// cards, highest first.
+    /// </summary>
+    private GroupReading ReadingOf(GroupKind kind, GroupCards cards)
+    {
+        ulong naturals = cards.Naturals;
+        int wild = cards.Wild;
+        int size = BitOperations.PopCount(naturals) + wild;
+        if (size == 0)
+        {
+            return default;
+        }
+        // Wild number k is the smaller wild id while its cards last (all of them without a larger one), then the larger.
+        int smallCards = laizi[1].Count;
+        int small = smallCards == 0 ? 0 : laizi[0].Count == 0 ? wild : Math.Min(wild, smallCards);
+        int large = wild - small;
+        int smallId = small > 0 ? laizi[1][0] : 0;
+        int largeId = large > 0 ? laizi[0][0] : 0;
+        int wildCounted = (small > 0 && !HoldsNaturalOf(naturals, smallId) ? small : 0)
+            + (large > 0 && !HoldsNaturalOf(naturals, largeId) ? large : 0);
+        int highest = naturals == 0 ? -1 : Face(63 - BitOperations.LeadingZeroCount(naturals));
+        int topWild = large > 0 ? largeId : smallId;
+        // Whether the first cards sorted are as many wild cards of one id.
+        bool SameWildFirst(int count) => large >= count || (large == 0 && small >= count);
+        int value = kind switch
+        {
+            GroupKind.Danpai => wild > 0 ? Face(topWild) : highest,
+            GroupKind.Duipai => SameWildFirst(2) ? Face(topWild) : Math.Max(highest, 0),
+            GroupKind.Sanzhang => highest >= 0 ? highest : SameWildFirst(3) ? Face(topWild) : 0,
+            GroupKind.Zhadan => highest >= 0 ? highest : 15,
+            GroupKind.Danshun => RunValue(naturals, size, 1, small, smallId, large, largeId),
+            GroupKind.Shuangshun => RunValue(naturals, size, 2, small, smallId, large, largeId),
+            _ => RunValue(naturals, size, 3, small, smallId, large, largeId),
+        };
+        return new GroupReading(value, size, wildCounted);
+    }
+
+    /// <summary>Whether the natural ids hold a card of the face a wild id belongs to.</summary>
+    private static bool HoldsNaturalOf(ulong naturals, int wildId) =>
+        ((naturals >> (4 * (wildId - FirstWildId))) & FaceBits) != 0;
+
+    /// <summary>
+    /// <see cref="RunValue(ReadOnlySpan{int}, int)"/> of a run of k cards a face from its natural ids and its wild
+    /// cards: the top face when its cards, wild ones by their own face, stand for consecutive faces up to the A with k
+    /// each; else the lowest natural card's face lengthened by the run, up to the A.
+    /// </summary>
+    private static int RunValue(ulong naturals, int size, int k, int small, int smallId, int large, int largeId)
+    {
+        if (naturals == 0)
+        {
+            return 0;
+        }
+        const ulong Jokers = 3UL << PokerTools.SmallJoker;
+        if ((naturals & Jokers) == 0)
+        {
+            ulong perFace = NibbleCounts(naturals);
+            perFace += small > 0 ? (ulong)small << (4 * (smallId - FirstWildId)) : 0;
+            perFace += large > 0 ? (ulong)large << (4 * (largeId - FirstWildId)) : 0;
+            int low = BitOperations.TrailingZeroCount(perFace) / 4;
+            int top = (63 - BitOperations.LeadingZeroCount(perFace)) / 4;
+            int faces = top - low + 1;
+            // Face index 11 is the A.
+            if (top <= 11 && faces * k == size && perFace == ((1UL << (4 * faces)) - 1) / 15 * (ulong)k << (4 * low))
+            {
+                return top + 3;
+            }
+        }
+        return Math.Min(Face(BitOperations.TrailingZeroCount(naturals)) + size / k - 1, 14);
+    }
+
+    /// <summary>The number of natural cards of each face index, four bits a face (the jokers left out).</summary>
+    private static ulong NibbleCounts(ulong naturals)
+    {
+        ulong x = naturals & ((1UL << PokerTools.SmallJoker) - 1);
+        x -= (x >> 1) & 0x5555_5555_5555_5555;
+        return (x & 0x3333_3333_3333_3333) + ((x >> 2) & 0x3333_3333_3333_3333);
+    }
+}
