@@ -31,9 +31,11 @@ public partial class LZAnalyzePoker
     private int firstOrderFamilies;
 
     /// <summary>
-    /// Splits the counted faces in one order. With <paramref name="stopWhenAsFirst"/>, stops and returns false
-    /// when the order's first family adds nothing here and added nothing in the first order: every family then
-    /// meets the cards as in the first order, so the split would be the first order's.
+    /// Splits the counted faces in one order. With <paramref name="stopWhenAsFirst"/>, stops and returns false once
+    /// the split is bound to be the first order's: a family that adds nothing leaves the cards as they were, so two
+    /// orders whose families add groups in the same sequence from the same cards split alike. That holds when the
+    /// order's first family adds nothing here and added nothing in the first order, and when it adds groups but
+    /// the families before it in the first order add none, here after it or there before it.
     /// </summary>
     private bool SplitCountedFaces(int type, bool stopWhenAsFirst)
     {
@@ -43,15 +45,22 @@ public partial class LZAnalyzePoker
         if (type is >= 0 and <= 4)
         {
             int added = 0;
-            foreach (int family in FamilyOrders[type])
+            int[] families = FamilyOrders[type];
+            int lowerInFirst = firstOrderFamilies & ((1 << type) - 1);
+            for (int k = 0; k < families.Length; k++)
             {
+                int family = families[k];
                 int before = TakenInAll();
                 SplitFamily(family);
                 if (TakenInAll() != before)
                 {
                     added |= 1 << family;
                 }
-                else if (stopWhenAsFirst && family == type && (firstOrderFamilies & (1 << family)) == 0)
+                else if (stopWhenAsFirst && k == 0 && (firstOrderFamilies & (1 << family)) == 0)
+                {
+                    return false;
+                }
+                if (stopWhenAsFirst && k == type && added == 1 << type && lowerInFirst == 0)
                 {
                     return false;
                 }
