@@ -158,13 +158,13 @@ public partial class LZAnalyzePoker
     private static int PlayCount(SplitTally split)
     {
         int runTriples = 0;
-        foreach (GroupReading run in split.Of(GroupKind.Sanshun))
+        foreach (int triples in split.RunTriples)
         {
-            runTriples += run.Size / 3;
+            runTriples += triples;
         }
-        return PlayCount(runTriples, split.Of(GroupKind.Zhadan).Length, split.Of(GroupKind.Sanshun).Length,
-            split.Of(GroupKind.Shuangshun).Length, split.Of(GroupKind.Sanzhang).Length,
-            split.Of(GroupKind.Danshun).Length, split.Of(GroupKind.Duipai).Length, split.Of(GroupKind.Danpai).Length);
+        return PlayCount(runTriples, split.Of(GroupKind.Zhadan), split.Of(GroupKind.Sanshun),
+            split.Of(GroupKind.Shuangshun), split.Of(GroupKind.Sanzhang), split.Of(GroupKind.Danshun),
+            split.Of(GroupKind.Duipai), split.Of(GroupKind.Danpai));
     }
 
     public override bool LastCardTypeEq(int pokeType)

@@ -33,71 +33,15 @@ public partial class LZAnalyzePoker
     /// <summary>The power of the split the tally reads (see <see cref="CalculateHandsPokePower"/>), in the wild-card mode.</summary>
     private float PowerOf(SplitTally split)
     {
-        ReadOnlySpan<GroupReading> bombs = split.Of(GroupKind.Zhadan);
-        ReadOnlySpan<GroupReading> runs = split.Of(GroupKind.Sanshun);
-        ReadOnlySpan<GroupReading> singles = split.Of(GroupKind.Danpai);
-        ReadOnlySpan<GroupReading> pairs = split.Of(GroupKind.Duipai);
-        bool bombsOnly = bombs.Length > 0 && bombs[0].Size == handPokers.Count;
-        int sum = 0;
-        Span<int> scores = split.Scores();
-        Span<int> runTriples = scores[..(bombsOnly ? 0 : runs.Length)];
-        Span<int> singleValues = scores.Slice(runTriples.Length, bombsOnly ? 0 : singles.Length);
-        Span<int> pairValues = scores.Slice(runTriples.Length + singleValues.Length, bombsOnly ? 0 : pairs.Length);
-        if (!bombsOnly)
-        {
-            ReadOnlySpan<int> row = Row(PokerType.SanZhang);
-            foreach (GroupReading triple in split.Of(GroupKind.Sanzhang))
-            {
-                sum += At(row, triple.Value - 3) - 3 * triple.Wild;
-            }
-            row = Row(PokerType.SanShun);
-            for (int i = 0; i < runs.Length; i++)
-            {
-                (int v, int n, int w) = runs[i];
-                sum += At(row, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
-                runTriples[i] = n / 3;
-            }
-            row = Row(PokerType.DanPai);
-            for (int i = 0; i < singles.Length; i++)
-            {
-                singleValues[i] = At(row, singles[i].Value - 3);
-                sum += singleValues[i];
-            }
-            row = Row(PokerType.DuiPai);
-            for (int i = 0; i < pairs.Length; i++)
-            {
-                pairValues[i] = At(row, pairs[i].Value - 3);
-                sum += pairValues[i] - 3 * pairs[i].Wild;
-            }
-            row = Row(PokerType.DanShun);
-            foreach ((int v, int n, int w) in split.Of(GroupKind.Danshun))
-            {
-                sum += At(row, v - 7) + (n - 5) - 3 * w;
-            }
-            row = Row(PokerType.ShuangShun);
-            foreach ((int v, int n, int w) in split.Of(GroupKind.Shuangshun))
-            {
-                sum += At(row, v - 5) + (n - 6) / 2 - 2 * w;
-            }
-        }
-        ReadOnlySpan<int> bombRow = Row(PokerType.ZhaDan);
-        foreach (GroupReading bomb in bombs)
-        {
-            sum += At(bombRow, bomb.Value - 3) - bomb.Wild;
-        }
-
-        int groups = bombsOnly ? bombs.Length : split.Total;
-        (int singlesTaken, int pairsTaken) = TakeWings(runTriples, bombsOnly ? 0 : split.Of(GroupKind.Sanzhang).Length,
-            singleValues, pairValues);
-        int withWings = sum;
-        for (int i = 0; i < singlesTaken; i++)
-        {
-            withWings -= singleValues[i];
-        }
-        for (int i = 0; i < pairsTaken; i++)
-        {
-            withWings -= pairValues[i];
-        }
+        // A hand that is one bomb is scored by its bombs alone.
+        bool bombsOnly = split.Of(GroupKind.Zhadan) > 0 && split.FirstBombSize == handPokers.Count;
+        int sum = split.BombScore + (bombsOnly ? 0 : split.OtherScore);
+        int groups = bombsOnly ? split.Of(GroupKind.Zhadan) : split.Total;
+        ReadOnlySpan<int> singles = bombsOnly ? default : split.Singles;
+        ReadOnlySpan<int> pairs = bombsOnly ? default : split.Pairs;
+        (int singlesTaken, int pairsTaken) = TakeWings(bombsOnly ? default : split.RunTriples,
+            bombsOnly ? 0 : split.Of(GroupKind.Sanzhang), singles, pairs);
+        int withWings = sum - SumOf(singles, 0, singlesTaken) - SumOf(pairs, 0, pairsTaken);
         return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
     }
 
@@ -111,8 +55,8 @@ public partial class LZAnalyzePoker
     /// Wings for the triple straights (k singles or k pairs, the cheaper by table value, singles on a tie) and
     /// then one single or pair per triple; returns how many singles and pairs were taken.
     /// </summary>
-    private static (int Singles, int Pairs) TakeWings(Span<int> runTriples, int triples, Span<int> singles,
-        Span<int> pairs)
+    private static (int Singles, int Pairs) TakeWings(ReadOnlySpan<int> runTriples, int triples,
+        ReadOnlySpan<int> singles, ReadOnlySpan<int> pairs)
     {
         int a = 0, p = 0;
         foreach (int k in runTriples)
@@ -153,7 +97,7 @@ public partial class LZAnalyzePoker
         return (a, p);
     }
 
-    private static int SumOf(Span<int> values, int from, int count)
+    private static int SumOf(ReadOnlySpan<int> values, int from, int count)
     {
         int sum = 0;
         for (int i = from; i < from + count; i++)

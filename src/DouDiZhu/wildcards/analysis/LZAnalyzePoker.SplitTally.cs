@@ -49,7 +49,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>The groups of a kind the split under way has taken.</summary>
-    private int Taken(GroupKind kind) => tallying ? splitTally!.Of(kind).Length : ListOf(kind).Count;
+    private int Taken(GroupKind kind) => tallying ? splitTally!.Of(kind) : ListOf(kind).Count;
 
     /// <summary>The groups of every kind the split under way has taken.</summary>
     private int TakenInAll() => tallying ? splitTally!.Total : RemainCount();
@@ -73,61 +73,98 @@ public partial class LZAnalyzePoker
     private readonly record struct GroupReading(int Value, int Size, int Wild);
 
     /// <summary>
-    /// A split's groups as the hand's power reads them, per kind in the order the split takes them. Weighing a split
-    /// order on a tally reads each group once from its cards and builds no group.
+    /// A split's groups as the hand's power reads them: each group is scored by its kind's table row as it comes,
+    /// and what the wings and the divisor need is kept in the order the split takes the groups. Weighing a split
+    /// order on a tally builds no group.
     /// </summary>
     private sealed class SplitTally
     {
-        private readonly List<GroupReading>[] kinds = new List<GroupReading>[(int)GroupKind.Count];
+        private readonly int[] counts = new int[(int)GroupKind.Count];
 
-        /// <summary>A group's cards put in order, when they come otherwise.</summary>
-        private int[] sorted = new int[20];
+        /// <summary>The triples of each triple straight, the table values of the singles and of the pairs.</summary>
+        private int[] runTriples = new int[8], singles = new int[24], pairs = new int[24];
 
-        public SplitTally()
-        {
-            for (int i = 0; i < kinds.Length; i++)
-            {
-                kinds[i] = new List<GroupReading>(8);
-            }
-        }
-
+        /// <summary>The groups of every kind.</summary>
         public int Total { get; private set; }
+
+        /// <summary>The score of the bombs, and of the other groups.</summary>
+        public int BombScore { get; private set; }
+
+        public int OtherScore { get; private set; }
+
+        /// <summary>The cards of the first bomb taken.</summary>
+        public int FirstBombSize { get; private set; }
 
         public void Clear()
         {
-            foreach (List<GroupReading> kind in kinds)
-            {
-                kind.Clear();
-            }
-            Total = 0;
+            Array.Clear(counts);
+            (Total, BombScore, OtherScore, FirstBombSize) = (0, 0, 0, 0);
         }
 
         /// <summary>Where the groups added are recorded as well, while a power search is to build the order it keeps.</summary>
         public SplitRecord? Record { get; set; }
 
+        public int Of(GroupKind kind) => counts[(int)kind];
+
+        public ReadOnlySpan<int> RunTriples => runTriples.AsSpan(0, counts[(int)GroupKind.Sanshun]);
+
+        public ReadOnlySpan<int> Singles => singles.AsSpan(0, counts[(int)GroupKind.Danpai]);
+
+        public ReadOnlySpan<int> Pairs => pairs.AsSpan(0, counts[(int)GroupKind.Duipai]);
+
+        /// <summary>Scores a group: its table value less what its wild cards cost, by its kind.</summary>
         public void Add(GroupKind kind, GroupReading reading)
         {
-            kinds[(int)kind].Add(reading);
+            (int v, int n, int w) = reading;
+            int count = counts[(int)kind]++;
             Total++;
+            switch (kind)
+            {
+                case GroupKind.Zhadan:
+                    FirstBombSize = count == 0 ? n : FirstBombSize;
+                    BombScore += At(Row(PokerType.ZhaDan), v - 3) - w;
+                    break;
+                case GroupKind.Sanshun:
+                    OtherScore += At(Row(PokerType.SanShun), v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
+                    Keep(ref runTriples, count, n / 3);
+                    break;
+                case GroupKind.Sanzhang:
+                    OtherScore += At(Row(PokerType.SanZhang), v - 3) - 3 * w;
+                    break;
+                case GroupKind.Danshun:
+                    OtherScore += At(Row(PokerType.DanShun), v - 7) + (n - 5) - 3 * w;
+                    break;
+                case GroupKind.Shuangshun:
+                    OtherScore += At(Row(PokerType.ShuangShun), v - 5) + (n - 6) / 2 - 2 * w;
+                    break;
+                case GroupKind.Duipai:
+                    int pair = At(Row(PokerType.DuiPai), v - 3);
+                    Keep(ref pairs, count, pair);
+                    OtherScore += pair - 3 * w;
+                    break;
+                default:
+                    int single = At(Row(PokerType.DanPai), v - 3);
+                    Keep(ref singles, count, single);
+                    OtherScore += single;
+                    break;
+            }
         }
 
         /// <summary>Adds a built group, read from its ids.</summary>
         public void Add(GroupKind kind, ReadOnlySpan<int> ids) =>
             Add(kind, new GroupReading(ValueOf(ids, TypeOf(kind)), ids.Length, WildCount(ids)));
 
-        public ReadOnlySpan<GroupReading> Of(GroupKind kind) => CollectionsMarshal.AsSpan(kinds[(int)kind]);
-
-        /// <summary>Room for a number per group, for the power to work in.</summary>
-        public Span<int> Scores()
+        private static void Keep(ref int[] values, int at, int value)
         {
-            if (scores.Length < Total)
+            if (at == values.Length)
             {
-                scores = new int[Total];
+                Array.Resize(ref values, 2 * values.Length);
             }
-            return scores;
+            values[at] = value;
         }
 
-        private int[] scores = new int[20];
+        /// <summary>A group's cards put in order, when they come otherwise.</summary>
+        private int[] sorted = new int[20];
 
         /// <summary>The value of a group read highest id first, as <see cref="GetPokeTypeValue"/> reads it.</summary>
         private int ValueOf(ReadOnlySpan<int> ids, PokerType type)
