@@ -86,27 +86,36 @@ public partial class LZAnalyzePoker
         {
             return default;
         }
-        // Wild number k is the smaller wild id while its cards last (all of them without a larger one), then the larger.
-        int smallCards = laizi[1].Count;
-        int small = smallCards == 0 ? 0 : laizi[0].Count == 0 ? wild : Math.Min(wild, smallCards);
-        int large = wild - small;
-        int smallId = small > 0 ? laizi[1][0] : 0;
-        int largeId = large > 0 ? laizi[0][0] : 0;
-        int wildCounted = (small > 0 && !HoldsNaturalOf(naturals, smallId) ? small : 0)
-            + (large > 0 && !HoldsNaturalOf(naturals, largeId) ? large : 0);
         int highest = naturals == 0 ? -1 : Face(63 - BitOperations.LeadingZeroCount(naturals));
-        int topWild = large > 0 ? largeId : smallId;
+        if (wild == 0)
+        {
+            return new GroupReading(kind switch
+            {
+                GroupKind.Danshun => RunValue(naturals, size, 1, default, 0),
+                GroupKind.Shuangshun => RunValue(naturals, size, 2, default, 0),
+                GroupKind.Sanshun => RunValue(naturals, size, 3, default, 0),
+                _ => highest,
+            }, size, 0);
+        }
+        // Wild number k is the smaller wild id while its cards last (all of them without a larger one), then the larger.
+        HandWilds wilds = handWilds;
+        int small = wilds.SmallCards == 0 ? 0 : wilds.LargeCards == 0 ? wild : Math.Min(wild, wilds.SmallCards);
+        int large = wild - small;
+        int wildCounted = (small > 0 && !HoldsNaturalOf(naturals, wilds.SmallId) ? small : 0)
+            + (large > 0 && !HoldsNaturalOf(naturals, wilds.LargeId) ? large : 0);
+        int topWild = Face(large > 0 ? wilds.LargeId : wilds.SmallId);
         // Whether the first cards sorted are as many wild cards of one id.
-        bool SameWildFirst(int count) => large >= count || (large == 0 && small >= count);
+        bool sameWildTwo = large >= 2 || (large == 0 && small >= 2);
+        bool sameWildThree = large >= 3 || (large == 0 && small >= 3);
         int value = kind switch
         {
-            GroupKind.Danpai => wild > 0 ? Face(topWild) : highest,
-            GroupKind.Duipai => SameWildFirst(2) ? Face(topWild) : Math.Max(highest, 0),
-            GroupKind.Sanzhang => highest >= 0 ? highest : SameWildFirst(3) ? Face(topWild) : 0,
+            GroupKind.Danpai => topWild,
+            GroupKind.Duipai => sameWildTwo ? topWild : Math.Max(highest, 0),
+            GroupKind.Sanzhang => highest >= 0 ? highest : sameWildThree ? topWild : 0,
             GroupKind.Zhadan => highest >= 0 ? highest : 15,
-            GroupKind.Danshun => RunValue(naturals, size, 1, small, smallId, large, largeId),
-            GroupKind.Shuangshun => RunValue(naturals, size, 2, small, smallId, large, largeId),
-            _ => RunValue(naturals, size, 3, small, smallId, large, largeId),
+            GroupKind.Danshun => RunValue(naturals, size, 1, wilds, small),
+            GroupKind.Shuangshun => RunValue(naturals, size, 2, wilds, small),
+            _ => RunValue(naturals, size, 3, wilds, small),
         };
         return new GroupReading(value, size, wildCounted);
     }
@@ -117,10 +126,10 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// <see cref="RunValue(ReadOnlySpan{int}, int)"/> of a run of k cards a face from its natural ids and its wild
-    /// cards: the top face when its cards, wild ones by their own face, stand for consecutive faces up to the A with k
+    /// cards, <paramref name="small"/> of them of the smaller wild id: the top face when its cards, wild ones by their own face, stand for consecutive faces up to the A with k
     /// each; else the lowest natural card's face lengthened by the run, up to the A.
     /// </summary>
-    private static int RunValue(ulong naturals, int size, int k, int small, int smallId, int large, int largeId)
+    private static int RunValue(ulong naturals, int size, int k, HandWilds wilds, int small)
     {
         if (naturals == 0)
         {
@@ -129,9 +138,10 @@ public partial class LZAnalyzePoker
         const ulong Jokers = 3UL << PokerTools.SmallJoker;
         if ((naturals & Jokers) == 0)
         {
+            int large = size - BitOperations.PopCount(naturals) - small;
             ulong perFace = NibbleCounts(naturals);
-            perFace += small > 0 ? (ulong)small << (4 * (smallId - FirstWildId)) : 0;
-            perFace += large > 0 ? (ulong)large << (4 * (largeId - FirstWildId)) : 0;
+            perFace += small > 0 ? (ulong)small << (4 * (wilds.SmallId - FirstWildId)) : 0;
+            perFace += large > 0 ? (ulong)large << (4 * (wilds.LargeId - FirstWildId)) : 0;
             int low = BitOperations.TrailingZeroCount(perFace) / 4;
             int top = (63 - BitOperations.LeadingZeroCount(perFace)) / 4;
             int faces = top - low + 1;

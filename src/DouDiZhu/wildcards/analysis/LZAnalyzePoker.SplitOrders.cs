@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -71,14 +72,12 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        for (int f = 0; f < 12; f++)
+        for (int faces = FacesCounted(1) | FacesCounted(2); faces != 0; faces &= faces - 1)
         {
+            int f = BitOperations.TrailingZeroCount(faces);
             int count = countPokes[f];
-            if (count is 1 or 2)
-            {
-                Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, new GroupCards(FirstNaturals(f, count)));
-                countPokes[f] = -1;
-            }
+            Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, new GroupCards(FirstNaturals(f, count)));
+            countPokes[f] = -1;
         }
         if (!tallying)
         {
@@ -105,13 +104,11 @@ public partial class LZAnalyzePoker
     /// <summary>The bombs of four natural cards, which need no wild card.</summary>
     public void checkNoLaiziZhadan()
     {
-        for (int f = 0; f < 12; f++)
+        for (int faces = FacesCounted(4); faces != 0; faces &= faces - 1)
         {
-            if (countPokes[f] == 4)
-            {
-                Take(GroupKind.Zhadan, new GroupCards(FaceBits << (4 * f)));
-                countPokes[f] = -1;
-            }
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Zhadan, new GroupCards(FaceBits << (4 * f)));
+            countPokes[f] = -1;
         }
         int start = countlaizi + wang;
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
@@ -164,13 +161,17 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void SplitStraights()
     {
-        if (!RunMayForm(5, 1))
+        int starts = RunStarts(5, 1);
+        if (starts == 0)
         {
             return;
         }
         int begin = -1, end = -1, used = 0;
         bool endWild = false;
-        for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        // With wild cards to spend the scan starts a run at every face, and without them it goes on past each short
+        // run; either way a start from which no straight can form takes nothing and changes nothing, so the scan
+        // goes on at the next one that can.
+        for (int i = BeforeNextStart(starts, 0) + 1, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
         {
             if (i < 12 && countPokes[i] >= 1)
             {
@@ -189,7 +190,7 @@ public partial class LZAnalyzePoker
                 {
                     int resume = begin;
                     (begin, end, used, endWild) = (-1, -1, 0, true);
-                    i = resume;
+                    i = BeforeNextStart(starts, resume + 1);
                 }
                 continue;
             }
@@ -201,10 +202,7 @@ public partial class LZAnalyzePoker
             if (begin == -1 || end == -1)
             {
                 (begin, end, used) = (-1, -1, 0);
-                if (old != -1)
-                {
-                    i = old;
-                }
+                i = old != -1 ? BeforeNextStart(starts, old + 1) : i;
                 continue;
             }
             bool recorded = end + 1 - begin >= 5;
@@ -218,11 +216,8 @@ public partial class LZAnalyzePoker
             (begin, end, used, endWild) = (-1, -1, 0, false);
             if (!shortNatural)
             {
-                if (!RunMayForm(5, 1, old + 1))
-                {
-                    return;
-                }
-                i = old;
+                starts = recorded ? RunStarts(5, 1) : starts;
+                i = BeforeNextStart(starts, old + 1);
             }
         }
     }
@@ -243,7 +238,8 @@ public partial class LZAnalyzePoker
     /// <summary>Pair straights of at most two wild cards; an all-wild end pair is left out when three natural pairs remain.</summary>
     private void SplitPairStraights()
     {
-        if (!RunMayForm(3, 2))
+        int starts = RunStarts(3, 2);
+        if (starts == 0)
         {
             return;
         }
@@ -277,14 +273,16 @@ public partial class LZAnalyzePoker
             }
             int old = begin;
             bool isRun = begin != -1 && end != -1;
-            if (isRun && end + 1 - begin >= 3)
+            bool recorded = isRun && end + 1 - begin >= 3;
+            if (recorded)
             {
                 RecordSplitPairStraight(begin, end, used, endWild);
             }
             (begin, end, used, endWild) = (-1, -1, 0, false);
             if (isRun)
             {
-                if (!RunMayForm(3, 2, old + 1))
+                starts = recorded ? RunStarts(3, 2) : starts;
+                if (starts >> (old + 1) == 0)
                 {
                     return;
                 }
@@ -304,42 +302,36 @@ public partial class LZAnalyzePoker
 
     private void SplitTriples()
     {
-        for (int f = 0; f < 12; f++)
+        for (int faces = FacesCounted(3); faces != 0; faces &= faces - 1)
         {
-            if (countPokes[f] == 3)
-            {
-                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 3)));
-                countPokes[f] = -1;
-            }
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 3)));
+            countPokes[f] = -1;
         }
-        for (int f = 0; f < 12 && countlaizi >= 1; f++)
+        for (int faces = FacesCounted(2); faces != 0 && countlaizi >= 1; faces &= faces - 1)
         {
-            if (countPokes[f] == 2)
-            {
-                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 2), 1));
-                countlaizi--;
-                countPokes[f] = -1;
-            }
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 2), 1));
+            countlaizi--;
+            countPokes[f] = -1;
         }
         if (Taken(GroupKind.Sanzhang) > 0)
         {
             return;
         }
-        for (int f = 0; f < 12 && countlaizi >= 2; f++)
+        for (int faces = FacesCounted(1); faces != 0 && countlaizi >= 2; faces &= faces - 1)
         {
-            if (countPokes[f] == 1)
-            {
-                Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 1), 2));
-                countlaizi -= 2;
-                countPokes[f] = -1;
-            }
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 1), 2));
+            countlaizi -= 2;
+            countPokes[f] = -1;
         }
     }
 
     /// <summary>Triple straights; wild cards complete only the first two faces, at most two in all.</summary>
     private void SplitTripleStraights()
     {
-        if (!RunMayForm(2, 3))
+        if (RunStarts(2, 3) == 0)
         {
             return;
         }
@@ -366,73 +358,92 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        for (int f = 0; f < 12; f++)
+        int bombs = Taken(GroupKind.Zhadan);
+        for (int faces = FacesCounted(3); faces != 0 && countlaizi >= 1; faces &= faces - 1)
         {
-            if (countPokes[f] == 3 && countlaizi >= 1)
+            int f = BitOperations.TrailingZeroCount(faces);
+            // The faces are looked at from the lowest until two bombs are listed, and the lowest face at least.
+            if (bombs >= 2 && f > 0)
             {
-                Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 3), 1));
-                countlaizi--;
-                countPokes[f] = -1;
+                break;
             }
-            if (Taken(GroupKind.Zhadan) >= 2)
+            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 3), 1));
+            countlaizi--;
+            countPokes[f] = -1;
+            if (++bombs >= 2)
             {
                 break;
             }
         }
-        if (countlaizi >= 2)
+        for (int faces = FacesCounted(2); faces != 0 && bombs < 2 && countlaizi >= 2; faces &= faces - 1)
         {
-            for (int f = 0; f < 12 && Taken(GroupKind.Zhadan) < 2; f++)
-            {
-                if (countPokes[f] == 2 && countlaizi >= 2)
-                {
-                    Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 2), 2));
-                    countlaizi -= 2;
-                    countPokes[f] = -1;
-                }
-            }
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 2), 2));
+            countlaizi -= 2;
+            countPokes[f] = -1;
+            bombs++;
         }
-        if (countlaizi >= 3 && handPokers.Count <= 6)
+        if (handPokers.Count > 6)
         {
-            for (int f = 0; f < 12; f++)
-            {
-                if (countPokes[f] == 1 && countlaizi >= 3)
-                {
-                    Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 1), 3));
-                    countlaizi -= 3;
-                    countPokes[f] = -1;
-                }
-            }
+            return;
         }
+        for (int faces = FacesCounted(1); faces != 0 && countlaizi >= 3; faces &= faces - 1)
+        {
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 1), 3));
+            countlaizi -= 3;
+            countPokes[f] = -1;
+        }
+    }
+
+    /// <summary>The faces (a bit each) whose count is the given one.</summary>
+    private int FacesCounted(int count)
+    {
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
+        Vector128<int> wanted = Vector128.Create(count);
+        uint low = Vector128.Equals(Vector128.Create(counts[..4]), wanted).ExtractMostSignificantBits();
+        uint middle = Vector128.Equals(Vector128.Create(counts[4..8]), wanted).ExtractMostSignificantBits();
+        uint high = Vector128.Equals(Vector128.Create(counts[8..]), wanted).ExtractMostSignificantBits();
+        return (int)(low | middle << 4 | high << 8);
     }
 
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
 
     /// <summary>
-    /// Whether some <paramref name="length"/> faces in a row from face <paramref name="from"/> on lack no more cards of
-    /// <paramref name="perFace"/> a face than the wild cards a run may take. Every run a scan takes holds such faces,
-    /// and taking cards only makes faces lack more, so without them the scan finds no run from there on and stops.
+    /// The faces (a bit each) from which <paramref name="length"/> faces in a row lack no more cards of
+    /// <paramref name="perFace"/> a face than the wild cards a run may take. Every run a scan takes starts at such a
+    /// face, and taking cards only makes faces lack more, so with none left from where a scan goes on it finds no
+    /// run; while the scan takes nothing they stay as they are.
     /// </summary>
-    private bool RunMayForm(int length, int perFace, int from = 0)
+    private int RunStarts(int length, int perFace)
     {
         ReadOnlySpan<byte> lackingAt = RunLacking.Slice((perFace - 1) * 6, 6);
         ReadOnlySpan<int> counts = countPokes;
         int wild = Math.Min(MaxRunWild, countlaizi);
         int lacking = 0;
-        for (int f = from; f < from + length - 1 && f < 12; f++)
+        for (int f = 0; f < length - 1; f++)
         {
             lacking += lackingAt[counts[f] + 1];
         }
-        for (int f = from + length - 1; f < 12; f++)
+        int starts = 0;
+        for (int f = length - 1; f < 12; f++)
         {
             lacking += lackingAt[counts[f] + 1];
-            if (lacking <= wild)
-            {
-                return true;
-            }
+            starts |= lacking <= wild ? 1 << (f + 1 - length) : 0;
             lacking -= lackingAt[counts[f + 1 - length] + 1];
         }
-        return false;
+        return starts;
+    }
+
+    /// <summary>
+    /// The face before the next run start (a bit each) from face <paramref name="from"/> on, where a scan goes on;
+    /// past the last face (12) when none is left, which ends the scan.
+    /// </summary>
+    private static int BeforeNextStart(int starts, int from)
+    {
+        int ahead = starts >> from;
+        return ahead == 0 ? 12 : from - 1 + BitOperations.TrailingZeroCount(ahead);
     }
 
     /// <summary>

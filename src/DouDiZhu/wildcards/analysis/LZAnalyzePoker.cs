@@ -308,6 +308,11 @@ public partial class LZAnalyzePoker : AnalyzePoker
     /// <summary>The natural ids of the hand last counted (a bit each, jokers included).</summary>
     private ulong handNaturals;
 
+    /// <summary>The wild cards of the hand last counted: the larger wild id and its cards, the smaller and its cards.</summary>
+    private readonly record struct HandWilds(int LargeId, int LargeCards, int SmallId, int SmallCards);
+
+    private HandWilds handWilds;
+
     /// <summary>
     /// Counts the cards into the per-face counts, the wild lists, the jokers, the 2s and the natural ids, and with
     /// <paramref name="faceLists"/> into the per-face lists of ids too, which a power search does not read.
@@ -394,6 +399,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
             }
         }
         handNaturals = naturals;
+        handWilds = new HandWilds(first, laizi[0].Count, second, laizi[1].Count);
     }
 
     /// <summary>The larger and the smaller of the first two distinct wild ids met in the list; -1 where unset.</summary>
