@@ -91,10 +91,10 @@ public partial class LZAnalyzePoker
         {
             return new GroupReading(kind switch
             {
+                GroupKind.Danpai or GroupKind.Duipai or GroupKind.Sanzhang or GroupKind.Zhadan => highest,
                 GroupKind.Danshun => RunValue(naturals, size, 1, default, 0),
                 GroupKind.Shuangshun => RunValue(naturals, size, 2, default, 0),
-                GroupKind.Sanshun => RunValue(naturals, size, 3, default, 0),
-                _ => highest,
+                _ => RunValue(naturals, size, 3, default, 0),
             }, size, 0);
         }
         // Wild number k is the smaller wild id while its cards last (all of them without a larger one), then the larger.
@@ -160,5 +160,38 @@ public partial class LZAnalyzePoker
         ulong x = naturals & ((1UL << PokerTools.SmallJoker) - 1);
         x -= (x >> 1) & 0x5555_5555_5555_5555;
         return (x & 0x3333_3333_3333_3333) + ((x >> 2) & 0x3333_3333_3333_3333);
+    }
+
+    /// <summary>
+    /// The groups split order <paramref name="order"/> takes of the cards, in the order taken: each with its play
+    /// type, its reading from its cards (value, size, wild cards) and the ids built from them, for a check that the
+    /// two agree.
+    /// </summary>
+    internal List<(PokerType Type, int Value, int Size, int Wild, List<int> Ids)> GroupsOfOrder(List<int> pokers, int order)
+    {
+        LoadHand(pokers);
+        CountHand(handPokers, faceLists: false);
+        var record = new SplitRecord();
+        SplitTally tally = Tally();
+        tally.Clear();
+        tally.Record = record;
+        tallying = true;
+        try
+        {
+            SplitCountedFaces(order, stopWhenAsFirst: false);
+        }
+        finally
+        {
+            tallying = false;
+            tally.Record = null;
+        }
+        var groups = new List<(PokerType, int, int, int, List<int>)>();
+        Span<int> ids = stackalloc int[MostGroupCards];
+        foreach ((GroupKind kind, GroupCards cards) in record.Groups)
+        {
+            (int value, int size, int wild) = ReadingOf(kind, cards);
+            groups.Add((TypeOf(kind), value, size, wild, [.. ids[..PutCards(ids, cards)]]));
+        }
+        return groups;
     }
 }

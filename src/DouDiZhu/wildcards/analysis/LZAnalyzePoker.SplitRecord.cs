@@ -18,6 +18,8 @@ public partial class LZAnalyzePoker
 
         public void Add(GroupKind kind, GroupCards cards) => groups.Add((kind, cards));
 
+        public IReadOnlyList<(GroupKind Kind, GroupCards Cards)> Groups => groups;
+
         /// <summary>Keeps what the split left once it has taken its last group.</summary>
         public void Finish(ReadOnlySpan<int> counts, int wild)
         {

@@ -108,6 +108,45 @@ public class LZAnalyzePokerSplitPropertyTests
         }
     }
 
+    /// <summary>
+    /// The power search reads each group from how the split tells it (natural ids and a number of wild cards), never
+    /// from ids: that reading must be what the value, size and wild count of the ids built from it read, for every
+    /// kind of group, with wild cards of either face and of both in one group, in every split order.
+    /// </summary>
+    [Fact]
+    public void A_group_read_from_its_cards_reads_as_its_built_ids()
+    {
+        var random = new SeededRandom(37);
+        LZAnalyzePoker lent = LentAnalyser();
+        var reader = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        var seen = new HashSet<(PokerType, bool)>();
+        bool bothWildFaces = false, allWildBomb = false;
+        // Short hands of four wild cards, the only ones that make the bomb of wild cards alone, come first.
+        List<int>[] fourWild = [[58, 58, 58, 58], [60, 60, 58, 58, 0], [60, 60, 60, 58, 49, 48], [58, 58, 58, 58, 53, 52]];
+        IEnumerable<List<int>> hands = fourWild.Concat(Enumerable.Range(0, Rounds)
+            .Select(_ => WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5))));
+        foreach (List<int> hand in hands)
+        {
+            for (int order = 0; order < 5; order++)
+            {
+                foreach ((PokerType type, int value, int size, int wild, List<int> ids) in lent.GroupsOfOrder(hand, order))
+                {
+                    string context = $"{type} {string.Join(",", ids)}, order {order} of {string.Join(",", hand)}";
+                    Assert.True((reader.GetPokeTypeValue(ids, (int)type), ids.Count, reader.GetLaiziCount(ids)) == (value, size, wild),
+                        $"read {value}/{size}/{wild}: {context}");
+                    seen.Add((type, ids.Exists(id => id > 53)));
+                    allWildBomb |= type == PokerType.ZhaDan && ids.TrueForAll(id => id > 53);
+                    bothWildFaces |= ids.Where(id => id > 53).Distinct().Count() == 2;
+                }
+            }
+        }
+        PokerType[] wildKinds = [PokerType.DuiPai, PokerType.SanZhang, PokerType.DanShun, PokerType.ShuangShun, PokerType.SanShun, PokerType.ZhaDan];
+        Assert.All(PlayKinds, type => Assert.Contains((type, false), seen));
+        Assert.All(wildKinds, type => Assert.Contains((type, true), seen));
+        Assert.True(bothWildFaces, "no group held wild cards of both faces");
+        Assert.True(allWildBomb, "no bomb of wild cards alone");
+    }
+
     /// <summary>An analyser lent as a seat lends it, in the wild-card mode.</summary>
     private static LZAnalyzePoker LentAnalyser()
     {
