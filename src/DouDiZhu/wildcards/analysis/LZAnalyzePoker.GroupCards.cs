@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -77,6 +78,7 @@ public partial class LZAnalyzePoker
     /// reads its ids: sorted highest first they are the larger wild id's cards, the smaller's, then the natural
     /// cards, highest first.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private GroupReading ReadingOf(GroupKind kind, GroupCards cards)
     {
         ulong naturals = cards.Naturals;
@@ -86,7 +88,7 @@ public partial class LZAnalyzePoker
         {
             return default;
         }
-        int highest = naturals == 0 ? -1 : Face(63 - BitOperations.LeadingZeroCount(naturals));
+        int highest = naturals == 0 ? -1 : FaceOfId[63 - BitOperations.LeadingZeroCount(naturals)];
         if (wild == 0)
         {
             return new GroupReading(kind switch
@@ -103,7 +105,7 @@ public partial class LZAnalyzePoker
         int large = wild - small;
         int wildCounted = (small > 0 && !HoldsNaturalOf(naturals, wilds.SmallId) ? small : 0)
             + (large > 0 && !HoldsNaturalOf(naturals, wilds.LargeId) ? large : 0);
-        int topWild = Face(large > 0 ? wilds.LargeId : wilds.SmallId);
+        int topWild = FaceOfId[large > 0 ? wilds.LargeId : wilds.SmallId];
         // Whether the first cards sorted are as many wild cards of one id.
         bool sameWildTwo = large >= 2 || (large == 0 && small >= 2);
         bool sameWildThree = large >= 3 || (large == 0 && small >= 3);
@@ -121,6 +123,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>Whether the natural ids hold a card of the face a wild id belongs to.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool HoldsNaturalOf(ulong naturals, int wildId) =>
         ((naturals >> (4 * (wildId - FirstWildId))) & FaceBits) != 0;
 
@@ -151,7 +154,7 @@ public partial class LZAnalyzePoker
                 return top + 3;
             }
         }
-        return Math.Min(Face(BitOperations.TrailingZeroCount(naturals)) + size / k - 1, 14);
+        return Math.Min(FaceOfId[BitOperations.TrailingZeroCount(naturals)] + size / k - 1, 14);
     }
 
     /// <summary>The number of natural cards of each face index, four bits a face (the jokers left out).</summary>

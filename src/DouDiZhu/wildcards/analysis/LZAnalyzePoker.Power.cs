@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
@@ -49,6 +50,7 @@ public partial class LZAnalyzePoker
     private static ReadOnlySpan<int> Row(PokerType type) => OrdinaryAnalyzePoker.cardPowerValue[(int)type].AsSpan();
 
     /// <summary>A row of the power table at a column, the column held inside the row.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int At(ReadOnlySpan<int> row, int column) => row[Math.Clamp(column, 0, row.Length - 1)];
 
     /// <summary>

@@ -72,11 +72,17 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        for (int faces = FacesCounted(1) | FacesCounted(2); faces != 0; faces &= faces - 1)
+        int singles = FacesCounted(1);
+        for (int faces = FacesCounted(2); faces != 0; faces &= faces - 1)
         {
             int f = BitOperations.TrailingZeroCount(faces);
-            int count = countPokes[f];
-            Take(count == 2 ? GroupKind.Duipai : GroupKind.Danpai, new GroupCards(FirstNaturals(f, count)));
+            Take(GroupKind.Duipai, new GroupCards(FirstNaturals(f, 2)));
+            countPokes[f] = -1;
+        }
+        for (int faces = singles; faces != 0; faces &= faces - 1)
+        {
+            int f = BitOperations.TrailingZeroCount(faces);
+            Take(GroupKind.Danpai, new GroupCards(FirstNaturals(f, 1)));
             countPokes[f] = -1;
         }
         if (!tallying)

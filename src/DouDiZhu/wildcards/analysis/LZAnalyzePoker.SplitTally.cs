@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -37,6 +38,7 @@ public partial class LZAnalyzePoker
     /// Takes a group of the given cards into the split: as a group of its kind, or while weighing into the tally,
     /// read from its cards without its ids, and into the record of a search that builds the order it keeps.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Take(GroupKind kind, GroupCards cards)
     {
         if (tallying)
@@ -81,6 +83,12 @@ public partial class LZAnalyzePoker
     {
         private readonly int[] counts = new int[(int)GroupKind.Count];
 
+        /// <summary>The power table's rows of the kinds.</summary>
+        private readonly int[] bombRow = [.. Row(PokerType.ZhaDan)], tripleRunRow = [.. Row(PokerType.SanShun)],
+            tripleRow = [.. Row(PokerType.SanZhang)], straightRow = [.. Row(PokerType.DanShun)],
+            pairRunRow = [.. Row(PokerType.ShuangShun)], pairRow = [.. Row(PokerType.DuiPai)],
+            singleRow = [.. Row(PokerType.DanPai)];
+
         /// <summary>The triples of each triple straight, the table values of the singles and of the pairs.</summary>
         private int[] runTriples = new int[8], singles = new int[24], pairs = new int[24];
 
@@ -113,6 +121,7 @@ public partial class LZAnalyzePoker
         public ReadOnlySpan<int> Pairs => pairs.AsSpan(0, counts[(int)GroupKind.Duipai]);
 
         /// <summary>Scores a group: its table value less what its wild cards cost, by its kind.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void Add(GroupKind kind, GroupReading reading)
         {
             (int v, int n, int w) = reading;
@@ -122,28 +131,28 @@ public partial class LZAnalyzePoker
             {
                 case GroupKind.Zhadan:
                     FirstBombSize = count == 0 ? n : FirstBombSize;
-                    BombScore += At(Row(PokerType.ZhaDan), v - 3) - w;
+                    BombScore += At(bombRow, v - 3) - w;
                     break;
                 case GroupKind.Sanshun:
-                    OtherScore += At(Row(PokerType.SanShun), v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
+                    OtherScore += At(tripleRunRow, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
                     Keep(ref runTriples, count, n / 3);
                     break;
                 case GroupKind.Sanzhang:
-                    OtherScore += At(Row(PokerType.SanZhang), v - 3) - 3 * w;
+                    OtherScore += At(tripleRow, v - 3) - 3 * w;
                     break;
                 case GroupKind.Danshun:
-                    OtherScore += At(Row(PokerType.DanShun), v - 7) + (n - 5) - 3 * w;
+                    OtherScore += At(straightRow, v - 7) + (n - 5) - 3 * w;
                     break;
                 case GroupKind.Shuangshun:
-                    OtherScore += At(Row(PokerType.ShuangShun), v - 5) + (n - 6) / 2 - 2 * w;
+                    OtherScore += At(pairRunRow, v - 5) + (n - 6) / 2 - 2 * w;
                     break;
                 case GroupKind.Duipai:
-                    int pair = At(Row(PokerType.DuiPai), v - 3);
+                    int pair = At(pairRow, v - 3);
                     Keep(ref pairs, count, pair);
                     OtherScore += pair - 3 * w;
                     break;
                 default:
-                    int single = At(Row(PokerType.DanPai), v - 3);
+                    int single = At(singleRow, v - 3);
                     Keep(ref singles, count, single);
                     OtherScore += single;
                     break;

@@ -65,8 +65,8 @@ public partial class LZAnalyzePoker : AnalyzePoker
         }
         if (!ReferenceEquals(pokers, handPokers))
         {
-            handPokers.Clear();
-            handPokers.AddRange(pokers);
+            CollectionsMarshal.SetCount(handPokers, pokers.Count);
+            CollectionsMarshal.AsSpan(pokers).CopyTo(CollectionsMarshal.AsSpan(handPokers));
         }
         if (!IsHighestFirst(CollectionsMarshal.AsSpan(handPokers)))
         {
