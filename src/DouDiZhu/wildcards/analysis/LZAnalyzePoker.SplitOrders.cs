@@ -1,6 +1,7 @@
 using System.Numerics;
-using System.Runtime.Intrinsics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -72,19 +73,8 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        int singles = FacesCounted(1);
-        for (int faces = FacesCounted(2); faces != 0; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Duipai, new GroupCards(FirstNaturals(f, 2)));
-            countPokes[f] = -1;
-        }
-        for (int faces = singles; faces != 0; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Danpai, new GroupCards(FirstNaturals(f, 1)));
-            countPokes[f] = -1;
-        }
+        TakeFaces(GroupKind.Duipai, 2, 0);
+        TakeFaces(GroupKind.Danpai, 1, 0);
         if (!tallying)
         {
             LogWildCards();
@@ -110,12 +100,7 @@ public partial class LZAnalyzePoker
     /// <summary>The bombs of four natural cards, which need no wild card.</summary>
     public void checkNoLaiziZhadan()
     {
-        for (int faces = FacesCounted(4); faces != 0; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Zhadan, new GroupCards(FaceBits << (4 * f)));
-            countPokes[f] = -1;
-        }
+        TakeFaces(GroupKind.Zhadan, 4, 0);
         int start = countlaizi + wang;
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
@@ -308,29 +293,11 @@ public partial class LZAnalyzePoker
 
     private void SplitTriples()
     {
-        for (int faces = FacesCounted(3); faces != 0; faces &= faces - 1)
+        TakeFaces(GroupKind.Sanzhang, 3, 0);
+        TakeFaces(GroupKind.Sanzhang, 2, 1);
+        if (Taken(GroupKind.Sanzhang) == 0)
         {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 3)));
-            countPokes[f] = -1;
-        }
-        for (int faces = FacesCounted(2); faces != 0 && countlaizi >= 1; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 2), 1));
-            countlaizi--;
-            countPokes[f] = -1;
-        }
-        if (Taken(GroupKind.Sanzhang) > 0)
-        {
-            return;
-        }
-        for (int faces = FacesCounted(1); faces != 0 && countlaizi >= 2; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Sanzhang, new GroupCards(FirstNaturals(f, 1), 2));
-            countlaizi -= 2;
-            countPokes[f] = -1;
+            TakeFaces(GroupKind.Sanzhang, 1, 2);
         }
     }
 
@@ -381,23 +348,25 @@ public partial class LZAnalyzePoker
                 break;
             }
         }
-        for (int faces = FacesCounted(2); faces != 0 && bombs < 2 && countlaizi >= 2; faces &= faces - 1)
+        TakeFaces(GroupKind.Zhadan, 2, 2, most: 2 - bombs);
+        if (handPokers.Count <= 6)
+        {
+            TakeFaces(GroupKind.Zhadan, 1, 3);
+        }
+    }
+
+    /// <summary>
+    /// Takes the faces of <paramref name="count"/> cards left, lowest first, each as a group of its kind completed
+    /// with <paramref name="wild"/> wild cards, while the wild cards last and fewer than <paramref name="most"/> are taken.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TakeFaces(GroupKind kind, int count, int wild, int most = 12)
+    {
+        for (int faces = FacesCounted(count); faces != 0 && countlaizi >= wild && most > 0; faces &= faces - 1, most--)
         {
             int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 2), 2));
-            countlaizi -= 2;
-            countPokes[f] = -1;
-            bombs++;
-        }
-        if (handPokers.Count > 6)
-        {
-            return;
-        }
-        for (int faces = FacesCounted(1); faces != 0 && countlaizi >= 3; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 1), 3));
-            countlaizi -= 3;
+            Take(kind, new GroupCards(FirstNaturals(f, count), wild));
+            countlaizi -= wild;
             countPokes[f] = -1;
         }
     }
