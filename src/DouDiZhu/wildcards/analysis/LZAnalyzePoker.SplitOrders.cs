@@ -393,22 +393,24 @@ public partial class LZAnalyzePoker
     /// </summary>
     private int RunStarts(int length, int perFace)
     {
-        ReadOnlySpan<byte> lackingAt = RunLacking.Slice((perFace - 1) * 6, 6);
-        ReadOnlySpan<int> counts = countPokes;
-        int wild = Math.Min(MaxRunWild, countlaizi);
-        int lacking = 0;
-        for (int f = 0; f < length - 1; f++)
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
+        // The cards a face lacks: perFace less its count, no less than none (3, more than a run takes, for a face
+        // taken); a straight lacks one card at most a face.
+        Vector128<int> need = Vector128.Create(perFace);
+        Vector128<int> most = Vector128.Create(perFace == 1 ? 1 : 3);
+        Vector128<uint> low = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[..4]), Vector128<int>.Zero), most).AsUInt32();
+        Vector128<uint> middle = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[4..8]), Vector128<int>.Zero), most).AsUInt32();
+        Vector128<uint> high = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[8..]), Vector128<int>.Zero), most).AsUInt32();
+        Vector128<byte> lacking = Vector128.Narrow(Vector128.Narrow(low, middle), Vector128.Narrow(high, Vector128<uint>.Zero));
+        // Byte f of the sum: what faces f to f + length - 1 lack together.
+        Vector128<byte> sum = lacking;
+        for (int step = 1; step < length; step++)
         {
-            lacking += lackingAt[counts[f] + 1];
+            sum += Vector128.Shuffle(lacking, Vector128<byte>.Indices + Vector128.Create((byte)step));
         }
-        int starts = 0;
-        for (int f = length - 1; f < 12; f++)
-        {
-            lacking += lackingAt[counts[f] + 1];
-            starts |= lacking <= wild ? 1 << (f + 1 - length) : 0;
-            lacking -= lackingAt[counts[f + 1 - length] + 1];
-        }
-        return starts;
+        Vector128<byte> wild = Vector128.Create((byte)Math.Min(MaxRunWild, countlaizi));
+        uint fits = Vector128.LessThanOrEqual(sum, wild).ExtractMostSignificantBits();
+        return (int)fits & ((1 << (13 - length)) - 1);
     }
 
     /// <summary>
@@ -420,17 +422,6 @@ public partial class LZAnalyzePoker
         int ahead = starts >> from;
         return ahead == 0 ? 12 : from - 1 + BitOperations.TrailingZeroCount(ahead);
     }
-
-    /// <summary>
-    /// The wild cards a face needs to join a run, by cards a face (1 to 3) and count (-1, a face taken, to 4): a
-    /// straight fills any face, a pair run a face of its count from 0, a triple run from 1; 3 is more than a run takes.
-    /// </summary>
-    private static ReadOnlySpan<byte> RunLacking =>
-    [
-        1, 1, 0, 0, 0, 0,
-        3, 2, 1, 0, 0, 0,
-        3, 3, 2, 1, 0, 0,
-    ];
 
     /// <summary>
     /// The natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/> a face,
