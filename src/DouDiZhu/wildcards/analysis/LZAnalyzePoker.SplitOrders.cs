@@ -157,6 +157,8 @@ public partial class LZAnalyzePoker
         {
             return;
         }
+        // Taking a straight counts its cards off in place, so the view stays the counts.
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
         int begin = -1, end = -1, used = 0;
         bool endWild = false;
         // With wild cards to spend the scan starts a run at every face, and without them it goes on past each short
@@ -164,7 +166,7 @@ public partial class LZAnalyzePoker
         // goes on at the next one that can.
         for (int i = BeforeNextStart(starts, 0) + 1, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
         {
-            if (i < 12 && countPokes[i] >= 1)
+            if (i < 12 && counts[i] >= 1)
             {
                 (begin, end, endWild) = begin == -1 ? (i, end, false) : (begin, i, endWild);
                 continue;
@@ -177,7 +179,7 @@ public partial class LZAnalyzePoker
                 {
                     endWild = true;
                 }
-                else if (countPokes[i - 1] == 0 && end + 1 - begin <= 3)
+                else if (counts[i - 1] == 0 && end + 1 - begin <= 3)
                 {
                     int resume = begin;
                     (begin, end, used, endWild) = (-1, -1, 0, true);
@@ -185,7 +187,7 @@ public partial class LZAnalyzePoker
                 }
                 continue;
             }
-            if (i >= 1 && countPokes[i - 1] == 0)
+            if (i >= 1 && counts[i - 1] == 0)
             {
                 endWild = true;
             }
@@ -234,11 +236,12 @@ public partial class LZAnalyzePoker
         {
             return;
         }
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
         int begin = -1, end = -1, used = 0;
         bool endWild = false;
         for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
         {
-            int count = i < 12 ? countPokes[i] : 0;
+            int count = i < 12 ? counts[i] : 0;
             if (i < 12 && count is 2 or 3)
             {
                 (begin, end) = begin == -1 ? (i, end) : (begin, i);
@@ -258,7 +261,7 @@ public partial class LZAnalyzePoker
                 }
                 continue;
             }
-            if (i >= 1 && countPokes[i - 1] == 0)
+            if (i >= 1 && counts[i - 1] == 0)
             {
                 endWild = true;
             }
