@@ -27,6 +27,9 @@ public partial class LZAnalyzePoker : AnalyzePoker
     /// <summary>The lowest wild id (face 3); the wild id of face f is f + 51.</summary>
     private const int FirstWildId = 54;
 
+    /// <summary>The lowest id of a natural 2, after the four ids of each face from 3 to A.</summary>
+    private const int FirstTwoId = 48;
+
     /// <summary>The hand-power tables; the same values as the ordinary analyser's.</summary>
     public ImmutableArray<ImmutableArray<int>> cardPowerValue => OrdinaryAnalyzePoker.cardPowerValue;
 
@@ -366,14 +369,17 @@ public partial class LZAnalyzePoker : AnalyzePoker
         }
 
         (int first, int second) = TwoLargestWildIds(pokes);
+        // Every natural card is a distinct id, so a bit each counts them; the wild ids are counted one by one.
         ulong naturals = 0;
         foreach (int id in pokes)
         {
-            int face = Face(id);
-            naturals |= id <= PokerTools.BigJoker ? 1UL << id : 0;
-            if (face is 16 or 17)
+            if (id <= PokerTools.BigJoker)
             {
-                wang++;
+                naturals |= 1UL << id;
+                if (faceLists && id < FirstTwoId)
+                {
+                    countNowPokes[id / 4].Add(id);
+                }
             }
             else if (id == first)
             {
@@ -385,18 +391,24 @@ public partial class LZAnalyzePoker : AnalyzePoker
                 countlaizi++;
                 laizi[1].Add(id);
             }
-            else if (face == 15)
+            else if (Face(id) == 15)
             {
                 pokerTwo++;
             }
             else
             {
-                countPokes[face - 3]++;
+                countPokes[Face(id) - 3]++;
                 if (faceLists)
                 {
-                    countNowPokes[face - 3].Add(id);
+                    countNowPokes[Face(id) - 3].Add(id);
                 }
             }
+        }
+        wang = BitOperations.PopCount(naturals >> PokerTools.SmallJoker);
+        pokerTwo += BitOperations.PopCount((naturals >> FirstTwoId) & FaceBits);
+        for (int f = 0; f < 12; f++)
+        {
+            countPokes[f] += BitOperations.PopCount((naturals >> (4 * f)) & FaceBits);
         }
         handNaturals = naturals;
         handWilds = new HandWilds(first, laizi[0].Count, second, laizi[1].Count);
