@@ -51,9 +51,11 @@ public partial class LZAnalyzePoker
             PutWildCards(into[..cards.Wild]);
             at = cards.Wild;
         }
-        for (ulong naturals = cards.Naturals; naturals != 0; naturals &= ~(1UL << (63 - BitOperations.LeadingZeroCount(naturals))))
+        for (ulong naturals = cards.Naturals; naturals != 0;)
         {
-            into[at++] = 63 - BitOperations.LeadingZeroCount(naturals);
+            int id = 63 - BitOperations.LeadingZeroCount(naturals);
+            into[at++] = id;
+            naturals &= ~(1UL << id);
         }
         if (cards.WildLast)
         {
@@ -129,8 +131,9 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// <see cref="RunValue(ReadOnlySpan{int}, int)"/> of a run of k cards a face from its natural ids and its wild
-    /// cards, <paramref name="small"/> of them of the smaller wild id: the top face when its cards, wild ones by their own face, stand for consecutive faces up to the A with k
-    /// each; else the lowest natural card's face lengthened by the run, up to the A.
+    /// cards, <paramref name="small"/> of them of the smaller wild id: the top face when its cards, wild ones by
+    /// their own face, stand for consecutive faces up to the A with k each; else the lowest natural card's face
+    /// lengthened by the run, up to the A.
     /// </summary>
     private static int RunValue(ulong naturals, int size, int k, HandWilds wilds, int small)
     {

@@ -131,7 +131,8 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>Every card of the smaller wild id, then of the larger, until four: the bomb of wild cards alone.</summary>
-    private void AddAllWildBomb() => Take(GroupKind.Zhadan, new GroupCards(0, Math.Min(4, laizi[1].Count + laizi[0].Count)));
+    private void AddAllWildBomb() =>
+        Take(GroupKind.Zhadan, new GroupCards(0, Math.Min(4, laizi[1].Count + laizi[0].Count)));
 
     public override int RemainCount() =>
         zhadan.Count + sanshun.Count + shuangshun.Count + sanzhang.Count + danshun.Count + duipai.Count + danpai.Count;

@@ -401,10 +401,9 @@ public partial class LZAnalyzePoker
         // taken); a straight lacks one card at most a face.
         Vector128<int> need = Vector128.Create(perFace);
         Vector128<int> most = Vector128.Create(perFace == 1 ? 1 : 3);
-        Vector128<uint> low = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[..4]), Vector128<int>.Zero), most).AsUInt32();
-        Vector128<uint> middle = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[4..8]), Vector128<int>.Zero), most).AsUInt32();
-        Vector128<uint> high = Vector128.Min(Vector128.Max(need - Vector128.Create(counts[8..]), Vector128<int>.Zero), most).AsUInt32();
-        Vector128<byte> lacking = Vector128.Narrow(Vector128.Narrow(low, middle), Vector128.Narrow(high, Vector128<uint>.Zero));
+        Vector128<byte> lacking = Vector128.Narrow(
+            Vector128.Narrow(Lacking(counts[..4], need, most), Lacking(counts[4..8], need, most)),
+            Vector128.Narrow(Lacking(counts[8..], need, most), Vector128<uint>.Zero));
         // Byte f of the sum: what faces f to f + length - 1 lack together.
         Vector128<byte> sum = lacking;
         for (int step = 1; step < length; step++)
@@ -415,6 +414,10 @@ public partial class LZAnalyzePoker
         uint fits = Vector128.LessThanOrEqual(sum, wild).ExtractMostSignificantBits();
         return (int)fits & ((1 << (13 - length)) - 1);
     }
+
+    /// <summary>What each of four faces lacks of the cards it needs, up to a most.</summary>
+    private static Vector128<uint> Lacking(ReadOnlySpan<int> counts, Vector128<int> need, Vector128<int> most) =>
+        Vector128.Min(Vector128.Max(need - Vector128.Create(counts), Vector128<int>.Zero), most).AsUInt32();
 
     /// <summary>
     /// The face before the next run start (a bit each) from face <paramref name="from"/> on, where a scan goes on;
