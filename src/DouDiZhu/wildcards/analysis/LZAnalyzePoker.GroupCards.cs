@@ -17,18 +17,34 @@ public partial class LZAnalyzePoker
     private const ulong FaceBits = 0xF;
 
     /// <summary>
-    /// The first <paramref name="count"/> natural cards of a face index as the sorted hand lists them (fewer when it
-    /// holds fewer): every card of a wild face carries its wild id, so a face's natural ids are distinct and listed
-    /// highest first.
+    /// The first <paramref name="count"/> natural cards (up to four) of a face index as the sorted hand lists them,
+    /// fewer when it holds fewer: every card of a wild face carries its wild id, so a face's natural ids are
+    /// distinct and listed highest first.
     /// </summary>
-    private ulong FirstNaturals(int face, int count)
+    private ulong FirstNaturals(int face, int count) => firstNaturals[count] & (FaceBits << (4 * face));
+
+    /// <summary>The hand's first natural cards of every face, by how many a face: none, one, ... all four.</summary>
+    private readonly ulong[] firstNaturals = new ulong[5];
+
+    /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>).</summary>
+    private void KeepFirstNaturals(ulong naturals)
     {
-        ulong held = (handNaturals >> (4 * face)) & FaceBits;
-        while (BitOperations.PopCount(held) > count)
+        firstNaturals[4] = naturals;
+        ulong first = 0;
+        for (int count = 1; count < 4; count++)
         {
-            held &= held - 1;
+            first |= HighestOfEachFace(naturals & ~first);
+            firstNaturals[count] = first;
         }
-        return held << (4 * face);
+    }
+
+    /// <summary>The highest id of each face index (four bits a face) among the given ones.</summary>
+    private static ulong HighestOfEachFace(ulong ids)
+    {
+        // Each face's bits at and below its highest one, then the highest alone.
+        ulong below = ids | ((ids >> 1) & 0x7777_7777_7777_7777);
+        below |= (below >> 2) & 0x3333_3333_3333_3333;
+        return below & ~((below >> 1) & 0x7777_7777_7777_7777);
     }
 
     /// <summary>The natural ids of a slice of the sorted hand (its 2s, its jokers).</summary>

@@ -308,9 +308,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
 
     public override void InitAnalyze(List<int> pokes) => CountHand(pokes, faceLists: true);
 
-    /// <summary>The natural ids of the hand last counted (a bit each, jokers included).</summary>
-    private ulong handNaturals;
-
     /// <summary>The wild cards of the hand last counted: the larger wild id and its cards, the smaller and its cards.</summary>
     private readonly record struct HandWilds(int LargeId, int LargeCards, int SmallId, int SmallCards);
 
@@ -410,7 +407,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
         {
             countPokes[f] += BitOperations.PopCount((naturals >> (4 * f)) & FaceBits);
         }
-        handNaturals = naturals;
+        KeepFirstNaturals(naturals);
         handWilds = new HandWilds(first, laizi[0].Count, second, laizi[1].Count);
     }
 
