@@ -436,15 +436,13 @@ public partial class LZAnalyzePoker
     private ulong TakeNaturals(int begin, int end, int most)
     {
         ulong naturals = 0;
-        for (int f = end; f >= begin; f--)
+        Span<int> counts = countPokes.AsSpan(0, 12);
+        for (int f = begin; f <= end; f++)
         {
-            int taken = Math.Min(most, countPokes[f]);
-            if (taken > 0)
-            {
-                ulong cards = FirstNaturals(f, taken);
-                naturals |= cards;
-                countPokes[f] -= BitOperations.PopCount(cards);
-            }
+            // A face taken (-1) gives none.
+            ulong cards = FirstNaturals(f, Math.Clamp(counts[f], 0, most));
+            naturals |= cards;
+            counts[f] -= BitOperations.PopCount(cards);
         }
         return naturals;
     }
