@@ -15,8 +15,20 @@ public sealed partial class LZAIPlayer
         {
             (answer, type) = Answer(playerID, disCardsInfo, playerInfo);
         }
-        action(answer, type);
+        // A beat the guard let through has been found by the rule to beat the record; its callback shows it on the table.
+        answered = answer.Count > 0 && disCardsInfo.disCards.Count > 0 ? (answer, disCardsInfo) : default;
+        try
+        {
+            action(answer, type);
+        }
+        finally
+        {
+            answered = default;
+        }
     }
+
+    /// <summary>The answer being handed on and the record the rule found it to beat, while its callback runs.</summary>
+    private (List<int>? Play, DisCardsInfo? Record) answered;
 
     /// <summary>The turn's answer: a beat or a pass when the table holds a play, else the free lead; checked by the rule.</summary>
     private (List<int>, PokerType) Answer(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo)

@@ -18,6 +18,12 @@ public sealed partial class LZAIPlayer
     /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
     private readonly LZAnalyzePoker simulator = new();
 
+    /// <summary>
+    /// Set once the simulator weighs a hand after it was last forgotten, when forgetting it again changes nothing; a new
+    /// one is still to be forgotten once, which makes it reuse its groups.
+    /// </summary>
+    private bool simulatorWeighed = true;
+
     /// <summary>The hand left after the candidate being weighed.</summary>
     private readonly List<int> leftHand = new(20);
 
@@ -36,6 +42,7 @@ public sealed partial class LZAIPlayer
         (ulong, ulong) key = KeyOf(rest);
         if (!leftHands.TryGetValue(key, out (float, int) left))
         {
+            simulatorWeighed = true;
             float power = simulator.PowerOfLeadSplit(rest, out int plays);
             left = (power, plays);
             leftHands[key] = left;
@@ -47,7 +54,11 @@ public sealed partial class LZAIPlayer
     private void ForgetLeftHands()
     {
         leftHands.Clear();
-        simulator.Forget();
+        if (simulatorWeighed)
+        {
+            simulator.Forget();
+            simulatorWeighed = false;
+        }
         Prepared(simulator);
     }
 

@@ -59,9 +59,9 @@ public sealed partial class LZAIPlayer
             PokerType.SanZhang => NonEmpty(StrongestLeaving(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, record)),
             PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, record, v),
             PokerType.SanDaiEr => BeatTripleWithPair(hand, split, record, v),
-            PokerType.DanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_danshun), type, false, record)),
-            PokerType.ShuangShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_shuangshun), type, false, record)),
-            PokerType.SanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_sanshun), type, false, record)),
+            PokerType.DanShun => NonEmpty(StrongestLeaving(hand, split.GetCard_danshun, type, false, record)),
+            PokerType.ShuangShun => NonEmpty(StrongestLeaving(hand, split.GetCard_shuangshun, type, false, record)),
+            PokerType.SanShun => NonEmpty(StrongestLeaving(hand, split.GetCard_sanshun, type, false, record)),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
             _ => null,
         };
@@ -132,7 +132,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<List<int>> pairs = Clone(split.GetCard_duipai);
+        List<List<int>> pairs = split.GetCard_duipai;
         if (must == 100)
         {
             List<int> last = MustSendSelect(pairs, v, PokerType.DuiPai);
@@ -176,7 +176,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> triple = StrongestLeaving(hand, Clone(split.GetCard_sanzhang), PokerType.SanZhang, false, record);
+        List<int> triple = StrongestLeaving(hand, split.GetCard_sanzhang, PokerType.SanZhang, false, record);
         if (triple.Count == 0)
         {
             return null;
@@ -251,7 +251,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<int> bomb = StrongestLeaving(hand, Clone(split.GetCard_zhadan), PokerType.ZhaDan, false, record);
+        List<int> bomb = StrongestLeaving(hand, split.GetCard_zhadan, PokerType.ZhaDan, false, record);
         return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
     }
 
@@ -294,7 +294,8 @@ public sealed partial class LZAIPlayer
 
     /// <summary>
     /// The candidate search of <see cref="FastSendAllPokes"/> against the given play (asking whether the partner could
-    /// beat one of ours, not the table): the chosen group, a copy, or an empty list. A lone candidate is taken without
+    /// beat one of ours, not the table): the chosen group, a copy, or an empty list; the candidates are only read, so a
+    /// shared split's own groups may be passed. A lone candidate is taken without
     /// weighing what it leaves, as the first one weighed always is: no power is below the -1 the search starts from.
     /// </summary>
     private List<int> StrongestLeaving(List<int> pokes, List<List<int>> tempCard, PokerType pokerType, bool bIsCheckBoom, DisCardsInfo table)
@@ -355,7 +356,7 @@ public sealed partial class LZAIPlayer
     {
         if (pokerType == PokerType.ZhaDan || pokerType == tableType)
         {
-            return rule.IsGreaterThanLastPokers(g, table);
+            return RuleBeats(g, table);
         }
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {
