@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -119,7 +120,8 @@ public partial class LZAnalyzePoker
     {
         // Cards of one id are alike, so only how many of each id leave matters: the play's wild cards first take
         // hand cards of their own id, and those left over then take the hand's other wild cards in hand order.
-        Span<int> unplayed = stackalloc int[IdSlots];
+        // Counts fit a byte: no set holds more than a deck's cards.
+        Span<byte> unplayed = stackalloc byte[IdSlots];
         int wildLeft = 0;
         foreach (int id in selectSendPokes)
         {
@@ -131,32 +133,40 @@ public partial class LZAnalyzePoker
             unplayed[id]++;
             wildLeft += IsWild(id) ? 1 : 0;
         }
-        Span<int> ownId = stackalloc int[IdSlots];
-        foreach (int id in nowHandPokes)
+        Span<byte> ownId = stackalloc byte[IdSlots - FirstWildId];
+        ReadOnlySpan<int> hand = CollectionsMarshal.AsSpan(nowHandPokes);
+        foreach (int id in hand)
         {
             if ((uint)id < IdSlots && IsWild(id) && unplayed[id] > 0)
             {
                 unplayed[id]--;
-                ownId[id]++;
+                ownId[id - FirstWildId]++;
                 wildLeft--;
             }
         }
         rest.Clear();
-        foreach (int id in nowHandPokes)
+        foreach (int id in hand)
         {
             if ((uint)id >= IdSlots)
             {
                 rest.Add(id);
             }
-            else if (ownId[id] > 0)
+            else if (IsWild(id))
             {
-                ownId[id]--;
+                if (ownId[id - FirstWildId] > 0)
+                {
+                    ownId[id - FirstWildId]--;
+                }
+                else if (wildLeft > 0)
+                {
+                    wildLeft--;
+                }
+                else
+                {
+                    rest.Add(id);
+                }
             }
-            else if (IsWild(id) && wildLeft > 0)
-            {
-                wildLeft--;
-            }
-            else if (!IsWild(id) && unplayed[id] > 0)
+            else if (unplayed[id] > 0)
             {
                 unplayed[id]--;
             }

@@ -78,8 +78,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        // Asked only whether the rest is a bomb: the reading looks for the same bombs and leaves out runs and airplanes.
-        if (beat.Count > 0 && reader.GetPokeType(HandAfter(hand, beat), (int)PokerType.ZhaDan) == PokerType.ZhaDan)
+        if (beat.Count > 0 && IsBomb(HandAfter(hand, beat)))
         {
             return beat;
         }
@@ -288,6 +287,27 @@ public sealed partial class LZAIPlayer
     {
         List<int> rest = HandAfter(hand, play);
         return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
+    }
+
+    /// <summary>
+    /// Whether the cards read as a bomb. A bomb's natural cards share one face, so two natural cards of different faces
+    /// answer at once; else the reading is asked only for bombs and leaves out runs and airplanes.
+    /// </summary>
+    private bool IsBomb(List<int> cards)
+    {
+        int face = -1;
+        foreach (int id in cards)
+        {
+            if (id is >= 0 and < PokerTools.SmallJoker)
+            {
+                if (face != -1 && face != id / 4)
+                {
+                    return false;
+                }
+                face = id / 4;
+            }
+        }
+        return reader.GetPokeType(cards, (int)PokerType.ZhaDan) == PokerType.ZhaDan;
     }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
