@@ -11,6 +11,7 @@ public partial class LZAnalyzePoker
     public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
     {
         bool withWings = !candidatesOnly;
+        bombsLeftOut = false;
         InitAnalyze(handPokers);
         if (type == PokerType.ZhaDan)
         {
@@ -20,9 +21,14 @@ public partial class LZAnalyzePoker
             SortBoom();
             return;
         }
-        checkZhadan();
-        check2Boom(4, 0);
-        SortBoom();
+        if (candidatesOnly && type != PokerType.DanPai)
+        {
+            LeaveOutBombs();
+        }
+        else
+        {
+            HintBombs();
+        }
         switch (type)
         {
             case PokerType.DanPai:
@@ -71,7 +77,8 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// The computer's split against a play (<see cref="SetPokerAI"/>) made for its beat search: the hint search keeps
     /// the candidates and the bombs and leaves out the rest of the hand as wings, which that search takes from the hand
-    /// a candidate leaves instead.
+    /// a candidate leaves instead. Against a play of more than one card and no bomb, the bombs are made only when
+    /// <see cref="GetCard_zhadan"/> is first read, as the search needs them only when the kind has no candidate.
     /// </summary>
     public void SetPokerToBeat(List<int> pokers, DisCardsInfo play)
     {
@@ -88,6 +95,72 @@ public partial class LZAnalyzePoker
 
     /// <summary>Set while <see cref="SetPokerToBeat"/> runs.</summary>
     private bool candidatesOnly;
+
+    /// <summary>The bombs of the hint search: every bomb of the hand with the 2s' bombs, in bomb order.</summary>
+    private void HintBombs()
+    {
+        checkZhadan();
+        check2Boom(4, 0);
+        SortBoom();
+    }
+
+    /// <summary>Set while the split to beat a play has left out its bombs (<see cref="LeaveOutBombs"/>).</summary>
+    private bool bombsLeftOut;
+
+    /// <summary>The per-face counts the bombs are to be made from, as the hand counted them.</summary>
+    private int[]? countsForBombs;
+
+    /// <summary>The groups listed among the bombs after them (the rocket), held while the bombs are made.</summary>
+    private readonly List<List<int>> groupsAfterBombs = new();
+
+    /// <summary>
+    /// Leaves the bombs for later, doing only what making them does to the rest of the split: a face of four natural
+    /// cards then counts as taken (-1), its four staying whole. The counts are kept to make the bombs from.
+    /// </summary>
+    private void LeaveOutBombs()
+    {
+        countsForBombs ??= new int[12];
+        countPokes.AsSpan(0, 12).CopyTo(countsForBombs);
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 4)
+            {
+                countPokes[f] = -1;
+            }
+        }
+        bombsLeftOut = true;
+    }
+
+    /// <summary>The bombs, made first when the split left them out; the groups listed since then stay after them.</summary>
+    public override List<List<int>> GetCard_zhadan
+    {
+        get
+        {
+            if (bombsLeftOut)
+            {
+                MakeLeftOutBombs();
+            }
+            return zhadan;
+        }
+    }
+
+    /// <summary>
+    /// Makes the bombs left out, from the counts the hand had then: the candidate searches read the counts and the
+    /// wild cards but change neither the wild cards nor the cards of a face, so the bombs come out as they would have.
+    /// </summary>
+    private void MakeLeftOutBombs()
+    {
+        bombsLeftOut = false;
+        groupsAfterBombs.AddRange(zhadan);
+        zhadan.Clear();
+        Span<int> now = stackalloc int[12];
+        countPokes.AsSpan(0, 12).CopyTo(now);
+        countsForBombs.AsSpan().CopyTo(countPokes);
+        HintBombs();
+        now.CopyTo(countPokes);
+        zhadan.AddRange(groupsAfterBombs);
+        groupsAfterBombs.Clear();
+    }
 
     /// <summary>The lowest value that counts: nothing below the 3 is ever asked.</summary>
     private static int Floor(int nValueBigger) => Math.Max(nValueBigger, 2);

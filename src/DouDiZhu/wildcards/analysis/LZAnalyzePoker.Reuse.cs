@@ -128,6 +128,7 @@ public partial class LZAnalyzePoker
     {
         reusesGroups = true;
         holdsLeadSplit = false;
+        bombsLeftOut = false;
         facesOfHand = false;
         callerLists.TakeBackAll();
         callerGroupLists.TakeBackAll();
