@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -446,25 +447,49 @@ public partial class LZAnalyzePoker
         }
     }
 
+    /// <summary>The first <paramref name="count"/> cards of a wild id's list.</summary>
+    private static void AddWildCards(List<int> group, List<int> wild, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            group.Add(wild[k]);
+        }
+    }
+
+    /// <summary>The natural ids of a group, a bit each.</summary>
+    private static ulong NaturalIds(List<int> group)
+    {
+        ulong ids = 0;
+        foreach (int id in group)
+        {
+            if ((uint)id <= PokerTools.BigJoker)
+            {
+                ids |= 1UL << id;
+            }
+        }
+        return ids;
+    }
+
     /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
     private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
     {
         List<int> group = NewGroup((end - begin + 1) * m);
+        // The wild cards go first, highest id first, and the natural cards follow highest first: the group comes in order.
+        int wild = Math.Min(Math.Min(need, countlaizi), laizi[1].Count + laizi[0].Count);
+        int ofSmaller = Math.Min(wild, laizi[1].Count);
+        bool smallerIsHigher = ofSmaller > 0 && (wild == ofSmaller || laizi[1][0] > laizi[0][0]);
+        AddWildCards(group, smallerIsHigher ? laizi[1] : laizi[0], smallerIsHigher ? ofSmaller : wild - ofSmaller);
+        AddWildCards(group, smallerIsHigher ? laizi[0] : laizi[1], smallerIsHigher ? wild - ofSmaller : ofSmaller);
         Span<int> most = stackalloc int[12];
         for (int f = begin; f <= end; f++)
         {
             most[f] = m - wildAt[f];
         }
         AddRunCards(group, begin, end, 48, most, stackalloc int[12]);
-        if (m == 1 && group.Count == 1)
+        if (m == 1 && group.Count - wild == 1)
         {
             Spare(group);
             return true;
-        }
-        int wild = Math.Min(need, countlaizi);
-        for (int k = 0; k < laizi[1].Count + laizi[0].Count && k < wild; k++)
-        {
-            group.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
         }
         SortCard(group);
         if (m != 1 || list.Count == 0)
@@ -473,11 +498,8 @@ public partial class LZAnalyzePoker
             return true;
         }
         List<int> last = list[^1];
-        int shared = 0;
-        foreach (int id in last)
-        {
-            shared += id <= PokerTools.BigJoker && group.Contains(id) ? 1 : 0;
-        }
+        // A group holds a natural id once.
+        int shared = BitOperations.PopCount(NaturalIds(last) & NaturalIds(group));
         if (group.Count == shared + 1)
         {
             if (GetLaiziCount(last) == 1)
