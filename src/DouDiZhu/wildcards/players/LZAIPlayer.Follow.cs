@@ -6,9 +6,22 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
+    /// <summary>The table's question: the answer goes to the seat's own callback, with no delegate made for the turn.</summary>
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        Follow(playerID, disCardsInfo, playerInfo, null);
+    }
+
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Follow(playerID, disCardsInfo, playerInfo, action);
+    }
+
+    /// <summary>Answers the question and hands the answer to <paramref name="action"/>, or without one to the table's callback.</summary>
+    private void Follow(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType>? action)
+    {
         List<int> answer;
         PokerType type;
         using (BeginTurn())
@@ -17,17 +30,18 @@ public sealed partial class LZAIPlayer
         }
         // A beat the guard let through has been found by the rule to beat the record; its callback shows it on the table.
         answered = answer.Count > 0 && disCardsInfo.disCards.Count > 0 ? (answer, disCardsInfo) : default;
-        try
+        if (action is null)
+        {
+            IsAskForCard(answer, type);
+        }
+        else
         {
             action(answer, type);
         }
-        finally
-        {
-            answered = default;
-        }
+        answered = default;
     }
 
-    /// <summary>The answer being handed on and the record the rule found it to beat, while its callback runs.</summary>
+    /// <summary>The answer being handed on and the record the rule found it to beat, while its callback runs (the next question forgets it).</summary>
     private (List<int>? Play, DisCardsInfo? Record) answered;
 
     /// <summary>The turn's answer: a beat or a pass when the table holds a play, else the free lead; checked by the rule.</summary>

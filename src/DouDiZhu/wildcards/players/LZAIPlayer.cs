@@ -82,6 +82,7 @@ public sealed partial class LZAIPlayer : Player
     private Turn BeginTurn()
     {
         turnProfile = profile();
+        answered = default;
         ForgetLeftHands();
         splits.Clear();
         kindBeats.Clear();
