@@ -205,36 +205,58 @@ public sealed partial class LZAIPlayer
         int t = size % 4 == 0 ? size / 4 : size / 5;
         int l = 3 * t;
         int need = size - l;
-        List<int>? body = Clone(split.GetCard_sanshun)
-            .Where(run => split.GetLaiziCount(run) <= Math.Min(t, 5))
-            .OrderBy(run => split.GetLaiziCount(run))
-            .FirstOrDefault(run => run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v);
+        // Of the runs long enough to beat the body, the first of those with the fewest wild cards.
+        List<int>? body = null;
+        int bodyWild = int.MaxValue;
+        foreach (List<int> run in split.GetCard_sanshun)
+        {
+            int wild = split.GetLaiziCount(run);
+            if (wild <= Math.Min(t, 5) && wild < bodyWild && run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v)
+            {
+                (body, bodyWild) = (run, wild);
+            }
+        }
         if (body is null)
         {
             return null;
         }
+        List<int> play = scratch.List();
+        play.AddRange(CollectionsMarshal.AsSpan(body)[..l]);
         // The wings come from the hand without the body: a split may offer the same card to several groups.
-        List<int> bodyCards = body.Take(l).ToList();
         LZAnalyzePoker rest = NewAnalyze();
-        rest.SetPokerAI(rest.AfterSendCard(hand, bodyCards), new DisCardsInfo());
-        List<List<int>> singles = Clone(rest.GetCard_danpai);
-        List<List<int>> pairs = Clone(rest.GetCard_duipai);
-        var wings = new List<int>();
+        rest.SetPokerAI(rest.AfterSendCard(hand, play), clearedTable);
+        List<List<int>> singles = rest.GetCard_danpai;
+        List<List<int>> pairs = rest.GetCard_duipai;
         if (size % 5 != 0)
         {
             if (singles.Count >= need)
             {
-                wings.AddRange(singles.Take(need).Select(static g => g[0]));
+                for (int i = 0; i < need; i++)
+                {
+                    play.Add(singles[i][0]);
+                }
             }
             else
             {
-                var loose = singles.SelectMany(static g => g).Concat(pairs.SelectMany(static p => p)).ToList();
+                List<int> loose = scratch.List();
+                foreach (List<int> single in singles)
+                {
+                    loose.AddRange(single);
+                }
+                foreach (List<int> pair in pairs)
+                {
+                    loose.AddRange(pair);
+                }
                 if (loose.Count < need)
                 {
                     return null;
                 }
-                loose.Sort(static (a, b) => b.CompareTo(a));
-                wings.AddRange(loose.Skip(loose.Count - need).Reverse());
+                // The lowest cards, lowest first.
+                reader.SortCard(loose);
+                for (int i = loose.Count - 1; i >= loose.Count - need; i--)
+                {
+                    play.Add(loose[i]);
+                }
             }
         }
         else
@@ -243,9 +265,11 @@ public sealed partial class LZAIPlayer
             {
                 return null;
             }
-            wings.AddRange(pairs.Take(need / 2).SelectMany(static p => p));
+            for (int i = 0; i < need / 2; i++)
+            {
+                play.AddRange(pairs[i]);
+            }
         }
-        List<int> play = bodyCards.Concat(wings).ToList();
         return play.Count == size ? play : null;
     }
 
