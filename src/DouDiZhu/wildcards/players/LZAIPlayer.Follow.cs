@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -92,7 +93,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        if (beat.Count > 0 && IsBomb(HandAfter(hand, beat)))
+        if (beat.Count > 0 && LeavesBomb(hand, beat))
         {
             return beat;
         }
@@ -304,24 +305,32 @@ public sealed partial class LZAIPlayer
     }
 
     /// <summary>
-    /// Whether the cards read as a bomb. A bomb's natural cards share one face, so two natural cards of different faces
-    /// answer at once; else the reading is asked only for bombs and leaves out runs and airplanes.
+    /// Whether the hand without the play reads as a bomb. A bomb's natural cards share one face, so natural cards of
+    /// two faces left answer at once (a hand holds one card of a natural id); else the reading is asked only for bombs
+    /// and leaves out runs and airplanes.
     /// </summary>
-    private bool IsBomb(List<int> cards)
+    private bool LeavesBomb(List<int> hand, List<int> play)
     {
-        int face = -1;
+        ulong left = NaturalIds(hand) & ~NaturalIds(play);
+        if (left != 0 && BitOperations.TrailingZeroCount(left) / 4 != (63 - BitOperations.LeadingZeroCount(left)) / 4)
+        {
+            return false;
+        }
+        return reader.GetPokeType(HandAfter(hand, play), (int)PokerType.ZhaDan) == PokerType.ZhaDan;
+    }
+
+    /// <summary>The natural cards below the jokers among the cards, a bit per id.</summary>
+    private static ulong NaturalIds(List<int> cards)
+    {
+        ulong ids = 0;
         foreach (int id in cards)
         {
             if (id is >= 0 and < PokerTools.SmallJoker)
             {
-                if (face != -1 && face != id / 4)
-                {
-                    return false;
-                }
-                face = id / 4;
+                ids |= 1UL << id;
             }
         }
-        return reader.GetPokeType(cards, (int)PokerType.ZhaDan) == PokerType.ZhaDan;
+        return ids;
     }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
