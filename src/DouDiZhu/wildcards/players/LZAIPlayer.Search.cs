@@ -191,11 +191,14 @@ public sealed partial class LZAIPlayer
             {
                 if (reading.Count >= 3 && reading[0] < 52 && reading[1] < 52 && reading[2] < 52)
                 {
-                    pairs.Add(new List<int> { reading[0], reading[1] });
+                    List<int> two = scratch.List();
+                    two.Add(reading[0]);
+                    two.Add(reading[1]);
+                    pairs.Add(two);
                 }
             }
         }
-        List<int> pair = pairs.Count == 0 ? new List<int>() : StrongestLeaving(rest, pairs, PokerType.DuiPai, false, record);
+        List<int> pair = pairs.Count == 0 ? scratch.List() : StrongestLeaving(rest, pairs, PokerType.DuiPai, false, record);
         return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
     }
 
