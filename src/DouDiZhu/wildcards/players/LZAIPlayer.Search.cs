@@ -16,7 +16,7 @@ public sealed partial class LZAIPlayer
     {
         // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
         List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
-        int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
+        int v = RecordValue(disCardsInfo);
         Debuger.LogFormat("get last card value is {0}", v);
         PokerType type = disCardsInfo.disCardPokerType == PokerType.None
             ? rule.GetCurrentCardType(SortedCopy(disCardsInfo.disCards))
@@ -38,6 +38,21 @@ public sealed partial class LZAIPlayer
             _ => KindBeat(hand, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
         return play ?? BombDecision(split, type, must);
+    }
+
+    /// <summary>The last record the question read the value of, with that value: its searches ask it again.</summary>
+    private (DisCardsInfo? Record, int Value) recordValue;
+
+    /// <summary>The rule's value of the record's play, read once per record in a question.</summary>
+    private int RecordValue(DisCardsInfo record)
+    {
+        if (ReferenceEquals(recordValue.Record, record) && scratch.IsOpen)
+        {
+            return recordValue.Value;
+        }
+        int value = rule.GetCurrentCardValue(true, record.disCards, record);
+        recordValue = (record, value);
+        return value;
     }
 
     /// <summary>

@@ -87,6 +87,7 @@ public sealed partial class LZAIPlayer : Player
         splits.Clear();
         kindBeats.Clear();
         ruleBeaten.Clear();
+        recordValue = default;
         return new Turn(this, scratch.Begin());
     }
 
