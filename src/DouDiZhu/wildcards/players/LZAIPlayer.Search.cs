@@ -25,7 +25,8 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        LZAnalyzePoker split = type == PokerType.DanPai ? SplitOf(hand) : SplitAgainst(hand, disCardsInfo);
+        (ulong, ulong) key = KeyOf(hand);
+        LZAnalyzePoker split = SharedSplit(hand, key, type == PokerType.DanPai ? null : disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
             return TwoCardSingle(hand, v);
@@ -35,7 +36,7 @@ public sealed partial class LZAIPlayer
             PokerType.DanPai => BeatSingle(hand, split, v, must),
             PokerType.DuiPai => BeatPair(hand, split, disCardsInfo, v, must),
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
-            _ => KindBeat(hand, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
+            _ => KindBeat(hand, key, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
         return play ?? BombDecision(split, type, must);
     }
@@ -62,9 +63,8 @@ public sealed partial class LZAIPlayer
     private readonly QuestionMemo<List<int>?> kindBeats = new();
 
     /// <summary>The play of the table's kind (no bomb) that beats the record, null when there is none; a copy each time.</summary>
-    private List<int>? KindBeat(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
+    private List<int>? KindBeat(List<int> hand, (ulong, ulong) key, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
     {
-        (ulong, ulong) key = KeyOf(hand);
         if (kindBeats.TryGet(key, record, out List<int>? found))
         {
             return found is null ? null : Copy(found);
