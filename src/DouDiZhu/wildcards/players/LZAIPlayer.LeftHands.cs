@@ -20,8 +20,8 @@ public sealed partial class LZAIPlayer
     private readonly LZAnalyzePoker simulator = new();
 
     /// <summary>
-    /// Set once the simulator weighs a hand after it was last forgotten, when forgetting it again changes nothing; a new
-    /// one is still to be forgotten once, which makes it reuse its groups.
+    /// Whether the simulator has weighed a hand since it was last forgotten: until it does, forgetting it again changes
+    /// nothing. A new one counts as used, so that the first forgetting makes it reuse its groups.
     /// </summary>
     private bool simulatorWeighed = true;
 
