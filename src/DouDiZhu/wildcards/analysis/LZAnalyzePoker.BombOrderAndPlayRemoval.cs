@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -74,52 +75,17 @@ public partial class LZAnalyzePoker
         return hand;
     }
 
-    /// <summary>The same hand left after the play, written into <paramref name="rest"/> (emptied first).</summary>
+    /// <summary>
+    /// The same hand left after the play, written into <paramref name="rest"/> (emptied first). Cards of one id are
+    /// alike, so only how many of each id leave matters: the play's wild cards first take hand cards of their own id,
+    /// and those left over then take the hand's other wild cards in hand order; each natural id leaves once, as a hand
+    /// holds one card of it.
+    /// </summary>
     public static void AfterSendCard(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
     {
-        if (!NaturalsLeave(nowHandPokes, selectSendPokes, rest))
-        {
-            AfterSendCardWithWild(nowHandPokes, selectSendPokes, rest);
-        }
-    }
-
-    /// <summary>
-    /// The hand left after a play of natural cards only, each id leaving once (a hand holds one card of a natural id):
-    /// false, with nothing written, when the play holds a wild card.
-    /// </summary>
-    private static bool NaturalsLeave(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
-    {
-        ulong leaving = 0;
-        foreach (int id in selectSendPokes)
-        {
-            if ((uint)id >= IdSlots)
-            {
-                continue;
-            }
-            if (IsWild(id))
-            {
-                return false;
-            }
-            leaving |= 1UL << id;
-        }
-        rest.Clear();
-        foreach (int id in nowHandPokes)
-        {
-            if ((uint)id <= PokerTools.BigJoker && (leaving & (1UL << id)) != 0)
-            {
-                leaving &= ~(1UL << id);
-                continue;
-            }
-            rest.Add(id);
-        }
-        return true;
-    }
-
-    private static void AfterSendCardWithWild(List<int> nowHandPokes, List<int> selectSendPokes, List<int> rest)
-    {
-        // Cards of one id are alike, so only how many of each id leave matters: the play's wild cards first take
-        // hand cards of their own id, and those left over then take the hand's other wild cards in hand order.
-        Span<int> unplayed = stackalloc int[IdSlots];
+        // The natural ids played a bit each, the wild ids four bits each (no deck holds 16 cards of one id).
+        ulong naturals = 0;
+        ulong wild = 0;
         int wildLeft = 0;
         foreach (int id in selectSendPokes)
         {
@@ -128,37 +94,53 @@ public partial class LZAnalyzePoker
             {
                 continue;
             }
-            unplayed[id]++;
-            wildLeft += IsWild(id) ? 1 : 0;
-        }
-        Span<int> ownId = stackalloc int[IdSlots];
-        foreach (int id in nowHandPokes)
-        {
-            if ((uint)id < IdSlots && IsWild(id) && unplayed[id] > 0)
+            if (IsWild(id))
             {
-                unplayed[id]--;
-                ownId[id]++;
+                wild += WildUnit(id);
+                wildLeft++;
+            }
+            else
+            {
+                naturals |= 1UL << id;
+            }
+        }
+        ReadOnlySpan<int> hand = CollectionsMarshal.AsSpan(nowHandPokes);
+        ulong ownId = 0;
+        for (int i = 0; i < hand.Length && wild != 0; i++)
+        {
+            int id = hand[i];
+            if ((uint)id < IdSlots && IsWild(id) && (wild & WildMask(id)) != 0)
+            {
+                wild -= WildUnit(id);
+                ownId += WildUnit(id);
                 wildLeft--;
             }
         }
         rest.Clear();
-        foreach (int id in nowHandPokes)
+        foreach (int id in hand)
         {
             if ((uint)id >= IdSlots)
             {
                 rest.Add(id);
             }
-            else if (ownId[id] > 0)
+            else if (IsWild(id))
             {
-                ownId[id]--;
+                if ((ownId & WildMask(id)) != 0)
+                {
+                    ownId -= WildUnit(id);
+                }
+                else if (wildLeft > 0)
+                {
+                    wildLeft--;
+                }
+                else
+                {
+                    rest.Add(id);
+                }
             }
-            else if (IsWild(id) && wildLeft > 0)
+            else if ((naturals & (1UL << id)) != 0)
             {
-                wildLeft--;
-            }
-            else if (!IsWild(id) && unplayed[id] > 0)
-            {
-                unplayed[id]--;
+                naturals &= ~(1UL << id);
             }
             else
             {
@@ -166,6 +148,12 @@ public partial class LZAnalyzePoker
             }
         }
     }
+
+    /// <summary>One card of a wild id in a count of four bits per wild id.</summary>
+    private static ulong WildUnit(int id) => 1UL << (4 * (id - FirstWildId));
+
+    /// <summary>The four bits of a wild id's count.</summary>
+    private static ulong WildMask(int id) => 0xFUL << (4 * (id - FirstWildId));
 
     /// <summary>One slot per card id: the 54 natural ids and the 13 wild ones.</summary>
     private const int IdSlots = 67;

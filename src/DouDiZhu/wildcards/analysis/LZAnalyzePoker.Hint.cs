@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -11,6 +12,7 @@ public partial class LZAnalyzePoker
     public override void Analyze(PokerType type, int nLength, int nValueBigger, bool bNeedDouble)
     {
         bool withWings = !candidatesOnly;
+        bombsLeftOut = false;
         InitAnalyze(handPokers);
         if (type == PokerType.ZhaDan)
         {
@@ -20,9 +22,14 @@ public partial class LZAnalyzePoker
             SortBoom();
             return;
         }
-        checkZhadan();
-        check2Boom(4, 0);
-        SortBoom();
+        if (candidatesOnly && type != PokerType.DanPai)
+        {
+            LeaveOutBombs();
+        }
+        else
+        {
+            HintBombs();
+        }
         switch (type)
         {
             case PokerType.DanPai:
@@ -71,7 +78,8 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// The computer's split against a play (<see cref="SetPokerAI"/>) made for its beat search: the hint search keeps
     /// the candidates and the bombs and leaves out the rest of the hand as wings, which that search takes from the hand
-    /// a candidate leaves instead.
+    /// a candidate leaves instead. Against a play of more than one card and no bomb, the bombs are made only when
+    /// <see cref="GetCard_zhadan"/> is first read, as the search needs them only when the kind has no candidate.
     /// </summary>
     public void SetPokerToBeat(List<int> pokers, DisCardsInfo play)
     {
@@ -88,6 +96,72 @@ public partial class LZAnalyzePoker
 
     /// <summary>Set while <see cref="SetPokerToBeat"/> runs.</summary>
     private bool candidatesOnly;
+
+    /// <summary>The bombs of the hint search: every bomb of the hand with the 2s' bombs, in bomb order.</summary>
+    private void HintBombs()
+    {
+        checkZhadan();
+        check2Boom(4, 0);
+        SortBoom();
+    }
+
+    /// <summary>Set while the split to beat a play has left out its bombs (<see cref="LeaveOutBombs"/>).</summary>
+    private bool bombsLeftOut;
+
+    /// <summary>The per-face counts the bombs are to be made from, as the hand counted them.</summary>
+    private int[]? countsForBombs;
+
+    /// <summary>The groups listed among the bombs after them (the rocket), held while the bombs are made.</summary>
+    private readonly List<List<int>> groupsAfterBombs = new();
+
+    /// <summary>
+    /// Leaves the bombs for later, doing only what making them does to the rest of the split: a face of four natural
+    /// cards then counts as taken (-1), its four staying whole. The counts are kept to make the bombs from.
+    /// </summary>
+    private void LeaveOutBombs()
+    {
+        countsForBombs ??= new int[12];
+        countPokes.AsSpan(0, 12).CopyTo(countsForBombs);
+        for (int f = 0; f < 12; f++)
+        {
+            if (countPokes[f] == 4)
+            {
+                countPokes[f] = -1;
+            }
+        }
+        bombsLeftOut = true;
+    }
+
+    /// <summary>The bombs, made first when the split left them out; the groups listed since then stay after them.</summary>
+    public override List<List<int>> GetCard_zhadan
+    {
+        get
+        {
+            if (bombsLeftOut)
+            {
+                MakeLeftOutBombs();
+            }
+            return zhadan;
+        }
+    }
+
+    /// <summary>
+    /// Makes the bombs left out, from the counts the hand had then: the candidate searches read the counts and the
+    /// wild cards but change neither the wild cards nor the cards of a face, so the bombs come out as they would have.
+    /// </summary>
+    private void MakeLeftOutBombs()
+    {
+        bombsLeftOut = false;
+        groupsAfterBombs.AddRange(zhadan);
+        zhadan.Clear();
+        Span<int> now = stackalloc int[12];
+        countPokes.AsSpan(0, 12).CopyTo(now);
+        countsForBombs.AsSpan().CopyTo(countPokes);
+        HintBombs();
+        now.CopyTo(countPokes);
+        zhadan.AddRange(groupsAfterBombs);
+        groupsAfterBombs.Clear();
+    }
 
     /// <summary>The lowest value that counts: nothing below the 3 is ever asked.</summary>
     private static int Floor(int nValueBigger) => Math.Max(nValueBigger, 2);
@@ -373,25 +447,49 @@ public partial class LZAnalyzePoker
         }
     }
 
+    /// <summary>The first <paramref name="count"/> cards of a wild id's list.</summary>
+    private static void AddWildCards(List<int> group, List<int> wild, int count)
+    {
+        for (int k = 0; k < count; k++)
+        {
+            group.Add(wild[k]);
+        }
+    }
+
+    /// <summary>The natural ids of a group, a bit each.</summary>
+    private static ulong NaturalIds(List<int> group)
+    {
+        ulong ids = 0;
+        foreach (int id in group)
+        {
+            if ((uint)id <= PokerTools.BigJoker)
+            {
+                ids |= 1UL << id;
+            }
+        }
+        return ids;
+    }
+
     /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
     private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
     {
         List<int> group = NewGroup((end - begin + 1) * m);
+        // The wild cards go first, highest id first, and the natural cards follow highest first: the group comes in order.
+        int wild = Math.Min(Math.Min(need, countlaizi), laizi[1].Count + laizi[0].Count);
+        int ofSmaller = Math.Min(wild, laizi[1].Count);
+        bool smallerIsHigher = ofSmaller > 0 && (wild == ofSmaller || laizi[1][0] > laizi[0][0]);
+        AddWildCards(group, smallerIsHigher ? laizi[1] : laizi[0], smallerIsHigher ? ofSmaller : wild - ofSmaller);
+        AddWildCards(group, smallerIsHigher ? laizi[0] : laizi[1], smallerIsHigher ? wild - ofSmaller : ofSmaller);
         Span<int> most = stackalloc int[12];
         for (int f = begin; f <= end; f++)
         {
             most[f] = m - wildAt[f];
         }
         AddRunCards(group, begin, end, 48, most, stackalloc int[12]);
-        if (m == 1 && group.Count == 1)
+        if (m == 1 && group.Count - wild == 1)
         {
             Spare(group);
             return true;
-        }
-        int wild = Math.Min(need, countlaizi);
-        for (int k = 0; k < laizi[1].Count + laizi[0].Count && k < wild; k++)
-        {
-            group.Add(k < laizi[1].Count ? laizi[1][k] : laizi[0][k - laizi[1].Count]);
         }
         SortCard(group);
         if (m != 1 || list.Count == 0)
@@ -400,11 +498,8 @@ public partial class LZAnalyzePoker
             return true;
         }
         List<int> last = list[^1];
-        int shared = 0;
-        foreach (int id in last)
-        {
-            shared += id <= PokerTools.BigJoker && group.Contains(id) ? 1 : 0;
-        }
+        // A group holds a natural id once.
+        int shared = BitOperations.PopCount(NaturalIds(last) & NaturalIds(group));
         if (group.Count == shared + 1)
         {
             if (GetLaiziCount(last) == 1)

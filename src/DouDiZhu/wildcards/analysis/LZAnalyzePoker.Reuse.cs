@@ -128,13 +128,20 @@ public partial class LZAnalyzePoker
     {
         reusesGroups = true;
         holdsLeadSplit = false;
+        bombsLeftOut = false;
         facesOfHand = false;
         callerLists.TakeBackAll();
         callerGroupLists.TakeBackAll();
         handPokers.Clear();
-        laizi.ForEach(static wild => wild.Clear());
+        foreach (List<int> wild in laizi)
+        {
+            wild.Clear();
+        }
         RecycleGroups(spareGroups);
-        countNowPokes.ForEach(static cards => cards.Clear());
+        foreach (List<int> cards in countNowPokes)
+        {
+            cards.Clear();
+        }
         Array.Clear(countPokes);
         (countlaizi, pokerTwo, wang, handCount) = (0, 0, 0, 0);
         Profile = LeadProfile.Default;

@@ -60,6 +60,7 @@ public partial class LZAnalyzePoker : AnalyzePoker
     private void LoadHand(List<int> pokers)
     {
         holdsLeadSplit = false;
+        bombsLeftOut = false;
         facesOfHand = false;
         if (!reusesGroups)
         {

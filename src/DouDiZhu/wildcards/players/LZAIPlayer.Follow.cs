@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -6,17 +7,43 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
+    /// <summary>The table's question: the answer goes to the seat's own callback, with no delegate made for the turn.</summary>
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        Follow(playerID, disCardsInfo, playerInfo, null);
+    }
+
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Follow(playerID, disCardsInfo, playerInfo, action);
+    }
+
+    /// <summary>Answers the question and hands the answer to <paramref name="action"/>, or without one to the table's callback.</summary>
+    private void Follow(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType>? action)
+    {
         List<int> answer;
         PokerType type;
         using (BeginTurn())
         {
             (answer, type) = Answer(playerID, disCardsInfo, playerInfo);
         }
-        action(answer, type);
+        // A beat the guard let through has been found by the rule to beat the record; its callback shows it on the table.
+        answered = answer.Count > 0 && disCardsInfo.disCards.Count > 0 ? (answer, disCardsInfo) : default;
+        if (action is null)
+        {
+            IsAskForCard(answer, type);
+        }
+        else
+        {
+            action(answer, type);
+        }
+        answered = default;
     }
+
+    /// <summary>The answer being handed on and the record the rule found it to beat, while its callback runs (the next question forgets it).</summary>
+    private (List<int>? Play, DisCardsInfo? Record) answered;
 
     /// <summary>The turn's answer: a beat or a pass when the table holds a play, else the free lead; checked by the rule.</summary>
     private (List<int>, PokerType) Answer(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo)
@@ -66,8 +93,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        // Asked only whether the rest is a bomb: the reading looks for the same bombs and leaves out runs and airplanes.
-        if (beat.Count > 0 && reader.GetPokeType(HandAfter(hand, beat), (int)PokerType.ZhaDan) == PokerType.ZhaDan)
+        if (beat.Count > 0 && LeavesBomb(hand, beat))
         {
             return beat;
         }
@@ -276,6 +302,35 @@ public sealed partial class LZAIPlayer
     {
         List<int> rest = HandAfter(hand, play);
         return rest.Count == 0 ? 0 : SplitOf(rest).RemainCount();
+    }
+
+    /// <summary>
+    /// Whether the hand without the play reads as a bomb. A bomb's natural cards share one face, so natural cards of
+    /// two faces left answer at once (a hand holds one card of a natural id); else the reading is asked only for bombs
+    /// and leaves out runs and airplanes.
+    /// </summary>
+    private bool LeavesBomb(List<int> hand, List<int> play)
+    {
+        ulong left = NaturalIds(hand) & ~NaturalIds(play);
+        if (left != 0 && BitOperations.TrailingZeroCount(left) / 4 != (63 - BitOperations.LeadingZeroCount(left)) / 4)
+        {
+            return false;
+        }
+        return reader.GetPokeType(HandAfter(hand, play), (int)PokerType.ZhaDan) == PokerType.ZhaDan;
+    }
+
+    /// <summary>The natural cards below the jokers among the cards, a bit per id.</summary>
+    private static ulong NaturalIds(List<int> cards)
+    {
+        ulong ids = 0;
+        foreach (int id in cards)
+        {
+            if (id is >= 0 and < PokerTools.SmallJoker)
+            {
+                ids |= 1UL << id;
+            }
+        }
+        return ids;
     }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
@@ -40,7 +41,31 @@ public sealed partial class LZAIPlayer
 
     /// <summary>Cards of the hand that beat the last play; the rule refuses a set that is no play.</summary>
     private bool Beats(List<int> play, List<int> hand, DisCardsInfo last) =>
-        CardLists.IsFromHand(play, hand) && rule.IsGreaterThanLastPokers(play, last);
+        CardLists.IsFromHand(play, hand) && RuleBeats(play, last);
+
+    /// <summary>
+    /// The plays the rule found to beat a record during the question under way, each in its order, with that record
+    /// (compared by reference): the beat search asks about its candidates and the guard then asks about the one chosen.
+    /// </summary>
+    private readonly List<(List<int> Play, DisCardsInfo Record)> ruleBeaten = new();
+
+    /// <summary>The rule's answer whether the play beats the record, asked once per play and record in a question.</summary>
+    private bool RuleBeats(List<int> play, DisCardsInfo record)
+    {
+        foreach ((List<int> known, DisCardsInfo r) in ruleBeaten)
+        {
+            if (ReferenceEquals(r, record) && CollectionsMarshal.AsSpan(known).SequenceEqual(CollectionsMarshal.AsSpan(play)))
+            {
+                return true;
+            }
+        }
+        bool beats = rule.IsGreaterThanLastPokers(play, record);
+        if (beats && scratch.IsOpen)
+        {
+            ruleBeaten.Add((Copy(play), record));
+        }
+        return beats;
+    }
 
     private void ReportFallback(string turn, List<int> refused, List<int> replacement)
     {

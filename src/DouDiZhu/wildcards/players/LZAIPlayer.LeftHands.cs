@@ -8,15 +8,22 @@ public sealed partial class LZAIPlayer
 {
     /// <summary>
     /// The hands left after candidate plays, by their cards: one decision asks the beating search several times
-    /// (the finishing beat, then the role's own search), and each search weighs the same candidates again.
+    /// (the finishing beat, then the role's own search), and each search weighs the same candidates again. A decision
+    /// weighs a few hands, so a list walked in full answers sooner than a hash table.
     /// </summary>
-    private readonly Dictionary<(ulong Natural, ulong Wild), (float Power, int Plays)> leftHands = new();
+    private readonly List<(ulong Natural, ulong Wild, float Power, int Plays)> leftHands = new();
 
     private LeadProfile? leftHandsProfile;
     private GameModel leftHandsMode;
 
     /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
     private readonly LZAnalyzePoker simulator = new();
+
+    /// <summary>
+    /// Whether the simulator has weighed a hand since it was last forgotten: until it does, forgetting it again changes
+    /// nothing. A new one counts as used, so that the first forgetting makes it reuse its groups.
+    /// </summary>
+    private bool simulatorWeighed = true;
 
     /// <summary>The hand left after the candidate being weighed.</summary>
     private readonly List<int> leftHand = new(20);
@@ -33,21 +40,29 @@ public sealed partial class LZAIPlayer
         }
         List<int> rest = leftHand;
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
-        (ulong, ulong) key = KeyOf(rest);
-        if (!leftHands.TryGetValue(key, out (float, int) left))
+        (ulong natural, ulong wild) = KeyOf(rest);
+        foreach ((ulong n, ulong w, float p, int plays) in leftHands)
         {
-            float power = simulator.PowerOfLeadSplit(rest, out int plays);
-            left = (power, plays);
-            leftHands[key] = left;
+            if (n == natural && w == wild)
+            {
+                return (p, plays);
+            }
         }
-        return left;
+        simulatorWeighed = true;
+        float power = simulator.PowerOfLeadSplit(rest, out int left);
+        leftHands.Add((natural, wild, power, left));
+        return (power, left);
     }
 
     /// <summary>Forgets the hands weighed for the last decision, so the table stays small.</summary>
     private void ForgetLeftHands()
     {
         leftHands.Clear();
-        simulator.Forget();
+        if (simulatorWeighed)
+        {
+            simulator.Forget();
+            simulatorWeighed = false;
+        }
         Prepared(simulator);
     }
 

@@ -16,7 +16,7 @@ public sealed partial class LZAIPlayer
     {
         // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
         List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
-        int v = rule.GetCurrentCardValue(true, disCardsInfo.disCards, disCardsInfo);
+        int v = RecordValue(disCardsInfo);
         Debuger.LogFormat("get last card value is {0}", v);
         PokerType type = disCardsInfo.disCardPokerType == PokerType.None
             ? rule.GetCurrentCardType(SortedCopy(disCardsInfo.disCards))
@@ -25,7 +25,8 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        LZAnalyzePoker split = type == PokerType.DanPai ? SplitOf(hand) : SplitAgainst(hand, disCardsInfo);
+        (ulong, ulong) key = KeyOf(hand);
+        LZAnalyzePoker split = SharedSplit(hand, key, type == PokerType.DanPai ? null : disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
             return TwoCardSingle(hand, v);
@@ -35,9 +36,24 @@ public sealed partial class LZAIPlayer
             PokerType.DanPai => BeatSingle(hand, split, v, must),
             PokerType.DuiPai => BeatPair(hand, split, disCardsInfo, v, must),
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
-            _ => KindBeat(hand, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
+            _ => KindBeat(hand, key, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
         return play ?? BombDecision(split, type, must);
+    }
+
+    /// <summary>The last record the question read the value of, with that value: its searches ask it again.</summary>
+    private (DisCardsInfo? Record, int Value) recordValue;
+
+    /// <summary>The rule's value of the record's play, read once per record in a question.</summary>
+    private int RecordValue(DisCardsInfo record)
+    {
+        if (ReferenceEquals(recordValue.Record, record) && scratch.IsOpen)
+        {
+            return recordValue.Value;
+        }
+        int value = rule.GetCurrentCardValue(true, record.disCards, record);
+        recordValue = (record, value);
+        return value;
     }
 
     /// <summary>
@@ -47,9 +63,8 @@ public sealed partial class LZAIPlayer
     private readonly QuestionMemo<List<int>?> kindBeats = new();
 
     /// <summary>The play of the table's kind (no bomb) that beats the record, null when there is none; a copy each time.</summary>
-    private List<int>? KindBeat(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
+    private List<int>? KindBeat(List<int> hand, (ulong, ulong) key, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)
     {
-        (ulong, ulong) key = KeyOf(hand);
         if (kindBeats.TryGet(key, record, out List<int>? found))
         {
             return found is null ? null : Copy(found);
@@ -59,9 +74,9 @@ public sealed partial class LZAIPlayer
             PokerType.SanZhang => NonEmpty(StrongestLeaving(hand, split.GetAllSanZhang(2), PokerType.SanZhang, false, record)),
             PokerType.SanDaiYi => BeatTripleWithSingle(hand, split, record, v),
             PokerType.SanDaiEr => BeatTripleWithPair(hand, split, record, v),
-            PokerType.DanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_danshun), type, false, record)),
-            PokerType.ShuangShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_shuangshun), type, false, record)),
-            PokerType.SanShun => NonEmpty(StrongestLeaving(hand, Clone(split.GetCard_sanshun), type, false, record)),
+            PokerType.DanShun => NonEmpty(StrongestLeaving(hand, split.GetCard_danshun, type, false, record)),
+            PokerType.ShuangShun => NonEmpty(StrongestLeaving(hand, split.GetCard_shuangshun, type, false, record)),
+            PokerType.SanShun => NonEmpty(StrongestLeaving(hand, split.GetCard_sanshun, type, false, record)),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
             _ => null,
         };
@@ -132,7 +147,7 @@ public sealed partial class LZAIPlayer
 
     private List<int>? BeatPair(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<List<int>> pairs = Clone(split.GetCard_duipai);
+        List<List<int>> pairs = split.GetCard_duipai;
         if (must == 100)
         {
             List<int> last = MustSendSelect(pairs, v, PokerType.DuiPai);
@@ -176,7 +191,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        List<int> triple = StrongestLeaving(hand, Clone(split.GetCard_sanzhang), PokerType.SanZhang, false, record);
+        List<int> triple = StrongestLeaving(hand, split.GetCard_sanzhang, PokerType.SanZhang, false, record);
         if (triple.Count == 0)
         {
             return null;
@@ -191,11 +206,14 @@ public sealed partial class LZAIPlayer
             {
                 if (reading.Count >= 3 && reading[0] < 52 && reading[1] < 52 && reading[2] < 52)
                 {
-                    pairs.Add(new List<int> { reading[0], reading[1] });
+                    List<int> two = scratch.List();
+                    two.Add(reading[0]);
+                    two.Add(reading[1]);
+                    pairs.Add(two);
                 }
             }
         }
-        List<int> pair = pairs.Count == 0 ? new List<int>() : StrongestLeaving(rest, pairs, PokerType.DuiPai, false, record);
+        List<int> pair = pairs.Count == 0 ? scratch.List() : StrongestLeaving(rest, pairs, PokerType.DuiPai, false, record);
         return pair.Count > 0 ? CardListsOf(triple, pair[0], pair[1]) : null;
     }
 
@@ -205,36 +223,58 @@ public sealed partial class LZAIPlayer
         int t = size % 4 == 0 ? size / 4 : size / 5;
         int l = 3 * t;
         int need = size - l;
-        List<int>? body = Clone(split.GetCard_sanshun)
-            .Where(run => split.GetLaiziCount(run) <= Math.Min(t, 5))
-            .OrderBy(run => split.GetLaiziCount(run))
-            .FirstOrDefault(run => run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v);
+        // Of the runs long enough to beat the body, the first of those with the fewest wild cards.
+        List<int>? body = null;
+        int bodyWild = int.MaxValue;
+        foreach (List<int> run in split.GetCard_sanshun)
+        {
+            int wild = split.GetLaiziCount(run);
+            if (wild <= Math.Min(t, 5) && wild < bodyWild && run.Count >= l && GetPokeTypeValue(run, PokerType.SanShun) > v)
+            {
+                (body, bodyWild) = (run, wild);
+            }
+        }
         if (body is null)
         {
             return null;
         }
+        List<int> play = scratch.List();
+        play.AddRange(CollectionsMarshal.AsSpan(body)[..l]);
         // The wings come from the hand without the body: a split may offer the same card to several groups.
-        List<int> bodyCards = body.Take(l).ToList();
         LZAnalyzePoker rest = NewAnalyze();
-        rest.SetPokerAI(rest.AfterSendCard(hand, bodyCards), new DisCardsInfo());
-        List<List<int>> singles = Clone(rest.GetCard_danpai);
-        List<List<int>> pairs = Clone(rest.GetCard_duipai);
-        var wings = new List<int>();
+        rest.SetPokerAI(rest.AfterSendCard(hand, play), clearedTable);
+        List<List<int>> singles = rest.GetCard_danpai;
+        List<List<int>> pairs = rest.GetCard_duipai;
         if (size % 5 != 0)
         {
             if (singles.Count >= need)
             {
-                wings.AddRange(singles.Take(need).Select(static g => g[0]));
+                for (int i = 0; i < need; i++)
+                {
+                    play.Add(singles[i][0]);
+                }
             }
             else
             {
-                var loose = singles.SelectMany(static g => g).Concat(pairs.SelectMany(static p => p)).ToList();
+                List<int> loose = scratch.List();
+                foreach (List<int> single in singles)
+                {
+                    loose.AddRange(single);
+                }
+                foreach (List<int> pair in pairs)
+                {
+                    loose.AddRange(pair);
+                }
                 if (loose.Count < need)
                 {
                     return null;
                 }
-                loose.Sort(static (a, b) => b.CompareTo(a));
-                wings.AddRange(loose.Skip(loose.Count - need).Reverse());
+                // The lowest cards, lowest first.
+                reader.SortCard(loose);
+                for (int i = loose.Count - 1; i >= loose.Count - need; i--)
+                {
+                    play.Add(loose[i]);
+                }
             }
         }
         else
@@ -243,15 +283,17 @@ public sealed partial class LZAIPlayer
             {
                 return null;
             }
-            wings.AddRange(pairs.Take(need / 2).SelectMany(static p => p));
+            for (int i = 0; i < need / 2; i++)
+            {
+                play.AddRange(pairs[i]);
+            }
         }
-        List<int> play = bodyCards.Concat(wings).ToList();
         return play.Count == size ? play : null;
     }
 
     private List<int>? BeatBomb(List<int> hand, LZAnalyzePoker split, DisCardsInfo record, int v, int must)
     {
-        List<int> bomb = StrongestLeaving(hand, Clone(split.GetCard_zhadan), PokerType.ZhaDan, false, record);
+        List<int> bomb = StrongestLeaving(hand, split.GetCard_zhadan, PokerType.ZhaDan, false, record);
         return bomb.Count > 0 && (must == 100 || split.GetLaiziCount(bomb) <= 2) ? bomb : null;
     }
 
@@ -294,7 +336,8 @@ public sealed partial class LZAIPlayer
 
     /// <summary>
     /// The candidate search of <see cref="FastSendAllPokes"/> against the given play (asking whether the partner could
-    /// beat one of ours, not the table): the chosen group, a copy, or an empty list. A lone candidate is taken without
+    /// beat one of ours, not the table): the chosen group, a copy, or an empty list; the candidates are only read, so a
+    /// shared split's own groups may be passed. A lone candidate is taken without
     /// weighing what it leaves, as the first one weighed always is: no power is below the -1 the search starts from.
     /// </summary>
     private List<int> StrongestLeaving(List<int> pokes, List<List<int>> tempCard, PokerType pokerType, bool bIsCheckBoom, DisCardsInfo table)
@@ -355,7 +398,7 @@ public sealed partial class LZAIPlayer
     {
         if (pokerType == PokerType.ZhaDan || pokerType == tableType)
         {
-            return rule.IsGreaterThanLastPokers(g, table);
+            return RuleBeats(g, table);
         }
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {

@@ -29,12 +29,14 @@ public sealed partial class LZAIPlayer
         return made;
     }
 
-    /// <summary>The computer's split of the cards against the play for its beat search (<see cref="LZAnalyzePoker.SetPokerToBeat"/>), shared within the question.</summary>
-    private LZAnalyzePoker SplitAgainst(List<int> cards, DisCardsInfo play) => SharedSplit(cards, play);
+    private LZAnalyzePoker SharedSplit(List<int> cards, DisCardsInfo? aim) => SharedSplit(cards, KeyOf(cards), aim);
 
-    private LZAnalyzePoker SharedSplit(List<int> cards, DisCardsInfo? aim)
+    /// <summary>
+    /// The split of the cards (their <see cref="KeyOf"/> given) shared within the question: the standard one without
+    /// an aim, else the computer's split against the play for its beat search (<see cref="LZAnalyzePoker.SetPokerToBeat"/>).
+    /// </summary>
+    private LZAnalyzePoker SharedSplit(List<int> cards, (ulong, ulong) key, DisCardsInfo? aim)
     {
-        (ulong, ulong) key = KeyOf(cards);
         if (splits.TryGet(key, aim, out LZAnalyzePoker? known))
         {
             return known;

@@ -59,7 +59,8 @@ public sealed partial class LZAIPlayer : Player
     /// <summary>The play as the table shows it (<see cref="LZTablePlay.Shown"/>), counting the plays the rule could not read back.</summary>
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
-        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, out bool unread);
+        List<int>? beating = !isLead && ReferenceEquals(answered.Record, gameTable.disCardsInfo) ? answered.Play : null;
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, beating, out bool unread);
         if (unread)
         {
             UnreadResolutionCount++;
@@ -81,9 +82,12 @@ public sealed partial class LZAIPlayer : Player
     private Turn BeginTurn()
     {
         turnProfile = profile();
+        answered = default;
         ForgetLeftHands();
         splits.Clear();
         kindBeats.Clear();
+        ruleBeaten.Clear();
+        recordValue = default;
         return new Turn(this, scratch.Begin());
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
 
@@ -9,11 +10,14 @@ public static class LZTablePlay
     /// <summary>
     /// The play resolved, unless the rule cannot read the resolved cards back as a play that stands (and on a follow
     /// beats <paramref name="last"/>); then the cards as chosen, highest first, and <paramref name="unread"/> is set.
+    /// <paramref name="beating"/> is a follow the rule has already found to beat <paramref name="last"/>, or null:
+    /// resolved to the same cards in the same order, it is not asked again.
     /// </summary>
-    public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead, out bool unread)
+    public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead,
+        List<int>? beating, out bool unread)
     {
         List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        unread = poker.Count > 0 && !Stands(rule, last, resolved, isLead);
+        unread = poker.Count > 0 && !Stands(rule, last, resolved, isLead, beating);
         if (!unread)
         {
             return resolved;
@@ -24,10 +28,14 @@ public static class LZTablePlay
         return chosen;
     }
 
-    private static bool Stands(IGameRule rule, DisCardsInfo last, List<int> shown, bool isLead)
+    /// <summary>A lead must read as a play; a follow must beat the last one, which the rule refuses for a set that is no play.</summary>
+    private static bool Stands(IGameRule rule, DisCardsInfo last, List<int> shown, bool isLead, List<int>? beating)
     {
-        PokerType lastType = isLead ? PokerType.None : last.disCardPokerType;
-        return rule.IsCanOutCardType(shown, lastType) != PokerType.Error
-               && (isLead || rule.IsGreaterThanLastPokers(shown, last));
+        if (isLead)
+        {
+            return rule.IsCanOutCardType(shown, PokerType.None) != PokerType.Error;
+        }
+        return beating is not null && CollectionsMarshal.AsSpan(beating).SequenceEqual(CollectionsMarshal.AsSpan(shown))
+               || rule.IsGreaterThanLastPokers(shown, last);
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class LZUserPlayer : Player
     /// <summary>A play that went past the readings (one reading or none) still has its wild cards placed.</summary>
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
-        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker ?? new List<int>(), pokerType, isLead, out bool unread);
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker ?? new List<int>(), pokerType, isLead, null, out bool unread);
         if (unread)
         {
             UnreadResolutionCount++;

@@ -116,6 +116,20 @@ public class LZAIPlayerPlayTests
     }
 
     [Theory]
+    [InlineData("5 5 5 6 6 6 3 4", "9 9 9 10 10 10 3 J K 2", "J 10 10 10 9 9 9 3")] // the first singles of the rest
+    [InlineData("5 5 5 6 6 6 3 4", "9 9 9 10 10 10 4 4 K K", "10 10 10 9 9 9 4 4")] // too few singles: the lowest loose cards
+    [InlineData("5 5 5 6 6 6 3 3 4 4", "9 9 9 10 10 10 7 7 8 8 K", "10 10 10 9 9 9 8 8 7 7")] // pairs as wings
+    [InlineData("5 5 5 6 6 6 3 4", "W J J 10 10 10 9 9 9 3 5", "10 10 10 9 9 9 5 3")] // the natural run before one with a wild card
+    [InlineData("5 5 5 6 6 6 3 4", "9 9 9 10 10 10 K", "")] // one card left for two wings
+    [InlineData("10 10 10 J J J 3 4", "9 9 9 10 10 10 3 J K 2", "")] // the run is lower
+    public void An_airplane_is_beaten_by_the_run_with_the_fewest_wild_cards_and_the_lowest_wings(string last, string hand, string answer)
+    {
+        FakeTable table = TableWith(last);
+        LZAIPlayer seat = Seat(hand, "3 3 4", "3 3 4", table);
+        Assert.Equal(answer, WildHand.Faces(seat.FindBigThanCardSimple2(table.disCardsInfo, WildHand.Of(hand), 0)));
+    }
+
+    [Theory]
     [InlineData("S B", "2 2 2 2 S B", 100, "")] // a rocket on the table
     [InlineData("5 5 5 5", "4 4 4 4 3", 100, "")] // no bomb beats it
     [InlineData("5 5 5 5", "6 6 6 6 3", 100, "6 6 6 6")]
