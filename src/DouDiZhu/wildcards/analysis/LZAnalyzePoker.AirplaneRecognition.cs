@@ -18,8 +18,10 @@ public partial class LZAnalyzePoker
             return PokerType.Error;
         }
         // An airplane of natural triples holds its body too, so a set that can hold neither body is none.
-        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(shape, n / 5);
-        bool maySingleWings = n % 4 == 0 && MayHoldBody(shape, n / 4);
+        Span<int> held = stackalloc int[BodyFaces];
+        BodyCards(shape, held);
+        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(held, shape.Free, n / 5) && MayPairWings(shape, n / 5);
+        bool maySingleWings = n % 4 == 0 && MayHoldBody(held, shape.Free, n / 4);
         if (!mayPairWings && !maySingleWings)
         {
             return PokerType.Error;
@@ -61,30 +63,72 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
-    /// Whether the g faces below the 2 holding the most body cards (three at most each, a four keeping its fourth as
-    /// a wing), each a face with a natural card as the recognition's records are, reach 3g with the free wild cards:
-    /// every window judge needs that much, so without it none can pass.
+    /// The body cards each face from 3 to A can give (three at most, a four keeping its fourth as a wing), counting
+    /// only faces with a natural card as the recognition's records do.
     /// </summary>
-    private static bool MayHoldBody(SetShape shape, int g)
+    private static void BodyCards(SetShape shape, Span<int> held)
     {
-        Span<int> bySize = stackalloc int[4];
-        for (int face = 3; face <= 14; face++)
+        for (int face = LowBodyFace; face <= HighBodyFace; face++)
         {
             int count = shape.FaceCount[face];
-            if (count is >= 1 and <= 4 && shape.HoldsNatural(face))
+            held[face - LowBodyFace] = count is >= 1 and <= 4 && shape.HoldsNatural(face) ? Math.Min(count, 3) : 0;
+        }
+    }
+
+    private const int LowBodyFace = 3;
+    private const int HighBodyFace = 14;
+    private const int BodyFaces = HighBodyFace - LowBodyFace + 1;
+
+    /// <summary>
+    /// Whether g consecutive faces hold 3g body cards (<see cref="BodyCards"/>) with the free wild cards: every window
+    /// judge needs that much of its window, and a window's heads, with placeholders for its gaps, make a straight and
+    /// so lie within g consecutive faces; without it none can pass. A body wider than the faces is bounded by all.
+    /// </summary>
+    private static bool MayHoldBody(ReadOnlySpan<int> held, int free, int g)
+    {
+        int width = Math.Min(g, BodyFaces);
+        int sum = 0;
+        int most = 0;
+        for (int i = 0; i < held.Length; i++)
+        {
+            sum += held[i] - (i >= width ? held[i - width] : 0);
+            most = Math.Max(most, sum);
+        }
+        return most + free >= 3 * g;
+    }
+
+    /// <summary>
+    /// Whether the free wild cards can pair the odd records (singles, and triples outside the body) that a body of g
+    /// faces leaves: both pair-wing judges need a wild card for each odd record outside the window and more for the
+    /// window's non-triples, so at best the g triples are inside it. The records are counted from the faces as
+    /// <see cref="RecognitionRecords"/> makes them (three 2s are three singles, four 2s two pairs); no joker is held.
+    /// The natural plane with pair wings has no odd record outside its body, so it passes.
+    /// </summary>
+    private static bool MayPairWings(SetShape shape, int g)
+    {
+        int odd = 0;
+        int triples = 0;
+        for (int face = 3; face <= 15; face++)
+        {
+            if (!shape.HoldsNatural(face))
             {
-                bySize[Math.Min(count, 3)]++;
+                continue;
+            }
+            switch (shape.FaceCount[face])
+            {
+                case 1:
+                    odd++;
+                    break;
+                case 3 when face == 15:
+                    odd += 3;
+                    break;
+                case 3:
+                    odd++;
+                    triples++;
+                    break;
             }
         }
-        int held = 0;
-        int left = g;
-        for (int size = 3; size >= 1 && left > 0; size--)
-        {
-            int taken = Math.Min(bySize[size], left);
-            held += taken * size;
-            left -= taken;
-        }
-        return held + shape.Free >= 3 * g;
+        return odd - Math.Min(g, triples) <= shape.Free;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>
