@@ -17,8 +17,13 @@ public sealed partial class LZAIPlayer
             (List<int> guarded, type) = GuardLead(OutCardByItsself(hand), hand);
             play = new List<int>(guarded);
         }
+        guardedLead = play;
         action(play, type);
+        guardedLead = null;
     }
+
+    /// <summary>The lead the guard passed, while it is handed on: the rule has read it already.</summary>
+    private List<int>? guardedLead;
 
     /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
     public List<int> OutCardByItsself(List<int> pokers)

@@ -59,7 +59,8 @@ public sealed partial class LZAIPlayer : Player
     /// <summary>The play as the table shows it (<see cref="LZTablePlay.Shown"/>), counting the plays the rule could not read back.</summary>
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
-        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, out bool unread);
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, out bool unread,
+            stands: isLead && ReferenceEquals(poker, guardedLead));
         if (unread)
         {
             UnreadResolutionCount++;

@@ -1,5 +1,6 @@
 using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;
 
@@ -9,11 +10,15 @@ public static class LZTablePlay
     /// <summary>
     /// The play resolved, unless the rule cannot read the resolved cards back as a play that stands (and on a follow
     /// beats <paramref name="last"/>); then the cards as chosen, highest first, and <paramref name="unread"/> is set.
+    /// With <paramref name="stands"/> the caller has had the rule find the chosen cards a play that stands: without
+    /// wild cards the resolution changes none of them, so they are not read again.
     /// </summary>
-    public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead, out bool unread)
+    public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead,
+        out bool unread, bool stands = false)
     {
         List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        unread = poker.Count > 0 && !Stands(rule, last, resolved, isLead);
+        bool known = stands && LZPokerRule.WildCards(poker) == 0;
+        unread = poker.Count > 0 && !known && !Stands(rule, last, resolved, isLead);
         if (!unread)
         {
             return resolved;
