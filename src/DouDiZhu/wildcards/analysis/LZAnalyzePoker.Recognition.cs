@@ -103,6 +103,10 @@ public partial class LZAnalyzePoker
             case 2:
                 return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
         }
+        if (CannotBeOnePlay(pokers))
+        {
+            return PokerType.Error;
+        }
         List<int> set = BeginReading(pokers);
         try
         {
@@ -119,6 +123,45 @@ public partial class LZAnalyzePoker
         {
             EndReading();
         }
+    }
+
+    /// <summary>
+    /// Whether a long set is no play without reading it: from 13 cards on no straight is that long, a plane needs a
+    /// multiple of 4 or 5 cards, a pair or triple straight an even number or a multiple of 3 and neither a natural 2
+    /// nor a joker, and a bomb no joker and no two natural cards of different faces.
+    /// </summary>
+    private static bool CannotBeOnePlay(List<int> pokers)
+    {
+        int n = pokers.Count;
+        if (n < 13 || n % 4 == 0 || n % 5 == 0)
+        {
+            return false;
+        }
+        bool runsFit = n % 2 == 0 || n % 3 == 0;
+        bool twoOrJoker = false;
+        bool twoFaces = false;
+        int face = -1;
+        foreach (int id in pokers)
+        {
+            if (IsWild(id))
+            {
+                continue;
+            }
+            if (id is PokerTools.SmallJoker or PokerTools.BigJoker)
+            {
+                // A joker breaks both the bombs and the straights.
+                return true;
+            }
+            twoOrJoker |= id >= 48;
+            int f = Face(id);
+            twoFaces |= face >= 0 && f != face;
+            face = f;
+            if (twoFaces && (twoOrJoker || !runsFit))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The type of two cards, the higher id first.</summary>

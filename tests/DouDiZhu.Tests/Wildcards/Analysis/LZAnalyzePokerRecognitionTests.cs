@@ -77,6 +77,11 @@ public class LZAnalyzePokerRecognitionTests
         { "10 10 10 8 8 8 W W 3 4 5 6", PokerType.None, PokerType.Error, 0 }, // two are too few for the gap
         { "J J J 8 8 8 W W W 3 4 5", PokerType.None, PokerType.Error, 0 }, // the gap is two faces wide
         { "9 9 9 8 8 8 7 7 7 6 6 6 3 4 5 K", PokerType.None, PokerType.FeiJi, 9 },
+        { "9 9 9 9 W W W W W W W W W", PokerType.None, PokerType.ZhaDan, 9 }, // thirteen cards of one face
+        { "9 9 9 9 W W W W W W W W 8", PokerType.None, PokerType.Error, 0 },
+        { "3 3 4 4 5 5 6 6 7 7 8 8 9 9", PokerType.None, PokerType.ShuangShun, 9 },
+        { "3 3 4 4 5 5 6 6 7 7 8 8 2 2", PokerType.None, PokerType.Error, 0 }, // no straight holds a 2
+        { "3 3 3 4 4 4 5 5 5 6 6 6 7 7 7 8 8 8 W W W", PokerType.None, PokerType.SanShun, 9 },
     };
 
     [Theory]
