@@ -17,11 +17,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
-        // An airplane of natural triples holds its body too, so a set that can hold neither body is none.
-        Span<int> held = stackalloc int[BodyFaces];
-        BodyCards(shape, held);
-        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(held, shape.Free, n / 5) && MayPairWings(shape, n / 5);
-        bool maySingleWings = n % 4 == 0 && MayHoldBody(held, shape.Free, n / 4);
+        (bool mayPairWings, bool maySingleWings) = MayBePlane(n, shape.Tally);
         if (!mayPairWings && !maySingleWings)
         {
             return PokerType.Error;
@@ -63,15 +59,33 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
+    /// Whether a set of n cards may be a plane with pair wings, and with single wings: the window judges need the
+    /// bodies and wings below, and an airplane of natural triples holds its body too, so a set that can hold neither
+    /// is none.
+    /// </summary>
+    private static (bool PairWings, bool SingleWings) MayBePlane(int n, FaceTally tally)
+    {
+        if (n % 5 != 0 && n % 4 != 0)
+        {
+            return (false, false);
+        }
+        Span<int> held = stackalloc int[BodyFaces];
+        BodyCards(tally, held);
+        bool pairWings = n % 5 == 0 && !tally.HasJoker && MayHoldBody(held, tally.Free, n / 5) && MayPairWings(tally, n / 5);
+        bool singleWings = n % 4 == 0 && MayHoldBody(held, tally.Free, n / 4);
+        return (pairWings, singleWings);
+    }
+
+    /// <summary>
     /// The body cards each face from 3 to A can give (three at most, a four keeping its fourth as a wing), counting
     /// only faces with a natural card as the recognition's records do.
     /// </summary>
-    private static void BodyCards(SetShape shape, Span<int> held)
+    private static void BodyCards(FaceTally tally, Span<int> held)
     {
         for (int face = LowBodyFace; face <= HighBodyFace; face++)
         {
-            int count = shape.FaceCount[face];
-            held[face - LowBodyFace] = count is >= 1 and <= 4 && shape.HoldsNatural(face) ? Math.Min(count, 3) : 0;
+            int count = tally.FaceCount[face];
+            held[face - LowBodyFace] = count is >= 1 and <= 4 && tally.HoldsNatural(face) ? Math.Min(count, 3) : 0;
         }
     }
 
@@ -104,17 +118,17 @@ public partial class LZAnalyzePoker
     /// <see cref="RecognitionRecords"/> makes them (three 2s are three singles, four 2s two pairs); no joker is held.
     /// The natural plane with pair wings has no odd record outside its body, so it passes.
     /// </summary>
-    private static bool MayPairWings(SetShape shape, int g)
+    private static bool MayPairWings(FaceTally tally, int g)
     {
         int odd = 0;
         int triples = 0;
         for (int face = 3; face <= 15; face++)
         {
-            if (!shape.HoldsNatural(face))
+            if (!tally.HoldsNatural(face))
             {
                 continue;
             }
-            switch (shape.FaceCount[face])
+            switch (tally.FaceCount[face])
             {
                 case 1:
                     odd++;
@@ -128,7 +142,7 @@ public partial class LZAnalyzePoker
                     break;
             }
         }
-        return odd - Math.Min(g, triples) <= shape.Free;
+        return odd - Math.Min(g, triples) <= tally.Free;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>

@@ -33,9 +33,9 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        // Only a short hand's lead reads more of the standard split than its bombs.
+        // Only a short hand's lead reads more of the standard split than whether it has bombs and the first.
         bool few = hand.Count <= 8;
-        LZAnalyzePoker a = few ? SplitOf(hand) : BombsSplitOf(hand);
+        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand);
         // The split is lent for the question and split no more, so its bombs are read where they stand.
         List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
