@@ -131,18 +131,17 @@ public sealed partial class LZAIPlayer
                 return bombLead;
             }
         }
-        foreach (List<List<int>> runs in new[] { a.GetCard_shuangshun.Count > 0 ? a.GetCard_shuangshun : a.GetCard_danshun, a.GetCard_sanshun })
+        List<List<int>> straights = a.GetCard_shuangshun.Count > 0 ? a.GetCard_shuangshun : a.GetCard_danshun;
+        List<int>? wholeRun = WholeHand(straights, hand) ?? WholeHand(a.GetCard_sanshun, hand);
+        if (wholeRun is not null)
         {
-            if (runs.Count > 0 && runs[0].Count == hand.Count)
-            {
-                return new List<int>(runs[0]);
-            }
+            return Copy(wholeRun);
         }
         if (a.GetCard_sanzhang.Count == 0)
         {
             return null;
         }
-        var triple = new List<int>(a.GetCard_sanzhang[0]);
+        List<int> triple = Copy(a.GetCard_sanzhang[0]);
         int extra = hand.Count - triple.Count;
         if (extra <= 1)
         {
@@ -151,7 +150,7 @@ public sealed partial class LZAIPlayer
         if (extra == 2)
         {
             List<int> rest = a.AfterSendCard(hand, triple);
-            bool wildWithLow = rest.Count(static id => id >= FirstWildId) == 1 && rest.Exists(static id => id < 52);
+            bool wildWithLow = LZPokerRule.WildCards(rest) == 1 && rest.Exists(static id => id < 52);
             if (wildWithLow || PokerTools.IdToFaceValue(rest[0]) == PokerTools.IdToFaceValue(rest[1]))
             {
                 return hand;
@@ -159,6 +158,10 @@ public sealed partial class LZAIPlayer
         }
         return null;
     }
+
+    /// <summary>The first of the runs when it is the whole hand.</summary>
+    private static List<int>? WholeHand(List<List<int>> runs, List<int> hand) =>
+        runs.Count > 0 && runs[0].Count == hand.Count ? runs[0] : null;
 
     /// <summary>With eight cards or fewer and a bomb: lead the bomb or keep it for last, judged against the other hands' bombs.</summary>
     private List<int>? FewCardsBombLead(List<int> hand, LZAnalyzePoker a, List<List<int>> bombs)
@@ -192,7 +195,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        var pool = new List<int>(nextPlayerInfo.tilesHand);
+        List<int> pool = Copy(nextPlayerInfo.tilesHand);
         pool.AddRange(lastPlayerInfo.tilesHand);
         LZAnalyzePoker others = NewAnalyze();
         others.SetPoker(pool, PokerType.ZhaDan, true);
