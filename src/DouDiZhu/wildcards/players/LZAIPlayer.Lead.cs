@@ -58,7 +58,7 @@ public sealed partial class LZAIPlayer
         if (bombs.Count > 0)
         {
             List<int> rest = a.AfterSendCard(hand, bombs[0]);
-            if (IsLegal(rest) && rest.Count != lastPlayerInfo.tilesHand.Count && rest.Count != nextPlayerInfo.tilesHand.Count)
+            if (rest.Count != lastPlayerInfo.tilesHand.Count && rest.Count != nextPlayerInfo.tilesHand.Count && IsLegal(rest))
             {
                 return rest;
             }
