@@ -23,6 +23,8 @@ public partial class LZAnalyzePoker
         public FaceTally(List<int> set, Span<int> faceCount)
         {
             FaceCount = faceCount;
+            int wildFaces = 0;
+            int wild = 0;
             foreach (int id in set)
             {
                 faceCount[Face(id)]++;
@@ -30,7 +32,18 @@ public partial class LZAnalyzePoker
                 {
                     NaturalFaces |= 1 << Face(id);
                 }
+                else if (IsWild(id))
+                {
+                    wildFaces |= 1 << Face(id);
+                    wild++;
+                }
                 HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
+            }
+            // A hand's wild cards share no face with its natural cards: all of them are free.
+            if ((wildFaces & NaturalFaces) == 0)
+            {
+                Free = wild;
+                return;
             }
             foreach (int id in set)
             {
