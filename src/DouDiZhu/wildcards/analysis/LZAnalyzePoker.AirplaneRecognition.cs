@@ -69,8 +69,7 @@ public partial class LZAnalyzePoker
         {
             return (false, false);
         }
-        Span<int> held = stackalloc int[BodyFaces];
-        BodyCards(tally, held);
+        uint held = BodyCards(tally);
         bool pairWings = n % 5 == 0 && !tally.HasJoker && MayHoldBody(held, tally.Free, n / 5) && MayPairWings(tally, n / 5);
         bool singleWings = n % 4 == 0 && MayHoldBody(held, tally.Free, n / 4);
         return (pairWings, singleWings);
@@ -78,16 +77,24 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// The body cards each face from 3 to A can give (three at most, a four keeping its fourth as a wing), counting
-    /// only faces with a natural card as the recognition's records do.
+    /// only faces with a natural card as the recognition's records do: two bits a face, the 3s lowest.
     /// </summary>
-    private static void BodyCards(FaceTally tally, Span<int> held)
+    private static uint BodyCards(FaceTally tally)
     {
+        uint held = 0;
         for (int face = LowBodyFace; face <= HighBodyFace; face++)
         {
             int count = tally.FaceCount[face];
-            held[face - LowBodyFace] = count is >= 1 and <= 4 && tally.HoldsNatural(face) ? Math.Min(count, 3) : 0;
+            if (count is >= 1 and <= 4 && tally.HoldsNatural(face))
+            {
+                held |= (uint)Math.Min(count, 3) << (2 * (face - LowBodyFace));
+            }
         }
+        return held;
     }
+
+    /// <summary>The body cards of the face at <paramref name="index"/> from the 3s (<see cref="BodyCards"/>).</summary>
+    private static int BodyCardsAt(uint held, int index) => (int)(held >> (2 * index)) & 3;
 
     private const int LowBodyFace = 3;
     private const int HighBodyFace = 14;
@@ -98,17 +105,20 @@ public partial class LZAnalyzePoker
     /// judge needs that much of its window, and a window's heads, with placeholders for its gaps, make a straight and
     /// so lie within g consecutive faces; without it none can pass. A body wider than the faces is bounded by all.
     /// </summary>
-    private static bool MayHoldBody(ReadOnlySpan<int> held, int free, int g)
+    private static bool MayHoldBody(uint held, int free, int g)
     {
         int width = Math.Min(g, BodyFaces);
+        int needed = 3 * g - free;
         int sum = 0;
-        int most = 0;
-        for (int i = 0; i < held.Length; i++)
+        for (int i = 0; i < BodyFaces; i++)
         {
-            sum += held[i] - (i >= width ? held[i - width] : 0);
-            most = Math.Max(most, sum);
+            sum += BodyCardsAt(held, i) - (i >= width ? BodyCardsAt(held, i - width) : 0);
+            if (sum >= needed)
+            {
+                return true;
+            }
         }
-        return most + free >= 3 * g;
+        return needed <= 0;
     }
 
     /// <summary>
