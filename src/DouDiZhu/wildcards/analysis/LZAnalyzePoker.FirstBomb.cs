@@ -12,13 +12,23 @@ public partial class LZAnalyzePoker
     {
         LoadHand(pokers);
         InitAnalyze(handPokers);
+        // Making bombs changes only the bombs and the counts of the fours it takes: kept, they are made again from here.
+        Span<int> counted = stackalloc int[countPokes.Length];
+        countPokes.CopyTo(counted);
         ExtractBombs(0);
         bool rocketFound = false;
         if (zhadan.Count == 1 && BombClass(zhadan[0], ref rocketFound) == WeakestBombClass)
         {
             return;
         }
-        FullSplit(bombsOnly: true);
+        for (int i = zhadan.Count - 1; i >= 0; i--)
+        {
+            Spare(zhadan[i]);
+        }
+        zhadan.Clear();
+        counted.CopyTo(countPokes);
+        checkZhadan();
+        SplitAfterBombs(bombsOnly: true);
     }
 
     /// <summary>The class of a four of three natural cards and a wild card, which the bomb sort puts first.</summary>

@@ -142,7 +142,10 @@ public class LZAnalyzePokerSplitPropertyTests
         string.Join(" | ", new[] { a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai }
             .Select(kind => string.Join(" ", kind.Select(g => string.Join(",", g)))));
 
-    /// <summary>What a long hand's lead reads of the full split, whether it has bombs and the first, comes out the same from its bombs alone.</summary>
+    /// <summary>
+    /// What a long hand's lead reads of the full split, whether it has bombs and the first, comes out the same from
+    /// its bombs alone; made beyond the first, they are all the full split's bombs in its order.
+    /// </summary>
     [Fact]
     public void The_first_bomb_made_alone_is_the_full_splits_first_bomb()
     {
@@ -155,10 +158,16 @@ public class LZAnalyzePokerSplitPropertyTests
             var full = new LZAnalyzePoker();
             full.SetPoker(hand);
             lent.SetPokerForFirstBomb(hand);
-            Assert.Equal(full.GetCard_zhadan.Count > 0, lent.GetCard_zhadan.Count > 0);
-            if (full.GetCard_zhadan.Count > 0)
+            List<List<int>> bombs = lent.GetCard_zhadan;
+            Assert.Equal(full.GetCard_zhadan.Count > 0, bombs.Count > 0);
+            if (bombs.Count == 1)
             {
-                Assert.Equal(full.GetCard_zhadan[0], lent.GetCard_zhadan[0]);
+                Assert.Equal(full.GetCard_zhadan[0], bombs[0]);
+            }
+            else
+            {
+                Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
+                    string.Join(" ", bombs.Select(g => string.Join(",", g))));
             }
         }
     }
