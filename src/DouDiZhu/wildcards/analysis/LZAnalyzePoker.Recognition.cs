@@ -39,7 +39,7 @@ public partial class LZAnalyzePoker
                 }
                 HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
             }
-            // A hand's wild cards share no face with its natural cards: all of them are free.
+            // No wild card shares its face with a natural card (a hand's never do): all of them are free.
             if ((wildFaces & NaturalFaces) == 0)
             {
                 Free = wild;
