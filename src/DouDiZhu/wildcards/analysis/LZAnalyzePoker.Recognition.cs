@@ -27,14 +27,15 @@ public partial class LZAnalyzePoker
             int wild = 0;
             foreach (int id in set)
             {
-                faceCount[Face(id)]++;
+                int face = Face(id);
+                faceCount[face]++;
                 if (id < PokerTools.SmallJoker)
                 {
-                    NaturalFaces |= 1 << Face(id);
+                    NaturalFaces |= 1 << face;
                 }
                 else if (IsWild(id))
                 {
-                    wildFaces |= 1 << Face(id);
+                    wildFaces |= 1 << face;
                     wild++;
                 }
                 HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
