@@ -59,23 +59,28 @@ internal static class CardLists
         {
             return false;
         }
-        Span<bool> taken = hand.Count <= 64 ? stackalloc bool[hand.Count] : new bool[hand.Count];
-        foreach (int id in play)
+        ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(hand);
+        // The hand's places taken so far, a bit each.
+        Span<ulong> taken = cards.Length <= 64 ? stackalloc ulong[1] : new ulong[(cards.Length + 63) / 64];
+        taken.Clear();
+        foreach (int id in CollectionsMarshal.AsSpan(play))
         {
-            int at = -1;
-            for (int i = 0; i < hand.Count; i++)
+            int from = 0;
+            while (true)
             {
-                if (!taken[i] && hand[i] == id)
+                int at = cards[from..].IndexOf(id);
+                if (at < 0)
                 {
-                    at = i;
+                    return false;
+                }
+                at += from;
+                if ((taken[at >> 6] & (1UL << at)) == 0)
+                {
+                    taken[at >> 6] |= 1UL << at;
                     break;
                 }
+                from = at + 1;
             }
-            if (at < 0)
-            {
-                return false;
-            }
-            taken[at] = true;
         }
         return true;
     }

@@ -17,9 +17,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.Error;
         }
-        // An airplane of natural triples holds its body too, so a set that can hold neither body is none.
-        bool mayPairWings = n % 5 == 0 && !shape.HasJoker && MayHoldBody(shape, n / 5);
-        bool maySingleWings = n % 4 == 0 && MayHoldBody(shape, n / 4);
+        (bool mayPairWings, bool maySingleWings) = MayBePlane(n, shape.Tally);
         if (!mayPairWings && !maySingleWings)
         {
             return PokerType.Error;
@@ -61,30 +59,100 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
-    /// Whether the g faces below the 2 holding the most body cards (three at most each, a four keeping its fourth as
-    /// a wing), each a face with a natural card as the recognition's records are, reach 3g with the free wild cards:
-    /// every window judge needs that much, so without it none can pass.
+    /// Whether a set of n cards may be a plane with pair wings, and with single wings: the window judges need the
+    /// bodies and wings below, and an airplane of natural triples holds its body too, so a set that can hold neither
+    /// is none.
     /// </summary>
-    private static bool MayHoldBody(SetShape shape, int g)
+    private static (bool PairWings, bool SingleWings) MayBePlane(int n, FaceTally tally)
     {
-        Span<int> bySize = stackalloc int[4];
-        for (int face = 3; face <= 14; face++)
+        if (n % 5 != 0 && n % 4 != 0)
         {
-            int count = shape.FaceCount[face];
-            if (count is >= 1 and <= 4 && shape.HoldsNatural(face))
+            return (false, false);
+        }
+        uint held = BodyCards(tally);
+        bool pairWings = n % 5 == 0 && !tally.HasJoker && MayHoldBody(held, tally.Free, n / 5) && MayPairWings(tally, n / 5);
+        bool singleWings = n % 4 == 0 && MayHoldBody(held, tally.Free, n / 4);
+        return (pairWings, singleWings);
+    }
+
+    /// <summary>
+    /// The body cards each face from 3 to A can give (three at most, a four keeping its fourth as a wing), counting
+    /// only faces with a natural card as the recognition's records do: two bits a face, the 3s lowest.
+    /// </summary>
+    private static uint BodyCards(FaceTally tally)
+    {
+        uint held = 0;
+        for (int face = LowBodyFace; face <= HighBodyFace; face++)
+        {
+            int count = tally.FaceCount[face];
+            if (count is >= 1 and <= 4 && tally.HoldsNatural(face))
             {
-                bySize[Math.Min(count, 3)]++;
+                held |= (uint)Math.Min(count, 3) << (2 * (face - LowBodyFace));
             }
         }
-        int held = 0;
-        int left = g;
-        for (int size = 3; size >= 1 && left > 0; size--)
+        return held;
+    }
+
+    /// <summary>The body cards of the face at <paramref name="index"/> from the 3s (<see cref="BodyCards"/>).</summary>
+    private static int BodyCardsAt(uint held, int index) => (int)(held >> (2 * index)) & 3;
+
+    private const int LowBodyFace = 3;
+    private const int HighBodyFace = 14;
+    private const int BodyFaces = HighBodyFace - LowBodyFace + 1;
+
+    /// <summary>
+    /// Whether g consecutive faces hold 3g body cards (<see cref="BodyCards"/>) with the free wild cards: every window
+    /// judge needs that much of its window, and a window's heads, with placeholders for its gaps, make a straight and
+    /// so lie within g consecutive faces; without it none can pass. A body wider than the faces is bounded by all.
+    /// </summary>
+    private static bool MayHoldBody(uint held, int free, int g)
+    {
+        int width = Math.Min(g, BodyFaces);
+        int needed = 3 * g - free;
+        int sum = 0;
+        for (int i = 0; i < BodyFaces; i++)
         {
-            int taken = Math.Min(bySize[size], left);
-            held += taken * size;
-            left -= taken;
+            sum += BodyCardsAt(held, i) - (i >= width ? BodyCardsAt(held, i - width) : 0);
+            if (sum >= needed)
+            {
+                return true;
+            }
         }
-        return held + shape.Free >= 3 * g;
+        return needed <= 0;
+    }
+
+    /// <summary>
+    /// Whether the free wild cards can pair the odd records (singles, and triples outside the body) that a body of g
+    /// faces leaves: both pair-wing judges need a wild card for each odd record outside the window and more for the
+    /// window's non-triples, so at best the g triples are inside it. The records are counted from the faces as
+    /// <see cref="RecognitionRecords"/> makes them (three 2s are three singles, four 2s two pairs); no joker is held.
+    /// The natural plane with pair wings has no odd record outside its body, so it passes.
+    /// </summary>
+    private static bool MayPairWings(FaceTally tally, int g)
+    {
+        int odd = 0;
+        int triples = 0;
+        for (int face = 3; face <= 15; face++)
+        {
+            if (!tally.HoldsNatural(face))
+            {
+                continue;
+            }
+            switch (tally.FaceCount[face])
+            {
+                case 1:
+                    odd++;
+                    break;
+                case 3 when face == 15:
+                    odd += 3;
+                    break;
+                case 3:
+                    odd++;
+                    triples++;
+                    break;
+            }
+        }
+        return odd - Math.Min(g, triples) <= tally.Free;
     }
 
     /// <summary>The per-face records of the recognition, with its triple list, wild list, singles and pair cards.</summary>

@@ -6,50 +6,92 @@ namespace DouDiZhu.Wildcards.Analysis;
 public partial class LZAnalyzePoker
 {
     /// <summary>
-    /// What a sorted set looks like by face: the cards of each face (a wild id counting for the face it denotes),
-    /// the wild cards free of a natural card of their face, and whether a joker or a shared wild face is present.
-    /// A resolved play's wild card that shares its face with natural cards is one more card of that face: the set is
-    /// then reordered so that it stands behind those natural cards, and the free wild cards stay in front.
+    /// What a set holds by face, in whatever order: the cards of each face (a wild id counting for the face it
+    /// denotes), the wild cards free of a natural card of their face, and whether a joker or a shared wild face is
+    /// present.
     /// </summary>
-    private readonly ref struct SetShape
+    private readonly ref struct FaceTally
     {
-        public readonly List<int> Set;
         public readonly Span<int> FaceCount;
         public readonly int Free;
         public readonly bool HasJoker;
         public readonly bool HasSharedWildFace;
-        private readonly int naturalFaces;
 
-        public SetShape(List<int> set, Span<int> faceCount)
+        /// <summary>The faces holding a natural card (0-51), a bit each.</summary>
+        public readonly int NaturalFaces;
+
+        public FaceTally(List<int> set, Span<int> faceCount)
         {
-            Set = set;
             FaceCount = faceCount;
+            int wildFaces = 0;
+            int wild = 0;
             foreach (int id in set)
             {
-                faceCount[Face(id)]++;
+                int face = Face(id);
+                faceCount[face]++;
                 if (id < PokerTools.SmallJoker)
                 {
-                    naturalFaces |= 1 << Face(id);
+                    NaturalFaces |= 1 << face;
+                }
+                else if (IsWild(id))
+                {
+                    wildFaces |= 1 << face;
+                    wild++;
                 }
                 HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
+            }
+            // No wild card shares its face with a natural card (a hand's never do): all of them are free.
+            if ((wildFaces & NaturalFaces) == 0)
+            {
+                Free = wild;
+                return;
             }
             foreach (int id in set)
             {
                 if (IsWild(id))
                 {
-                    if (IsFree(id))
-                    {
-                        Free++;
-                    }
-                    else
+                    if (HoldsNatural(Face(id)))
                     {
                         HasSharedWildFace = true;
                     }
+                    else
+                    {
+                        Free++;
+                    }
                 }
             }
-            if (HasSharedWildFace)
+        }
+
+        /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
+        public bool HoldsNatural(int face) => (NaturalFaces & (1 << face)) != 0;
+    }
+
+    /// <summary>
+    /// A sorted set with its tally (<see cref="FaceTally"/>). A resolved play's wild card that shares its face with
+    /// natural cards is one more card of that face: the set is then reordered so that it stands behind those natural
+    /// cards, and the free wild cards stay in front.
+    /// </summary>
+    private readonly ref struct SetShape
+    {
+        public readonly List<int> Set;
+        public readonly FaceTally Tally;
+        public Span<int> FaceCount => Tally.FaceCount;
+        public int Free => Tally.Free;
+        public bool HasJoker => Tally.HasJoker;
+        public bool HasSharedWildFace => Tally.HasSharedWildFace;
+
+        public SetShape(List<int> set, Span<int> faceCount) : this(set, new FaceTally(set, faceCount))
+        {
+        }
+
+        /// <param name="tally">The tally of these very cards.</param>
+        public SetShape(List<int> set, FaceTally tally)
+        {
+            Set = set;
+            Tally = tally;
+            if (tally.HasSharedWildFace)
             {
-                SortByWalkKey(CollectionsMarshal.AsSpan(set), naturalFaces);
+                SortByWalkKey(CollectionsMarshal.AsSpan(set), tally.NaturalFaces);
             }
         }
 
@@ -79,10 +121,10 @@ public partial class LZAnalyzePoker
         public int Count(int id) => FaceCount[Face(id)];
 
         /// <summary>A wild card with no natural card of its face in the set, which can stand for any face.</summary>
-        public bool IsFree(int id) => IsWild(id) && (naturalFaces & (1 << Face(id))) == 0;
+        public bool IsFree(int id) => IsWild(id) && !Tally.HoldsNatural(Face(id));
 
         /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
-        public bool HoldsNatural(int face) => (naturalFaces & (1 << face)) != 0;
+        public bool HoldsNatural(int face) => Tally.HoldsNatural(face);
 
         /// <summary>Whether a walk that skips free wild cards looks at this card.</summary>
         public bool IsWalked(int id) => !IsFree(id);
@@ -103,11 +145,24 @@ public partial class LZAnalyzePoker
             case 2:
                 return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
         }
+        // A long set that is neither a bomb nor a pair or triple straight is no play unless its size and tally let
+        // it be a plane.
+        int n = pokers.Count;
+        bool noBombNorRun = n >= 13 && IsNoBombNorRun(pokers);
+        if (noBombNorRun && n % 4 != 0 && n % 5 != 0)
+        {
+            return PokerType.Error;
+        }
+        Span<int> faceCount = stackalloc int[18];
+        var tally = new FaceTally(pokers, faceCount);
+        if (noBombNorRun && MayBePlane(n, tally) == (false, false))
+        {
+            return PokerType.Error;
+        }
         List<int> set = BeginReading(pokers);
         try
         {
-            Span<int> faceCount = stackalloc int[18];
-            var shape = new SetShape(set, faceCount);
+            var shape = new SetShape(set, tally);
             return set.Count switch
             {
                 3 => ThreeCardType(shape),
@@ -119,6 +174,40 @@ public partial class LZAnalyzePoker
         {
             EndReading();
         }
+    }
+
+    /// <summary>
+    /// Whether a set of 13 cards or more is neither a bomb nor a straight, from its natural cards alone: no straight
+    /// of single cards is that long, a bomb holds no joker and natural cards of one face, and a pair or triple
+    /// straight an even number of cards or a multiple of 3 and neither a natural 2 nor a joker.
+    /// </summary>
+    private static bool IsNoBombNorRun(List<int> pokers)
+    {
+        int n = pokers.Count;
+        bool runsFit = n % 2 == 0 || n % 3 == 0;
+        bool two = false;
+        bool twoFaces = false;
+        int face = -1;
+        foreach (int id in pokers)
+        {
+            if (IsWild(id))
+            {
+                continue;
+            }
+            if (id is PokerTools.SmallJoker or PokerTools.BigJoker)
+            {
+                return true;
+            }
+            two |= id >= 48;
+            int f = Face(id);
+            twoFaces |= face >= 0 && f != face;
+            face = f;
+            if (twoFaces && (two || !runsFit))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The type of two cards, the higher id first.</summary>

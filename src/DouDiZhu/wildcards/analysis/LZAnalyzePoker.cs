@@ -99,13 +99,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
         Analyze(pokerType, nLength, nValueBigger, bNeedDouble);
     }
 
-    /// <summary>Loads the cards and makes the bombs of the full split (<see cref="SetPoker(List{int})"/>) alone.</summary>
-    public void SetPokerForBombs(List<int> pokers)
-    {
-        LoadHand(pokers);
-        FullSplit(bombsOnly: true);
-    }
-
     public override void SetPokerForAll(List<int> pokers) => LoadHand(pokers);
 
     public override void SetPokerForJPQ(List<int> pokers)

@@ -17,8 +17,13 @@ public sealed partial class LZAIPlayer
             (List<int> guarded, type) = GuardLead(OutCardByItsself(hand), hand);
             play = new List<int>(guarded);
         }
+        guardedLead = play;
         action(play, type);
+        guardedLead = null;
     }
+
+    /// <summary>The lead the guard passed, while it is handed on: the rule has read it already.</summary>
+    private List<int>? guardedLead;
 
     /// <summary>The free lead: the whole hand or a finishing bomb when they settle it, else the hand's cheapest group.</summary>
     public List<int> OutCardByItsself(List<int> pokers)
@@ -28,9 +33,9 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        // Only a short hand's lead reads more of the standard split than its bombs.
+        // Only a short hand's lead reads more of the standard split than whether it has bombs and the first.
         bool few = hand.Count <= 8;
-        LZAnalyzePoker a = few ? SplitOf(hand) : BombsSplitOf(hand);
+        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand);
         // The split is lent for the question and split no more, so its bombs are read where they stand.
         List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
@@ -53,7 +58,7 @@ public sealed partial class LZAIPlayer
         if (bombs.Count > 0)
         {
             List<int> rest = a.AfterSendCard(hand, bombs[0]);
-            if (IsLegal(rest) && rest.Count != lastPlayerInfo.tilesHand.Count && rest.Count != nextPlayerInfo.tilesHand.Count)
+            if (rest.Count != lastPlayerInfo.tilesHand.Count && rest.Count != nextPlayerInfo.tilesHand.Count && IsLegal(rest))
             {
                 return rest;
             }
@@ -126,18 +131,17 @@ public sealed partial class LZAIPlayer
                 return bombLead;
             }
         }
-        foreach (List<List<int>> runs in new[] { a.GetCard_shuangshun.Count > 0 ? a.GetCard_shuangshun : a.GetCard_danshun, a.GetCard_sanshun })
+        List<List<int>> straights = a.GetCard_shuangshun.Count > 0 ? a.GetCard_shuangshun : a.GetCard_danshun;
+        List<int>? wholeRun = WholeHand(straights, hand) ?? WholeHand(a.GetCard_sanshun, hand);
+        if (wholeRun is not null)
         {
-            if (runs.Count > 0 && runs[0].Count == hand.Count)
-            {
-                return new List<int>(runs[0]);
-            }
+            return Copy(wholeRun);
         }
         if (a.GetCard_sanzhang.Count == 0)
         {
             return null;
         }
-        var triple = new List<int>(a.GetCard_sanzhang[0]);
+        List<int> triple = Copy(a.GetCard_sanzhang[0]);
         int extra = hand.Count - triple.Count;
         if (extra <= 1)
         {
@@ -146,7 +150,7 @@ public sealed partial class LZAIPlayer
         if (extra == 2)
         {
             List<int> rest = a.AfterSendCard(hand, triple);
-            bool wildWithLow = rest.Count(static id => id >= FirstWildId) == 1 && rest.Exists(static id => id < 52);
+            bool wildWithLow = LZPokerRule.WildCards(rest) == 1 && rest.Exists(static id => id < 52);
             if (wildWithLow || PokerTools.IdToFaceValue(rest[0]) == PokerTools.IdToFaceValue(rest[1]))
             {
                 return hand;
@@ -154,6 +158,10 @@ public sealed partial class LZAIPlayer
         }
         return null;
     }
+
+    /// <summary>The first of the runs when it is the whole hand.</summary>
+    private static List<int>? WholeHand(List<List<int>> runs, List<int> hand) =>
+        runs.Count > 0 && runs[0].Count == hand.Count ? runs[0] : null;
 
     /// <summary>With eight cards or fewer and a bomb: lead the bomb or keep it for last, judged against the other hands' bombs.</summary>
     private List<int>? FewCardsBombLead(List<int> hand, LZAnalyzePoker a, List<List<int>> bombs)
@@ -187,7 +195,7 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        var pool = new List<int>(nextPlayerInfo.tilesHand);
+        List<int> pool = Copy(nextPlayerInfo.tilesHand);
         pool.AddRange(lastPlayerInfo.tilesHand);
         LZAnalyzePoker others = NewAnalyze();
         others.SetPoker(pool, PokerType.ZhaDan, true);

@@ -25,7 +25,7 @@ public sealed partial class LZAIPlayer
         switch (type)
         {
             case PokerType.DanPai when needSplit && index >= singles.Count:
-                return pairs.Count > 0 ? new List<int> { pairs[0][0] } : singles.Count > 0 ? singles[0] : Fallback(hand, bombs);
+                return pairs.Count > 0 ? One(pairs[0][0]) : singles.Count > 0 ? singles[0] : Fallback(hand, bombs);
             case PokerType.DanPai:
                 return singles.Count > 0 ? singles[Math.Min(index, singles.Count - 1)] : Fallback(hand, bombs);
             case PokerType.DuiPai:
@@ -51,7 +51,7 @@ public sealed partial class LZAIPlayer
                 List<int> rest = d.AfterSendCard(hand, bombs[0]);
                 if (bombs[0].Count < 4 || rest.Count < 2)
                 {
-                    return new List<int> { rest[^1] };
+                    return One(rest[^1]);
                 }
                 return CardListsOf(bombs[0], rest[^1], rest[^2]);
             default:
@@ -59,11 +59,18 @@ public sealed partial class LZAIPlayer
         }
     }
 
-    private static List<int> PickOr(List<List<int>> groups, int index, List<int> hand, List<List<int>> bombs) =>
+    private List<int> PickOr(List<List<int>> groups, int index, List<int> hand, List<List<int>> bombs) =>
         groups.Count > 0 ? groups[Math.Min(index, groups.Count - 1)] : Fallback(hand, bombs);
 
-    private static List<int> Fallback(List<int> hand, List<List<int>> bombs) =>
-        bombs.Count > 0 ? bombs[0] : new List<int> { hand[0] };
+    private List<int> Fallback(List<int> hand, List<List<int>> bombs) => bombs.Count > 0 ? bombs[0] : One(hand[0]);
+
+    /// <summary>One card as a play, in a list lent for the question.</summary>
+    private List<int> One(int id)
+    {
+        List<int> one = scratch.List();
+        one.Add(id);
+        return one;
+    }
 
     /// <summary>The cards of a group and more, in a list lent for the question.</summary>
     private List<int> CardListsOf(List<int> first, params ReadOnlySpan<int> more)
@@ -110,7 +117,7 @@ public sealed partial class LZAIPlayer
             {
                 return Sorted(CardListsOf(triple, CollectionsMarshal.AsSpan(highKicker)));
             }
-            var play = new List<int>(triple);
+            List<int> play = Copy(triple);
             int v = GetPokeTypeValue(triple, PokerType.SanZhang);
             bool same = v == GetPokeTypeValue(pairs[0], PokerType.DuiPai);
             List<int>? pair = same ? pairs.Count >= 2 ? pairs[1] : null : pairs[0];
@@ -124,7 +131,7 @@ public sealed partial class LZAIPlayer
             }
             return Sorted(play);
         }
-        return Sorted(single >= 0 ? CardListsOf(triple, singles[single]) : new List<int>(triple));
+        return Sorted(single >= 0 ? CardListsOf(triple, singles[single]) : Copy(triple));
     }
 
     /// <summary>With a pair of K or higher left, a kicker of another face: the single when there is one, else a pair.</summary>
@@ -135,8 +142,8 @@ public sealed partial class LZAIPlayer
         {
             return v != GetPokeTypeValue(pairs[0], PokerType.DuiPai) ? pairs[0] : pairs.Count >= 2 ? pairs[1] : null;
         }
-        return v != PokerTools.IdToFaceValue(singles[0]) ? new List<int> { singles[0] }
-            : singles.Count >= 2 ? new List<int> { singles[1] }
+        return v != PokerTools.IdToFaceValue(singles[0]) ? One(singles[0])
+            : singles.Count >= 2 ? One(singles[1])
             : null;
     }
 
@@ -152,10 +159,17 @@ public sealed partial class LZAIPlayer
         List<int> rest = f.AfterSendCard(hand, plane);
         f.SetPokerAI(rest, clearedTable);
         List<int> singles = FirstCards(f.GetCard_danpai);
-        List<List<int>> pairs = f.GetCard_duipai.FindAll(static p => !p.Exists(static id => id >= FirstWildId));
+        List<List<int>> pairs = scratch.GroupList();
+        foreach (List<int> pair in f.GetCard_duipai)
+        {
+            if (LZPokerRule.WildCards(pair) == 0)
+            {
+                pairs.Add(pair);
+            }
+        }
         foreach (List<int> bomb in f.GetCard_zhadan)
         {
-            if (bomb.Count > 2 && !bomb.Take(4).Any(static id => id >= FirstWildId))
+            if (bomb.Count > 2 && !HasWildAmongFirstFour(bomb))
             {
                 singles.AddRange(bomb);
             }
@@ -168,11 +182,11 @@ public sealed partial class LZAIPlayer
         }
         if (a >= t)
         {
-            return Sorted(PairWingedPlane(hand, plane, tripleRuns, pairs.Take(t).SelectMany(static p => p)));
+            return Sorted(PairWingedPlane(hand, plane, tripleRuns, Flattened(pairs, maxGroups: t)));
         }
         if (2 * a >= t)
         {
-            return Sorted(CardListsOf(plane, pairs.SelectMany(static p => p).Take(t).ToArray()));
+            return Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(Flattened(pairs, maxCards: t))));
         }
         if (b + 2 * a >= t && plane.Count == 9)
         {
@@ -186,21 +200,21 @@ public sealed partial class LZAIPlayer
                 return Sorted(CardListsOf(plane, first, singles[1], pairs[0][0] >= FirstWildId ? pairs[0][0] : pairs[0][1]));
             }
         }
-        if (rest.Exists(static id => id >= FirstWildId))
+        if (LZPokerRule.WildCards(rest) > 0)
         {
-            return new List<int>(plane);
+            return Copy(plane);
         }
         List<int>? wings = SacrificedWings(rest, f, singles, pairs, t);
-        return wings is null ? new List<int>(plane) : Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(wings)));
+        return wings is null ? Copy(plane) : Sorted(CardListsOf(plane, CollectionsMarshal.AsSpan(wings)));
     }
 
     /// <summary>
     /// A small plane with pair wings beside a second, far-apart triple run that reaches J: a rest short of pairs
     /// keeps one, and a rest with two singles gives them as the wings instead.
     /// </summary>
-    private List<int> PairWingedPlane(List<int> hand, List<int> plane, List<List<int>> tripleRuns, IEnumerable<int> wingCards)
+    private List<int> PairWingedPlane(List<int> hand, List<int> plane, List<List<int>> tripleRuns, List<int> wingCards)
     {
-        List<int> play = CardListsOf(plane, wingCards.ToArray());
+        List<int> play = CardListsOf(plane, CollectionsMarshal.AsSpan(wingCards));
         if (tripleRuns.Count < 2 || plane.Count is < 6 or > 8)
         {
             return play;
@@ -237,17 +251,18 @@ public sealed partial class LZAIPlayer
         {
             return null;
         }
-        var loose = new List<int>(singles);
-        loose.AddRange(pairs.SelectMany(static p => p));
+        List<int> loose = Copy(singles);
+        loose.AddRange(Flattened(pairs));
         List<int>? best = null;
         int fewest = f.RemainCount();
         for (int j = 0; j < triples.Count; j++)
         {
             // Capped at one wing per triple: the loose cards alone may already be more.
-            var wings = loose.Take(t).ToList();
+            List<int> wings = scratch.List();
+            wings.AddRange(CollectionsMarshal.AsSpan(loose)[..Math.Min(t, loose.Count)]);
             for (int k = j; wings.Count < t && k < triples.Count && k <= j + 1; k++)
             {
-                wings.AddRange(triples[k].Take(t - wings.Count));
+                wings.AddRange(CollectionsMarshal.AsSpan(triples[k])[..Math.Min(t - wings.Count, triples[k].Count)]);
             }
             if (wings.Count < t)
             {
@@ -273,6 +288,40 @@ public sealed partial class LZAIPlayer
         List<List<int>> list = scratch.GroupList();
         list.AddRange(groups);
         return list;
+    }
+
+    /// <summary>
+    /// The cards of the groups one after another, of at most <paramref name="maxGroups"/> groups and at most
+    /// <paramref name="maxCards"/> cards, in a list lent for the question.
+    /// </summary>
+    private List<int> Flattened(List<List<int>> groups, int maxGroups = int.MaxValue, int maxCards = int.MaxValue)
+    {
+        List<int> cards = scratch.List();
+        for (int g = 0; g < groups.Count && g < maxGroups; g++)
+        {
+            foreach (int id in groups[g])
+            {
+                if (cards.Count == maxCards)
+                {
+                    return cards;
+                }
+                cards.Add(id);
+            }
+        }
+        return cards;
+    }
+
+    /// <summary>Whether a wild card is among the first four cards of the group.</summary>
+    private static bool HasWildAmongFirstFour(List<int> group)
+    {
+        for (int i = 0; i < group.Count && i < 4; i++)
+        {
+            if (group[i] >= FirstWildId)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The first card of each group, in a list lent for the question.</summary>

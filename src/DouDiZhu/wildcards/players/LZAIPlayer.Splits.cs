@@ -15,17 +15,18 @@ public sealed partial class LZAIPlayer
     private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);
 
     /// <summary>
-    /// The standard split of the cards when the question has made it, else a split holding only its bombs, which is
-    /// not shared: for a question that reads no other group of it.
+    /// The standard split of the cards when the question has made it, else a split holding only its bombs as far
+    /// as its first one (<see cref="LZAnalyzePoker.SetPokerForFirstBomb"/>), which is not shared: for a question
+    /// that reads no other group of it, only whether it has bombs and the first.
     /// </summary>
-    private LZAnalyzePoker BombsSplitOf(List<int> cards)
+    private LZAnalyzePoker FirstBombSplitOf(List<int> cards)
     {
         if (splits.TryGet(KeyOf(cards), null, out LZAnalyzePoker? known))
         {
             return known;
         }
         LZAnalyzePoker made = NewAnalyze();
-        made.SetPokerForBombs(cards);
+        made.SetPokerForFirstBomb(cards);
         return made;
     }
 

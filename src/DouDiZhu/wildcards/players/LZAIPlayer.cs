@@ -60,7 +60,8 @@ public sealed partial class LZAIPlayer : Player
     private List<int> Shown(List<int> poker, PokerType pokerType, bool isLead)
     {
         List<int>? beating = !isLead && ReferenceEquals(answered.Record, gameTable.disCardsInfo) ? answered.Play : null;
-        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, beating, out bool unread);
+        List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, beating, out bool unread,
+            stands: isLead && ReferenceEquals(poker, guardedLead));
         if (unread)
         {
             UnreadResolutionCount++;

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;
 
@@ -11,13 +12,16 @@ public static class LZTablePlay
     /// The play resolved, unless the rule cannot read the resolved cards back as a play that stands (and on a follow
     /// beats <paramref name="last"/>); then the cards as chosen, highest first, and <paramref name="unread"/> is set.
     /// <paramref name="beating"/> is a follow the rule has already found to beat <paramref name="last"/>, or null:
-    /// resolved to the same cards in the same order, it is not asked again.
+    /// resolved to the same cards in the same order, it is not asked again. With <paramref name="stands"/> the caller
+    /// has had the rule find the chosen lead a play that stands: without wild cards the resolution changes none of its
+    /// cards, so they are not read again.
     /// </summary>
     public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead,
-        List<int>? beating, out bool unread)
+        List<int>? beating, out bool unread, bool stands = false)
     {
         List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        unread = poker.Count > 0 && !Stands(rule, last, resolved, isLead, beating);
+        bool known = stands && LZPokerRule.WildCards(poker) == 0;
+        unread = poker.Count > 0 && !known && !Stands(rule, last, resolved, isLead, beating);
         if (!unread)
         {
             return resolved;

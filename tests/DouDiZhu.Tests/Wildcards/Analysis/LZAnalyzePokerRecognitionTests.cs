@@ -69,6 +69,19 @@ public class LZAnalyzePokerRecognitionTests
         { "8 8 8 7 7 W 4 3", PokerType.None, PokerType.FeiJi, 8 },
         { "8 8 7 7 W W 4 3", PokerType.None, PokerType.FeiJi, 8 }, // the two pairs and both wild cards just make the body
         { "8 8 7 7 W 5 4 3", PokerType.None, PokerType.Error, 0 }, // one wild card short of it
+        { "9 9 9 8 8 8 7 7 7 4 4 5 5 6 W", PokerType.None, PokerType.FeiJiChiBang, 9 }, // the wild card pairs the odd 6
+        { "9 9 9 8 8 8 7 7 7 4 4 5 5 6 3", PokerType.None, PokerType.Error, 0 }, // two odd wings, no wild card
+        { "9 9 9 8 8 8 7 7 7 4 4 4 W 5 5", PokerType.None, PokerType.FeiJiChiBang, 9 }, // a triple outside the body makes two pairs
+        { "9 9 9 8 8 8 7 7 7 4 4 4 6 5 5", PokerType.None, PokerType.Error, 0 },
+        { "10 10 10 8 8 8 W W W 3 4 5", PokerType.None, PokerType.FeiJi, 10 }, // three wild cards stand for the 9s
+        { "10 10 10 8 8 8 W W 3 4 5 6", PokerType.None, PokerType.Error, 0 }, // two are too few for the gap
+        { "J J J 8 8 8 W W W 3 4 5", PokerType.None, PokerType.Error, 0 }, // the gap is two faces wide
+        { "9 9 9 8 8 8 7 7 7 6 6 6 3 4 5 K", PokerType.None, PokerType.FeiJi, 9 },
+        { "9 9 9 9 W W W W W W W W W", PokerType.None, PokerType.ZhaDan, 9 }, // thirteen cards of one face
+        { "9 9 9 9 W W W W W W W W 8", PokerType.None, PokerType.Error, 0 },
+        { "3 3 4 4 5 5 6 6 7 7 8 8 9 9", PokerType.None, PokerType.ShuangShun, 9 },
+        { "3 3 4 4 5 5 6 6 7 7 8 8 2 2", PokerType.None, PokerType.Error, 0 }, // no straight holds a 2
+        { "3 3 3 4 4 4 5 5 5 6 6 6 7 7 7 8 8 8 W W W", PokerType.None, PokerType.SanShun, 9 },
     };
 
     [Theory]

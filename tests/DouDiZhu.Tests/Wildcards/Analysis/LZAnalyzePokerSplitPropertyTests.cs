@@ -181,9 +181,12 @@ public class LZAnalyzePokerSplitPropertyTests
         string.Join(" | ", new[] { a.GetCard_zhadan, a.GetCard_sanshun, a.GetCard_shuangshun, a.GetCard_sanzhang, a.GetCard_danshun, a.GetCard_duipai, a.GetCard_danpai }
             .Select(kind => string.Join(" ", kind.Select(g => string.Join(",", g)))));
 
-    /// <summary>The bombs alone of the full split, which a long hand's lead reads, are the full split's bombs in its order.</summary>
+    /// <summary>
+    /// What a long hand's lead reads of the full split, whether it has bombs and the first, comes out the same from
+    /// its bombs alone; made beyond the first, they are all the full split's bombs in its order.
+    /// </summary>
     [Fact]
-    public void The_bombs_alone_of_the_full_split_are_its_bombs()
+    public void The_first_bomb_made_alone_is_the_full_splits_first_bomb()
     {
         var random = new SeededRandom(31);
         var lent = new LZAnalyzePoker();
@@ -193,9 +196,18 @@ public class LZAnalyzePokerSplitPropertyTests
             List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
             var full = new LZAnalyzePoker();
             full.SetPoker(hand);
-            lent.SetPokerForBombs(hand);
-            Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
-                string.Join(" ", lent.GetCard_zhadan.Select(g => string.Join(",", g))));
+            lent.SetPokerForFirstBomb(hand);
+            List<List<int>> bombs = lent.GetCard_zhadan;
+            Assert.Equal(full.GetCard_zhadan.Count > 0, bombs.Count > 0);
+            if (bombs.Count == 1)
+            {
+                Assert.Equal(full.GetCard_zhadan[0], bombs[0]);
+            }
+            else
+            {
+                Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
+                    string.Join(" ", bombs.Select(g => string.Join(",", g))));
+            }
         }
     }
 
