@@ -40,5 +40,13 @@ public sealed class SqliteServerDatabase : IServerDatabase
         return connection;
     }
 
-    public void Dispose() => SqliteConnection.ClearAllPools();
+    /// <summary>
+    /// Closes this file's pooled connections only: clearing every pool of the process would also close connections
+    /// that another database of the process is opening at that moment.
+    /// </summary>
+    public void Dispose()
+    {
+        using var connection = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
 }

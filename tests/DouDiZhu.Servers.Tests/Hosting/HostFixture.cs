@@ -28,7 +28,6 @@ public sealed class HostFixture : IDisposable
     public void Dispose()
     {
         Servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(dataFolder, recursive: true);
     }
 }

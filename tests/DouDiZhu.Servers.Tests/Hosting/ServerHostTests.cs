@@ -130,7 +130,6 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
         }
         finally
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
     }

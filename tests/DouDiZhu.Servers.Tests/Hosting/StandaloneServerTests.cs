@@ -43,7 +43,6 @@ public sealed partial class StandaloneServerTests
         {
             process.Kill(entireProcessTree: true);
             await process.WaitForExitAsync();
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             if (Directory.Exists(data))
             {
                 Directory.Delete(data, recursive: true);

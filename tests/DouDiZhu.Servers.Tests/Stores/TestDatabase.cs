@@ -36,7 +36,6 @@ public sealed class TestDatabase : IDisposable
             var folder = Path.Combine(Path.GetTempPath(), $"doudizhu-servers-{Guid.NewGuid():N}");
             return new TestDatabase(provider, folder, () =>
             {
-                Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
                 Directory.Delete(folder, recursive: true);
             });
         }

@@ -50,7 +50,6 @@ public sealed class LoopbackAccountGame : IDisposable
     {
         Game.Dispose();
         servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
 }

@@ -37,7 +37,6 @@ public sealed class LoopbackServers : IDisposable
     public void Dispose()
     {
         servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(Folder, recursive: true);
     }
 

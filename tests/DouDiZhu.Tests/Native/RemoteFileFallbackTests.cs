@@ -31,6 +31,5 @@ public sealed class RemoteFileFallbackTests : IDisposable
         Assert.Equal(Path.Combine(folder, "downloads", "sxdata.db"), database);
         Assert.True(SQLite.TryReadWeekCode(database, 207, out var code));
         Assert.Equal("BJZHWA", code);
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
     }
 }

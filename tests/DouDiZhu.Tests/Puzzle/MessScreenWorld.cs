@@ -188,7 +188,6 @@ public sealed class MessScreenWorld : IDisposable
     {
         Booted.Dispose();
         servers.Dispose();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(folder, recursive: true);
     }
 }
