@@ -47,13 +47,16 @@ public partial class LZAnalyzePoker
         return below & ~((below >> 1) & 0x7777_7777_7777_7777);
     }
 
-    /// <summary>The natural ids of a slice of the sorted hand (its 2s, its jokers).</summary>
-    private static ulong NaturalsIn(ReadOnlySpan<int> ids)
+    /// <summary>The natural ids (jokers included) among the cards, a bit each; wild cards and empty entries are left out.</summary>
+    internal static ulong NaturalIds(ReadOnlySpan<int> cards)
     {
         ulong naturals = 0;
-        foreach (int id in ids)
+        foreach (int id in cards)
         {
-            naturals |= 1UL << id;
+            if ((uint)id <= PokerTools.BigJoker)
+            {
+                naturals |= 1UL << id;
+            }
         }
         return naturals;
     }

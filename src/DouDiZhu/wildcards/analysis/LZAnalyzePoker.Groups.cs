@@ -109,7 +109,7 @@ public partial class LZAnalyzePoker
             return;
         }
         // Each group is the one before with the next wild card added, up to five cards (a hand holds four 2s at most).
-        ulong twos = NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo));
+        ulong twos = NaturalIds(CollectionsMarshal.AsSpan(sorted).Slice(start, pokerTwo));
         Take(KindOfSize(pokerTwo), new GroupCards(twos));
         for (int added = 1; withWild && pokerTwo + added <= 5 && added <= countlaizi; added++)
         {
@@ -122,11 +122,11 @@ public partial class LZAnalyzePoker
     {
         if (wang == 2 && position + 1 < sorted.Count)
         {
-            Take(GroupKind.Zhadan, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(position, 2))));
+            Take(GroupKind.Zhadan, new GroupCards(NaturalIds(CollectionsMarshal.AsSpan(sorted).Slice(position, 2))));
         }
         else if (wang == 1 && position < sorted.Count)
         {
-            Take(GroupKind.Danpai, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(sorted).Slice(position, 1))));
+            Take(GroupKind.Danpai, new GroupCards(NaturalIds(CollectionsMarshal.AsSpan(sorted).Slice(position, 1))));
         }
     }
 

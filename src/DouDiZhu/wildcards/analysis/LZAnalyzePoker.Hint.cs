@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -456,20 +457,6 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>The natural ids of a group, a bit each.</summary>
-    private static ulong NaturalIds(List<int> group)
-    {
-        ulong ids = 0;
-        foreach (int id in group)
-        {
-            if ((uint)id <= PokerTools.BigJoker)
-            {
-                ids |= 1UL << id;
-            }
-        }
-        return ids;
-    }
-
     /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
     private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
     {
@@ -499,7 +486,7 @@ public partial class LZAnalyzePoker
         }
         List<int> last = list[^1];
         // A group holds a natural id once.
-        int shared = BitOperations.PopCount(NaturalIds(last) & NaturalIds(group));
+        int shared = BitOperations.PopCount(NaturalIds(CollectionsMarshal.AsSpan(last)) & NaturalIds(CollectionsMarshal.AsSpan(group)));
         if (group.Count == shared + 1)
         {
             if (GetLaiziCount(last) == 1)

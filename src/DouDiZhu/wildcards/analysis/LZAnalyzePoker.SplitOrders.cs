@@ -105,7 +105,7 @@ public partial class LZAnalyzePoker
         if (pokerTwo == 4 && !HoldsWildTwo() && start + 4 <= handPokers.Count)
         {
             // The 2s step records the four 2s once more, so they stand twice among the bombs.
-            Take(GroupKind.Zhadan, new GroupCards(NaturalsIn(CollectionsMarshal.AsSpan(handPokers).Slice(start, 4))));
+            Take(GroupKind.Zhadan, new GroupCards(NaturalIds(CollectionsMarshal.AsSpan(handPokers).Slice(start, 4))));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -311,7 +312,8 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private bool LeavesBomb(List<int> hand, List<int> play)
     {
-        ulong left = NaturalIds(hand) & ~NaturalIds(play);
+        ulong left = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) & ~LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(play))
+            & BelowJokers;
         if (left != 0 && BitOperations.TrailingZeroCount(left) / 4 != (63 - BitOperations.LeadingZeroCount(left)) / 4)
         {
             return false;
@@ -319,19 +321,8 @@ public sealed partial class LZAIPlayer
         return reader.GetPokeType(HandAfter(hand, play), (int)PokerType.ZhaDan) == PokerType.ZhaDan;
     }
 
-    /// <summary>The natural cards below the jokers among the cards, a bit per id.</summary>
-    private static ulong NaturalIds(List<int> cards)
-    {
-        ulong ids = 0;
-        foreach (int id in cards)
-        {
-            if (id is >= 0 and < PokerTools.SmallJoker)
-            {
-                ids |= 1UL << id;
-            }
-        }
-        return ids;
-    }
+    /// <summary>The ids below the jokers, a bit each.</summary>
+    private const ulong BelowJokers = (1UL << PokerTools.SmallJoker) - 1;
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
     private List<int> HandAfter(List<int> hand, List<int> play)
