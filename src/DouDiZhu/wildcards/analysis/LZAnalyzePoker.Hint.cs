@@ -415,36 +415,37 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// Windows of k consecutive faces from the lowest start whose top beats the value, each face holding m cards,
     /// natural or wild. A face whose natural cards fall short takes wild cards and gives only the natural cards it
-    /// needs, so the group always matches its run.
+    /// needs, so the group always matches its run. A window holds two faces at least.
     /// </summary>
     private void HintRuns(int m, int k, int nLength, int nValueBigger, List<List<int>> list)
     {
-        if (handPokers.Count < nLength || k < 1)
+        if (handPokers.Count < nLength || k < 2)
         {
             return;
         }
         int start = Math.Max(nValueBigger, k + 1) - k - 1;
+        // The wild cards each face needs: a natural four taken by the bombs (-1) is a face of wild cards only, its four staying whole.
         Span<int> wildAt = stackalloc int[12];
-        int begin = -1, end = -1, need = 0;
-        for (int i = start, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        for (int f = 0; f < 12; f++)
         {
-            // A natural four taken by the bombs (-1) is a face of wild cards only: its four stays whole.
-            int c = i < 12 ? Math.Max(countPokes[i], 0) : 0;
-            int spans = begin == -1 ? 0 : end == -1 ? 1 : end - begin + 1;
-            bool joins = i < 12 && spans < k && (c >= m || need + m - c <= countlaizi);
-            if (joins)
-            {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                wildAt[i] = c < m ? m - c : 0;
-                need += wildAt[i];
-                continue;
-            }
-            if (begin != -1 && end != -1 && spans == k && !AddHintRun(m, begin, end, need, wildAt, list))
+            wildAt[f] = Math.Max(m - Math.Max(countPokes[f], 0), 0);
+        }
+        // The wild cards of the window from begin to begin + k - 1, slid one face at a time.
+        int need = 0;
+        for (int f = start; f < start + k - 1 && f < 12; f++)
+        {
+            need += wildAt[f];
+        }
+        ulong previous = 0;
+        for (int begin = start; begin + k <= 12; begin++)
+        {
+            int end = begin + k - 1;
+            need += wildAt[end];
+            if (need <= countlaizi && !AddHintRun(m, begin, end, need, ref previous, list))
             {
                 return;
             }
-            i = begin != -1 ? begin : i;
-            (begin, end, need) = (-1, -1, 0);
+            need -= wildAt[begin];
         }
     }
 
@@ -457,38 +458,46 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
-    private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
+    /// <summary>
+    /// Builds a window's group and lists it; false when the straight search must end here. <paramref name="previous"/>
+    /// holds the natural ids of the group listed last.
+    /// </summary>
+    private bool AddHintRun(int m, int begin, int end, int need, ref ulong previous, List<List<int>> list)
     {
-        List<int> group = NewGroup((end - begin + 1) * m);
-        // The wild cards go first, highest id first, and the natural cards follow highest first: the group comes in order.
-        int wild = Math.Min(Math.Min(need, countlaizi), laizi[1].Count + laizi[0].Count);
-        int ofSmaller = Math.Min(wild, laizi[1].Count);
-        bool smallerIsHigher = ofSmaller > 0 && (wild == ofSmaller || laizi[1][0] > laizi[0][0]);
-        AddWildCards(group, smallerIsHigher ? laizi[1] : laizi[0], smallerIsHigher ? ofSmaller : wild - ofSmaller);
-        AddWildCards(group, smallerIsHigher ? laizi[0] : laizi[1], smallerIsHigher ? wild - ofSmaller : ofSmaller);
-        Span<int> most = stackalloc int[12];
+        // Each face gives its first natural cards, up to m.
+        ulong naturals = 0;
         for (int f = begin; f <= end; f++)
         {
-            most[f] = m - wildAt[f];
+            naturals |= FirstNaturals(f, Math.Min(Math.Max(countPokes[f], 0), m));
         }
-        AddRunCards(group, begin, end, 48, most, stackalloc int[12]);
-        if (m == 1 && group.Count - wild == 1)
+        int naturalCount = BitOperations.PopCount(naturals);
+        if (m == 1 && naturalCount == 1)
         {
-            Spare(group);
             return true;
         }
-        SortCard(group);
+        // The wild cards go first, the larger wild id's before the smaller's, and the natural cards follow highest
+        // first: the group comes sorted highest id first.
+        List<int> group = NewGroup(need + naturalCount);
+        int ofSmaller = Math.Min(need, laizi[1].Count);
+        AddWildCards(group, laizi[0], need - ofSmaller);
+        AddWildCards(group, laizi[1], ofSmaller);
+        for (ulong rest = naturals; rest != 0;)
+        {
+            int id = 63 - BitOperations.LeadingZeroCount(rest);
+            group.Add(id);
+            rest &= ~(1UL << id);
+        }
         if (m != 1 || list.Count == 0)
         {
             list.Add(group);
+            previous = naturals;
             return true;
         }
-        List<int> last = list[^1];
         // A group holds a natural id once.
-        int shared = BitOperations.PopCount(NaturalIds(CollectionsMarshal.AsSpan(last)) & NaturalIds(CollectionsMarshal.AsSpan(group)));
+        int shared = BitOperations.PopCount(previous & naturals);
         if (group.Count == shared + 1)
         {
+            List<int> last = list[^1];
             if (GetLaiziCount(last) == 1)
             {
                 list.RemoveAt(list.Count - 1);
@@ -501,6 +510,7 @@ public partial class LZAnalyzePoker
             }
         }
         list.Add(group);
+        previous = naturals;
         return true;
     }
 }
