@@ -131,6 +131,7 @@ public partial class LZAnalyzePoker
             }
         }
         bombsLeftOut = true;
+        firstBombAlone = false;
     }
 
     /// <summary>The bombs, made first when the split left them out; the groups listed since then stay after them.</summary>
@@ -140,25 +141,57 @@ public partial class LZAnalyzePoker
         {
             if (bombsLeftOut)
             {
-                MakeLeftOutBombs();
+                MakeLeftOutBombs(firstAlone: false);
             }
             return zhadan;
         }
     }
 
     /// <summary>
+    /// The first of the bombs (that of <see cref="GetCard_zhadan"/>), null when there is none. Of bombs the split left
+    /// out it makes only as many as that takes: a first bomb of the weakest class is made alone, and reading the
+    /// bombs later makes them all.
+    /// </summary>
+    public List<int>? FirstBomb
+    {
+        get
+        {
+            if (bombsLeftOut && !firstBombAlone)
+            {
+                MakeLeftOutBombs(firstAlone: true);
+            }
+            return zhadan.Count > 0 ? zhadan[0] : null;
+        }
+    }
+
+    /// <summary>Set while the bombs left out are made as far as their first one, which <see cref="GetCard_zhadan"/> lists alone.</summary>
+    private bool firstBombAlone;
+
+    /// <summary>
     /// Makes the bombs left out, from the counts the hand had then: the candidate searches read the counts and the
     /// wild cards but change neither the wild cards nor the cards of a face, so the bombs come out as they would have.
+    /// With <paramref name="firstAlone"/> a first bomb of the weakest class is made alone (<see cref="MadeFirstBombAlone"/>),
+    /// the rest still left out.
     /// </summary>
-    private void MakeLeftOutBombs()
+    private void MakeLeftOutBombs(bool firstAlone)
     {
-        bombsLeftOut = false;
+        if (firstBombAlone)
+        {
+            Spare(zhadan[0]);
+            zhadan.RemoveAt(0);
+            firstBombAlone = false;
+        }
         groupsAfterBombs.AddRange(zhadan);
         zhadan.Clear();
         Span<int> now = stackalloc int[12];
         countPokes.AsSpan(0, 12).CopyTo(now);
         countsForBombs.AsSpan().CopyTo(countPokes);
-        HintBombs();
+        firstBombAlone = firstAlone && MadeFirstBombAlone(countsForBombs.AsSpan());
+        bombsLeftOut = firstBombAlone;
+        if (!firstBombAlone)
+        {
+            HintBombs();
+        }
         now.CopyTo(countPokes);
         zhadan.AddRange(groupsAfterBombs);
         groupsAfterBombs.Clear();
@@ -424,11 +457,15 @@ public partial class LZAnalyzePoker
             return;
         }
         int start = Math.Max(nValueBigger, k + 1) - k - 1;
-        // The wild cards each face needs: a natural four taken by the bombs (-1) is a face of wild cards only, its four staying whole.
+        // The wild cards each face needs, and the natural cards it gives: its first ones, up to m. A natural four
+        // taken by the bombs (-1) is a face of wild cards only, its four staying whole.
         Span<int> wildAt = stackalloc int[12];
+        ulong given = 0;
         for (int f = 0; f < 12; f++)
         {
-            wildAt[f] = Math.Max(m - Math.Max(countPokes[f], 0), 0);
+            int c = Math.Max(countPokes[f], 0);
+            wildAt[f] = Math.Max(m - c, 0);
+            given |= FirstNaturals(f, Math.Min(c, m));
         }
         // The wild cards of the window from begin to begin + k - 1, slid one face at a time.
         int need = 0;
@@ -436,12 +473,12 @@ public partial class LZAnalyzePoker
         {
             need += wildAt[f];
         }
+        ulong window = ((1UL << (4 * k)) - 1) << (4 * start);
         ulong previous = 0;
-        for (int begin = start; begin + k <= 12; begin++)
+        for (int begin = start; begin + k <= 12; begin++, window <<= 4)
         {
-            int end = begin + k - 1;
-            need += wildAt[end];
-            if (need <= countlaizi && !AddHintRun(m, begin, end, need, ref previous, list))
+            need += wildAt[begin + k - 1];
+            if (need <= countlaizi && !AddHintRun(m, given & window, need, ref previous, list))
             {
                 return;
             }
@@ -449,27 +486,12 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>The first <paramref name="count"/> cards of a wild id's list.</summary>
-    private static void AddWildCards(List<int> group, List<int> wild, int count)
-    {
-        for (int k = 0; k < count; k++)
-        {
-            group.Add(wild[k]);
-        }
-    }
-
     /// <summary>
-    /// Builds a window's group and lists it; false when the straight search must end here. <paramref name="previous"/>
-    /// holds the natural ids of the group listed last.
+    /// Builds a window's group from its natural ids and its wild cards and lists it; false when the straight search
+    /// must end here. <paramref name="previous"/> holds the natural ids of the group listed last.
     /// </summary>
-    private bool AddHintRun(int m, int begin, int end, int need, ref ulong previous, List<List<int>> list)
+    private bool AddHintRun(int m, ulong naturals, int need, ref ulong previous, List<List<int>> list)
     {
-        // Each face gives its first natural cards, up to m.
-        ulong naturals = 0;
-        for (int f = begin; f <= end; f++)
-        {
-            naturals |= FirstNaturals(f, Math.Min(Math.Max(countPokes[f], 0), m));
-        }
         int naturalCount = BitOperations.PopCount(naturals);
         if (m == 1 && naturalCount == 1)
         {
@@ -478,13 +500,22 @@ public partial class LZAnalyzePoker
         // The wild cards go first, the larger wild id's before the smaller's, and the natural cards follow highest
         // first: the group comes sorted highest id first.
         List<int> group = NewGroup(need + naturalCount);
+        CollectionsMarshal.SetCount(group, need + naturalCount);
+        Span<int> cards = CollectionsMarshal.AsSpan(group);
         int ofSmaller = Math.Min(need, laizi[1].Count);
-        AddWildCards(group, laizi[0], need - ofSmaller);
-        AddWildCards(group, laizi[1], ofSmaller);
-        for (ulong rest = naturals; rest != 0;)
+        if (ofSmaller > 0)
+        {
+            cards[(need - ofSmaller)..need].Fill(laizi[1][0]);
+        }
+        if (need > ofSmaller)
+        {
+            cards[..(need - ofSmaller)].Fill(laizi[0][0]);
+        }
+        ulong rest = naturals;
+        for (int at = need; at < cards.Length; at++)
         {
             int id = 63 - BitOperations.LeadingZeroCount(rest);
-            group.Add(id);
+            cards[at] = id;
             rest &= ~(1UL << id);
         }
         if (m != 1 || list.Count == 0)
