@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -38,7 +39,10 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>The natural cards listed for a face index, up to a number of them, then wild cards up to a length.</summary>
+    /// <summary>
+    /// The first natural cards of a face index as the sorted hand lists them, up to a number of them, then wild cards
+    /// up to a length. It reads the counted natural ids, not the per-face lists, so a count without them serves.
+    /// </summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
         Span<int> cards = stackalloc int[Math.Max(naturalLimit, length)];
@@ -49,13 +53,11 @@ public partial class LZAnalyzePoker
     private int PutFaceWithWild(Span<int> into, int face, int naturalLimit, int length)
     {
         int count = 0;
-        foreach (int id in countNowPokes[face])
+        for (ulong naturals = FirstNaturals(face, Math.Min(naturalLimit, 4)); naturals != 0; count++)
         {
-            if (count == naturalLimit)
-            {
-                break;
-            }
-            into[count++] = id;
+            int id = 63 - BitOperations.LeadingZeroCount(naturals);
+            into[count] = id;
+            naturals &= ~(1UL << id);
         }
         for (int k = 0; count < length && k < countlaizi; k++)
         {

@@ -14,7 +14,8 @@ public partial class LZAnalyzePoker
     {
         bool withWings = !candidatesOnly;
         bombsLeftOut = false;
-        InitAnalyze(handPokers);
+        // A beat's split against a run builds its runs and its bombs from the natural ids and reads no per-face list.
+        CountHand(handPokers, faceLists: !candidatesOnly || !IsRunKind(type));
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);
@@ -94,6 +95,9 @@ public partial class LZAnalyzePoker
             candidatesOnly = false;
         }
     }
+
+    private static bool IsRunKind(PokerType type) =>
+        type is PokerType.DanShun or PokerType.ShuangShun or PokerType.SanShun or PokerType.FeiJi or PokerType.FeiJiChiBang;
 
     /// <summary>Set while <see cref="SetPokerToBeat"/> runs.</summary>
     private bool candidatesOnly;
