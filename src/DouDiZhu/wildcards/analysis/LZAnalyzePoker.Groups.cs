@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -52,13 +51,7 @@ public partial class LZAnalyzePoker
     /// <summary>Puts the cards of <see cref="FaceWithWild"/> and returns how many.</summary>
     private int PutFaceWithWild(Span<int> into, int face, int naturalLimit, int length)
     {
-        int count = 0;
-        for (ulong naturals = FirstNaturals(face, Math.Min(naturalLimit, 4)); naturals != 0; count++)
-        {
-            int id = 63 - BitOperations.LeadingZeroCount(naturals);
-            into[count] = id;
-            naturals &= ~(1UL << id);
-        }
+        int count = PutHighestFirst(into, FirstNaturals(face, Math.Min(naturalLimit, 4)));
         for (int k = 0; count < length && k < countlaizi; k++)
         {
             into[count++] = WildNumber(k);
@@ -68,35 +61,6 @@ public partial class LZAnalyzePoker
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
     private List<int> NaturalFour(int face) => Group(4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face);
-
-    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand; the hand must hold one.</summary>
-    private int FirstNaturalOfFace(int face)
-    {
-        if (facesOfHand)
-        {
-            foreach (int id in countNowPokes[face])
-            {
-                if (id <= PokerTools.BigJoker)
-                {
-                    return id;
-                }
-            }
-        }
-        return handPokers[FirstNaturalOfFace(handPokers, face)];
-    }
-
-    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand, or -1.</summary>
-    private static int FirstNaturalOfFace(List<int> sorted, int face)
-    {
-        for (int i = 0; i < sorted.Count; i++)
-        {
-            if (sorted[i] <= PokerTools.BigJoker && Face(sorted[i]) - 3 == face)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
 
     private bool HoldsWildTwo() => laizi[0].Contains(66) || laizi[1].Contains(66);
 

@@ -14,8 +14,7 @@ public partial class LZAnalyzePoker
     {
         bool withWings = !candidatesOnly;
         bombsLeftOut = false;
-        // A beat's split against a run builds its runs and its bombs from the natural ids and reads no per-face list.
-        CountHand(handPokers, faceLists: !candidatesOnly || !IsRunKind(type));
+        CountLoadedHand();
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);
@@ -95,9 +94,6 @@ public partial class LZAnalyzePoker
             candidatesOnly = false;
         }
     }
-
-    private static bool IsRunKind(PokerType type) =>
-        type is PokerType.DanShun or PokerType.ShuangShun or PokerType.SanShun or PokerType.FeiJi or PokerType.FeiJiChiBang;
 
     /// <summary>Set while <see cref="SetPokerToBeat"/> runs.</summary>
     private bool candidatesOnly;
@@ -515,13 +511,7 @@ public partial class LZAnalyzePoker
         {
             cards[..(need - ofSmaller)].Fill(laizi[0][0]);
         }
-        ulong rest = naturals;
-        for (int at = need; at < cards.Length; at++)
-        {
-            int id = 63 - BitOperations.LeadingZeroCount(rest);
-            cards[at] = id;
-            rest &= ~(1UL << id);
-        }
+        PutHighestFirst(cards[need..], naturals);
         if (m != 1 || list.Count == 0)
         {
             list.Add(group);
