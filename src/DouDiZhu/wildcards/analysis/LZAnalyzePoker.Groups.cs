@@ -44,19 +44,12 @@ public partial class LZAnalyzePoker
     /// </summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
-        Span<int> cards = stackalloc int[Math.Max(naturalLimit, length)];
-        return Group(cards[..PutFaceWithWild(cards, face, naturalLimit, length)]);
-    }
-
-    /// <summary>Puts the cards of <see cref="FaceWithWild"/> and returns how many.</summary>
-    private int PutFaceWithWild(Span<int> into, int face, int naturalLimit, int length)
-    {
-        int count = PutHighestFirst(into, FirstNaturals(face, Math.Min(naturalLimit, 4)));
-        for (int k = 0; count < length && k < countlaizi; k++)
+        List<int> group = AddHighestFirst(NewGroup(length), FirstNaturals(face, Math.Min(naturalLimit, 4)));
+        for (int k = 0; group.Count < length && k < countlaizi; k++)
         {
-            into[count++] = WildNumber(k);
+            group.Add(WildNumber(k));
         }
-        return count;
+        return group;
     }
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
