@@ -120,18 +120,10 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void ExtractBombs(int enough)
     {
-        // Faces by their count of cards, one bit per face index; only the fours change their count below.
-        Span<int> facesOfCount = stackalloc int[5];
-        for (int f = 0; f < 12; f++)
-        {
-            if (countPokes[f] is >= 1 and <= 4)
-            {
-                facesOfCount[countPokes[f]] |= 1 << f;
-            }
-        }
+        // The faces of each count (a bit each) are read as they are needed: only the fours change their count below.
         for (int need = 1; need <= 3 && countlaizi >= need; need++)
         {
-            for (int faces = facesOfCount[4 - need]; faces != 0; faces &= faces - 1)
+            for (int faces = FacesCounted(4 - need); faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
                 if (zhadan.Count > enough)
@@ -140,7 +132,7 @@ public partial class LZAnalyzePoker
                 }
             }
         }
-        for (int faces = facesOfCount[4]; faces != 0; faces &= faces - 1)
+        for (int faces = FacesCounted(4); faces != 0; faces &= faces - 1)
         {
             int f = BitOperations.TrailingZeroCount(faces);
             zhadan.Add(NaturalFour(f));
@@ -156,7 +148,7 @@ public partial class LZAnalyzePoker
         }
         for (int need = 2; need <= 4 && countlaizi >= need; need++)
         {
-            for (int faces = facesOfCount[5 - need]; faces != 0; faces &= faces - 1)
+            for (int faces = FacesCounted(5 - need); faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
                 if (zhadan.Count > enough)

@@ -164,7 +164,7 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>Set while the bombs left out are made as far as their first one, which <see cref="GetCard_zhadan"/> lists alone.</summary>
+    /// <summary>Set while the bombs left out are made only as far as their first one, which the bomb list holds alone.</summary>
     private bool firstBombAlone;
 
     /// <summary>
