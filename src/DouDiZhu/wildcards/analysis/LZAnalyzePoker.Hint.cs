@@ -175,11 +175,11 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void MakeLeftOutBombs(bool firstAlone)
     {
-        if (firstBombAlone)
+        // A first bomb made alone stays the first of them all, as the same group.
+        List<int>? alone = firstBombAlone ? zhadan[0] : null;
+        if (alone is not null)
         {
-            Spare(zhadan[0]);
             zhadan.RemoveAt(0);
-            firstBombAlone = false;
         }
         groupsAfterBombs.AddRange(zhadan);
         zhadan.Clear();
@@ -191,6 +191,11 @@ public partial class LZAnalyzePoker
         if (!firstBombAlone)
         {
             HintBombs();
+        }
+        if (alone is not null)
+        {
+            Spare(zhadan[0]);
+            zhadan[0] = alone;
         }
         now.CopyTo(countPokes);
         zhadan.AddRange(groupsAfterBombs);
