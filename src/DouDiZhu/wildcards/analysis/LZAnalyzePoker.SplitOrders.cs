@@ -41,9 +41,18 @@ public partial class LZAnalyzePoker
     /// </summary>
     private bool SplitCountedFaces(int type, bool stopWhenAsFirst)
     {
+        checkNoLaiziZhadan();
+        return SplitAfterNaturalBombs(type, stopWhenAsFirst);
+    }
+
+    /// <summary>
+    /// The split of <see cref="SplitCountedFaces"/> once the natural bombs are taken: they take no wild card and
+    /// come first in every order, so a power search takes them once for all five.
+    /// </summary>
+    private bool SplitAfterNaturalBombs(int type, bool stopWhenAsFirst)
+    {
         List<int> sorted = handPokers;
         int wildInHand = countlaizi;
-        checkNoLaiziZhadan();
         if (type is >= 0 and <= 4)
         {
             int added = 0;

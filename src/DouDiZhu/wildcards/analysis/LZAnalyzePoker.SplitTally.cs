@@ -109,6 +109,28 @@ public partial class LZAnalyzePoker
             (Total, BombScore, OtherScore, FirstBombSize) = (0, 0, 0, 0);
         }
 
+        /// <summary>The counts and scores kept by <see cref="Mark"/>.</summary>
+        private readonly int[] markedCounts = new int[(int)GroupKind.Count];
+
+        private (int Total, int BombScore, int OtherScore, int FirstBombSize) marked;
+
+        /// <summary>
+        /// Keeps the groups taken so far, for <see cref="Restore"/> to go back to: what is added later lies past
+        /// them, so the counts and scores are all it needs.
+        /// </summary>
+        public void Mark()
+        {
+            counts.CopyTo(markedCounts, 0);
+            marked = (Total, BombScore, OtherScore, FirstBombSize);
+        }
+
+        /// <summary>Forgets the groups added since <see cref="Mark"/>.</summary>
+        public void Restore()
+        {
+            markedCounts.CopyTo(counts, 0);
+            (Total, BombScore, OtherScore, FirstBombSize) = marked;
+        }
+
         /// <summary>Where the groups added are recorded as well, while a power search is to build the order it keeps.</summary>
         public SplitRecord? Record { get; set; }
 
