@@ -26,16 +26,31 @@ public partial class LZAnalyzePoker
     /// <summary>The hand's first natural cards of every face, by how many a face: none, one, ... all four.</summary>
     private readonly ulong[] firstNaturals = new ulong[5];
 
-    /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>).</summary>
+    /// <summary>The face indexes 0 to 11 (a bit each) of which the hand holds a natural card.</summary>
+    private int naturalFaces;
+
+    /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>) and the faces holding them.</summary>
     private void KeepFirstNaturals(ulong naturals)
     {
         firstNaturals[4] = naturals;
+        naturalFaces = FacesOf(naturals);
         ulong first = 0;
         for (int count = 1; count < 4; count++)
         {
             first |= HighestOfEachFace(naturals & ~first);
             firstNaturals[count] = first;
         }
+    }
+
+    /// <summary>The face indexes 0 to 11 (a bit each) of which the ids hold a card.</summary>
+    private static int FacesOf(ulong ids)
+    {
+        int faces = 0;
+        for (ulong highest = HighestOfEachFace(ids & ((1UL << FirstTwoId) - 1)); highest != 0; highest &= highest - 1)
+        {
+            faces |= 1 << (BitOperations.TrailingZeroCount(highest) / 4);
+        }
+        return faces;
     }
 
     /// <summary>The highest id of each face index (four bits a face) among the given ones.</summary>

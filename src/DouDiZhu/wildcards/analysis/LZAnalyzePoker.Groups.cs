@@ -156,17 +156,10 @@ public partial class LZAnalyzePoker
             : bombs + tripleRuns + pairRuns + triples + straights;
 
     /// <summary>The play count (<see cref="RemainCountNew"/>) of the split a tally reads.</summary>
-    private static int PlayCount(SplitTally split)
-    {
-        int runTriples = 0;
-        foreach (int triples in split.RunTriples)
-        {
-            runTriples += triples;
-        }
-        return PlayCount(runTriples, split.Of(GroupKind.Zhadan), split.Of(GroupKind.Sanshun),
+    private static int PlayCount(SplitTally split) =>
+        PlayCount(split.RunTripleCount, split.Of(GroupKind.Zhadan), split.Of(GroupKind.Sanshun),
             split.Of(GroupKind.Shuangshun), split.Of(GroupKind.Sanzhang), split.Of(GroupKind.Danshun),
             split.Of(GroupKind.Duipai), split.Of(GroupKind.Danpai));
-    }
 
     public override bool LastCardTypeEq(int pokeType)
     {

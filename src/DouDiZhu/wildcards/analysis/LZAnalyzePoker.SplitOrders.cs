@@ -82,8 +82,8 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        TakeFaces(GroupKind.Duipai, 2, 0);
-        TakeFaces(GroupKind.Danpai, 1, 0);
+        TakeLooseFaces(GroupKind.Duipai, 2);
+        TakeLooseFaces(GroupKind.Danpai, 1);
         if (!tallying)
         {
             LogWildCards();
@@ -380,6 +380,31 @@ public partial class LZAnalyzePoker
             Take(kind, new GroupCards(FirstNaturals(f, count), wild));
             countlaizi -= wild;
             countPokes[f] = -1;
+        }
+    }
+
+    /// <summary>
+    /// Takes the faces of <paramref name="count"/> cards left as pairs or singles, which take no wild card
+    /// (<see cref="TakeFaces"/>); a tally adds them by their faces at once. It leaves the counts as they were unless
+    /// it records the groups, as the counts are read after the last groups only to build from a record.
+    /// </summary>
+    private void TakeLooseFaces(GroupKind kind, int count)
+    {
+        if (!tallying)
+        {
+            TakeFaces(kind, count, 0);
+            return;
+        }
+        int faces = FacesCounted(count);
+        splitTally!.AddLoose(kind, faces, naturalFaces);
+        if (splitTally.Record is { } record)
+        {
+            for (; faces != 0; faces &= faces - 1)
+            {
+                int f = BitOperations.TrailingZeroCount(faces);
+                record.Add(kind, new GroupCards(FirstNaturals(f, count)));
+                countPokes[f] = -1;
+            }
         }
     }
 
