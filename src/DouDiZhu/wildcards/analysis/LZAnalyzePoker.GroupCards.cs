@@ -30,27 +30,16 @@ public partial class LZAnalyzePoker
     private int naturalFaces;
 
     /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>) and the faces holding them.</summary>
-    private void KeepFirstNaturals(ulong naturals)
+    private void KeepFirstNaturals(ulong naturals, int faces)
     {
         firstNaturals[4] = naturals;
-        naturalFaces = FacesOf(naturals);
+        naturalFaces = faces;
         ulong first = 0;
         for (int count = 1; count < 4; count++)
         {
             first |= HighestOfEachFace(naturals & ~first);
             firstNaturals[count] = first;
         }
-    }
-
-    /// <summary>The face indexes 0 to 11 (a bit each) of which the ids hold a card.</summary>
-    private static int FacesOf(ulong ids)
-    {
-        int faces = 0;
-        for (ulong highest = HighestOfEachFace(ids & ((1UL << FirstTwoId) - 1)); highest != 0; highest &= highest - 1)
-        {
-            faces |= 1 << (BitOperations.TrailingZeroCount(highest) / 4);
-        }
-        return faces;
     }
 
     /// <summary>The highest id of each face index (four bits a face) among the given ones.</summary>
