@@ -65,37 +65,31 @@ public partial class LZAnalyzePoker
         return naturals;
     }
 
-    /// <summary>Writes the cards of a group, in the order the group lists them, and returns how many.</summary>
-    private int PutCards(Span<int> into, GroupCards cards)
+    /// <summary>Adds the cards of a group to a list, in the order the group lists them.</summary>
+    private void PutCards(List<int> into, GroupCards cards)
     {
-        int at = 0;
         if (!cards.WildLast)
         {
-            PutWildCards(into[..cards.Wild]);
-            at = cards.Wild;
+            PutWildCards(into, cards.Wild);
         }
         for (ulong naturals = cards.Naturals; naturals != 0;)
         {
             int id = 63 - BitOperations.LeadingZeroCount(naturals);
-            into[at++] = id;
+            into.Add(id);
             naturals &= ~(1UL << id);
         }
         if (cards.WildLast)
         {
-            PutWildCards(into.Slice(at, cards.Wild));
-            at += cards.Wild;
+            PutWildCards(into, cards.Wild);
         }
-        return at;
     }
-
-    /// <summary>The most cards of a group: every natural id and four wild cards.</summary>
-    private const int MostGroupCards = 58;
 
     /// <summary>Builds a group of its kind from its cards.</summary>
     private void BuildGroup(GroupKind kind, GroupCards cards)
     {
-        Span<int> ids = stackalloc int[MostGroupCards];
-        ListOf(kind).Add(Group(ids[..PutCards(ids, cards)]));
+        List<int> group = NewGroup(BitOperations.PopCount(cards.Naturals) + cards.Wild);
+        PutCards(group, cards);
+        ListOf(kind).Add(group);
     }
 
     /// <summary>
@@ -215,11 +209,12 @@ public partial class LZAnalyzePoker
             tally.Record = null;
         }
         var groups = new List<(PokerType, int, int, int, List<int>)>();
-        Span<int> ids = stackalloc int[MostGroupCards];
         foreach ((GroupKind kind, GroupCards cards) in record.Groups)
         {
             (int value, int size, int wild) = ReadingOf(kind, cards);
-            groups.Add((TypeOf(kind), value, size, wild, [.. ids[..PutCards(ids, cards)]]));
+            var ids = new List<int>(size);
+            PutCards(ids, cards);
+            groups.Add((TypeOf(kind), value, size, wild, ids));
         }
         return groups;
     }

@@ -22,19 +22,16 @@ public partial class LZAnalyzePoker
     private List<int> WildCards(int count)
     {
         List<int> cards = NewGroup(count + 4);
-        for (int k = 0; k < count; k++)
-        {
-            cards.Add(WildNumber(k));
-        }
+        PutWildCards(cards, count);
         return cards;
     }
 
-    /// <summary>Wild cards number 0 to into.Length - 1.</summary>
-    private void PutWildCards(Span<int> into)
+    /// <summary>Adds wild cards number 0 to count - 1.</summary>
+    private void PutWildCards(List<int> into, int count)
     {
-        for (int k = 0; k < into.Length; k++)
+        for (int k = 0; k < count; k++)
         {
-            into[k] = WildNumber(k);
+            into.Add(WildNumber(k));
         }
     }
 
