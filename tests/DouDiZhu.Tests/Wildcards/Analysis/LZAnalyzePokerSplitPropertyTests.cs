@@ -82,6 +82,26 @@ public class LZAnalyzePokerSplitPropertyTests
     }
 
     /// <summary>
+    /// A set holding a third wild id counts it as a card of its face, so a face may be left as a single or a pair of
+    /// no natural card: the power search adds the faces left by their counts and must weigh them as the built groups
+    /// read.
+    /// </summary>
+    [Theory]
+    [InlineData("w7 wQ w9 w9 5 5 K")] // the wild 7 is left as a single of no natural card
+    [InlineData("w7 w7 wQ w9 3 3 4 4 8 8 8 8")] // the two wild 7s as a pair, beside a natural bomb
+    public void The_power_search_weighs_faces_counted_from_a_third_wild_id_as_built(string cards)
+    {
+        List<int> hand = WildHand.Of(cards);
+        LZAnalyzePoker search = LentAnalyser();
+
+        float power = search.PowerOfLeadSplit(hand, out int plays);
+
+        (float Power, int Plays)[] orders = BuiltOrders(hand);
+        (float Power, int Plays) kept = orders[KeptOrder(orders)];
+        Assert.Equal(kept.Power > -1 ? kept : (-1, 0), (power, plays));
+    }
+
+    /// <summary>
     /// The lead split gets the kept order's groups from the record of its weighing: group for group and kind by kind
     /// they must be what splitting the hand in that order builds, with the same face counts left, also in one lent
     /// analyser that weighed other hands in between.
