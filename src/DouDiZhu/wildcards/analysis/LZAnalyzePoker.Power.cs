@@ -42,8 +42,14 @@ public partial class LZAnalyzePoker
         ReadOnlySpan<int> pairs = bombsOnly ? NoValues : split.PairSums;
         (int singlesTaken, int pairsTaken) = TakeWings(bombsOnly ? default : split.RunTriples,
             bombsOnly ? 0 : split.Of(GroupKind.Sanzhang), singles, pairs);
+        float plain = Score(sum, groups);
+        if (singlesTaken + pairsTaken == 0)
+        {
+            // No wings taken: the winged score is the plain one.
+            return plain;
+        }
         int withWings = sum - singles[singlesTaken] - pairs[pairsTaken];
-        return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
+        return Math.Max(plain, Score(withWings, groups - singlesTaken - pairsTaken));
     }
 
     /// <summary>The running sums of no values.</summary>
