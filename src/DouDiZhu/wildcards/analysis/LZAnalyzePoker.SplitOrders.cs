@@ -157,61 +157,34 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        // Taking a straight counts its cards off in place, so the view stays the counts.
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        int begin = -1, end = -1, used = 0;
-        bool endWild = false;
-        // With wild cards to spend the scan starts a run at every face, and without them it goes on past each short
-        // run; either way a start from which no straight can form takes nothing and changes nothing, so the scan
-        // goes on at the next one that can.
-        for (int i = BeforeNextStart(starts, 0) + 1, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        FaceCounts faces = CountedFaces();
+        // Every straight taken starts at a run start, and a run tried from anywhere else takes nothing and only
+        // leads the scan on to the next start, so the scan tries the starts alone, lowest first.
+        for (int begin = FirstFace(starts, 0); begin < 12; begin = FirstFace(starts, begin + 1))
         {
-            if (i < 12 && counts[i] >= 1)
+            int empty = ~faces.Above(0) & AllFaces | PastFaces;
+            int zero = faces.Equal(0);
+            int most = Math.Min(MaxRunWild, countlaizi);
+            bool wildFirst = Holds(empty, begin);
+            int used = wildFirst ? 1 : 0;
+            int gap = FirstFace(empty, begin + 1);
+            bool dropped = false;
+            for (; used < most && gap <= begin + 4; used++, gap = FirstFace(empty, gap + 1))
             {
-                (begin, end, endWild) = begin == -1 ? (i, end, false) : (begin, i, endWild);
-                continue;
-            }
-            if (i < 12 && used <= 1 && end - begin <= 3 && used < countlaizi)
-            {
-                (begin, end, endWild) = begin == -1 ? (i, end, false) : (begin, i, endWild);
-                used++;
-                if (begin == i)
+                // Two wild cards in a row after a face of none, within the first three faces, drop the run.
+                if (gap <= begin + 2 && Holds(zero, gap - 1))
                 {
-                    endWild = true;
+                    dropped = true;
+                    break;
                 }
-                else if (counts[i - 1] == 0 && end + 1 - begin <= 3)
-                {
-                    int resume = begin;
-                    (begin, end, used, endWild) = (-1, -1, 0, true);
-                    i = BeforeNextStart(starts, resume + 1);
-                }
+            }
+            if (dropped || gap - begin < 5)
+            {
                 continue;
             }
-            if (i >= 1 && counts[i - 1] == 0)
-            {
-                endWild = true;
-            }
-            int old = begin;
-            if (begin == -1 || end == -1)
-            {
-                (begin, end, used) = (-1, -1, 0);
-                i = old != -1 ? BeforeNextStart(starts, old + 1) : i;
-                continue;
-            }
-            bool recorded = end + 1 - begin >= 5;
-            if (recorded)
-            {
-                RecordSplitStraight(begin, end, used, endWild);
-            }
-            // A short run of natural cards closed where no wild card was left to spend, or at the end: each start
-            // inside it would close at the same face, shorter still, so the scan goes on from here.
-            bool shortNatural = !recorded && used == 0;
-            (begin, end, used, endWild) = (-1, -1, 0, false);
-            if (!shortNatural)
-            {
-                starts = recorded ? RunStarts(5, 1) : starts;
-                i = BeforeNextStart(starts, old + 1);
-            }
+            RecordSplitStraight(begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+            starts = RunStarts(5, 1);
+            faces = CountedFaces();
         }
     }
 
@@ -236,52 +209,58 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        int begin = -1, end = -1, used = 0;
-        bool endWild = false;
-        for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        FaceCounts faces = CountedFaces();
+        // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead.
+        for (int i = 0; FirstFace(starts, i) < 12;)
         {
-            int count = i < 12 ? counts[i] : 0;
-            if (i < 12 && count is 2 or 3)
+            int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
+            int wild = countlaizi;
+            // A face of one card opens a run with a wild card, a face of none with two; others are passed over.
+            int begin = FirstFace(pairs | (wild >= 1 ? ones : 0) | (wild >= 2 ? zero : 0), i);
+            if (begin >= 12)
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                return;
+            }
+            bool wildFirst = Holds(zero, begin);
+            int used = wildFirst ? 2 : Holds(ones, begin) ? 1 : 0;
+            int notPair = ~pairs & AllFaces | PastFaces;
+            int gap = FirstFace(notPair, begin + 1);
+            bool dropped = false;
+            // Wild cards complete faces while the run spans at most three faces.
+            for (; gap < 12 && gap <= begin + 3; gap = FirstFace(notPair, gap + 1))
+            {
+                if (Holds(ones, gap) && used <= 1 && wild > used)
+                {
+                    used++;
+                }
+                else if (Holds(zero, gap) && used == 0 && wild > 0)
+                {
+                    // With one wild card only, a face of none drops the run, and the scan goes on after it.
+                    dropped = wild == 1;
+                    used = 2;
+                    if (dropped)
+                    {
+                        break;
+                    }
+                }
+                else
+                {
+                    break;
+                }
+            }
+            if (dropped || gap == begin + 1)
+            {
+                // A run of one face closes on the next, which the scan passes over.
+                i = gap + 1;
                 continue;
             }
-            if (i < 12 && count <= 3 && countlaizi > used && end - begin <= 2 && used + 2 - count <= 2)
+            if (gap - begin >= 3)
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                used += 2 - count;
-                if (used > countlaizi)
-                {
-                    (begin, end, used) = (-1, -1, 0);
-                }
-                else if (begin == i && count == 0)
-                {
-                    endWild = true;
-                }
-                continue;
+                RecordSplitPairStraight(begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+                starts = RunStarts(3, 2);
+                faces = CountedFaces();
             }
-            if (i >= 1 && counts[i - 1] == 0)
-            {
-                endWild = true;
-            }
-            int old = begin;
-            bool isRun = begin != -1 && end != -1;
-            bool recorded = isRun && end + 1 - begin >= 3;
-            if (recorded)
-            {
-                RecordSplitPairStraight(begin, end, used, endWild);
-            }
-            (begin, end, used, endWild) = (-1, -1, 0, false);
-            if (isRun)
-            {
-                starts = recorded ? RunStarts(3, 2) : starts;
-                if (starts >> (old + 1) == 0)
-                {
-                    return;
-                }
-                i = old;
-            }
+            i = begin + 1;
         }
     }
 
@@ -311,19 +290,36 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        int begin = -1, end = -1, used = 0;
-        for (int i = 0; i <= 12; i++)
+        FaceCounts faces = CountedFaces();
+        int threes = faces.Equal(3), twos = faces.Equal(2), ones = faces.Equal(1);
+        int notThree = ~threes & AllFaces | PastFaces;
+        // A run taken leaves its faces behind the scan, so the faces ahead keep the counts read here.
+        for (int i = 0; ;)
         {
-            if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
+            int wild = countlaizi;
+            // A face of two cards opens a run with a wild card, a face of one with two; others are passed over.
+            int begin = FirstFace(threes | (wild >= 1 ? twos : 0) | (wild >= 2 ? ones : 0), i);
+            if (begin >= 12)
             {
-                continue;
+                return;
             }
-            if (begin != -1 && end != -1)
+            int used = Holds(twos, begin) ? 1 : Holds(ones, begin) ? 2 : 0;
+            int second = begin + 1;
+            if (!Holds(threes, second))
             {
-                Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(begin, end, 4), used));
-                countlaizi -= used;
+                int lacking = Holds(twos, second) ? 1 : Holds(ones, second) ? 2 : 0;
+                // The face after a run of one is passed over, and so is one the wild cards cannot complete.
+                if (lacking == 0 || used >= wild || used + lacking > Math.Min(MaxRunWild, wild))
+                {
+                    i = second + 1;
+                    continue;
+                }
+                used += lacking;
             }
-            (begin, end, used) = (-1, -1, 0);
+            int close = FirstFace(notThree, second + 1);
+            Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(begin, close - 1, 4), used));
+            countlaizi -= used;
+            i = close + 1;
         }
     }
 
@@ -419,14 +415,34 @@ public partial class LZAnalyzePoker
     private static Vector128<uint> Lacking(ReadOnlySpan<int> counts, Vector128<int> need, Vector128<int> most) =>
         Vector128.Min(Vector128.Max(need - Vector128.Create(counts), Vector128<int>.Zero), most).AsUInt32();
 
-    /// <summary>
-    /// The face before the next run start (a bit each) from face <paramref name="from"/> on, where a scan goes on;
-    /// past the last face (12) when none is left, which ends the scan.
-    /// </summary>
-    private static int BeforeNextStart(int starts, int from)
+    /// <summary>The faces 3 to A, a bit each.</summary>
+    private const int AllFaces = (1 << 12) - 1;
+
+    /// <summary>The bit past the last face, which ends a scan over a mask of faces.</summary>
+    private const int PastFaces = 1 << 12;
+
+    /// <summary>The lowest face of the mask from face <paramref name="from"/> on; 12 or more when none is.</summary>
+    private static int FirstFace(int faces, int from) =>
+        BitOperations.TrailingZeroCount((faces & (int)(uint.MaxValue << from)) | PastFaces);
+
+    private static bool Holds(int faces, int face) => ((faces >> face) & 1) != 0;
+
+    /// <summary>The face counts a byte each, which give the faces of a count as a mask (a bit each).</summary>
+    private readonly struct FaceCounts(Vector128<sbyte> counts)
     {
-        int ahead = starts >> from;
-        return ahead == 0 ? 12 : from - 1 + BitOperations.TrailingZeroCount(ahead);
+        public int Equal(int count) =>
+            (int)Vector128.Equals(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+
+        public int Above(int count) =>
+            (int)Vector128.GreaterThan(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+    }
+
+    private FaceCounts CountedFaces()
+    {
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
+        return new FaceCounts(Vector128.Narrow(
+            Vector128.Narrow(Vector128.Create(counts[..4]), Vector128.Create(counts[4..8])),
+            Vector128.Narrow(Vector128.Create(counts[8..]), Vector128<int>.Zero)));
     }
 
     /// <summary>
