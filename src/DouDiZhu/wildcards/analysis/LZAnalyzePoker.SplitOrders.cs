@@ -276,8 +276,12 @@ public partial class LZAnalyzePoker
     private void SplitTriples()
     {
         TakeFaces(GroupKind.Sanzhang, 3, 0);
-        TakeFaces(GroupKind.Sanzhang, 2, 1);
-        if (Taken(GroupKind.Sanzhang) == 0)
+        // A face taken with wild cards needs them in hand, so without them the faces are not looked at.
+        if (countlaizi >= 1)
+        {
+            TakeFaces(GroupKind.Sanzhang, 2, 1);
+        }
+        if (countlaizi >= 2 && Taken(GroupKind.Sanzhang) == 0)
         {
             TakeFaces(GroupKind.Sanzhang, 1, 2);
         }
@@ -347,8 +351,11 @@ public partial class LZAnalyzePoker
                 break;
             }
         }
-        TakeFaces(GroupKind.Zhadan, 2, 2, most: 2 - bombs);
-        if (handPokers.Count <= 6)
+        if (countlaizi >= 2 && bombs < 2)
+        {
+            TakeFaces(GroupKind.Zhadan, 2, 2, most: 2 - bombs);
+        }
+        if (countlaizi >= 3 && handPokers.Count <= 6)
         {
             TakeFaces(GroupKind.Zhadan, 1, 3);
         }
@@ -451,15 +458,36 @@ public partial class LZAnalyzePoker
     /// </summary>
     private ulong TakeNaturals(int begin, int end, int most)
     {
-        ulong naturals = 0;
-        Span<int> counts = countPokes.AsSpan(0, 12);
-        for (int f = begin; f <= end; f++)
+        int run = (int)(uint.MaxValue << begin) & ((2 << end) - 1);
+        // A face gives its count up to the most, and a face taken (-1) none; the hand holds at least as many of
+        // its natural cards as the face counts.
+        FaceCounts faces = CountedFaces();
+        ulong naturals = firstNaturals[most] & IdsOfFaces(faces.Above(most - 1) & run);
+        for (int count = 1; count < most; count++)
         {
-            // A face taken (-1) gives none.
-            ulong cards = FirstNaturals(f, Math.Clamp(counts[f], 0, most));
-            naturals |= cards;
-            counts[f] -= BitOperations.PopCount(cards);
+            naturals |= firstNaturals[count] & IdsOfFaces(faces.Equal(count) & run);
+        }
+        Span<int> counts = countPokes.AsSpan(0, 12);
+        for (int first = 0; first < 12; first += 4)
+        {
+            Span<int> four = counts.Slice(first, 4);
+            Vector128<int> face = Vector128.Create(first) + Vector128<int>.Indices;
+            Vector128<int> inRun = Vector128.GreaterThanOrEqual(face, Vector128.Create(begin))
+                & Vector128.LessThanOrEqual(face, Vector128.Create(end));
+            Vector128<int> count = Vector128.Create(four);
+            (count - (Vector128.Min(Vector128.Max(count, Vector128<int>.Zero), Vector128.Create(most)) & inRun)).CopyTo(four);
         }
         return naturals;
+    }
+
+    /// <summary>The natural ids of the faces (a bit each): four bits a face, from id 4f.</summary>
+    private static ulong IdsOfFaces(int faces)
+    {
+        // Each step moves the upper half of every group of faces up, until a face's bit stands at 4f.
+        ulong x = (uint)faces & AllFaces;
+        x = (x | x << 18) & 0x3F00_003F;
+        x = (x | x << 9) & 0x0070_0700_7007;
+        x = (x * 0x49) & 0x1111_1111_1111;
+        return x * FaceBits;
     }
 }
