@@ -182,9 +182,13 @@ public partial class LZAnalyzePoker
             {
                 continue;
             }
-            RecordSplitStraight(begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+            RecordSplitStraight(ref faces, begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+            // Taking cards leaves no start that was none before.
+            if (FirstFace(starts, begin + 1) >= 12)
+            {
+                return;
+            }
             starts = RunStarts(5, 1);
-            faces = CountedFaces();
         }
     }
 
@@ -192,9 +196,9 @@ public partial class LZAnalyzePoker
     /// Takes the straight of faces begin to end with its wild cards, or without one of its two when a wild card ends
     /// it and the rest is still five cards long.
     /// </summary>
-    private void RecordSplitStraight(int begin, int end, int used, bool endWild)
+    private void RecordSplitStraight(ref FaceCounts faces, int begin, int end, int used, bool endWild)
     {
-        ulong naturals = TakeNaturals(begin, end, 1);
+        ulong naturals = TakeNaturals(ref faces, begin, end, 1);
         int trimmedWild = used == 2 && endWild ? 1 : 0;
         bool trimmed = endWild && trimmedWild + BitOperations.PopCount(naturals) >= 5;
         Take(GroupKind.Danshun, new GroupCards(naturals, trimmed ? trimmedWild : used));
@@ -256,18 +260,21 @@ public partial class LZAnalyzePoker
             }
             if (gap - begin >= 3)
             {
-                RecordSplitPairStraight(begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+                RecordSplitPairStraight(ref faces, begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+                if (FirstFace(starts, begin + 1) >= 12)
+                {
+                    return;
+                }
                 starts = RunStarts(3, 2);
-                faces = CountedFaces();
             }
             i = begin + 1;
         }
     }
 
     /// <summary>Takes the pair straight of faces begin to end with its wild cards, or without them when an all-wild pair ends it and three natural pairs remain.</summary>
-    private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
+    private void RecordSplitPairStraight(ref FaceCounts faces, int begin, int end, int used, bool endWild)
     {
-        ulong naturals = TakeNaturals(begin, end, 2);
+        ulong naturals = TakeNaturals(ref faces, begin, end, 2);
         int wild = endWild && BitOperations.PopCount(naturals) >= 6 ? 0 : used;
         Take(GroupKind.Shuangshun, new GroupCards(naturals, wild));
         countlaizi -= wild;
@@ -321,7 +328,7 @@ public partial class LZAnalyzePoker
                 used += lacking;
             }
             int close = FirstFace(notThree, second + 1);
-            Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(begin, close - 1, 4), used));
+            Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(ref faces, begin, close - 1, 4), used));
             countlaizi -= used;
             i = close + 1;
         }
@@ -442,6 +449,16 @@ public partial class LZAnalyzePoker
 
         public int Above(int count) =>
             (int)Vector128.GreaterThan(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+
+        /// <summary>The counts with faces begin to end counted off up to <paramref name="most"/> cards each.</summary>
+        public FaceCounts Less(int begin, int end, int most)
+        {
+            Vector128<sbyte> face = Vector128<sbyte>.Indices;
+            Vector128<sbyte> inRun = Vector128.GreaterThanOrEqual(face, Vector128.Create((sbyte)begin))
+                & Vector128.LessThanOrEqual(face, Vector128.Create((sbyte)end));
+            return new FaceCounts(counts
+                - (Vector128.Min(Vector128.Max(counts, Vector128<sbyte>.Zero), Vector128.Create((sbyte)most)) & inRun));
+        }
     }
 
     private FaceCounts CountedFaces()
@@ -456,12 +473,11 @@ public partial class LZAnalyzePoker
     /// The natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/> a face,
     /// the first ones as the sorted hand lists them, counted off.
     /// </summary>
-    private ulong TakeNaturals(int begin, int end, int most)
+    private ulong TakeNaturals(ref FaceCounts faces, int begin, int end, int most)
     {
         int run = (int)(uint.MaxValue << begin) & ((2 << end) - 1);
         // A face gives its count up to the most, and a face taken (-1) none; the hand holds at least as many of
         // its natural cards as the face counts.
-        FaceCounts faces = CountedFaces();
         ulong naturals = firstNaturals[most] & IdsOfFaces(faces.Above(most - 1) & run);
         for (int count = 1; count < most; count++)
         {
@@ -477,6 +493,7 @@ public partial class LZAnalyzePoker
             Vector128<int> count = Vector128.Create(four);
             (count - (Vector128.Min(Vector128.Max(count, Vector128<int>.Zero), Vector128.Create(most)) & inRun)).CopyTo(four);
         }
+        faces = faces.Less(begin, end, most);
         return naturals;
     }
 
