@@ -282,15 +282,17 @@ public partial class LZAnalyzePoker
 
     private void SplitTriples()
     {
-        TakeFaces(GroupKind.Sanzhang, 3, 0);
+        // A face taken is marked taken (-1), so the faces of fewer cards stay as read here.
+        FaceCounts faces = CountedFaces();
+        TakeFacesOf(GroupKind.Sanzhang, faces.Equal(3), 3, 0);
         // A face taken with wild cards needs them in hand, so without them the faces are not looked at.
         if (countlaizi >= 1)
         {
-            TakeFaces(GroupKind.Sanzhang, 2, 1);
+            TakeFacesOf(GroupKind.Sanzhang, faces.Equal(2), 2, 1);
         }
         if (countlaizi >= 2 && Taken(GroupKind.Sanzhang) == 0)
         {
-            TakeFaces(GroupKind.Sanzhang, 1, 2);
+            TakeFacesOf(GroupKind.Sanzhang, faces.Equal(1), 1, 2);
         }
     }
 
@@ -341,30 +343,20 @@ public partial class LZAnalyzePoker
         {
             return;
         }
+        // A face taken is marked taken (-1), so the faces of fewer cards stay as read here.
+        FaceCounts faces = CountedFaces();
         int bombs = Taken(GroupKind.Zhadan);
-        for (int faces = FacesCounted(3); faces != 0 && countlaizi >= 1; faces &= faces - 1)
-        {
-            int f = BitOperations.TrailingZeroCount(faces);
-            // The faces are looked at from the lowest until two bombs are listed, and the lowest face at least.
-            if (bombs >= 2 && f > 0)
-            {
-                break;
-            }
-            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 3), 1));
-            countlaizi--;
-            countPokes[f] = -1;
-            if (++bombs >= 2)
-            {
-                break;
-            }
-        }
+        // The faces of three are taken from the lowest until two bombs are listed, and the lowest face at least.
+        bool listed = bombs >= 2;
+        TakeFacesOf(GroupKind.Zhadan, faces.Equal(3) & (listed ? 1 : AllFaces), 3, 1, listed ? 1 : 2 - bombs);
+        bombs = Taken(GroupKind.Zhadan);
         if (countlaizi >= 2 && bombs < 2)
         {
-            TakeFaces(GroupKind.Zhadan, 2, 2, most: 2 - bombs);
+            TakeFacesOf(GroupKind.Zhadan, faces.Equal(2), 2, 2, 2 - bombs);
         }
         if (countlaizi >= 3 && handPokers.Count <= 6)
         {
-            TakeFaces(GroupKind.Zhadan, 1, 3);
+            TakeFacesOf(GroupKind.Zhadan, faces.Equal(1), 1, 3);
         }
     }
 
@@ -373,9 +365,14 @@ public partial class LZAnalyzePoker
     /// with <paramref name="wild"/> wild cards, while the wild cards last and fewer than <paramref name="most"/> are taken.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void TakeFaces(GroupKind kind, int count, int wild, int most = 12)
+    private void TakeFaces(GroupKind kind, int count, int wild, int most = 12) =>
+        TakeFacesOf(kind, FacesCounted(count), count, wild, most);
+
+    /// <summary>Takes the given faces (a bit each) of <paramref name="count"/> cards as <see cref="TakeFaces"/> does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TakeFacesOf(GroupKind kind, int faces, int count, int wild, int most = 12)
     {
-        for (int faces = FacesCounted(count); faces != 0 && countlaizi >= wild && most > 0; faces &= faces - 1, most--)
+        for (; faces != 0 && countlaizi >= wild && most > 0; faces &= faces - 1, most--)
         {
             int f = BitOperations.TrailingZeroCount(faces);
             Take(kind, new GroupCards(FirstNaturals(f, count), wild));
