@@ -152,12 +152,12 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void SplitStraights()
     {
-        int starts = RunStarts(5, 1);
+        FaceCounts faces = CountedFaces();
+        int starts = faces.RunStarts(5, 1, countlaizi);
         if (starts == 0)
         {
             return;
         }
-        FaceCounts faces = CountedFaces();
         // Every straight taken starts at a run start, and a run tried from anywhere else takes nothing and only
         // leads the scan on to the next start, so the scan tries the starts alone, lowest first.
         for (int begin = FirstFace(starts, 0); begin < 12; begin = FirstFace(starts, begin + 1))
@@ -188,7 +188,7 @@ public partial class LZAnalyzePoker
             {
                 return;
             }
-            starts = RunStarts(5, 1);
+            starts = faces.RunStarts(5, 1, countlaizi);
         }
     }
 
@@ -208,12 +208,12 @@ public partial class LZAnalyzePoker
     /// <summary>Pair straights of at most two wild cards; an all-wild end pair is left out when three natural pairs remain.</summary>
     private void SplitPairStraights()
     {
-        int starts = RunStarts(3, 2);
+        FaceCounts faces = CountedFaces();
+        int starts = faces.RunStarts(3, 2, countlaizi);
         if (starts == 0)
         {
             return;
         }
-        FaceCounts faces = CountedFaces();
         // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead.
         for (int i = 0; FirstFace(starts, i) < 12;)
         {
@@ -265,7 +265,7 @@ public partial class LZAnalyzePoker
                 {
                     return;
                 }
-                starts = RunStarts(3, 2);
+                starts = faces.RunStarts(3, 2, countlaizi);
             }
             i = begin + 1;
         }
@@ -299,11 +299,11 @@ public partial class LZAnalyzePoker
     /// <summary>Triple straights; wild cards complete only the first two faces, at most two in all.</summary>
     private void SplitTripleStraights()
     {
-        if (RunStarts(2, 3) == 0)
+        FaceCounts faces = CountedFaces();
+        if (faces.RunStarts(2, 3, countlaizi) == 0)
         {
             return;
         }
-        FaceCounts faces = CountedFaces();
         int threes = faces.Equal(3), twos = faces.Equal(2), ones = faces.Equal(1);
         int notThree = ~threes & AllFaces | PastFaces;
         // A run taken leaves its faces behind the scan, so the faces ahead keep the counts read here.
@@ -395,37 +395,6 @@ public partial class LZAnalyzePoker
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
 
-    /// <summary>
-    /// The faces (a bit each) from which <paramref name="length"/> faces in a row lack no more cards of
-    /// <paramref name="perFace"/> a face than the wild cards a run may take. Every run a scan takes starts at such a
-    /// face, and taking cards only makes faces lack more, so with none left from where a scan goes on it finds no
-    /// run; while the scan takes nothing they stay as they are.
-    /// </summary>
-    private int RunStarts(int length, int perFace)
-    {
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        // The cards a face lacks: perFace less its count, no less than none (3, more than a run takes, for a face
-        // taken); a straight lacks one card at most a face.
-        Vector128<int> need = Vector128.Create(perFace);
-        Vector128<int> most = Vector128.Create(perFace == 1 ? 1 : 3);
-        Vector128<byte> lacking = Vector128.Narrow(
-            Vector128.Narrow(Lacking(counts[..4], need, most), Lacking(counts[4..8], need, most)),
-            Vector128.Narrow(Lacking(counts[8..], need, most), Vector128<uint>.Zero));
-        // Byte f of the sum: what faces f to f + length - 1 lack together.
-        Vector128<byte> sum = lacking;
-        for (int step = 1; step < length; step++)
-        {
-            sum += Vector128.Shuffle(lacking, Vector128<byte>.Indices + Vector128.Create((byte)step));
-        }
-        Vector128<byte> wild = Vector128.Create((byte)Math.Min(MaxRunWild, countlaizi));
-        uint fits = Vector128.LessThanOrEqual(sum, wild).ExtractMostSignificantBits();
-        return (int)fits & ((1 << (13 - length)) - 1);
-    }
-
-    /// <summary>What each of four faces lacks of the cards it needs, up to a most.</summary>
-    private static Vector128<uint> Lacking(ReadOnlySpan<int> counts, Vector128<int> need, Vector128<int> most) =>
-        Vector128.Min(Vector128.Max(need - Vector128.Create(counts), Vector128<int>.Zero), most).AsUInt32();
-
     /// <summary>The faces 3 to A, a bit each.</summary>
     private const int AllFaces = (1 << 12) - 1;
 
@@ -446,6 +415,41 @@ public partial class LZAnalyzePoker
 
         public int Above(int count) =>
             (int)Vector128.GreaterThan(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+
+        /// <summary>
+        /// The faces (a bit each) from which <paramref name="length"/> faces in a row lack no more cards of
+        /// <paramref name="perFace"/> a face than the wild cards a run may take, of <paramref name="wild"/> in hand.
+        /// Every run a scan takes starts at such a face, and taking cards only makes faces lack more, so with none
+        /// left from where a scan goes on it finds no run; while the scan takes nothing they stay as they are.
+        /// </summary>
+        public int RunStarts(int length, int perFace, int wild)
+        {
+            // The cards a face lacks: perFace less its count, no less than none (3, more than a run takes, for a face
+            // taken); a straight lacks one card at most a face. The faces past the A lack none.
+            Vector128<sbyte> lacking = Vector128.Min(Vector128.Max(Vector128.Create((sbyte)perFace) - counts,
+                Vector128<sbyte>.Zero), Vector128.Create((sbyte)(perFace == 1 ? 1 : 3))) & FaceLanes;
+            // Byte f of the sum: what faces f to f + length - 1 lack together.
+            Vector128<byte> lack = lacking.AsByte(), sum = lack;
+            for (int step = 1; step < length; step++)
+            {
+                sum += Vector128.Shuffle(lack, Vector128<byte>.Indices + Vector128.Create((byte)step));
+            }
+            uint fits = Vector128.LessThanOrEqual(sum, Vector128.Create((byte)Math.Min(MaxRunWild, wild))).ExtractMostSignificantBits();
+            return (int)fits & ((1 << (13 - length)) - 1);
+        }
+
+        /// <summary>The lanes of the faces 3 to A.</summary>
+        private static Vector128<sbyte> FaceLanes => Vector128.Create(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, 0, 0, 0, 0);
+
+        /// <summary>Writes the counts back, a face an entry.</summary>
+        public void WriteTo(Span<int> faceCounts)
+        {
+            (Vector128<short> low, Vector128<short> high) = Vector128.Widen(counts);
+            (Vector128<int> first, Vector128<int> second) = Vector128.Widen(low);
+            first.CopyTo(faceCounts);
+            second.CopyTo(faceCounts[4..]);
+            Vector128.WidenLower(high).CopyTo(faceCounts[8..]);
+        }
 
         /// <summary>The counts with faces begin to end counted off up to <paramref name="most"/> cards each.</summary>
         public FaceCounts Less(int begin, int end, int most)
@@ -480,17 +484,8 @@ public partial class LZAnalyzePoker
         {
             naturals |= firstNaturals[count] & IdsOfFaces(faces.Equal(count) & run);
         }
-        Span<int> counts = countPokes.AsSpan(0, 12);
-        for (int first = 0; first < 12; first += 4)
-        {
-            Span<int> four = counts.Slice(first, 4);
-            Vector128<int> face = Vector128.Create(first) + Vector128<int>.Indices;
-            Vector128<int> inRun = Vector128.GreaterThanOrEqual(face, Vector128.Create(begin))
-                & Vector128.LessThanOrEqual(face, Vector128.Create(end));
-            Vector128<int> count = Vector128.Create(four);
-            (count - (Vector128.Min(Vector128.Max(count, Vector128<int>.Zero), Vector128.Create(most)) & inRun)).CopyTo(four);
-        }
         faces = faces.Less(begin, end, most);
+        faces.WriteTo(countPokes.AsSpan(0, 12));
         return naturals;
     }
 
