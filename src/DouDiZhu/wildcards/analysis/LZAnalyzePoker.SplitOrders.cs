@@ -160,10 +160,9 @@ public partial class LZAnalyzePoker
         }
         // Every straight taken starts at a run start, and a run tried from anywhere else takes nothing and only
         // leads the scan on to the next start, so the scan tries the starts alone, lowest first.
+        int empty = ~faces.Above(0) & AllFaces | PastFaces, zero = faces.Equal(0);
         for (int begin = FirstFace(starts, 0); begin < 12; begin = FirstFace(starts, begin + 1))
         {
-            int empty = ~faces.Above(0) & AllFaces | PastFaces;
-            int zero = faces.Equal(0);
             int most = Math.Min(MaxRunWild, countlaizi);
             bool wildFirst = Holds(empty, begin);
             int used = wildFirst ? 1 : 0;
@@ -189,6 +188,7 @@ public partial class LZAnalyzePoker
                 return;
             }
             starts = faces.RunStarts(5, 1, countlaizi);
+            (empty, zero) = (~faces.Above(0) & AllFaces | PastFaces, faces.Equal(0));
         }
     }
 
@@ -215,9 +215,9 @@ public partial class LZAnalyzePoker
             return;
         }
         // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead.
+        int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
         for (int i = 0; FirstFace(starts, i) < 12;)
         {
-            int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
             int wild = countlaizi;
             // A face of one card opens a run with a wild card, a face of none with two; others are passed over.
             int begin = FirstFace(pairs | (wild >= 1 ? ones : 0) | (wild >= 2 ? zero : 0), i);
@@ -266,6 +266,7 @@ public partial class LZAnalyzePoker
                     return;
                 }
                 starts = faces.RunStarts(3, 2, countlaizi);
+                (pairs, ones, zero) = (faces.Equal(2) | faces.Equal(3), faces.Equal(1), faces.Equal(0));
             }
             i = begin + 1;
         }
