@@ -165,8 +165,9 @@ public partial class LZAnalyzePoker
         {
             int large = size - BitOperations.PopCount(naturals) - small;
             ulong perFace = NibbleCounts(naturals);
-            perFace += small > 0 ? (ulong)small << (4 * (wilds.SmallId - FirstWildId)) : 0;
-            perFace += large > 0 ? (ulong)large << (4 * (wilds.LargeId - FirstWildId)) : 0;
+            // No wild cards of an id add none, whatever face the id has.
+            perFace += (ulong)small << (4 * (wilds.SmallId - FirstWildId));
+            perFace += (ulong)large << (4 * (wilds.LargeId - FirstWildId));
             int low = BitOperations.TrailingZeroCount(perFace) >> 2;
             int top = (63 - BitOperations.LeadingZeroCount(perFace)) >> 2;
             int faces = top - low + 1;
