@@ -214,7 +214,8 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead.
+        // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead. It still walks
+        // from the lowest face: a run of one face opened with wild cards passes over the next, which may be a start.
         int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
         for (int i = 0; FirstFace(starts, i) < 12;)
         {
