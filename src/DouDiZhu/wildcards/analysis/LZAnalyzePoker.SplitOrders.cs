@@ -214,14 +214,25 @@ public partial class LZAnalyzePoker
         {
             return;
         }
-        // Only a run from a start takes a pair straight, so the scan ends where no start is left ahead. It still walks
-        // from the lowest face: a run of one face opened with wild cards passes over the next, which may be a start.
         int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
-        for (int i = 0; FirstFace(starts, i) < 12;)
+        for (int i = 0; ;)
         {
             int wild = countlaizi;
             // A face of one card opens a run with a wild card, a face of none with two; others are passed over.
-            int begin = FirstFace(pairs | (wild >= 1 ? ones : 0) | (wild >= 2 ? zero : 0), i);
+            int wildOpens = (wild >= 1 ? ones : 0) | (wild >= 2 ? zero : 0);
+            // Only a run from a start takes a pair straight, and the runs tried before the next start take nothing,
+            // so the scan ends where no start is left ahead and goes on at the next start, unless a run of one face
+            // opened with wild cards just before it would pass it over.
+            int next = FirstFace(starts, i);
+            if (next >= 12)
+            {
+                return;
+            }
+            if (next == i || !Holds(wildOpens, next - 1) || !Holds(ones | zero, next))
+            {
+                i = next;
+            }
+            int begin = FirstFace(pairs | wildOpens, i);
             if (begin >= 12)
             {
                 return;
