@@ -475,12 +475,13 @@ public partial class LZAnalyzePoker
         }
     }
 
+    /// <summary>The face counts read as bytes: a count is -1 to 4, so narrowing with saturation keeps it.</summary>
     private FaceCounts CountedFaces()
     {
         ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        return new FaceCounts(Vector128.Narrow(
-            Vector128.Narrow(Vector128.Create(counts[..4]), Vector128.Create(counts[4..8])),
-            Vector128.Narrow(Vector128.Create(counts[8..]), Vector128<int>.Zero)));
+        return new FaceCounts(Vector128.NarrowWithSaturation(
+            Vector128.NarrowWithSaturation(Vector128.Create(counts[..4]), Vector128.Create(counts[4..8])),
+            Vector128.NarrowWithSaturation(Vector128.Create(counts[8..]), Vector128<int>.Zero)));
     }
 
     /// <summary>
