@@ -418,6 +418,7 @@ public partial class LZAnalyzePoker
     private static int FirstFace(int faces, int from) =>
         BitOperations.TrailingZeroCount((faces & (int)(uint.MaxValue << from)) | PastFaces);
 
+    /// <summary>Whether the mask of faces holds the face.</summary>
     private static bool Holds(int faces, int face) => ((faces >> face) & 1) != 0;
 
     /// <summary>The face counts a byte each, which give the faces of a count as a mask (a bit each).</summary>
