@@ -163,10 +163,11 @@ public partial class LZAnalyzePoker
         {
             int large = size - BitOperations.PopCount(naturals) - small;
             ulong perFace = NibbleCounts(naturals);
-            perFace += small > 0 ? (ulong)small << (4 * (wilds.SmallId - FirstWildId)) : 0;
-            perFace += large > 0 ? (ulong)large << (4 * (wilds.LargeId - FirstWildId)) : 0;
-            int low = BitOperations.TrailingZeroCount(perFace) / 4;
-            int top = (63 - BitOperations.LeadingZeroCount(perFace)) / 4;
+            // No wild cards of an id add none, whatever face the id has.
+            perFace += (ulong)small << (4 * (wilds.SmallId - FirstWildId));
+            perFace += (ulong)large << (4 * (wilds.LargeId - FirstWildId));
+            int low = BitOperations.TrailingZeroCount(perFace) >> 2;
+            int top = (63 - BitOperations.LeadingZeroCount(perFace)) >> 2;
             int faces = top - low + 1;
             // Face index 11 is the A.
             if (top <= 11 && faces * k == size && perFace == ((1UL << (4 * faces)) - 1) / 15 * (ulong)k << (4 * low))
@@ -174,7 +175,9 @@ public partial class LZAnalyzePoker
                 return top + 3;
             }
         }
-        return Math.Min(FaceOfId[BitOperations.TrailingZeroCount(naturals)] + size / k - 1, 14);
+        // The faces of the run, without a division by a k unknown here.
+        int runFaces = k == 1 ? size : k == 2 ? size >> 1 : size / 3;
+        return Math.Min(FaceOfId[BitOperations.TrailingZeroCount(naturals)] + runFaces - 1, 14);
     }
 
     /// <summary>The number of natural cards of each face index, four bits a face (the jokers left out).</summary>

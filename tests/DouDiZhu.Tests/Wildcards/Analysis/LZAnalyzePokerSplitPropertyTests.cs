@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
@@ -165,6 +168,35 @@ public class LZAnalyzePokerSplitPropertyTests
         Assert.All(wildKinds, type => Assert.Contains((type, true), seen));
         Assert.True(bothWildFaces, "no group held wild cards of both faces");
         Assert.True(allWildBomb, "no bomb of wild cards alone");
+    }
+
+    /// <summary>
+    /// The split steps find their runs from masks of the faces by count and take a run's cards by face. What they
+    /// take must stay what the plain face-by-face scans took, quirks included: every order's groups, the face counts
+    /// it leaves and the power search of the hand, over seeded hands of up to eight wild cards, read as one digest
+    /// taken from those scans. A change to what a split takes changes the digest.
+    /// </summary>
+    [Fact]
+    public void Every_split_order_takes_what_the_face_by_face_scans_took()
+    {
+        var random = new SeededRandom(41);
+        LZAnalyzePoker search = LentAnalyser();
+        var log = new StringBuilder();
+        for (int round = 0; round < 4 * Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 9));
+            float power = search.PowerOfLeadSplit(hand, out int plays);
+            log.AppendJoin(",", hand).Append(": ").Append(power.ToString("R", CultureInfo.InvariantCulture)).Append('/').Append(plays);
+            for (int order = 0; order < 5; order++)
+            {
+                var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+                built.SetPokerForAll(hand);
+                built.AnalyzeNew(order);
+                log.Append(" | ").Append(Describe(built)).Append(" left ").AppendJoin(",", built.GetCardValueCount);
+            }
+            log.AppendLine();
+        }
+        Assert.Equal("38293d219e2051516d3570db91c8657ea4dee96eba0e14d9c5c28ff463f1b068", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(log.ToString()))));
     }
 
     /// <summary>An analyser lent as a seat lends it, in the wild-card mode.</summary>
