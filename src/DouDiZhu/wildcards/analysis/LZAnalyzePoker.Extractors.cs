@@ -6,6 +6,12 @@ namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
 {
+    /// <summary>
+    /// Counts the loaded hand for a split of this analyser's own: its steps build their groups from the counted
+    /// natural ids (<see cref="FirstNaturals"/>) and read no per-face list.
+    /// </summary>
+    private void CountLoadedHand() => CountHand(handPokers, faceLists: false);
+
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
     public override void Analyze() => FullSplit(bombsOnly: false);
 
@@ -15,7 +21,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void FullSplit(bool bombsOnly)
     {
-        InitAnalyze(handPokers);
+        CountLoadedHand();
         checkZhadan();
         SplitAfterBombs(bombsOnly);
     }
@@ -29,7 +35,7 @@ public partial class LZAnalyzePoker
     public bool SplitsInMoreThan(List<int> pokers, int groups, out bool finished)
     {
         LoadHand(pokers);
-        InitAnalyze(handPokers);
+        CountLoadedHand();
         ExtractBombs(groups);
         int bombs = 0;
         bool rocketFound = false;
@@ -70,7 +76,7 @@ public partial class LZAnalyzePoker
     /// <summary>The split aimed at one kind: its extractor runs first, before the bombs take the natural fours.</summary>
     public override void Analyze(int type, bool bIsSplite)
     {
-        InitAnalyze(handPokers);
+        CountLoadedHand();
         switch ((PokerType)type)
         {
             case PokerType.DuiPai:
@@ -114,18 +120,10 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void ExtractBombs(int enough)
     {
-        // Faces by their count of cards, one bit per face index; only the fours change their count below.
-        Span<int> facesOfCount = stackalloc int[5];
-        for (int f = 0; f < 12; f++)
-        {
-            if (countPokes[f] is >= 1 and <= 4)
-            {
-                facesOfCount[countPokes[f]] |= 1 << f;
-            }
-        }
+        // The faces of each count (a bit each) are read as they are needed: only the fours change their count below.
         for (int need = 1; need <= 3 && countlaizi >= need; need++)
         {
-            for (int faces = facesOfCount[4 - need]; faces != 0; faces &= faces - 1)
+            for (int faces = FacesCounted(4 - need); faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
                 if (zhadan.Count > enough)
@@ -134,7 +132,7 @@ public partial class LZAnalyzePoker
                 }
             }
         }
-        for (int faces = facesOfCount[4]; faces != 0; faces &= faces - 1)
+        for (int faces = FacesCounted(4); faces != 0; faces &= faces - 1)
         {
             int f = BitOperations.TrailingZeroCount(faces);
             zhadan.Add(NaturalFour(f));
@@ -150,7 +148,7 @@ public partial class LZAnalyzePoker
         }
         for (int need = 2; need <= 4 && countlaizi >= need; need++)
         {
-            for (int faces = facesOfCount[5 - need]; faces != 0; faces &= faces - 1)
+            for (int faces = FacesCounted(5 - need); faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
                 if (zhadan.Count > enough)
@@ -221,28 +219,21 @@ public partial class LZAnalyzePoker
         return false;
     }
 
+    /// <summary>Lists a triple run: a face of four natural cards gives three of them and keeps one.</summary>
     private void RecordTripleRun(int begin, int end, int used)
     {
-        List<int> run = WildCards(used);
-        Span<int> most = stackalloc int[12];
+        ulong naturals = 0;
         for (int f = begin; f <= end; f++)
         {
-            most[f] = countPokes[f] == 4 ? 3 : int.MaxValue;
-        }
-        AddRunCards(run, begin, end, 48, most, stackalloc int[12]);
-        sanshun.Add(run);
-        for (int f = begin; f <= end; f++)
-        {
+            naturals |= FirstNaturals(f, countPokes[f] == 4 ? 3 : 4);
             countPokes[f] = countPokes[f] == 4 ? 1 : -1;
         }
+        sanshun.Add(AddHighestFirst(WildCards(used), naturals));
     }
 
     public override void checkShuangshun(bool bIsSplite)
     {
         int begin = -1, end = -1, used = 0;
-        Span<int> taken = stackalloc int[12];
-        Span<int> two = stackalloc int[12];
-        two.Fill(2);
         for (int i = 0; i <= 12; i++)
         {
             int count = i < 12 ? countPokes[i] : 0;
@@ -263,14 +254,14 @@ public partial class LZAnalyzePoker
             }
             if (begin != -1 && end != -1 && end + 1 - begin >= 3)
             {
-                List<int> run = WildCards(used);
-                taken.Clear();
-                AddRunCards(run, begin, end, 54, two, taken);
-                shuangshun.Add(run);
+                // Each face gives its first two natural cards, or the one it has.
+                ulong naturals = 0;
                 for (int f = begin; f <= end; f++)
                 {
+                    naturals |= FirstNaturals(f, 2);
                     countPokes[f] = countPokes[f] >= 3 ? countPokes[f] - 2 : -1;
                 }
+                shuangshun.Add(AddHighestFirst(WildCards(used), naturals));
             }
             (begin, end, used) = (-1, -1, 0);
         }
@@ -279,9 +270,6 @@ public partial class LZAnalyzePoker
     public override void checkDanshun()
     {
         int begin = -1, end = -1, used = 0;
-        Span<int> taken = stackalloc int[12];
-        Span<int> one = stackalloc int[12];
-        one.Fill(1);
         for (int i = 0; i <= 12; i++)
         {
             if (i < 12 && countPokes[i] >= 1)
@@ -297,14 +285,15 @@ public partial class LZAnalyzePoker
             }
             if (begin != -1 && end != -1 && end + 1 - begin >= 5)
             {
-                List<int> run = WildCards(used);
-                taken.Clear();
-                AddRunCards(run, begin, end, PokerTools.BigJoker + 1, one, taken);
+                // Each face that holds a natural card gives its first one, even a face left for a wild card.
+                ulong naturals = 0;
                 for (int f = begin; f <= end; f++)
                 {
-                    countPokes[f] -= taken[f];
+                    ulong first = FirstNaturals(f, 1);
+                    naturals |= first;
+                    countPokes[f] -= first != 0 ? 1 : 0;
                 }
-                danshun.Add(run);
+                danshun.Add(AddHighestFirst(WildCards(used), naturals));
             }
             (begin, end, used) = (-1, -1, 0);
         }
@@ -353,7 +342,7 @@ public partial class LZAnalyzePoker
         {
             if (!paired[f] && countPokes[f] == 1)
             {
-                duipai.Add(Group(WildNumber(0), FirstNaturalOfFace(f)));
+                duipai.Add(AddNaturalsOfFace(Group(WildNumber(0)), f, 1));
             }
         }
     }
@@ -370,63 +359,33 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>
-    /// Adds the cards below an id of the face indices begin to end in the sorted hand's order, highest face first,
-    /// at most most[f] of face f, counting them in taken.
-    /// </summary>
-    private void AddRunCards(List<int> run, int begin, int end, int below, ReadOnlySpan<int> most, Span<int> taken)
-    {
-        if (!facesOfHand)
-        {
-            foreach (int id in handPokers)
-            {
-                int f = Face(id) - 3;
-                if (id < below && f >= begin && f <= end && taken[f] < most[f])
-                {
-                    taken[f]++;
-                    run.Add(id);
-                }
-            }
-            return;
-        }
-        // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
-        for (int f = end; f >= begin; f--)
-        {
-            foreach (int id in countNowPokes[f])
-            {
-                if (taken[f] == most[f])
-                {
-                    break;
-                }
-                if (id < below)
-                {
-                    taken[f]++;
-                    run.Add(id);
-                }
-            }
-        }
-    }
-
-    /// <summary>The first cards of a face index in the sorted hand, natural ones only (id 53 or below).</summary>
+    /// <summary>The first natural cards of a face index (0 to 11) in the sorted hand, up to a number of them.</summary>
     private List<int> NaturalOfFace(int face, int most) => AddNaturalsOfFace(NewGroup(most), face, most);
 
-    /// <summary>Adds the first cards of a face index in the sorted hand, natural ones only, up to a number of them.</summary>
-    private List<int> AddNaturalsOfFace(List<int> cards, int face, int most)
+    /// <summary>Adds the first natural cards of a face index (0 to 11) in the sorted hand, up to a number of them.</summary>
+    private List<int> AddNaturalsOfFace(List<int> cards, int face, int most) =>
+        AddHighestFirst(cards, FirstNaturals(face, Math.Min(most, 4)));
+
+    /// <summary>Adds the ids of the set bits to the group, highest first, as the sorted hand lists them.</summary>
+    private static List<int> AddHighestFirst(List<int> group, ulong ids)
     {
-        most += cards.Count;
-        // The per-face lists hold the hand's cards of each face in its order, so they stand in for a walk of the hand.
-        foreach (int id in facesOfHand ? countNowPokes[face] : handPokers)
+        int at = group.Count;
+        CollectionsMarshal.SetCount(group, at + BitOperations.PopCount(ids));
+        PutHighestFirst(CollectionsMarshal.AsSpan(group)[at..], ids);
+        return group;
+    }
+
+    /// <summary>Writes the ids of the set bits, highest first, and returns how many.</summary>
+    private static int PutHighestFirst(Span<int> into, ulong ids)
+    {
+        int count = 0;
+        for (; ids != 0; count++)
         {
-            if (cards.Count == most)
-            {
-                break;
-            }
-            if (id <= PokerTools.BigJoker && Face(id) - 3 == face)
-            {
-                cards.Add(id);
-            }
+            int id = 63 - BitOperations.LeadingZeroCount(ids);
+            into[count] = id;
+            ids &= ~(1UL << id);
         }
-        return cards;
+        return count;
     }
 
     public override void check2Type()

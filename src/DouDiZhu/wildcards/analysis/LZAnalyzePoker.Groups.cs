@@ -35,63 +35,22 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>The natural cards listed for a face index, up to a number of them, then wild cards up to a length.</summary>
+    /// <summary>
+    /// The first natural cards of a face index as the sorted hand lists them, up to a number of them, then wild cards
+    /// up to a length. It reads the counted natural ids, not the per-face lists, so a count without them serves.
+    /// </summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
-        Span<int> cards = stackalloc int[Math.Max(naturalLimit, length)];
-        return Group(cards[..PutFaceWithWild(cards, face, naturalLimit, length)]);
-    }
-
-    /// <summary>Puts the cards of <see cref="FaceWithWild"/> and returns how many.</summary>
-    private int PutFaceWithWild(Span<int> into, int face, int naturalLimit, int length)
-    {
-        int count = 0;
-        foreach (int id in countNowPokes[face])
+        List<int> group = AddHighestFirst(NewGroup(length), FirstNaturals(face, Math.Min(naturalLimit, 4)));
+        for (int k = 0; group.Count < length && k < countlaizi; k++)
         {
-            if (count == naturalLimit)
-            {
-                break;
-            }
-            into[count++] = id;
+            group.Add(WildNumber(k));
         }
-        for (int k = 0; count < length && k < countlaizi; k++)
-        {
-            into[count++] = WildNumber(k);
-        }
-        return count;
+        return group;
     }
 
     /// <summary>The four natural ids of a face index, highest first.</summary>
     private List<int> NaturalFour(int face) => Group(4 * face + 3, 4 * face + 2, 4 * face + 1, 4 * face);
-
-    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand; the hand must hold one.</summary>
-    private int FirstNaturalOfFace(int face)
-    {
-        if (facesOfHand)
-        {
-            foreach (int id in countNowPokes[face])
-            {
-                if (id <= PokerTools.BigJoker)
-                {
-                    return id;
-                }
-            }
-        }
-        return handPokers[FirstNaturalOfFace(handPokers, face)];
-    }
-
-    /// <summary>The first natural card (id 53 or below) of a face index in the sorted hand, or -1.</summary>
-    private static int FirstNaturalOfFace(List<int> sorted, int face)
-    {
-        for (int i = 0; i < sorted.Count; i++)
-        {
-            if (sorted[i] <= PokerTools.BigJoker && Face(sorted[i]) - 3 == face)
-            {
-                return i;
-            }
-        }
-        return -1;
-    }
 
     private bool HoldsWildTwo() => laizi[0].Contains(66) || laizi[1].Contains(66);
 

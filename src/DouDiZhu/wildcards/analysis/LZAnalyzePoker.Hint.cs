@@ -14,7 +14,7 @@ public partial class LZAnalyzePoker
     {
         bool withWings = !candidatesOnly;
         bombsLeftOut = false;
-        InitAnalyze(handPokers);
+        CountLoadedHand();
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);
@@ -131,6 +131,7 @@ public partial class LZAnalyzePoker
             }
         }
         bombsLeftOut = true;
+        firstBombAlone = false;
     }
 
     /// <summary>The bombs, made first when the split left them out; the groups listed since then stay after them.</summary>
@@ -140,25 +141,62 @@ public partial class LZAnalyzePoker
         {
             if (bombsLeftOut)
             {
-                MakeLeftOutBombs();
+                MakeLeftOutBombs(firstAlone: false);
             }
             return zhadan;
         }
     }
 
     /// <summary>
+    /// The first of the bombs (that of <see cref="GetCard_zhadan"/>), null when there is none. Of bombs the split left
+    /// out it makes only as many as that takes: a first bomb of the weakest class is made alone, and reading the
+    /// bombs later makes them all.
+    /// </summary>
+    public List<int>? FirstBomb
+    {
+        get
+        {
+            if (bombsLeftOut && !firstBombAlone)
+            {
+                MakeLeftOutBombs(firstAlone: true);
+            }
+            return zhadan.Count > 0 ? zhadan[0] : null;
+        }
+    }
+
+    /// <summary>Set while the bombs left out are made only as far as their first one, which the bomb list holds alone.</summary>
+    private bool firstBombAlone;
+
+    /// <summary>
     /// Makes the bombs left out, from the counts the hand had then: the candidate searches read the counts and the
     /// wild cards but change neither the wild cards nor the cards of a face, so the bombs come out as they would have.
+    /// With <paramref name="firstAlone"/> a first bomb of the weakest class is made alone (<see cref="MadeFirstBombAlone"/>),
+    /// the rest still left out.
     /// </summary>
-    private void MakeLeftOutBombs()
+    private void MakeLeftOutBombs(bool firstAlone)
     {
-        bombsLeftOut = false;
+        // A first bomb made alone stays the first of them all, as the same group.
+        List<int>? alone = firstBombAlone ? zhadan[0] : null;
+        if (alone is not null)
+        {
+            zhadan.RemoveAt(0);
+        }
         groupsAfterBombs.AddRange(zhadan);
         zhadan.Clear();
         Span<int> now = stackalloc int[12];
         countPokes.AsSpan(0, 12).CopyTo(now);
         countsForBombs.AsSpan().CopyTo(countPokes);
-        HintBombs();
+        firstBombAlone = firstAlone && MadeFirstBombAlone(countsForBombs.AsSpan());
+        bombsLeftOut = firstBombAlone;
+        if (!firstBombAlone)
+        {
+            HintBombs();
+        }
+        if (alone is not null)
+        {
+            Spare(zhadan[0]);
+            zhadan[0] = alone;
+        }
         now.CopyTo(countPokes);
         zhadan.AddRange(groupsAfterBombs);
         groupsAfterBombs.Clear();
@@ -415,80 +453,81 @@ public partial class LZAnalyzePoker
     /// <summary>
     /// Windows of k consecutive faces from the lowest start whose top beats the value, each face holding m cards,
     /// natural or wild. A face whose natural cards fall short takes wild cards and gives only the natural cards it
-    /// needs, so the group always matches its run.
+    /// needs, so the group always matches its run. A window holds two faces at least.
     /// </summary>
     private void HintRuns(int m, int k, int nLength, int nValueBigger, List<List<int>> list)
     {
-        if (handPokers.Count < nLength || k < 1)
+        if (handPokers.Count < nLength || k < 2)
         {
             return;
         }
         int start = Math.Max(nValueBigger, k + 1) - k - 1;
+        // The wild cards each face needs, and the natural cards it gives: its first ones, up to m. A natural four
+        // taken by the bombs (-1) is a face of wild cards only, its four staying whole.
         Span<int> wildAt = stackalloc int[12];
-        int begin = -1, end = -1, need = 0;
-        for (int i = start, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        ulong given = 0;
+        for (int f = 0; f < 12; f++)
         {
-            // A natural four taken by the bombs (-1) is a face of wild cards only: its four stays whole.
-            int c = i < 12 ? Math.Max(countPokes[i], 0) : 0;
-            int spans = begin == -1 ? 0 : end == -1 ? 1 : end - begin + 1;
-            bool joins = i < 12 && spans < k && (c >= m || need + m - c <= countlaizi);
-            if (joins)
-            {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                wildAt[i] = c < m ? m - c : 0;
-                need += wildAt[i];
-                continue;
-            }
-            if (begin != -1 && end != -1 && spans == k && !AddHintRun(m, begin, end, need, wildAt, list))
+            int c = Math.Max(countPokes[f], 0);
+            wildAt[f] = Math.Max(m - c, 0);
+            given |= FirstNaturals(f, Math.Min(c, m));
+        }
+        // The wild cards of the window from begin to begin + k - 1, slid one face at a time.
+        int need = 0;
+        for (int f = start; f < start + k - 1 && f < 12; f++)
+        {
+            need += wildAt[f];
+        }
+        ulong window = ((1UL << (4 * k)) - 1) << (4 * start);
+        ulong previous = 0;
+        for (int begin = start; begin + k <= 12; begin++, window <<= 4)
+        {
+            need += wildAt[begin + k - 1];
+            if (need <= countlaizi && !AddHintRun(m, given & window, need, ref previous, list))
             {
                 return;
             }
-            i = begin != -1 ? begin : i;
-            (begin, end, need) = (-1, -1, 0);
+            need -= wildAt[begin];
         }
     }
 
-    /// <summary>The first <paramref name="count"/> cards of a wild id's list.</summary>
-    private static void AddWildCards(List<int> group, List<int> wild, int count)
+    /// <summary>
+    /// Builds a window's group from its natural ids and its wild cards and lists it; false when the straight search
+    /// must end here. <paramref name="previous"/> holds the natural ids of the group listed last.
+    /// </summary>
+    private bool AddHintRun(int m, ulong naturals, int need, ref ulong previous, List<List<int>> list)
     {
-        for (int k = 0; k < count; k++)
+        int naturalCount = BitOperations.PopCount(naturals);
+        if (m == 1 && naturalCount == 1)
         {
-            group.Add(wild[k]);
-        }
-    }
-
-    /// <summary>Builds a window's group and lists it; false when the straight search must end here.</summary>
-    private bool AddHintRun(int m, int begin, int end, int need, Span<int> wildAt, List<List<int>> list)
-    {
-        List<int> group = NewGroup((end - begin + 1) * m);
-        // The wild cards go first, highest id first, and the natural cards follow highest first: the group comes in order.
-        int wild = Math.Min(Math.Min(need, countlaizi), laizi[1].Count + laizi[0].Count);
-        int ofSmaller = Math.Min(wild, laizi[1].Count);
-        bool smallerIsHigher = ofSmaller > 0 && (wild == ofSmaller || laizi[1][0] > laizi[0][0]);
-        AddWildCards(group, smallerIsHigher ? laizi[1] : laizi[0], smallerIsHigher ? ofSmaller : wild - ofSmaller);
-        AddWildCards(group, smallerIsHigher ? laizi[0] : laizi[1], smallerIsHigher ? wild - ofSmaller : ofSmaller);
-        Span<int> most = stackalloc int[12];
-        for (int f = begin; f <= end; f++)
-        {
-            most[f] = m - wildAt[f];
-        }
-        AddRunCards(group, begin, end, 48, most, stackalloc int[12]);
-        if (m == 1 && group.Count - wild == 1)
-        {
-            Spare(group);
             return true;
         }
-        SortCard(group);
+        // The wild cards go first, the larger wild id's before the smaller's, and the natural cards follow highest
+        // first: the group comes sorted highest id first.
+        List<int> group = NewGroup(need + naturalCount);
+        CollectionsMarshal.SetCount(group, need + naturalCount);
+        Span<int> cards = CollectionsMarshal.AsSpan(group);
+        int ofSmaller = Math.Min(need, laizi[1].Count);
+        if (ofSmaller > 0)
+        {
+            cards[(need - ofSmaller)..need].Fill(laizi[1][0]);
+        }
+        if (need > ofSmaller)
+        {
+            cards[..(need - ofSmaller)].Fill(laizi[0][0]);
+        }
+        PutHighestFirst(cards[need..], naturals);
         if (m != 1 || list.Count == 0)
         {
             list.Add(group);
+            previous = naturals;
             return true;
         }
-        List<int> last = list[^1];
         // A group holds a natural id once.
-        int shared = BitOperations.PopCount(NaturalIds(CollectionsMarshal.AsSpan(last)) & NaturalIds(CollectionsMarshal.AsSpan(group)));
+        int shared = BitOperations.PopCount(previous & naturals);
         if (group.Count == shared + 1)
         {
+            List<int> last = list[^1];
             if (GetLaiziCount(last) == 1)
             {
                 list.RemoveAt(list.Count - 1);
@@ -501,6 +540,7 @@ public partial class LZAnalyzePoker
             }
         }
         list.Add(group);
+        previous = naturals;
         return true;
     }
 }

@@ -138,10 +138,7 @@ public partial class LZAnalyzePoker
             wild.Clear();
         }
         RecycleGroups(spareGroups);
-        foreach (List<int> cards in countNowPokes)
-        {
-            cards.Clear();
-        }
+        // The per-face lists are left as they are: a count fills them afresh before anything reads them.
         Array.Clear(countPokes);
         (countlaizi, pokerTwo, wang, handCount) = (0, 0, 0, 0);
         Profile = LeadProfile.Default;

@@ -306,7 +306,7 @@ public sealed partial class LZAIPlayer
         {
             return new List<int>();
         }
-        return split.GetCard_zhadan.Count > 0 ? new List<int>(split.GetCard_zhadan[0]) : new List<int>();
+        return split.FirstBomb is { } first ? new List<int>(first) : new List<int>();
     }
 
     /// <summary>The last group worth more than the value (and at least 1), a copy; empty when there is none.</summary>

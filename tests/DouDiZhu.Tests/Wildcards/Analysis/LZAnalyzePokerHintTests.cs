@@ -104,7 +104,9 @@ public class LZAnalyzePokerHintTests
 
     /// <summary>
     /// The computer's split to beat a play leaves out the wings; what its beat search reads, the candidates of the
-    /// play's kind and the bombs, must be what the full split against the play lists, card for card.
+    /// play's kind and the bombs, must be what the full split against the play lists, card for card. Its first bomb,
+    /// read alone before the bombs or not at all, is the full split's first and stays so; the bombs read after it are
+    /// all of them.
     /// </summary>
     [Fact]
     public void The_split_to_beat_a_play_lists_the_candidates_and_bombs_of_the_full_split()
@@ -128,7 +130,12 @@ public class LZAnalyzePokerHintTests
             toBeat.SetPokerToBeat(hand, play);
 
             string context = $"{type} against {string.Join(",", hand)}";
+            string fullFirst = Ids(full.GetCard_zhadan[..Math.Min(1, full.GetCard_zhadan.Count)]);
+            List<int>? first = round % 2 == 0 ? toBeat.FirstBomb : null;
+            Assert.True(round % 2 != 0 || fullFirst == Ids(first is null ? [] : [first]), context);
             Assert.True(Ids(full.GetCard_zhadan) == Ids(toBeat.GetCard_zhadan), context);
+            // The first bomb read alone is still that bomb once they are all made.
+            Assert.True(first is null || fullFirst == Ids([first]), context);
             Assert.True(Ids(Candidates(full, type)) == Ids(Candidates(toBeat, type)), context);
         }
     }
