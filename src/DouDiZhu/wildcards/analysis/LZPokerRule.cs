@@ -32,9 +32,17 @@ public sealed class LZPokerRule : CommonRule
     public override PokerType IsCanOutCardType(List<int> pokers, PokerType lastPokerType) =>
         reader.GetPokeType(pokers, (int)lastPokerType);
 
-    public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo)
+    public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo) =>
+        IsGreaterThanLastPokers(pokers, disCardsInfo, out _);
+
+    /// <summary>
+    /// Whether the play beats the record, with the play's type as <see cref="IsCanOutCardType"/> reads it against
+    /// the record's type: a seat that shows the play it checked need not read it again.
+    /// </summary>
+    public bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo, out PokerType reading)
     {
         PokerType mine = IsCanOutCardType(pokers, disCardsInfo.disCardPokerType);
+        reading = mine;
         // The play on the table is resolved: its wild cards read as free ones would make a triple straight of
         // wild 10s a bomb, so the type recorded when it was played stands; only a record without one is read.
         PokerType theirs = disCardsInfo.disCardPokerType != PokerType.None

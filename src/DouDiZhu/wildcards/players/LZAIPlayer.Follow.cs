@@ -69,8 +69,17 @@ public sealed partial class LZAIPlayer
             };
         }
         // The answer may be a group of an analyser lent for this turn: the table keeps a copy.
-        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand).Play);
-        return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
+        PokerType? reading = null;
+        if (following)
+        {
+            (answer, reading) = GuardFollow(answer, hand, disCardsInfo);
+        }
+        else
+        {
+            answer = GuardLead(answer, hand).Play;
+        }
+        answer = new List<int>(answer);
+        return (answer, answer.Count == 0 ? PokerType.None : reading ?? reader.GetPokeType(answer, (int)type0));
     }
 
     /// <summary>
@@ -81,7 +90,7 @@ public sealed partial class LZAIPlayer
     {
         if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
         {
-            return new List<int>();
+            return scratch.List();
         }
         List<int> hand = SortedCopy(pokers);
         List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
@@ -98,7 +107,9 @@ public sealed partial class LZAIPlayer
         {
             return beat;
         }
-        List<int>? allBombs = hand.Count(static id => id is 52 or 53) == 1 ? null : BombCompletion(hand);
+        // A hand holds one card of each natural id, so the joker bits count its jokers.
+        bool oneJoker = BitOperations.PopCount(LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) >> PokerTools.SmallJoker) == 1;
+        List<int>? allBombs = oneJoker ? null : BombCompletion(hand);
         if (allBombs is not null && (disCardsInfo.disCardPokerType != PokerType.ZhaDan
                                      || disCardsInfo.disCards.Count == 4 && disCardsInfo.disCardPlayerID == disCardsInfo.dzID
                                         && GetPokeTypeValue(allBombs, PokerType.ZhaDan) > GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan)))

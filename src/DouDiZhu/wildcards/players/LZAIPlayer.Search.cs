@@ -23,7 +23,7 @@ public sealed partial class LZAIPlayer
             : disCardsInfo.disCardPokerType;
         if (type == PokerType.HuoJian)
         {
-            return new List<int>();
+            return scratch.List();
         }
         (ulong, ulong) key = KeyOf(hand);
         LZAnalyzePoker split = SharedSplit(hand, key, type == PokerType.DanPai ? null : disCardsInfo);
@@ -89,14 +89,19 @@ public sealed partial class LZAIPlayer
 
     private static List<int>? NonEmpty(List<int> play) => play.Count > 0 ? play : null;
 
-    private static List<int> TwoCardSingle(List<int> hand, int v)
+    private List<int> TwoCardSingle(List<int> hand, int v)
     {
         int f0 = PokerTools.IdToFaceValue(hand[0]);
         int f1 = PokerTools.IdToFaceValue(hand[1]);
         (int low, int high) = f0 < f1 ? (0, 1) : (1, 0);
         int lowFace = Math.Min(f0, f1);
         int highFace = Math.Max(f0, f1);
-        return lowFace > v ? new List<int> { hand[low] } : highFace > v ? new List<int> { hand[high] } : new List<int>();
+        List<int> single = scratch.List();
+        if (lowFace > v || highFace > v)
+        {
+            single.Add(hand[lowFace > v ? low : high]);
+        }
+        return single;
     }
 
     private List<int>? BeatSingle(List<int> hand, LZAnalyzePoker split, int v, int must)
@@ -304,9 +309,10 @@ public sealed partial class LZAIPlayer
         bool heldBack = must < 85 && random.Range(0, 200) / 2 >= must;
         if (bombOnTable || heldBack)
         {
-            return new List<int>();
+            return scratch.List();
         }
-        return split.GetCard_zhadan.Count > 0 ? new List<int>(split.GetCard_zhadan[0]) : new List<int>();
+        List<List<int>> bombs = split.GetCard_zhadan;
+        return bombs.Count > 0 ? Copy(bombs[0]) : scratch.List();
     }
 
     /// <summary>The last group worth more than the value (and at least 1), a copy; empty when there is none.</summary>
