@@ -93,7 +93,11 @@ public sealed partial class LZAIPlayer
             return scratch.List();
         }
         List<int> hand = SortedCopy(pokers);
-        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
+        // Only a hand whose natural cards below the jokers show two faces at most can be a bomb, or a bomb and what
+        // it leaves: a bomb's natural cards share one face. Else the bomb the search would fall back on is not read
+        // here (it draws no random number at full willingness).
+        ulong natural = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand));
+        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
         if (beat.Count == hand.Count)
         {
             return beat;
@@ -108,7 +112,7 @@ public sealed partial class LZAIPlayer
             return beat;
         }
         // A hand holds one card of each natural id, so the joker bits count its jokers.
-        bool oneJoker = BitOperations.PopCount(LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) >> PokerTools.SmallJoker) == 1;
+        bool oneJoker = BitOperations.PopCount(natural >> PokerTools.SmallJoker) == 1;
         List<int>? allBombs = oneJoker ? null : BombCompletion(hand);
         if (allBombs is not null && (disCardsInfo.disCardPokerType != PokerType.ZhaDan
                                      || disCardsInfo.disCards.Count == 4 && disCardsInfo.disCardPlayerID == disCardsInfo.dzID
@@ -325,7 +329,7 @@ public sealed partial class LZAIPlayer
     {
         ulong left = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) & ~LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(play))
             & BelowJokers;
-        if (left != 0 && BitOperations.TrailingZeroCount(left) / 4 != (63 - BitOperations.LeadingZeroCount(left)) / 4)
+        if (FacesOf(left) > 1)
         {
             return false;
         }
@@ -334,6 +338,16 @@ public sealed partial class LZAIPlayer
 
     /// <summary>The ids below the jokers, a bit each.</summary>
     private const ulong BelowJokers = (1UL << PokerTools.SmallJoker) - 1;
+
+    /// <summary>The lowest id of every face below the jokers, a bit each.</summary>
+    private const ulong FirstOfEachFace = 0x1111111111111UL;
+
+    /// <summary>How many faces the natural ids below the jokers (a bit each) show.</summary>
+    private static int FacesOf(ulong naturals)
+    {
+        ulong faces = naturals | naturals >> 1 | naturals >> 2 | naturals >> 3;
+        return BitOperations.PopCount(faces & FirstOfEachFace);
+    }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
     private List<int> HandAfter(List<int> hand, List<int> play)

@@ -12,7 +12,14 @@ public sealed partial class LZAIPlayer
     /// One play of <paramref name="pokers"/> that beats the record, chosen to leave the strongest hand; when the
     /// kind has none, a bomb with a likelihood that grows with <paramref name="must"/> (0 to 100).
     /// </summary>
-    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
+        FindBigThanCardSimple2(disCardsInfo, pokers, must, bombs: true);
+
+    /// <summary>
+    /// The beat of <see cref="FindBigThanCardSimple2(DisCardsInfo, List{int}, int)"/>; without <paramref name="bombs"/>
+    /// a kind with no beat answers empty, its bombs not made, for a question that could not use them.
+    /// </summary>
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, bool bombs)
     {
         // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
         List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
@@ -38,7 +45,7 @@ public sealed partial class LZAIPlayer
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
             _ => KindBeat(hand, key, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
-        return play ?? BombDecision(split, type, must);
+        return play ?? (bombs ? BombDecision(split, type, must) : scratch.List());
     }
 
     /// <summary>The last record the question read the value of, with that value: its searches ask it again.</summary>
