@@ -97,7 +97,8 @@ public sealed partial class LZAIPlayer
         // it leaves: a bomb's natural cards share one face. Else the bomb the search would fall back on is not read
         // here (it draws no random number at full willingness).
         ulong natural = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand));
-        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
+        (ulong, ulong) key = KeyOf(hand);
+        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, key, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
         if (beat.Count == hand.Count)
         {
             return beat;
@@ -128,7 +129,7 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
-            List<int>? going = SplitsInMoreThan(hand, 2) ? null : GoingOutBomb(hand, SplitOf(hand), disCardsInfo, face: true);
+            List<int>? going = SplitsInMoreThan(hand, key, 2) ? null : GoingOutBomb(hand, SharedSplit(hand, key, null), disCardsInfo, face: true);
             if (going is not null)
             {
                 return going;
@@ -139,16 +140,16 @@ public sealed partial class LZAIPlayer
                 return stopper;
             }
             int n = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count : lastPlayerInfo.tilesHand.Count;
-            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, hand, 4);
+            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, key, LandlordMust(n)), disCardsInfo, hand, 4);
         }
         if (disCardsInfo.disCardPlayerID == dz)
         {
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
-            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, hand, 3);
+            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, key, must), disCardsInfo, hand, 3);
             // Only a single on the table reads the split there.
             List<int>? stopper = disCardsInfo.disCardPokerType == PokerType.DanPai
-                ? StopNextLandlordOnTwo(disCardsInfo, hand, SplitOf(hand), answer)
+                ? StopNextLandlordOnTwo(disCardsInfo, hand, SharedSplit(hand, key, null), answer)
                 : null;
             if (stopper is not null)
             {
@@ -158,7 +159,7 @@ public sealed partial class LZAIPlayer
                 ? FindPairsOrSingle(disCardsInfo, hand)
                 : answer;
         }
-        return PartnerAnswer(disCardsInfo, hand, SplitOf(hand));
+        return PartnerAnswer(disCardsInfo, hand, SharedSplit(hand, key, null));
     }
 
     /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
@@ -246,7 +247,7 @@ public sealed partial class LZAIPlayer
 
     private PlayerInfo LandlordOf(int dz) => lastPlayerInfo.id == dz ? lastPlayerInfo : nextPlayerInfo;
 
-    private List<int> CounterOrSearch(DisCardsInfo disCardsInfo, List<int> hand, int must)
+    private List<int> CounterOrSearch(DisCardsInfo disCardsInfo, List<int> hand, (ulong, ulong) key, int must)
     {
         if (CounterApplies(disCardsInfo, hand))
         {
@@ -256,7 +257,7 @@ public sealed partial class LZAIPlayer
                 return counted;
             }
         }
-        return FindBigThanCardSimple2(disCardsInfo, hand, must);
+        return FindBigThanCardSimple2(disCardsInfo, hand, key, must, bombs: true);
     }
 
     private bool CounterApplies(DisCardsInfo disCardsInfo, List<int> hand)
@@ -297,9 +298,8 @@ public sealed partial class LZAIPlayer
     /// Whether the standard split of the hand makes more than the given number of groups, the split left unfinished
     /// when its bombs already are more; a split finished for it is the one <see cref="SplitOf"/> shares.
     /// </summary>
-    private bool SplitsInMoreThan(List<int> hand, int groups)
+    private bool SplitsInMoreThan(List<int> hand, (ulong, ulong) key, int groups)
     {
-        (ulong, ulong) key = KeyOf(hand);
         if (splits.TryGet(key, null, out LZAnalyzePoker? known))
         {
             return known.RemainCount() > groups;

@@ -13,13 +13,14 @@ public sealed partial class LZAIPlayer
     /// kind has none, a bomb with a likelihood that grows with <paramref name="must"/> (0 to 100).
     /// </summary>
     public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
-        FindBigThanCardSimple2(disCardsInfo, pokers, must, bombs: true);
+        FindBigThanCardSimple2(disCardsInfo, pokers, KeyOf(pokers), must, bombs: true);
 
     /// <summary>
-    /// The beat of <see cref="FindBigThanCardSimple2(DisCardsInfo, List{int}, int)"/>; without <paramref name="bombs"/>
-    /// a kind with no beat answers empty, its bombs not made, for a question that could not use them.
+    /// The beat of <see cref="FindBigThanCardSimple2(DisCardsInfo, List{int}, int)"/> for cards whose <see cref="KeyOf"/>
+    /// is known; without <paramref name="bombs"/> a kind with no beat answers empty, its bombs not made, for a
+    /// question that could not use them.
     /// </summary>
-    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must, bool bombs)
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, (ulong, ulong) key, int must, bool bombs)
     {
         // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
         List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
@@ -32,7 +33,6 @@ public sealed partial class LZAIPlayer
         {
             return scratch.List();
         }
-        (ulong, ulong) key = KeyOf(hand);
         LZAnalyzePoker split = SharedSplit(hand, key, type == PokerType.DanPai ? null : disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
