@@ -304,6 +304,11 @@ public sealed partial class LZAIPlayer
         {
             return known.RemainCount() > groups;
         }
+        // Most long hands make more bombs than that before the split needs an analyser.
+        if (LZAnalyzePoker.MakesMoreBombsThan(hand, groups))
+        {
+            return true;
+        }
         LZAnalyzePoker split = NewAnalyze();
         bool more = split.SplitsInMoreThan(hand, groups, out bool finished);
         if (finished && scratch.IsOpen)
