@@ -52,46 +52,50 @@ public sealed partial class LZAIPlayer
     private bool Beats(List<int> play, List<int> hand, DisCardsInfo last, out PokerType? reading)
     {
         reading = null;
-        return CardLists.IsFromHand(play, hand) && RuleBeats(play, last, out reading);
+        return CardLists.IsFromHand(play, hand) && RuleBeats(play, last, out reading, out _);
     }
 
     /// <summary>
     /// The plays the rule found to beat a record during the question under way, each in its order, with that record
-    /// (compared by reference) and the play's type as the rule read it: the beat search asks about its candidates and
-    /// the guard then asks about the one chosen.
+    /// (compared by reference) and the play's type and value as the rule read them: the beat search asks about its
+    /// candidates and the guard then asks about the one chosen.
     /// </summary>
-    private readonly List<(List<int> Play, DisCardsInfo Record, PokerType? Reading)> ruleBeaten = new();
+    private readonly List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten = new();
 
-    private bool RuleBeats(List<int> play, DisCardsInfo record) => RuleBeats(play, record, out _);
+    private bool RuleBeats(List<int> play, DisCardsInfo record) => RuleBeats(play, record, out _, out _);
 
     /// <summary>
     /// The rule's answer whether the play beats the record, asked once per play and record in a question, with the
-    /// play's type the wild-card rule read (null from another rule or when it does not beat).
+    /// play's type and value the wild-card rule read (<see cref="LZPokerRule.IsGreaterThanLastPokers(List{int}, DisCardsInfo, out PokerType, out int)"/>;
+    /// null and -1 from another rule or when it does not beat).
     /// </summary>
-    private bool RuleBeats(List<int> play, DisCardsInfo record, out PokerType? reading)
+    private bool RuleBeats(List<int> play, DisCardsInfo record, out PokerType? reading, out int value)
     {
-        foreach ((List<int> known, DisCardsInfo r, PokerType? read) in ruleBeaten)
+        foreach ((List<int> known, DisCardsInfo r, PokerType? read, int readValue) in ruleBeaten)
         {
             if (ReferenceEquals(r, record) && CollectionsMarshal.AsSpan(known).SequenceEqual(CollectionsMarshal.AsSpan(play)))
             {
-                reading = read;
+                (reading, value) = (read, readValue);
                 return true;
             }
         }
         bool beats;
+        (reading, value) = (null, -1);
         if (rule is LZPokerRule wild)
         {
-            beats = wild.IsGreaterThanLastPokers(play, record, out PokerType read);
-            reading = beats ? read : null;
+            beats = wild.IsGreaterThanLastPokers(play, record, out PokerType read, out int readValue);
+            if (beats)
+            {
+                (reading, value) = (read, readValue);
+            }
         }
         else
         {
             beats = rule.IsGreaterThanLastPokers(play, record);
-            reading = null;
         }
         if (beats && scratch.IsOpen)
         {
-            ruleBeaten.Add((Copy(play), record, reading));
+            ruleBeaten.Add((Copy(play), record, reading, value));
         }
         return beats;
     }

@@ -361,15 +361,10 @@ public sealed partial class LZAIPlayer
         for (int i = tempCard.Count - 1; i >= 0; i--)
         {
             List<int> g = tempCard[i];
-            if (!bIsCheckBoom && GetPokeTypeValue(g, pokerType) == 3)
+            if (bIsCheckBoom || Opens(g, pokerType, tableType, table))
             {
-                continue;
+                open.Add(g);
             }
-            if (!Beats(g, pokerType, tableType, table) && !bIsCheckBoom)
-            {
-                continue;
-            }
-            open.Add(g);
         }
         if (open.Count <= 1)
         {
@@ -407,20 +402,35 @@ public sealed partial class LZAIPlayer
         return best is null ? scratch.List() : Copy(best);
     }
 
-    private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
+    /// <summary>
+    /// Whether a candidate may go: it beats the table and its value as its kind is not 3. Of a candidate of the
+    /// table's kind that value is the one the rule read against the table's type, unless the candidate holds the very
+    /// cards of the table, whose value is the one chosen for them.
+    /// </summary>
+    private bool Opens(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
     {
         if (pokerType == PokerType.ZhaDan || pokerType == tableType)
         {
-            return RuleBeats(g, table);
+            if (!RuleBeats(g, table, out _, out int read))
+            {
+                return false;
+            }
+            bool readAsKind = pokerType == tableType && read >= 0
+                              && !(table.afterSwitchValues != -1 && g.SequenceEqual(table.disCards));
+            return (readAsKind ? read : GetPokeTypeValue(g, pokerType)) != 3;
+        }
+        if (GetPokeTypeValue(g, pokerType) == 3)
+        {
+            return false;
         }
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {
-            bool threes = GetPokeTypeValue(g, PokerType.SanZhang) == 3;
+            // The lowest 3s stand in for the kickers: the triple is no triple of 3s.
             List<int> withDummy = Copy(g);
-            withDummy.Add(threes ? 4 : 0);
+            withDummy.Add(0);
             if (tableType == PokerType.SanDaiEr)
             {
-                withDummy.Add(threes ? 5 : 1);
+                withDummy.Add(1);
             }
             return rule.IsGreaterThanLastPokers(withDummy, table);
         }
