@@ -55,7 +55,8 @@ public sealed partial class LZAIPlayer
         {
             return (new List<int>(), PokerType.None);
         }
-        List<int> hand = Copy(playerInfo[playerID].tilesHand);
+        // A follow only reads the hand (its searches sort their own copy); a lead works on a copy.
+        List<int> hand = following ? playerInfo[playerID].tilesHand : Copy(playerInfo[playerID].tilesHand);
         List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
             && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
