@@ -339,5 +339,49 @@ public class LZAnalyzePokerSplitPropertyTests
         Assert.True(stopped >= 100, $"stopped after the bombs only {stopped} times");
     }
 
+    /// <summary>
+    /// The bombs counted from the cards alone are the ones the split's bomb step makes: from two groups on (the bombs
+    /// of wild cards alone are two at most) the count says exactly when the split stops after its bombs, and below
+    /// that a count above the groups still means the split makes more.
+    /// </summary>
+    [Fact]
+    public void The_bombs_counted_from_the_cards_are_those_the_split_stops_after()
+    {
+        var random = new SeededRandom(31);
+        int counted = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 9));
+            counted += CountAgreesWithTheSplit(hand, random.Range(0, 5)) ? 1 : 0;
+        }
+        Assert.True(counted >= 100, $"the count answered only {counted} times");
+    }
+
+    [Theory]
+    [InlineData("9 9 9 9 w5 3 4 6")] // a natural four and its five with the wild card: two
+    [InlineData("9 9 9 9 w5 7 7 7 3")] // and a four of the triple: three
+    [InlineData("9 9 9 w5 w5 3 3 4")] // the triple's four and five, the pair's four: three
+    [InlineData("9 9 w5 w5 w5 w5 3")] // the pair's four and five, the single's four and five: four
+    [InlineData("9 9 9 9 8 8 8 8 7 7 7 7")] // three natural fours without a wild card
+    public void The_bombs_counted_from_the_cards_stop_the_split_at_the_same_count(string hand)
+    {
+        for (int groups = 2; groups <= 4; groups++)
+        {
+            CountAgreesWithTheSplit(WildHand.Of(hand), groups);
+        }
+    }
+
+    /// <summary>Checks the count against the split's own answer; returns whether the count answered.</summary>
+    private static bool CountAgreesWithTheSplit(List<int> hand, int groups)
+    {
+        var asked = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        bool more = asked.SplitsInMoreThan(hand, groups, out bool finished);
+        bool bombs = LZAnalyzePoker.MakesMoreBombsThan(hand, groups);
+        string context = $"{groups} groups of {string.Join(",", hand)}";
+        Assert.True(!bombs || more && !finished, context);
+        Assert.True(groups < 2 || bombs == !finished, context);
+        return bombs;
+    }
+
     private static string Ids(LZAnalyzePoker split) => string.Join(" | ", AllGroups(split).Select(g => string.Join(",", g)));
 }
