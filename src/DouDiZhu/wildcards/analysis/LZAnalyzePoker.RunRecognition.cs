@@ -67,7 +67,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>Whether a copy of the cards makes a straight (see <see cref="IsRun"/>); the cards keep their order.</summary>
-    private static bool IsRunOfCopy(ReadOnlySpan<int> cards)
+    internal static bool IsRunOfCopy(ReadOnlySpan<int> cards)
     {
         if (cards.Length == 0 || cards.Length > 12)
         {

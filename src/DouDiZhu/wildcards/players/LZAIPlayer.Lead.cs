@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -79,10 +81,11 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public static List<int>? BombCompletion(List<int> hand)
     {
-        Span<int> count = stackalloc int[13];
+        ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(hand);
         int wild = 0;
-        int need = 0;
-        foreach (int id in hand)
+        int naturals = 0;
+        int faces = 0;
+        foreach (int id in cards)
         {
             if (id >= FirstWildId)
             {
@@ -90,7 +93,22 @@ public sealed partial class LZAIPlayer
             }
             else if (id < 52)
             {
-                need += count[id / 4]++ == 0 ? 3 : -1;
+                naturals++;
+                faces |= 1 << (id / 4);
+            }
+        }
+        // Every natural face held lacks four cards less the ones held: the wild cards must outnumber all of that.
+        int need = 4 * BitOperations.PopCount((uint)faces) - naturals;
+        if (faces == 0 || need >= wild)
+        {
+            return null;
+        }
+        Span<int> count = stackalloc int[13];
+        foreach (int id in cards)
+        {
+            if (id < 52)
+            {
+                count[id / 4]++;
             }
         }
         // The faces run from the highest down in the hand's order: the first short of four, else the lowest.
@@ -98,10 +116,6 @@ public sealed partial class LZAIPlayer
         for (int f = 12; f >= 0 && (face < 0 || count[face] == 4); f--)
         {
             face = count[f] > 0 ? f : face;
-        }
-        if (face < 0 || need >= wild)
-        {
-            return null;
         }
         var play = new List<int>(4);
         foreach (int id in hand)

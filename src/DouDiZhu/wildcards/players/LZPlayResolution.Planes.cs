@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -41,14 +42,15 @@ public static partial class LZPlayResolution
 
     private static bool NaturalWindows(Work work, List<Record> records, int k, PlaneWings wings, bool isLead)
     {
+        Span<int> firsts = stackalloc int[k];
         for (int start = 0; start + k <= records.Count; start++)
         {
-            var firsts = new List<int>(k);
+            int joined = 0;
             for (int i = start; i < start + k && CanJoinBody(records[i]); i++)
             {
-                firsts.Add(records[i].FirstCard);
+                firsts[joined++] = records[i].FirstCard;
             }
-            if (firsts.Count < k || !LZAnalyzePoker.IsRun(firsts))
+            if (joined < k || !LZAnalyzePoker.IsRunOfCopy(firsts))
             {
                 continue;
             }
@@ -109,7 +111,7 @@ public static partial class LZPlayResolution
                     break;
                 }
                 list.Add(records[i].FirstCard);
-                if (list.Count >= 2 && !LZAnalyzePoker.IsRun(new List<int>(list)))
+                if (list.Count >= 2 && !LZAnalyzePoker.IsRunOfCopy(CollectionsMarshal.AsSpan(list)))
                 {
                     if (w - work.Next < 3)
                     {
@@ -124,7 +126,7 @@ public static partial class LZPlayResolution
                 faces.Add(records[i].Face);
                 i++;
             }
-            if (failed || list.Count < k || !LZAnalyzePoker.IsRun(new List<int>(list)))
+            if (failed || list.Count < k || !LZAnalyzePoker.IsRunOfCopy(CollectionsMarshal.AsSpan(list)))
             {
                 continue;
             }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -64,12 +65,13 @@ public static partial class LZPlayResolution
     /// <summary>Whether the run's cards with the first <paramref name="wildCount"/> wild cards make a straight.</summary>
     private static bool AcceptsWithWild(Work work, List<int> runCards, int wildCount)
     {
-        var test = new List<int>(runCards.Count + wildCount);
-        for (int i = 0; i < wildCount && i < work.Wild.Count; i++)
+        int wild = Math.Clamp(wildCount, 0, work.Wild.Count);
+        Span<int> test = stackalloc int[wild + runCards.Count];
+        for (int i = 0; i < wild; i++)
         {
-            test.Add(work.Cards[work.Wild[i]]);
+            test[i] = work.Cards[work.Wild[i]];
         }
-        test.AddRange(runCards);
-        return LZAnalyzePoker.IsRun(test);
+        CollectionsMarshal.AsSpan(runCards).CopyTo(test[wild..]);
+        return LZAnalyzePoker.IsRunOfCopy(test);
     }
 }

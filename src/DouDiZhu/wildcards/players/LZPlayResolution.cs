@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -14,11 +15,15 @@ public static partial class LZPlayResolution
     private const int SmallJoker = 52;
     private const int FaceA = 14;
 
-    /// <summary>The play as the table shows it, highest id first; the input is not changed.</summary>
-    public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead)
+    /// <summary>
+    /// The play as the table shows it, highest id first; the input is not changed. <paramref name="rewritten"/> says
+    /// whether a wild card now carries another id, that is whether the cards differ from the play's.
+    /// </summary>
+    public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead, out bool rewritten)
     {
         var cards = new List<int>(play);
         LZAnalyzePoker.SortHighestFirst(cards);
+        rewritten = false;
         // Highest first, the wild cards lead.
         int wildCount = 0;
         while (wildCount < cards.Count && cards[wildCount] >= FirstWildId)
@@ -29,6 +34,9 @@ public static partial class LZPlayResolution
         {
             return cards;
         }
+        // Rewritten wild ids stay above every other card, so after the last sort they lead again.
+        Span<int> wildIds = stackalloc int[wildCount];
+        CollectionsMarshal.AsSpan(cards)[..wildCount].CopyTo(wildIds);
         var wild = new List<int>(wildCount);
         for (int i = 0; i < wildCount; i++)
         {
@@ -53,6 +61,7 @@ public static partial class LZPlayResolution
             }
         }
         LZAnalyzePoker.SortHighestFirst(work.Cards);
+        rewritten = !CollectionsMarshal.AsSpan(work.Cards)[..wildCount].SequenceEqual(wildIds);
         return work.Cards;
     }
 
@@ -239,7 +248,7 @@ public static partial class LZPlayResolution
         // Only a play that may be a straight is read as one: a four with kickers shown as a straight would
         // contradict the type it was judged by.
         if (work.Count <= 4 || !Accepts(work.Type, PokerType.DanShun) || work.Cards.Exists(IsJoker)
-            || !LZAnalyzePoker.IsRun(new List<int>(work.Cards)))
+            || !LZAnalyzePoker.IsRunOfCopy(CollectionsMarshal.AsSpan(work.Cards)))
         {
             return false;
         }
