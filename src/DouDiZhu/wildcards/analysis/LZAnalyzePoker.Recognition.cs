@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -23,43 +24,56 @@ public partial class LZAnalyzePoker
         public FaceTally(List<int> set, Span<int> faceCount)
         {
             FaceCount = faceCount;
+            ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(set);
+            // Counted in locals and stored once: the fields of the tally under construction live in memory.
+            int naturalFaces = 0;
             int wildFaces = 0;
             int wild = 0;
-            foreach (int id in set)
+            bool joker = false;
+            foreach (int id in cards)
             {
                 int face = Face(id);
                 faceCount[face]++;
                 if (id < PokerTools.SmallJoker)
                 {
-                    NaturalFaces |= 1 << face;
+                    naturalFaces |= 1 << face;
                 }
                 else if (IsWild(id))
                 {
                     wildFaces |= 1 << face;
                     wild++;
                 }
-                HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
+                else
+                {
+                    joker = true;
+                }
             }
+            NaturalFaces = naturalFaces;
+            HasJoker = joker;
             // No wild card shares its face with a natural card (a hand's never do): all of them are free.
-            if ((wildFaces & NaturalFaces) == 0)
+            if ((wildFaces & naturalFaces) == 0)
             {
                 Free = wild;
                 return;
             }
-            foreach (int id in set)
+            int free = 0;
+            bool shared = false;
+            foreach (int id in cards)
             {
                 if (IsWild(id))
                 {
-                    if (HoldsNatural(Face(id)))
+                    if ((naturalFaces & (1 << Face(id))) != 0)
                     {
-                        HasSharedWildFace = true;
+                        shared = true;
                     }
                     else
                     {
-                        Free++;
+                        free++;
                     }
                 }
             }
+            Free = free;
+            HasSharedWildFace = shared;
         }
 
         /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
@@ -155,6 +169,7 @@ public partial class LZAnalyzePoker
         }
         Span<int> faceCount = stackalloc int[18];
         var tally = new FaceTally(pokers, faceCount);
+        noBombNorRun = noBombNorRun || n >= 13 && IsNoBombNorRun(n, tally);
         if (noBombNorRun && MayBePlane(n, tally) == (false, false))
         {
             return PokerType.Error;
@@ -203,6 +218,27 @@ public partial class LZAnalyzePoker
             twoFaces |= face >= 0 && f != face;
             face = f;
             if (twoFaces && (two || !runsFit))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a set of 13 cards or more is neither a bomb nor a straight, by its tally: a size that is no multiple
+    /// of 3 fits no triple straight, a face of three or four natural cards (with the wild cards of its face) breaks
+    /// every pair straight, and natural cards of two faces make no bomb.
+    /// </summary>
+    private static bool IsNoBombNorRun(int n, FaceTally tally)
+    {
+        if (n % 3 == 0 || BitOperations.PopCount((uint)tally.NaturalFaces) < 2)
+        {
+            return false;
+        }
+        for (int faces = tally.NaturalFaces; faces != 0; faces &= faces - 1)
+        {
+            if (tally.FaceCount[BitOperations.TrailingZeroCount(faces)] is 3 or 4)
             {
                 return true;
             }
