@@ -203,7 +203,7 @@ public partial class LZAnalyzePoker
         bool two = false;
         bool twoFaces = false;
         int face = -1;
-        foreach (int id in pokers)
+        foreach (int id in CollectionsMarshal.AsSpan(pokers))
         {
             if (IsWild(id))
             {
@@ -267,7 +267,7 @@ public partial class LZAnalyzePoker
     private static PokerType ThreeCardType(SetShape shape)
     {
         int free = shape.Free;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (!shape.IsWalked(id))
             {
@@ -293,7 +293,7 @@ public partial class LZAnalyzePoker
             return PokerType.ZhaDan;
         }
         int most = 0;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (id < PokerTools.SmallJoker)
             {
@@ -332,7 +332,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.DanShun;
         }
-        int firstNatural = set.FindIndex(id => !IsWild(id));
+        int firstNatural = FirstNotWild(CollectionsMarshal.AsSpan(set));
         int sameAsFirst = firstNatural < 0 ? 0 : shape.Count(set[firstNatural]);
         if (free + sameAsFirst == n && !shape.HasJoker)
         {
@@ -368,7 +368,7 @@ public partial class LZAnalyzePoker
         }
         int most = 0;
         bool has1 = false, has2 = false, has3 = false;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (shape.IsFree(id))
             {
@@ -396,7 +396,7 @@ public partial class LZAnalyzePoker
     /// <summary>The walked cards (free wild cards skipped) counted by the size of their face: s[1] to s[4].</summary>
     private static void CountBySize(SetShape shape, Span<int> s)
     {
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (shape.IsWalked(id))
             {
