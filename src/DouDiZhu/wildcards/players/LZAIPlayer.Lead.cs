@@ -37,7 +37,8 @@ public sealed partial class LZAIPlayer
         }
         // Only a short hand's lead reads more of the standard split than whether it has bombs and the first.
         bool few = hand.Count <= 8;
-        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand);
+        bool own = false;
+        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand, out own);
         // The split is lent for the question and split no more, so its bombs are read where they stand.
         List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
@@ -70,7 +71,8 @@ public sealed partial class LZAIPlayer
         {
             return completion;
         }
-        return (few ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
+        // A long hand's bomb split is read no more from here: when it is this lead's own, it is loaded again.
+        return (few ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand, own ? a : NewAnalyze());
     }
 
     private bool IsLegal(List<int> cards) => cards.Count > 0 && reader.GetPokeType(cards, (int)PokerType.None) != PokerType.Error;
