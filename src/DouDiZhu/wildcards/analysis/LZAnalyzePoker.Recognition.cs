@@ -160,17 +160,15 @@ public partial class LZAnalyzePoker
                 return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
         }
         // A long set that is neither a bomb nor a pair or triple straight is no play unless its size and tally let
-        // it be a plane.
+        // it be a plane: of a size no plane has, its natural cards tell it before any tally.
         int n = pokers.Count;
-        bool noBombNorRun = n >= 13 && IsNoBombNorRun(pokers);
-        if (noBombNorRun && n % 4 != 0 && n % 5 != 0)
+        if (n >= 13 && n % 4 != 0 && n % 5 != 0 && IsNoBombNorRun(pokers))
         {
             return PokerType.Error;
         }
         Span<int> faceCount = stackalloc int[18];
         var tally = new FaceTally(pokers, faceCount);
-        noBombNorRun = noBombNorRun || n >= 13 && IsNoBombNorRun(n, tally);
-        if (noBombNorRun && MayBePlane(n, tally) == (false, false))
+        if (n >= 13 && IsNoBombNorRun(n, tally) && MayBePlane(n, tally) == (false, false))
         {
             return PokerType.Error;
         }
@@ -226,13 +224,27 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
-    /// Whether a set of 13 cards or more is neither a bomb nor a straight, by its tally: a size that is no multiple
-    /// of 3 fits no triple straight, a face of three or four natural cards (with the wild cards of its face) breaks
-    /// every pair straight, and natural cards of two faces make no bomb.
+    /// Whether a set of 13 cards or more is neither a bomb nor a straight, by its tally: what its natural cards tell
+    /// (<see cref="IsNoBombNorRun(List{int})"/>), and besides, a size that is no multiple of 3 fits no triple
+    /// straight, a face of three or four natural cards (with the wild cards of its face) breaks every pair straight,
+    /// and natural cards of two faces make no bomb.
     /// </summary>
     private static bool IsNoBombNorRun(int n, FaceTally tally)
     {
-        if (n % 3 == 0 || BitOperations.PopCount((uint)tally.NaturalFaces) < 2)
+        if (tally.HasJoker)
+        {
+            return true;
+        }
+        if (BitOperations.PopCount((uint)tally.NaturalFaces) < 2)
+        {
+            return false;
+        }
+        bool runsFit = n % 2 == 0 || n % 3 == 0;
+        if (tally.HoldsNatural(15) || !runsFit)
+        {
+            return true;
+        }
+        if (n % 3 == 0)
         {
             return false;
         }
