@@ -235,7 +235,9 @@ public class LZAnalyzePokerSplitPropertyTests
 
     /// <summary>
     /// What a long hand's lead reads of the full split, whether it has bombs and the first, comes out the same from
-    /// its bombs alone; made beyond the first, they are all the full split's bombs in its order.
+    /// its bombs made only as far as they decide the first. The hands written out make a bomb first that a later
+    /// one sorts before: three 2s with a wild card after a pair with two, or after a natural four, and a natural
+    /// four after a single with three.
     /// </summary>
     [Fact]
     public void The_first_bomb_made_alone_is_the_full_splits_first_bomb()
@@ -243,22 +245,19 @@ public class LZAnalyzePokerSplitPropertyTests
         var random = new SeededRandom(31);
         var lent = new LZAnalyzePoker();
         lent.Forget();
-        for (int round = 0; round < Rounds; round++)
+        IEnumerable<List<int>> hands = new[] { "W W 9 9 2 2 2 K 5 7", "W 9 9 9 9 2 2 2 K", "W W W 5 9 9 9 9 K" }
+            .Select(WildHand.Of)
+            .Concat(Enumerable.Range(0, Rounds).Select(_ => WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5))));
+        foreach (List<int> hand in hands)
         {
-            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
             var full = new LZAnalyzePoker();
             full.SetPoker(hand);
             lent.SetPokerForFirstBomb(hand);
             List<List<int>> bombs = lent.GetCard_zhadan;
             Assert.Equal(full.GetCard_zhadan.Count > 0, bombs.Count > 0);
-            if (bombs.Count == 1)
+            if (bombs.Count > 0)
             {
                 Assert.Equal(full.GetCard_zhadan[0], bombs[0]);
-            }
-            else
-            {
-                Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
-                    string.Join(" ", bombs.Select(g => string.Join(",", g))));
             }
         }
     }
