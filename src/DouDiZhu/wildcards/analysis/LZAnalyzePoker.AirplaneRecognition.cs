@@ -164,7 +164,7 @@ public partial class LZAnalyzePoker
         pairCards = 0;
         int tripleCards = 0;
         int fourCards = 0;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (shape.IsFree(id))
             {

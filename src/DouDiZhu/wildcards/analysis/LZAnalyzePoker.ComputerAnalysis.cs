@@ -45,54 +45,60 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// The split order of highest power (the earlier on equal power), with its groups built when
-    /// <paramref name="build"/> asks for them. The hand is counted once; each order splits the counted faces afresh
-    /// into a tally, and only the order kept builds its groups, from the record of its split. An order that would
-    /// split as the first one is not weighed again: on equal power the first is kept anyway.
+    /// <paramref name="build"/> asks for them. The hand is counted and its natural bombs taken once; each order
+    /// splits the rest of the counted faces afresh into a tally, and only the order kept builds its groups, from
+    /// the record of its split (the first order when none rises above the start). An order that would split as the
+    /// first one is not weighed again: on equal power the first is kept anyway.
     /// </summary>
     private int StrongestOrder(out float best, out int plays, bool build)
     {
         best = -1;
         plays = 0;
         int order = 0;
-        bool recorded = false;
         // The lead split's readers may walk the per-face lists; the weighing alone reads none.
         CountHand(handPokers, faceLists: build);
-        Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
-        countPokes.CopyTo(counted);
-        int wildCount = countlaizi;
         bool lz = RunningMode() == GameModel.LZ;
         SplitTally tally = Tally();
         SplitRecord? kept = build ? keptSplit ??= new SplitRecord() : null;
-        tally.Record = build ? weighedSplit ??= new SplitRecord() : null;
+        SplitRecord? bombs = build ? naturalBombs ??= new SplitRecord() : null;
         LogWildCards();
         tallying = true;
         try
         {
+            tally.Clear();
+            tally.Record = bombs;
+            bombs?.Clear();
+            checkNoLaiziZhadan();
+            tally.Mark();
+            tally.Record = build ? weighedSplit ??= new SplitRecord() : null;
+            Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
+            countPokes.CopyTo(counted);
+            int wildCount = countlaizi;
             for (int i = 0; i < 5; i++)
             {
                 if (i > 0)
                 {
                     counted.CopyTo(countPokes);
                     countlaizi = wildCount;
+                    tally.Restore();
                 }
-                tally.Clear();
                 tally.Record?.Clear();
-                if (!SplitCountedFaces(i, stopWhenAsFirst: i > 0))
+                if (!SplitAfterNaturalBombs(i, stopWhenAsFirst: i > 0))
                 {
                     continue;
                 }
                 float power = lz ? PowerOf(tally) : 0;
-                if (power > best)
+                bool stronger = power > best;
+                if (stronger)
                 {
                     best = power;
                     order = i;
                     plays = PlayCount(tally);
-                    if (kept is not null)
-                    {
-                        tally.Record!.Finish(countPokes, countlaizi);
-                        (kept, tally.Record) = (tally.Record, kept);
-                        recorded = true;
-                    }
+                }
+                if (kept is not null && (stronger || i == 0))
+                {
+                    tally.Record!.Finish(countPokes, countlaizi);
+                    (kept, tally.Record) = (tally.Record, kept);
                 }
             }
         }
@@ -101,23 +107,17 @@ public partial class LZAnalyzePoker
             tallying = false;
             tally.Record = null;
         }
-        if (recorded)
+        if (build)
         {
+            bombs!.BuildGroupsInto(this);
             kept!.BuildInto(this);
             LogWildCards();
-        }
-        else if (build)
-        {
-            // No order rose above the start, so none was recorded: the first is built.
-            counted.CopyTo(countPokes);
-            countlaizi = wildCount;
-            SplitCountedFaces(order, stopWhenAsFirst: false);
         }
         return order;
     }
 
-    /// <summary>The records of a building power search: the order kept so far and the order being weighed.</summary>
-    private SplitRecord? keptSplit, weighedSplit;
+    /// <summary>The records of a building power search: the natural bombs, the order kept so far and the order being weighed.</summary>
+    private SplitRecord? naturalBombs, keptSplit, weighedSplit;
 
     /// <summary>The face counts of the hand, which each split order starts from.</summary>
     private int[]? countedFaces;

@@ -26,10 +26,14 @@ public partial class LZAnalyzePoker
     /// <summary>The hand's first natural cards of every face, by how many a face: none, one, ... all four.</summary>
     private readonly ulong[] firstNaturals = new ulong[5];
 
-    /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>).</summary>
-    private void KeepFirstNaturals(ulong naturals)
+    /// <summary>The face indexes 0 to 11 (a bit each) of which the hand holds a natural card.</summary>
+    private int naturalFaces;
+
+    /// <summary>Keeps the hand's first natural cards of every face (<see cref="FirstNaturals"/>) and the faces holding them.</summary>
+    private void KeepFirstNaturals(ulong naturals, int faces)
     {
         firstNaturals[4] = naturals;
+        naturalFaces = faces;
         ulong first = 0;
         for (int count = 1; count < 4; count++)
         {
@@ -61,37 +65,31 @@ public partial class LZAnalyzePoker
         return naturals;
     }
 
-    /// <summary>Writes the cards of a group, in the order the group lists them, and returns how many.</summary>
-    private int PutCards(Span<int> into, GroupCards cards)
+    /// <summary>Adds the cards of a group to a list, in the order the group lists them.</summary>
+    private void PutCards(List<int> into, GroupCards cards)
     {
-        int at = 0;
         if (!cards.WildLast)
         {
-            PutWildCards(into[..cards.Wild]);
-            at = cards.Wild;
+            PutWildCards(into, cards.Wild);
         }
         for (ulong naturals = cards.Naturals; naturals != 0;)
         {
             int id = 63 - BitOperations.LeadingZeroCount(naturals);
-            into[at++] = id;
+            into.Add(id);
             naturals &= ~(1UL << id);
         }
         if (cards.WildLast)
         {
-            PutWildCards(into.Slice(at, cards.Wild));
-            at += cards.Wild;
+            PutWildCards(into, cards.Wild);
         }
-        return at;
     }
-
-    /// <summary>The most cards of a group: every natural id and four wild cards.</summary>
-    private const int MostGroupCards = 58;
 
     /// <summary>Builds a group of its kind from its cards.</summary>
     private void BuildGroup(GroupKind kind, GroupCards cards)
     {
-        Span<int> ids = stackalloc int[MostGroupCards];
-        ListOf(kind).Add(Group(ids[..PutCards(ids, cards)]));
+        List<int> group = NewGroup(BitOperations.PopCount(cards.Naturals) + cards.Wild);
+        PutCards(group, cards);
+        ListOf(kind).Add(group);
     }
 
     /// <summary>
@@ -165,10 +163,11 @@ public partial class LZAnalyzePoker
         {
             int large = size - BitOperations.PopCount(naturals) - small;
             ulong perFace = NibbleCounts(naturals);
-            perFace += small > 0 ? (ulong)small << (4 * (wilds.SmallId - FirstWildId)) : 0;
-            perFace += large > 0 ? (ulong)large << (4 * (wilds.LargeId - FirstWildId)) : 0;
-            int low = BitOperations.TrailingZeroCount(perFace) / 4;
-            int top = (63 - BitOperations.LeadingZeroCount(perFace)) / 4;
+            // No wild cards of an id add none, whatever face the id has.
+            perFace += (ulong)small << (4 * (wilds.SmallId - FirstWildId));
+            perFace += (ulong)large << (4 * (wilds.LargeId - FirstWildId));
+            int low = BitOperations.TrailingZeroCount(perFace) >> 2;
+            int top = (63 - BitOperations.LeadingZeroCount(perFace)) >> 2;
             int faces = top - low + 1;
             // Face index 11 is the A.
             if (top <= 11 && faces * k == size && perFace == ((1UL << (4 * faces)) - 1) / 15 * (ulong)k << (4 * low))
@@ -176,7 +175,9 @@ public partial class LZAnalyzePoker
                 return top + 3;
             }
         }
-        return Math.Min(FaceOfId[BitOperations.TrailingZeroCount(naturals)] + size / k - 1, 14);
+        // The faces of the run, without a division by a k unknown here.
+        int runFaces = k == 1 ? size : k == 2 ? size >> 1 : size / 3;
+        return Math.Min(FaceOfId[BitOperations.TrailingZeroCount(naturals)] + runFaces - 1, 14);
     }
 
     /// <summary>The number of natural cards of each face index, four bits a face (the jokers left out).</summary>
@@ -211,11 +212,12 @@ public partial class LZAnalyzePoker
             tally.Record = null;
         }
         var groups = new List<(PokerType, int, int, int, List<int>)>();
-        Span<int> ids = stackalloc int[MostGroupCards];
         foreach ((GroupKind kind, GroupCards cards) in record.Groups)
         {
             (int value, int size, int wild) = ReadingOf(kind, cards);
-            groups.Add((TypeOf(kind), value, size, wild, [.. ids[..PutCards(ids, cards)]]));
+            var ids = new List<int>(size);
+            PutCards(ids, cards);
+            groups.Add((TypeOf(kind), value, size, wild, ids));
         }
         return groups;
     }

@@ -22,19 +22,16 @@ public partial class LZAnalyzePoker
     private List<int> WildCards(int count)
     {
         List<int> cards = NewGroup(count + 4);
-        for (int k = 0; k < count; k++)
-        {
-            cards.Add(WildNumber(k));
-        }
+        PutWildCards(cards, count);
         return cards;
     }
 
-    /// <summary>Wild cards number 0 to into.Length - 1.</summary>
-    private void PutWildCards(Span<int> into)
+    /// <summary>Adds wild cards number 0 to count - 1.</summary>
+    private void PutWildCards(List<int> into, int count)
     {
-        for (int k = 0; k < into.Length; k++)
+        for (int k = 0; k < count; k++)
         {
-            into[k] = WildNumber(k);
+            into.Add(WildNumber(k));
         }
     }
 
@@ -115,17 +112,10 @@ public partial class LZAnalyzePoker
             : bombs + tripleRuns + pairRuns + triples + straights;
 
     /// <summary>The play count (<see cref="RemainCountNew"/>) of the split a tally reads.</summary>
-    private static int PlayCount(SplitTally split)
-    {
-        int runTriples = 0;
-        foreach (int triples in split.RunTriples)
-        {
-            runTriples += triples;
-        }
-        return PlayCount(runTriples, split.Of(GroupKind.Zhadan), split.Of(GroupKind.Sanshun),
+    private static int PlayCount(SplitTally split) =>
+        PlayCount(split.RunTripleCount, split.Of(GroupKind.Zhadan), split.Of(GroupKind.Sanshun),
             split.Of(GroupKind.Shuangshun), split.Of(GroupKind.Sanzhang), split.Of(GroupKind.Danshun),
             split.Of(GroupKind.Duipai), split.Of(GroupKind.Danpai));
-    }
 
     public override bool LastCardTypeEq(int pokeType)
     {

@@ -38,13 +38,22 @@ public partial class LZAnalyzePoker
         bool bombsOnly = split.Of(GroupKind.Zhadan) > 0 && split.FirstBombSize == handPokers.Count;
         int sum = split.BombScore + (bombsOnly ? 0 : split.OtherScore);
         int groups = bombsOnly ? split.Of(GroupKind.Zhadan) : split.Total;
-        ReadOnlySpan<int> singles = bombsOnly ? default : split.Singles;
-        ReadOnlySpan<int> pairs = bombsOnly ? default : split.Pairs;
+        ReadOnlySpan<int> singles = bombsOnly ? NoValues : split.SingleSums;
+        ReadOnlySpan<int> pairs = bombsOnly ? NoValues : split.PairSums;
         (int singlesTaken, int pairsTaken) = TakeWings(bombsOnly ? default : split.RunTriples,
             bombsOnly ? 0 : split.Of(GroupKind.Sanzhang), singles, pairs);
-        int withWings = sum - SumOf(singles, 0, singlesTaken) - SumOf(pairs, 0, pairsTaken);
-        return Math.Max(Score(sum, groups), Score(withWings, groups - singlesTaken - pairsTaken));
+        float plain = Score(sum, groups);
+        if (singlesTaken + pairsTaken == 0)
+        {
+            // No wings taken: the winged score is the plain one.
+            return plain;
+        }
+        int withWings = sum - singles[singlesTaken] - pairs[pairsTaken];
+        return Math.Max(plain, Score(withWings, groups - singlesTaken - pairsTaken));
     }
+
+    /// <summary>The running sums of no values.</summary>
+    private static ReadOnlySpan<int> NoValues => [0];
 
     /// <summary>The power table's row of a play type.</summary>
     private static ReadOnlySpan<int> Row(PokerType type) => OrdinaryAnalyzePoker.cardPowerValue[(int)type].AsSpan();
@@ -55,17 +64,19 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// Wings for the triple straights (k singles or k pairs, the cheaper by table value, singles on a tie) and
-    /// then one single or pair per triple; returns how many singles and pairs were taken.
+    /// then one single or pair per triple, from the running sums of the singles' and the pairs' values (entry k the
+    /// sum of the first k); returns how many singles and pairs were taken.
     /// </summary>
     private static (int Singles, int Pairs) TakeWings(ReadOnlySpan<int> runTriples, int triples,
-        ReadOnlySpan<int> singles, ReadOnlySpan<int> pairs)
+        ReadOnlySpan<int> singleSums, ReadOnlySpan<int> pairSums)
     {
+        int singles = singleSums.Length - 1, pairs = pairSums.Length - 1;
         int a = 0, p = 0;
         foreach (int k in runTriples)
         {
-            if (singles.Length - a >= k)
+            if (singles - a >= k)
             {
-                if (pairs.Length - p < k || SumOf(pairs, p, k) >= SumOf(singles, a, k))
+                if (pairs - p < k || pairSums[p + k] - pairSums[p] >= singleSums[a + k] - singleSums[a])
                 {
                     a += k;
                 }
@@ -74,18 +85,18 @@ public partial class LZAnalyzePoker
                     p += k;
                 }
             }
-            else if (pairs.Length - p >= k)
+            else if (pairs - p >= k)
             {
                 p += k;
             }
         }
         for (int t = 0; t < triples; t++)
         {
-            bool single = a < singles.Length;
-            bool pair = p < pairs.Length;
+            bool single = a < singles;
+            bool pair = p < pairs;
             if (single && pair)
             {
-                (a, p) = singles[a] > pairs[p] ? (a, p + 1) : (a + 1, p);
+                (a, p) = singleSums[a + 1] - singleSums[a] > pairSums[p + 1] - pairSums[p] ? (a, p + 1) : (a + 1, p);
             }
             else if (single)
             {
@@ -97,16 +108,6 @@ public partial class LZAnalyzePoker
             }
         }
         return (a, p);
-    }
-
-    private static int SumOf(ReadOnlySpan<int> values, int from, int count)
-    {
-        int sum = 0;
-        for (int i = from; i < from + count; i++)
-        {
-            sum += values[i];
-        }
-        return sum;
     }
 
     private float Score(int sum, int groups) =>

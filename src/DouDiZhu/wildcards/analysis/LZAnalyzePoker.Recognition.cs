@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 
@@ -23,43 +24,56 @@ public partial class LZAnalyzePoker
         public FaceTally(List<int> set, Span<int> faceCount)
         {
             FaceCount = faceCount;
+            ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(set);
+            // Counted in locals and stored once: the fields of the tally under construction live in memory.
+            int naturalFaces = 0;
             int wildFaces = 0;
             int wild = 0;
-            foreach (int id in set)
+            bool joker = false;
+            foreach (int id in cards)
             {
                 int face = Face(id);
                 faceCount[face]++;
                 if (id < PokerTools.SmallJoker)
                 {
-                    NaturalFaces |= 1 << face;
+                    naturalFaces |= 1 << face;
                 }
                 else if (IsWild(id))
                 {
                     wildFaces |= 1 << face;
                     wild++;
                 }
-                HasJoker |= id is PokerTools.SmallJoker or PokerTools.BigJoker;
+                else
+                {
+                    joker = true;
+                }
             }
+            NaturalFaces = naturalFaces;
+            HasJoker = joker;
             // No wild card shares its face with a natural card (a hand's never do): all of them are free.
-            if ((wildFaces & NaturalFaces) == 0)
+            if ((wildFaces & naturalFaces) == 0)
             {
                 Free = wild;
                 return;
             }
-            foreach (int id in set)
+            int free = 0;
+            bool shared = false;
+            foreach (int id in cards)
             {
                 if (IsWild(id))
                 {
-                    if (HoldsNatural(Face(id)))
+                    if ((naturalFaces & (1 << Face(id))) != 0)
                     {
-                        HasSharedWildFace = true;
+                        shared = true;
                     }
                     else
                     {
-                        Free++;
+                        free++;
                     }
                 }
             }
+            Free = free;
+            HasSharedWildFace = shared;
         }
 
         /// <summary>Whether the set holds a natural card (0-51) of the face.</summary>
@@ -146,16 +160,15 @@ public partial class LZAnalyzePoker
                 return TwoCardType(Math.Max(pokers[0], pokers[1]), Math.Min(pokers[0], pokers[1]));
         }
         // A long set that is neither a bomb nor a pair or triple straight is no play unless its size and tally let
-        // it be a plane.
+        // it be a plane: of a size no plane has, its natural cards tell it before any tally.
         int n = pokers.Count;
-        bool noBombNorRun = n >= 13 && IsNoBombNorRun(pokers);
-        if (noBombNorRun && n % 4 != 0 && n % 5 != 0)
+        if (n >= 13 && n % 4 != 0 && n % 5 != 0 && IsNoBombNorRun(pokers))
         {
             return PokerType.Error;
         }
         Span<int> faceCount = stackalloc int[18];
         var tally = new FaceTally(pokers, faceCount);
-        if (noBombNorRun && MayBePlane(n, tally) == (false, false))
+        if (n >= 13 && IsNoBombNorRun(n, tally) && MayBePlane(n, tally) == (false, false))
         {
             return PokerType.Error;
         }
@@ -188,7 +201,7 @@ public partial class LZAnalyzePoker
         bool two = false;
         bool twoFaces = false;
         int face = -1;
-        foreach (int id in pokers)
+        foreach (int id in CollectionsMarshal.AsSpan(pokers))
         {
             if (IsWild(id))
             {
@@ -203,6 +216,41 @@ public partial class LZAnalyzePoker
             twoFaces |= face >= 0 && f != face;
             face = f;
             if (twoFaces && (two || !runsFit))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a set of 13 cards or more is neither a bomb nor a straight, by its tally: what its natural cards tell
+    /// (<see cref="IsNoBombNorRun(List{int})"/>), and besides, a size that is no multiple of 3 fits no triple
+    /// straight, a face of three or four natural cards (with the wild cards of its face) breaks every pair straight,
+    /// and natural cards of two faces make no bomb.
+    /// </summary>
+    private static bool IsNoBombNorRun(int n, FaceTally tally)
+    {
+        if (tally.HasJoker)
+        {
+            return true;
+        }
+        if (BitOperations.PopCount((uint)tally.NaturalFaces) < 2)
+        {
+            return false;
+        }
+        bool runsFit = n % 2 == 0 || n % 3 == 0;
+        if (tally.HoldsNatural(15) || !runsFit)
+        {
+            return true;
+        }
+        if (n % 3 == 0)
+        {
+            return false;
+        }
+        for (int faces = tally.NaturalFaces; faces != 0; faces &= faces - 1)
+        {
+            if (tally.FaceCount[BitOperations.TrailingZeroCount(faces)] is 3 or 4)
             {
                 return true;
             }
@@ -231,7 +279,7 @@ public partial class LZAnalyzePoker
     private static PokerType ThreeCardType(SetShape shape)
     {
         int free = shape.Free;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (!shape.IsWalked(id))
             {
@@ -257,7 +305,7 @@ public partial class LZAnalyzePoker
             return PokerType.ZhaDan;
         }
         int most = 0;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (id < PokerTools.SmallJoker)
             {
@@ -296,7 +344,7 @@ public partial class LZAnalyzePoker
         {
             return PokerType.DanShun;
         }
-        int firstNatural = set.FindIndex(id => !IsWild(id));
+        int firstNatural = FirstNotWild(CollectionsMarshal.AsSpan(set));
         int sameAsFirst = firstNatural < 0 ? 0 : shape.Count(set[firstNatural]);
         if (free + sameAsFirst == n && !shape.HasJoker)
         {
@@ -332,7 +380,7 @@ public partial class LZAnalyzePoker
         }
         int most = 0;
         bool has1 = false, has2 = false, has3 = false;
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (shape.IsFree(id))
             {
@@ -360,7 +408,7 @@ public partial class LZAnalyzePoker
     /// <summary>The walked cards (free wild cards skipped) counted by the size of their face: s[1] to s[4].</summary>
     private static void CountBySize(SetShape shape, Span<int> s)
     {
-        foreach (int id in shape.Set)
+        foreach (int id in CollectionsMarshal.AsSpan(shape.Set))
         {
             if (shape.IsWalked(id))
             {

@@ -20,7 +20,7 @@ public partial class LZAnalyzePoker
         }
         List<int> listed = ReadingList();
         int c1 = 0, c2 = 0, c3 = 0, c4 = 0;
-        foreach (int id in set)
+        foreach (int id in CollectionsMarshal.AsSpan(set))
         {
             if (!shape.IsWalked(id))
             {
@@ -67,7 +67,7 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>Whether a copy of the cards makes a straight (see <see cref="IsRun"/>); the cards keep their order.</summary>
-    private static bool IsRunOfCopy(ReadOnlySpan<int> cards)
+    internal static bool IsRunOfCopy(ReadOnlySpan<int> cards)
     {
         if (cards.Length == 0 || cards.Length > 12)
         {
@@ -91,7 +91,7 @@ public partial class LZAnalyzePoker
 
     private static bool HoldsTwoOrJoker(List<int> set)
     {
-        foreach (int id in set)
+        foreach (int id in CollectionsMarshal.AsSpan(set))
         {
             if (!IsWild(id) && id >= 48)
             {
@@ -104,7 +104,7 @@ public partial class LZAnalyzePoker
     private bool IsAllPairsRun(SetShape shape)
     {
         List<int> set = shape.Set;
-        foreach (int id in set)
+        foreach (int id in CollectionsMarshal.AsSpan(set))
         {
             if (shape.Count(id) != 2)
             {
@@ -114,7 +114,7 @@ public partial class LZAnalyzePoker
         List<int> wild = ReadingList();
         List<int> run = ReadingList();
         int single = 0;
-        foreach (int id in set)
+        foreach (int id in CollectionsMarshal.AsSpan(set))
         {
             if (IsWild(id))
             {
@@ -142,7 +142,7 @@ public partial class LZAnalyzePoker
     {
         List<int> set = shape.Set;
         List<int> heads = ReadingList();
-        foreach (int id in set)
+        foreach (int id in CollectionsMarshal.AsSpan(set))
         {
             if (shape.Count(id) != 3)
             {

@@ -41,9 +41,18 @@ public partial class LZAnalyzePoker
     /// </summary>
     private bool SplitCountedFaces(int type, bool stopWhenAsFirst)
     {
+        checkNoLaiziZhadan();
+        return SplitAfterNaturalBombs(type, stopWhenAsFirst);
+    }
+
+    /// <summary>
+    /// The split of <see cref="SplitCountedFaces"/> once the natural bombs are taken: they take no wild card and
+    /// come first in every order, so a power search takes them once for all five.
+    /// </summary>
+    private bool SplitAfterNaturalBombs(int type, bool stopWhenAsFirst)
+    {
         List<int> sorted = handPokers;
         int wildInHand = countlaizi;
-        checkNoLaiziZhadan();
         if (type is >= 0 and <= 4)
         {
             int added = 0;
@@ -73,8 +82,8 @@ public partial class LZAnalyzePoker
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
-        TakeFaces(GroupKind.Duipai, 2, 0);
-        TakeFaces(GroupKind.Danpai, 1, 0);
+        TakeLooseFaces(GroupKind.Duipai, 2);
+        TakeLooseFaces(GroupKind.Danpai, 1);
         if (!tallying)
         {
             LogWildCards();
@@ -152,66 +161,43 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void SplitStraights()
     {
-        int starts = RunStarts(5, 1);
+        FaceCounts faces = CountedFaces();
+        int starts = faces.RunStarts(5, 1, countlaizi);
         if (starts == 0)
         {
             return;
         }
-        // Taking a straight counts its cards off in place, so the view stays the counts.
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        int begin = -1, end = -1, used = 0;
-        bool endWild = false;
-        // With wild cards to spend the scan starts a run at every face, and without them it goes on past each short
-        // run; either way a start from which no straight can form takes nothing and changes nothing, so the scan
-        // goes on at the next one that can.
-        for (int i = BeforeNextStart(starts, 0) + 1, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        // Every straight taken starts at a run start, and a run tried from anywhere else takes nothing and only
+        // leads the scan on to the next start, so the scan tries the starts alone, lowest first.
+        int empty = ~faces.Above(0) & AllFaces | PastFaces, zero = faces.Equal(0);
+        for (int begin = FirstFace(starts, 0); begin < 12; begin = FirstFace(starts, begin + 1))
         {
-            if (i < 12 && counts[i] >= 1)
+            int most = Math.Min(MaxRunWild, countlaizi);
+            bool wildFirst = Holds(empty, begin);
+            int used = wildFirst ? 1 : 0;
+            int gap = FirstFace(empty, begin + 1);
+            bool dropped = false;
+            for (; used < most && gap <= begin + 4; used++, gap = FirstFace(empty, gap + 1))
             {
-                (begin, end, endWild) = begin == -1 ? (i, end, false) : (begin, i, endWild);
-                continue;
-            }
-            if (i < 12 && used <= 1 && end - begin <= 3 && used < countlaizi)
-            {
-                (begin, end, endWild) = begin == -1 ? (i, end, false) : (begin, i, endWild);
-                used++;
-                if (begin == i)
+                // Two wild cards in a row after a face of none, within the first three faces, drop the run.
+                if (gap <= begin + 2 && Holds(zero, gap - 1))
                 {
-                    endWild = true;
+                    dropped = true;
+                    break;
                 }
-                else if (counts[i - 1] == 0 && end + 1 - begin <= 3)
-                {
-                    int resume = begin;
-                    (begin, end, used, endWild) = (-1, -1, 0, true);
-                    i = BeforeNextStart(starts, resume + 1);
-                }
+            }
+            if (dropped || gap - begin < 5)
+            {
                 continue;
             }
-            if (i >= 1 && counts[i - 1] == 0)
+            RecordSplitStraight(ref faces, begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+            // Taking cards leaves no start that was none before.
+            if (FirstFace(starts, begin + 1) >= 12)
             {
-                endWild = true;
+                return;
             }
-            int old = begin;
-            if (begin == -1 || end == -1)
-            {
-                (begin, end, used) = (-1, -1, 0);
-                i = old != -1 ? BeforeNextStart(starts, old + 1) : i;
-                continue;
-            }
-            bool recorded = end + 1 - begin >= 5;
-            if (recorded)
-            {
-                RecordSplitStraight(begin, end, used, endWild);
-            }
-            // A short run of natural cards closed where no wild card was left to spend, or at the end: each start
-            // inside it would close at the same face, shorter still, so the scan goes on from here.
-            bool shortNatural = !recorded && used == 0;
-            (begin, end, used, endWild) = (-1, -1, 0, false);
-            if (!shortNatural)
-            {
-                starts = recorded ? RunStarts(5, 1) : starts;
-                i = BeforeNextStart(starts, old + 1);
-            }
+            starts = faces.RunStarts(5, 1, countlaizi);
+            (empty, zero) = (~faces.Above(0) & AllFaces | PastFaces, faces.Equal(0));
         }
     }
 
@@ -219,9 +205,9 @@ public partial class LZAnalyzePoker
     /// Takes the straight of faces begin to end with its wild cards, or without one of its two when a wild card ends
     /// it and the rest is still five cards long.
     /// </summary>
-    private void RecordSplitStraight(int begin, int end, int used, bool endWild)
+    private void RecordSplitStraight(ref FaceCounts faces, int begin, int end, int used, bool endWild)
     {
-        ulong naturals = TakeNaturals(begin, end, 1);
+        ulong naturals = TakeNaturals(ref faces, begin, end, 1);
         int trimmedWild = used == 2 && endWild ? 1 : 0;
         bool trimmed = endWild && trimmedWild + BitOperations.PopCount(naturals) >= 5;
         Take(GroupKind.Danshun, new GroupCards(naturals, trimmed ? trimmedWild : used));
@@ -231,64 +217,86 @@ public partial class LZAnalyzePoker
     /// <summary>Pair straights of at most two wild cards; an all-wild end pair is left out when three natural pairs remain.</summary>
     private void SplitPairStraights()
     {
-        int starts = RunStarts(3, 2);
+        FaceCounts faces = CountedFaces();
+        int starts = faces.RunStarts(3, 2, countlaizi);
         if (starts == 0)
         {
             return;
         }
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        int begin = -1, end = -1, used = 0;
-        bool endWild = false;
-        for (int i = 0, guard = 0; i <= 12 && guard < MaxFaceScanSteps; i++, guard++)
+        int pairs = faces.Equal(2) | faces.Equal(3), ones = faces.Equal(1), zero = faces.Equal(0);
+        for (int i = 0; ;)
         {
-            int count = i < 12 ? counts[i] : 0;
-            if (i < 12 && count is 2 or 3)
+            int wild = countlaizi;
+            // A face of one card opens a run with a wild card, a face of none with two; others are passed over.
+            int wildOpens = (wild >= 1 ? ones : 0) | (wild >= 2 ? zero : 0);
+            // Only a run from a start takes a pair straight, and the runs tried before the next start take nothing,
+            // so the scan ends where no start is left ahead and goes on at the next start, unless a run of one face
+            // opened with wild cards just before it would pass it over.
+            int next = FirstFace(starts, i);
+            if (next >= 12)
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
+                return;
+            }
+            if (next == i || !Holds(wildOpens, next - 1) || !Holds(ones | zero, next))
+            {
+                i = next;
+            }
+            int begin = FirstFace(pairs | wildOpens, i);
+            if (begin >= 12)
+            {
+                return;
+            }
+            bool wildFirst = Holds(zero, begin);
+            int used = wildFirst ? 2 : Holds(ones, begin) ? 1 : 0;
+            int notPair = ~pairs & AllFaces | PastFaces;
+            int gap = FirstFace(notPair, begin + 1);
+            bool dropped = false;
+            // Wild cards complete faces while the run spans at most three faces.
+            for (; gap < 12 && gap <= begin + 3; gap = FirstFace(notPair, gap + 1))
+            {
+                if (Holds(ones, gap) && used <= 1 && wild > used)
+                {
+                    used++;
+                }
+                else if (Holds(zero, gap) && used == 0 && wild > 0)
+                {
+                    // With one wild card only, a face of none drops the run, and the scan goes on after it.
+                    dropped = wild == 1;
+                    used = 2;
+                    if (dropped)
+                    {
+                        break;
+                    }
+                }
+                else
+                {
+                    break;
+                }
+            }
+            if (dropped || gap == begin + 1)
+            {
+                // A run of one face closes on the next, which the scan passes over.
+                i = gap + 1;
                 continue;
             }
-            if (i < 12 && count <= 3 && countlaizi > used && end - begin <= 2 && used + 2 - count <= 2)
+            if (gap - begin >= 3)
             {
-                (begin, end) = begin == -1 ? (i, end) : (begin, i);
-                used += 2 - count;
-                if (used > countlaizi)
-                {
-                    (begin, end, used) = (-1, -1, 0);
-                }
-                else if (begin == i && count == 0)
-                {
-                    endWild = true;
-                }
-                continue;
-            }
-            if (i >= 1 && counts[i - 1] == 0)
-            {
-                endWild = true;
-            }
-            int old = begin;
-            bool isRun = begin != -1 && end != -1;
-            bool recorded = isRun && end + 1 - begin >= 3;
-            if (recorded)
-            {
-                RecordSplitPairStraight(begin, end, used, endWild);
-            }
-            (begin, end, used, endWild) = (-1, -1, 0, false);
-            if (isRun)
-            {
-                starts = recorded ? RunStarts(3, 2) : starts;
-                if (starts >> (old + 1) == 0)
+                RecordSplitPairStraight(ref faces, begin, gap - 1, used, wildFirst || Holds(zero, gap - 1));
+                if (FirstFace(starts, begin + 1) >= 12)
                 {
                     return;
                 }
-                i = old;
+                starts = faces.RunStarts(3, 2, countlaizi);
+                (pairs, ones, zero) = (faces.Equal(2) | faces.Equal(3), faces.Equal(1), faces.Equal(0));
             }
+            i = begin + 1;
         }
     }
 
     /// <summary>Takes the pair straight of faces begin to end with its wild cards, or without them when an all-wild pair ends it and three natural pairs remain.</summary>
-    private void RecordSplitPairStraight(int begin, int end, int used, bool endWild)
+    private void RecordSplitPairStraight(ref FaceCounts faces, int begin, int end, int used, bool endWild)
     {
-        ulong naturals = TakeNaturals(begin, end, 2);
+        ulong naturals = TakeNaturals(ref faces, begin, end, 2);
         int wild = endWild && BitOperations.PopCount(naturals) >= 6 ? 0 : used;
         Take(GroupKind.Shuangshun, new GroupCards(naturals, wild));
         countlaizi -= wild;
@@ -296,34 +304,57 @@ public partial class LZAnalyzePoker
 
     private void SplitTriples()
     {
-        TakeFaces(GroupKind.Sanzhang, 3, 0);
-        TakeFaces(GroupKind.Sanzhang, 2, 1);
-        if (Taken(GroupKind.Sanzhang) == 0)
+        // A face taken is marked taken (-1), so the faces of fewer cards stay as read here.
+        FaceCounts faces = CountedFaces();
+        TakeFacesOf(GroupKind.Sanzhang, faces.Equal(3), 3, 0);
+        // A face taken with wild cards needs them in hand, so without them the faces are not looked at.
+        if (countlaizi >= 1)
         {
-            TakeFaces(GroupKind.Sanzhang, 1, 2);
+            TakeFacesOf(GroupKind.Sanzhang, faces.Equal(2), 2, 1);
+        }
+        if (countlaizi >= 2 && Taken(GroupKind.Sanzhang) == 0)
+        {
+            TakeFacesOf(GroupKind.Sanzhang, faces.Equal(1), 1, 2);
         }
     }
 
     /// <summary>Triple straights; wild cards complete only the first two faces, at most two in all.</summary>
     private void SplitTripleStraights()
     {
-        if (RunStarts(2, 3) == 0)
+        FaceCounts faces = CountedFaces();
+        if (faces.RunStarts(2, 3, countlaizi) == 0)
         {
             return;
         }
-        int begin = -1, end = -1, used = 0;
-        for (int i = 0; i <= 12; i++)
+        int threes = faces.Equal(3), twos = faces.Equal(2), ones = faces.Equal(1);
+        int notThree = ~threes & AllFaces | PastFaces;
+        // A run taken leaves its faces behind the scan, so the faces ahead keep the counts read here.
+        for (int i = 0; ;)
         {
-            if (JoinsTripleRun(i, fourJoins: false, ref begin, ref end, ref used))
+            int wild = countlaizi;
+            // A face of two cards opens a run with a wild card, a face of one with two; others are passed over.
+            int begin = FirstFace(threes | (wild >= 1 ? twos : 0) | (wild >= 2 ? ones : 0), i);
+            if (begin >= 12)
             {
-                continue;
+                return;
             }
-            if (begin != -1 && end != -1)
+            int used = Holds(twos, begin) ? 1 : Holds(ones, begin) ? 2 : 0;
+            int second = begin + 1;
+            if (!Holds(threes, second))
             {
-                Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(begin, end, 4), used));
-                countlaizi -= used;
+                int lacking = Holds(twos, second) ? 1 : Holds(ones, second) ? 2 : 0;
+                // The face after a run of one is passed over, and so is one the wild cards cannot complete.
+                if (lacking == 0 || used >= wild || used + lacking > Math.Min(MaxRunWild, wild))
+                {
+                    i = second + 1;
+                    continue;
+                }
+                used += lacking;
             }
-            (begin, end, used) = (-1, -1, 0);
+            int close = FirstFace(notThree, second + 1);
+            Take(GroupKind.Sanshun, new GroupCards(TakeNaturals(ref faces, begin, close - 1, 4), used));
+            countlaizi -= used;
+            i = close + 1;
         }
     }
 
@@ -334,27 +365,20 @@ public partial class LZAnalyzePoker
         {
             return;
         }
+        // A face taken is marked taken (-1), so the faces of fewer cards stay as read here.
+        FaceCounts faces = CountedFaces();
         int bombs = Taken(GroupKind.Zhadan);
-        for (int faces = FacesCounted(3); faces != 0 && countlaizi >= 1; faces &= faces - 1)
+        // The faces of three are taken from the lowest until two bombs are listed, and the lowest face at least.
+        bool listed = bombs >= 2;
+        TakeFacesOf(GroupKind.Zhadan, faces.Equal(3) & (listed ? 1 : AllFaces), 3, 1, listed ? 1 : 2 - bombs);
+        bombs = Taken(GroupKind.Zhadan);
+        if (countlaizi >= 2 && bombs < 2)
         {
-            int f = BitOperations.TrailingZeroCount(faces);
-            // The faces are looked at from the lowest until two bombs are listed, and the lowest face at least.
-            if (bombs >= 2 && f > 0)
-            {
-                break;
-            }
-            Take(GroupKind.Zhadan, new GroupCards(FirstNaturals(f, 3), 1));
-            countlaizi--;
-            countPokes[f] = -1;
-            if (++bombs >= 2)
-            {
-                break;
-            }
+            TakeFacesOf(GroupKind.Zhadan, faces.Equal(2), 2, 2, 2 - bombs);
         }
-        TakeFaces(GroupKind.Zhadan, 2, 2, most: 2 - bombs);
-        if (handPokers.Count <= 6)
+        if (countlaizi >= 3 && handPokers.Count <= 6)
         {
-            TakeFaces(GroupKind.Zhadan, 1, 3);
+            TakeFacesOf(GroupKind.Zhadan, faces.Equal(1), 1, 3);
         }
     }
 
@@ -363,14 +387,44 @@ public partial class LZAnalyzePoker
     /// with <paramref name="wild"/> wild cards, while the wild cards last and fewer than <paramref name="most"/> are taken.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void TakeFaces(GroupKind kind, int count, int wild, int most = 12)
+    private void TakeFaces(GroupKind kind, int count, int wild, int most = 12) =>
+        TakeFacesOf(kind, FacesCounted(count), count, wild, most);
+
+    /// <summary>Takes the given faces (a bit each) of <paramref name="count"/> cards as <see cref="TakeFaces"/> does.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void TakeFacesOf(GroupKind kind, int faces, int count, int wild, int most = 12)
     {
-        for (int faces = FacesCounted(count); faces != 0 && countlaizi >= wild && most > 0; faces &= faces - 1, most--)
+        for (; faces != 0 && countlaizi >= wild && most > 0; faces &= faces - 1, most--)
         {
             int f = BitOperations.TrailingZeroCount(faces);
             Take(kind, new GroupCards(FirstNaturals(f, count), wild));
             countlaizi -= wild;
             countPokes[f] = -1;
+        }
+    }
+
+    /// <summary>
+    /// Takes the faces of <paramref name="count"/> cards left as pairs or singles, which take no wild card
+    /// (<see cref="TakeFaces"/>); a tally adds them by their faces at once. It leaves the counts as they were unless
+    /// it records the groups, as the counts are read after the last groups only to build from a record.
+    /// </summary>
+    private void TakeLooseFaces(GroupKind kind, int count)
+    {
+        if (!tallying)
+        {
+            TakeFaces(kind, count, 0);
+            return;
+        }
+        int faces = FacesCounted(count);
+        splitTally!.AddLoose(kind, faces, naturalFaces);
+        if (splitTally.Record is { } record)
+        {
+            for (; faces != 0; faces &= faces - 1)
+            {
+                int f = BitOperations.TrailingZeroCount(faces);
+                record.Add(kind, new GroupCards(FirstNaturals(f, count)));
+                countPokes[f] = -1;
+            }
         }
     }
 
@@ -388,62 +442,110 @@ public partial class LZAnalyzePoker
     /// <summary>The most wild cards a run of the split orders takes.</summary>
     private const int MaxRunWild = 2;
 
-    /// <summary>
-    /// The faces (a bit each) from which <paramref name="length"/> faces in a row lack no more cards of
-    /// <paramref name="perFace"/> a face than the wild cards a run may take. Every run a scan takes starts at such a
-    /// face, and taking cards only makes faces lack more, so with none left from where a scan goes on it finds no
-    /// run; while the scan takes nothing they stay as they are.
-    /// </summary>
-    private int RunStarts(int length, int perFace)
+    /// <summary>The faces 3 to A, a bit each.</summary>
+    private const int AllFaces = (1 << 12) - 1;
+
+    /// <summary>The bit past the last face, which ends a scan over a mask of faces.</summary>
+    private const int PastFaces = 1 << 12;
+
+    /// <summary>The lowest face of the mask from face <paramref name="from"/> on; 12 or more when none is.</summary>
+    private static int FirstFace(int faces, int from) =>
+        BitOperations.TrailingZeroCount((faces & (int)(uint.MaxValue << from)) | PastFaces);
+
+    /// <summary>Whether the mask of faces holds the face.</summary>
+    private static bool Holds(int faces, int face) => ((faces >> face) & 1) != 0;
+
+    /// <summary>The face counts a byte each, which give the faces of a count as a mask (a bit each).</summary>
+    private readonly struct FaceCounts(Vector128<sbyte> counts)
     {
-        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
-        // The cards a face lacks: perFace less its count, no less than none (3, more than a run takes, for a face
-        // taken); a straight lacks one card at most a face.
-        Vector128<int> need = Vector128.Create(perFace);
-        Vector128<int> most = Vector128.Create(perFace == 1 ? 1 : 3);
-        Vector128<byte> lacking = Vector128.Narrow(
-            Vector128.Narrow(Lacking(counts[..4], need, most), Lacking(counts[4..8], need, most)),
-            Vector128.Narrow(Lacking(counts[8..], need, most), Vector128<uint>.Zero));
-        // Byte f of the sum: what faces f to f + length - 1 lack together.
-        Vector128<byte> sum = lacking;
-        for (int step = 1; step < length; step++)
+        public int Equal(int count) =>
+            (int)Vector128.Equals(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+
+        public int Above(int count) =>
+            (int)Vector128.GreaterThan(counts, Vector128.Create((sbyte)count)).ExtractMostSignificantBits() & AllFaces;
+
+        /// <summary>
+        /// The faces (a bit each) from which <paramref name="length"/> faces in a row lack no more cards of
+        /// <paramref name="perFace"/> a face than the wild cards a run may take, of <paramref name="wild"/> in hand.
+        /// Every run a scan takes starts at such a face, and taking cards only makes faces lack more, so with none
+        /// left from where a scan goes on it finds no run; while the scan takes nothing they stay as they are.
+        /// </summary>
+        public int RunStarts(int length, int perFace, int wild)
         {
-            sum += Vector128.Shuffle(lacking, Vector128<byte>.Indices + Vector128.Create((byte)step));
+            // The cards a face lacks: perFace less its count, no less than none (3, more than a run takes, for a face
+            // taken); a straight lacks one card at most a face. The faces past the A lack none.
+            Vector128<sbyte> lacking = Vector128.Min(Vector128.Max(Vector128.Create((sbyte)perFace) - counts,
+                Vector128<sbyte>.Zero), Vector128.Create((sbyte)(perFace == 1 ? 1 : 3))) & FaceLanes;
+            // Byte f of the sum: what faces f to f + length - 1 lack together.
+            Vector128<byte> lack = lacking.AsByte(), sum = lack;
+            for (int step = 1; step < length; step++)
+            {
+                sum += Vector128.Shuffle(lack, Vector128<byte>.Indices + Vector128.Create((byte)step));
+            }
+            uint fits = Vector128.LessThanOrEqual(sum, Vector128.Create((byte)Math.Min(MaxRunWild, wild))).ExtractMostSignificantBits();
+            return (int)fits & ((1 << (13 - length)) - 1);
         }
-        Vector128<byte> wild = Vector128.Create((byte)Math.Min(MaxRunWild, countlaizi));
-        uint fits = Vector128.LessThanOrEqual(sum, wild).ExtractMostSignificantBits();
-        return (int)fits & ((1 << (13 - length)) - 1);
+
+        /// <summary>The lanes of the faces 3 to A.</summary>
+        private static Vector128<sbyte> FaceLanes => Vector128.Create(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, -1, 0, 0, 0, 0);
+
+        /// <summary>Writes the counts back, a face an entry.</summary>
+        public void WriteTo(Span<int> faceCounts)
+        {
+            (Vector128<short> low, Vector128<short> high) = Vector128.Widen(counts);
+            (Vector128<int> first, Vector128<int> second) = Vector128.Widen(low);
+            first.CopyTo(faceCounts);
+            second.CopyTo(faceCounts[4..]);
+            Vector128.WidenLower(high).CopyTo(faceCounts[8..]);
+        }
+
+        /// <summary>The counts with faces begin to end counted off up to <paramref name="most"/> cards each.</summary>
+        public FaceCounts Less(int begin, int end, int most)
+        {
+            Vector128<sbyte> face = Vector128<sbyte>.Indices;
+            Vector128<sbyte> inRun = Vector128.GreaterThanOrEqual(face, Vector128.Create((sbyte)begin))
+                & Vector128.LessThanOrEqual(face, Vector128.Create((sbyte)end));
+            return new FaceCounts(counts
+                - (Vector128.Min(Vector128.Max(counts, Vector128<sbyte>.Zero), Vector128.Create((sbyte)most)) & inRun));
+        }
     }
 
-    /// <summary>What each of four faces lacks of the cards it needs, up to a most.</summary>
-    private static Vector128<uint> Lacking(ReadOnlySpan<int> counts, Vector128<int> need, Vector128<int> most) =>
-        Vector128.Min(Vector128.Max(need - Vector128.Create(counts), Vector128<int>.Zero), most).AsUInt32();
-
-    /// <summary>
-    /// The face before the next run start (a bit each) from face <paramref name="from"/> on, where a scan goes on;
-    /// past the last face (12) when none is left, which ends the scan.
-    /// </summary>
-    private static int BeforeNextStart(int starts, int from)
+    /// <summary>The face counts read as bytes: a count is -1 to 4, so narrowing with saturation keeps it.</summary>
+    private FaceCounts CountedFaces()
     {
-        int ahead = starts >> from;
-        return ahead == 0 ? 12 : from - 1 + BitOperations.TrailingZeroCount(ahead);
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
+        return new FaceCounts(Vector128.NarrowWithSaturation(
+            Vector128.NarrowWithSaturation(Vector128.Create(counts[..4]), Vector128.Create(counts[4..8])),
+            Vector128.NarrowWithSaturation(Vector128.Create(counts[8..]), Vector128<int>.Zero)));
     }
 
     /// <summary>
     /// The natural cards of faces end down to begin that the counts still hold, up to <paramref name="most"/> a face,
     /// the first ones as the sorted hand lists them, counted off.
     /// </summary>
-    private ulong TakeNaturals(int begin, int end, int most)
+    private ulong TakeNaturals(ref FaceCounts faces, int begin, int end, int most)
     {
-        ulong naturals = 0;
-        Span<int> counts = countPokes.AsSpan(0, 12);
-        for (int f = begin; f <= end; f++)
+        int run = (int)(uint.MaxValue << begin) & ((2 << end) - 1);
+        // A face gives its count up to the most, and a face taken (-1) none; the hand holds at least as many of
+        // its natural cards as the face counts.
+        ulong naturals = firstNaturals[most] & IdsOfFaces(faces.Above(most - 1) & run);
+        for (int count = 1; count < most; count++)
         {
-            // A face taken (-1) gives none.
-            ulong cards = FirstNaturals(f, Math.Clamp(counts[f], 0, most));
-            naturals |= cards;
-            counts[f] -= BitOperations.PopCount(cards);
+            naturals |= firstNaturals[count] & IdsOfFaces(faces.Equal(count) & run);
         }
+        faces = faces.Less(begin, end, most);
+        faces.WriteTo(countPokes.AsSpan(0, 12));
         return naturals;
+    }
+
+    /// <summary>The natural ids of the faces (a bit each): four bits a face, from id 4f.</summary>
+    private static ulong IdsOfFaces(int faces)
+    {
+        // Each step moves the upper half of every group of faces up, until a face's bit stands at 4f.
+        ulong x = (uint)faces & AllFaces;
+        x = (x | x << 18) & 0x3F00_003F;
+        x = (x | x << 9) & 0x0070_0700_7007;
+        x = (x * 0x49) & 0x1111_1111_1111;
+        return x * FaceBits;
     }
 }

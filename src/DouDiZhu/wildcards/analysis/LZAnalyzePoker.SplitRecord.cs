@@ -27,13 +27,19 @@ public partial class LZAnalyzePoker
             wildLeft = wild;
         }
 
-        /// <summary>Builds the recorded groups into the analyser and leaves its counts as the split did.</summary>
-        public void BuildInto(LZAnalyzePoker analyser)
+        /// <summary>Builds the recorded groups into the analyser.</summary>
+        public void BuildGroupsInto(LZAnalyzePoker analyser)
         {
             foreach ((GroupKind kind, GroupCards cards) in groups)
             {
                 analyser.BuildGroup(kind, cards);
             }
+        }
+
+        /// <summary>Builds the recorded groups into the analyser and leaves its counts as the split did.</summary>
+        public void BuildInto(LZAnalyzePoker analyser)
+        {
+            BuildGroupsInto(analyser);
             faceCounts.AsSpan(0, analyser.countPokes.Length).CopyTo(analyser.countPokes);
             analyser.countlaizi = wildLeft;
         }

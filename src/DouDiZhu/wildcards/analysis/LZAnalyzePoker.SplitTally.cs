@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
@@ -89,24 +90,53 @@ public partial class LZAnalyzePoker
             pairRunRow = [.. Row(PokerType.ShuangShun)], pairRow = [.. Row(PokerType.DuiPai)],
             singleRow = [.. Row(PokerType.DanPai)];
 
-        /// <summary>The triples of each triple straight, the table values of the singles and of the pairs.</summary>
-        private int[] runTriples = new int[8], singles = new int[24], pairs = new int[24];
+        /// <summary>
+        /// The triples of each triple straight, and the running sums of the table values of the singles and of the
+        /// pairs in the order taken (entry k the sum of the first k), which the wings read by stretches.
+        /// </summary>
+        private int[] runTriples = new int[8], singleSums = new int[25], pairSums = new int[25];
 
-        /// <summary>The groups of every kind.</summary>
-        public int Total { get; private set; }
+        /// <summary>
+        /// The groups of every kind, the scores of the bombs and of the other groups, the cards of the first bomb and
+        /// the triples of all triple straights; and the same kept by <see cref="Mark"/>.
+        /// </summary>
+        private (int Total, int BombScore, int OtherScore, int FirstBombSize, int RunTriples) sums, marked;
 
-        /// <summary>The score of the bombs, and of the other groups.</summary>
-        public int BombScore { get; private set; }
+        public int Total => sums.Total;
 
-        public int OtherScore { get; private set; }
+        public int BombScore => sums.BombScore;
 
-        /// <summary>The cards of the first bomb taken.</summary>
-        public int FirstBombSize { get; private set; }
+        public int OtherScore => sums.OtherScore;
+
+        public int FirstBombSize => sums.FirstBombSize;
+
+        /// <summary>The triples of all triple straights together.</summary>
+        public int RunTripleCount => sums.RunTriples;
 
         public void Clear()
         {
             Array.Clear(counts);
-            (Total, BombScore, OtherScore, FirstBombSize) = (0, 0, 0, 0);
+            sums = default;
+        }
+
+        /// <summary>The counts kept by <see cref="Mark"/>.</summary>
+        private readonly int[] markedCounts = new int[(int)GroupKind.Count];
+
+        /// <summary>
+        /// Keeps the groups taken so far, for <see cref="Restore"/> to go back to: what is added later lies past
+        /// them, so the counts and sums are all it needs.
+        /// </summary>
+        public void Mark()
+        {
+            counts.CopyTo(markedCounts, 0);
+            marked = sums;
+        }
+
+        /// <summary>Forgets the groups added since <see cref="Mark"/>.</summary>
+        public void Restore()
+        {
+            markedCounts.CopyTo(counts, 0);
+            sums = marked;
         }
 
         /// <summary>Where the groups added are recorded as well, while a power search is to build the order it keeps.</summary>
@@ -116,9 +146,11 @@ public partial class LZAnalyzePoker
 
         public ReadOnlySpan<int> RunTriples => runTriples.AsSpan(0, counts[(int)GroupKind.Sanshun]);
 
-        public ReadOnlySpan<int> Singles => singles.AsSpan(0, counts[(int)GroupKind.Danpai]);
+        /// <summary>The running sums of the singles' table values, from the empty sum on (one entry more than singles).</summary>
+        public ReadOnlySpan<int> SingleSums => singleSums.AsSpan(0, counts[(int)GroupKind.Danpai] + 1);
 
-        public ReadOnlySpan<int> Pairs => pairs.AsSpan(0, counts[(int)GroupKind.Duipai]);
+        /// <summary>The running sums of the pairs' table values, as <see cref="SingleSums"/>.</summary>
+        public ReadOnlySpan<int> PairSums => pairSums.AsSpan(0, counts[(int)GroupKind.Duipai] + 1);
 
         /// <summary>Scores a group: its table value less what its wild cards cost, by its kind.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -126,37 +158,67 @@ public partial class LZAnalyzePoker
         {
             (int v, int n, int w) = reading;
             int count = counts[(int)kind]++;
-            Total++;
+            sums.Total++;
             switch (kind)
             {
                 case GroupKind.Zhadan:
-                    FirstBombSize = count == 0 ? n : FirstBombSize;
-                    BombScore += At(bombRow, v - 3) - w;
+                    sums.FirstBombSize = count == 0 ? n : sums.FirstBombSize;
+                    sums.BombScore += At(bombRow, v - 3) - w;
                     break;
                 case GroupKind.Sanshun:
-                    OtherScore += At(tripleRunRow, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
+                    sums.OtherScore += At(tripleRunRow, v - 4) + n / 3 + (2 * n - 18) / 3 - 2 - w;
                     Keep(ref runTriples, count, n / 3);
+                    sums.RunTriples += n / 3;
                     break;
                 case GroupKind.Sanzhang:
-                    OtherScore += At(tripleRow, v - 3) - 3 * w;
+                    sums.OtherScore += At(tripleRow, v - 3) - 3 * w;
                     break;
                 case GroupKind.Danshun:
-                    OtherScore += At(straightRow, v - 7) + (n - 5) - 3 * w;
+                    sums.OtherScore += At(straightRow, v - 7) + (n - 5) - 3 * w;
                     break;
                 case GroupKind.Shuangshun:
-                    OtherScore += At(pairRunRow, v - 5) + (n - 6) / 2 - 2 * w;
+                    sums.OtherScore += At(pairRunRow, v - 5) + (n - 6) / 2 - 2 * w;
                     break;
                 case GroupKind.Duipai:
                     int pair = At(pairRow, v - 3);
-                    Keep(ref pairs, count, pair);
-                    OtherScore += pair - 3 * w;
+                    KeepSum(ref pairSums, count, pair);
+                    sums.OtherScore += pair - 3 * w;
                     break;
                 default:
                     int single = At(singleRow, v - 3);
-                    Keep(ref singles, count, single);
-                    OtherScore += single;
+                    KeepSum(ref singleSums, count, single);
+                    sums.OtherScore += single;
                     break;
             }
+        }
+
+        /// <summary>
+        /// Adds the faces given (a bit each, lowest first) as pairs or singles of natural cards, the kinds that take no
+        /// wild card, as <see cref="Add"/> scores them: each reads as its face when <paramref name="naturalFaces"/>
+        /// holds it, else as a group of no card (value 0, three below the lowest face).
+        /// </summary>
+        public void AddLoose(GroupKind kind, int faces, int naturalFaces)
+        {
+            bool pairs = kind == GroupKind.Duipai;
+            ReadOnlySpan<int> row = pairs ? pairRow : singleRow;
+            ref int[] values = ref pairs ? ref pairSums : ref singleSums;
+            int count = counts[(int)kind];
+            int added = BitOperations.PopCount((uint)faces);
+            if (count + added >= values.Length)
+            {
+                Array.Resize(ref values, 2 * (count + added + 1));
+            }
+            int start = values[count];
+            int sum = start;
+            for (; faces != 0; faces &= faces - 1)
+            {
+                int f = BitOperations.TrailingZeroCount(faces);
+                sum += At(row, (naturalFaces >> f & 1) != 0 ? f : -3);
+                values[++count] = sum;
+            }
+            counts[(int)kind] = count;
+            sums.Total += added;
+            sums.OtherScore += sum - start;
         }
 
         /// <summary>Adds a built group, read from its ids.</summary>
@@ -170,6 +232,16 @@ public partial class LZAnalyzePoker
                 Array.Resize(ref values, 2 * values.Length);
             }
             values[at] = value;
+        }
+
+        /// <summary>Keeps the running sum after value number <paramref name="at"/>.</summary>
+        private static void KeepSum(ref int[] sums, int at, int value)
+        {
+            if (at + 1 == sums.Length)
+            {
+                Array.Resize(ref sums, 2 * sums.Length);
+            }
+            sums[at + 1] = sums[at] + value;
         }
 
         /// <summary>A group's cards put in order, when they come otherwise.</summary>

@@ -345,7 +345,11 @@ public partial class LZAnalyzePoker : AnalyzePoker
         {
             laizi[0].Clear();
             laizi[1].Clear();
-            RecycleGroups(spareGroups);
+            // A power search leaves the group lists empty, so most counts find nothing to take back.
+            if (RemainCount() > 0)
+            {
+                RecycleGroups(spareGroups);
+            }
         }
         else
         {
@@ -359,9 +363,10 @@ public partial class LZAnalyzePoker : AnalyzePoker
             danpai = new();
         }
 
-        (int first, int second) = TwoLargestWildIds(pokes);
-        // Every natural card is a distinct id, so a bit each counts them; the wild ids are counted one by one.
+        // Every natural card is a distinct id, so a bit each counts them. The first two wild ids met are the hand's
+        // wild cards (the larger one's listed first); a third one counts as a card of its face.
         ulong naturals = 0;
+        int met = -1, metNext = -1, metCards = 0, metNextCards = 0;
         foreach (int id in pokes)
         {
             if (id <= PokerTools.BigJoker)
@@ -372,15 +377,13 @@ public partial class LZAnalyzePoker : AnalyzePoker
                     countNowPokes[id / 4].Add(id);
                 }
             }
-            else if (id == first)
+            else if (id == met || met == -1)
             {
-                countlaizi++;
-                laizi[0].Add(id);
+                (met, metCards) = (id, metCards + 1);
             }
-            else if (id == second)
+            else if (id == metNext || metNext == -1)
             {
-                countlaizi++;
-                laizi[1].Add(id);
+                (metNext, metNextCards) = (id, metNextCards + 1);
             }
             else if (Face(id) == 15)
             {
@@ -395,13 +398,28 @@ public partial class LZAnalyzePoker : AnalyzePoker
                 }
             }
         }
+        (int first, int firstCards, int second, int secondCards) = metNext > met
+            ? (metNext, metNextCards, met, metCards)
+            : (met, metCards, metNext, metNextCards);
+        for (int k = 0; k < firstCards; k++)
+        {
+            laizi[0].Add(first);
+        }
+        for (int k = 0; k < secondCards; k++)
+        {
+            laizi[1].Add(second);
+        }
+        countlaizi = firstCards + secondCards;
         wang = BitOperations.PopCount(naturals >> PokerTools.SmallJoker);
         pokerTwo += BitOperations.PopCount((naturals >> FirstTwoId) & FaceBits);
+        int faces = 0;
         for (int f = 0; f < 12; f++)
         {
-            countPokes[f] += BitOperations.PopCount((naturals >> (4 * f)) & FaceBits);
+            int cards = BitOperations.PopCount((naturals >> (4 * f)) & FaceBits);
+            countPokes[f] += cards;
+            faces |= (cards == 0 ? 0 : 1) << f;
         }
-        KeepFirstNaturals(naturals);
+        KeepFirstNaturals(naturals, faces);
         handWilds = new HandWilds(first, laizi[0].Count, second, laizi[1].Count);
     }
 

@@ -32,9 +32,19 @@ public sealed class LZPokerRule : CommonRule
     public override PokerType IsCanOutCardType(List<int> pokers, PokerType lastPokerType) =>
         reader.GetPokeType(pokers, (int)lastPokerType);
 
-    public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo)
+    public override bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo) =>
+        IsGreaterThanLastPokers(pokers, disCardsInfo, out _, out _);
+
+    /// <summary>
+    /// Whether the play beats the record, with the play's type as <see cref="IsCanOutCardType"/> reads it against
+    /// the record's type and, when the play reads as that type with as many cards, its value as that type (else -1):
+    /// a seat that shows or weighs the play it checked need not read it again.
+    /// </summary>
+    public bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo, out PokerType reading, out int value)
     {
         PokerType mine = IsCanOutCardType(pokers, disCardsInfo.disCardPokerType);
+        reading = mine;
+        value = -1;
         // The play on the table is resolved: its wild cards read as free ones would make a triple straight of
         // wild 10s a bomb, so the type recorded when it was played stands; only a record without one is read.
         PokerType theirs = disCardsInfo.disCardPokerType != PokerType.None
@@ -65,7 +75,8 @@ public sealed class LZPokerRule : CommonRule
         {
             return false;
         }
-        return reader.GetPokeTypeValue(pokers, (int)theirs) > LastPlayValue(reader, disCardsInfo, theirs);
+        value = reader.GetPokeTypeValue(pokers, (int)theirs);
+        return value > LastPlayValue(reader, disCardsInfo, theirs);
     }
 
     /// <summary>The last play's value; a run keeps the value chosen when its wild cards were resolved.</summary>

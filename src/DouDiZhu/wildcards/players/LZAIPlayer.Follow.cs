@@ -55,7 +55,8 @@ public sealed partial class LZAIPlayer
         {
             return (new List<int>(), PokerType.None);
         }
-        List<int> hand = Copy(playerInfo[playerID].tilesHand);
+        // A follow only reads the hand (its searches sort their own copy); a lead works on a copy.
+        List<int> hand = following ? playerInfo[playerID].tilesHand : Copy(playerInfo[playerID].tilesHand);
         List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && hand.Count >= disCardsInfo.disCards.Count
             && disCardsInfo.disCardPlayerID == disCardsInfo.dzID && LandlordOf(disCardsInfo.dzID).tilesHand.Count <= 8)
@@ -69,8 +70,17 @@ public sealed partial class LZAIPlayer
             };
         }
         // The answer may be a group of an analyser lent for this turn: the table keeps a copy.
-        answer = new List<int>(following ? GuardFollow(answer, hand, disCardsInfo) : GuardLead(answer, hand).Play);
-        return (answer, answer.Count == 0 ? PokerType.None : reader.GetPokeType(answer, (int)type0));
+        PokerType? reading = null;
+        if (following)
+        {
+            (answer, reading) = GuardFollow(answer, hand, disCardsInfo);
+        }
+        else
+        {
+            answer = GuardLead(answer, hand).Play;
+        }
+        answer = new List<int>(answer);
+        return (answer, answer.Count == 0 ? PokerType.None : reading ?? reader.GetPokeType(answer, (int)type0));
     }
 
     /// <summary>
@@ -81,10 +91,15 @@ public sealed partial class LZAIPlayer
     {
         if (disCardsInfo.disCardPokerType == PokerType.HuoJian)
         {
-            return new List<int>();
+            return scratch.List();
         }
         List<int> hand = SortedCopy(pokers);
-        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, 100);
+        // Only a hand whose natural cards below the jokers show two faces at most can be a bomb, or a bomb and what
+        // it leaves: a bomb's natural cards share one face. Else the bomb the search would fall back on is not read
+        // here (it draws no random number at full willingness).
+        ulong natural = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand));
+        (ulong, ulong) key = KeyOf(hand);
+        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, key, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
         if (beat.Count == hand.Count)
         {
             return beat;
@@ -98,7 +113,9 @@ public sealed partial class LZAIPlayer
         {
             return beat;
         }
-        List<int>? allBombs = hand.Count(static id => id is 52 or 53) == 1 ? null : BombCompletion(hand);
+        // A hand holds one card of each natural id, so the joker bits count its jokers.
+        bool oneJoker = BitOperations.PopCount(natural >> PokerTools.SmallJoker) == 1;
+        List<int>? allBombs = oneJoker ? null : BombCompletion(hand);
         if (allBombs is not null && (disCardsInfo.disCardPokerType != PokerType.ZhaDan
                                      || disCardsInfo.disCards.Count == 4 && disCardsInfo.disCardPlayerID == disCardsInfo.dzID
                                         && GetPokeTypeValue(allBombs, PokerType.ZhaDan) > GetPokeTypeValue(disCardsInfo.disCards, PokerType.ZhaDan)))
@@ -113,7 +130,7 @@ public sealed partial class LZAIPlayer
         int dz = disCardsInfo.dzID;
         if (lastPlayerInfo.id != dz && nextPlayerInfo.id != dz)
         {
-            List<int>? going = SplitsInMoreThan(hand, 2) ? null : GoingOutBomb(hand, SplitOf(hand), disCardsInfo, face: true);
+            List<int>? going = SplitsInMoreThan(hand, key, 2) ? null : GoingOutBomb(hand, SharedSplit(hand, key, null), disCardsInfo, face: true);
             if (going is not null)
             {
                 return going;
@@ -124,16 +141,16 @@ public sealed partial class LZAIPlayer
                 return stopper;
             }
             int n = disCardsInfo.disCardPlayerID == nextPlayerInfo.id ? nextPlayerInfo.tilesHand.Count : lastPlayerInfo.tilesHand.Count;
-            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, LandlordMust(n)), disCardsInfo, hand, 4);
+            return SingleOfOne(CounterOrSearch(disCardsInfo, hand, key, LandlordMust(n)), disCardsInfo, hand, 4);
         }
         if (disCardsInfo.disCardPlayerID == dz)
         {
             int n = LandlordOf(dz).tilesHand.Count;
             int must = FarmerMust(n);
-            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, must), disCardsInfo, hand, 3);
+            List<int> answer = SingleOfOne(CounterOrSearch(disCardsInfo, hand, key, must), disCardsInfo, hand, 3);
             // Only a single on the table reads the split there.
             List<int>? stopper = disCardsInfo.disCardPokerType == PokerType.DanPai
-                ? StopNextLandlordOnTwo(disCardsInfo, hand, SplitOf(hand), answer)
+                ? StopNextLandlordOnTwo(disCardsInfo, hand, SharedSplit(hand, key, null), answer)
                 : null;
             if (stopper is not null)
             {
@@ -143,7 +160,7 @@ public sealed partial class LZAIPlayer
                 ? FindPairsOrSingle(disCardsInfo, hand)
                 : answer;
         }
-        return PartnerAnswer(disCardsInfo, hand, SplitOf(hand));
+        return PartnerAnswer(disCardsInfo, hand, SharedSplit(hand, key, null));
     }
 
     /// <summary>The last pair or single of a split aimed at the table's kind, when it beats the table; else empty.</summary>
@@ -231,7 +248,7 @@ public sealed partial class LZAIPlayer
 
     private PlayerInfo LandlordOf(int dz) => lastPlayerInfo.id == dz ? lastPlayerInfo : nextPlayerInfo;
 
-    private List<int> CounterOrSearch(DisCardsInfo disCardsInfo, List<int> hand, int must)
+    private List<int> CounterOrSearch(DisCardsInfo disCardsInfo, List<int> hand, (ulong, ulong) key, int must)
     {
         if (CounterApplies(disCardsInfo, hand))
         {
@@ -241,7 +258,7 @@ public sealed partial class LZAIPlayer
                 return counted;
             }
         }
-        return FindBigThanCardSimple2(disCardsInfo, hand, must);
+        return FindBigThanCardSimple2(disCardsInfo, hand, key, must, bombs: true);
     }
 
     private bool CounterApplies(DisCardsInfo disCardsInfo, List<int> hand)
@@ -282,12 +299,16 @@ public sealed partial class LZAIPlayer
     /// Whether the standard split of the hand makes more than the given number of groups, the split left unfinished
     /// when its bombs already are more; a split finished for it is the one <see cref="SplitOf"/> shares.
     /// </summary>
-    private bool SplitsInMoreThan(List<int> hand, int groups)
+    private bool SplitsInMoreThan(List<int> hand, (ulong, ulong) key, int groups)
     {
-        (ulong, ulong) key = KeyOf(hand);
         if (splits.TryGet(key, null, out LZAnalyzePoker? known))
         {
             return known.RemainCount() > groups;
+        }
+        // Most long hands make more bombs than that before the split needs an analyser.
+        if (LZAnalyzePoker.MakesMoreBombsThan(hand, groups))
+        {
+            return true;
         }
         LZAnalyzePoker split = NewAnalyze();
         bool more = split.SplitsInMoreThan(hand, groups, out bool finished);
@@ -314,7 +335,7 @@ public sealed partial class LZAIPlayer
     {
         ulong left = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) & ~LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(play))
             & BelowJokers;
-        if (left != 0 && BitOperations.TrailingZeroCount(left) / 4 != (63 - BitOperations.LeadingZeroCount(left)) / 4)
+        if (FacesOf(left) > 1)
         {
             return false;
         }
@@ -323,6 +344,16 @@ public sealed partial class LZAIPlayer
 
     /// <summary>The ids below the jokers, a bit each.</summary>
     private const ulong BelowJokers = (1UL << PokerTools.SmallJoker) - 1;
+
+    /// <summary>The lowest id of every face below the jokers, a bit each.</summary>
+    private const ulong FirstOfEachFace = 0x1111111111111UL;
+
+    /// <summary>How many faces the natural ids below the jokers (a bit each) show.</summary>
+    private static int FacesOf(ulong naturals)
+    {
+        ulong faces = naturals | naturals >> 1 | naturals >> 2 | naturals >> 3;
+        return BitOperations.PopCount(faces & FirstOfEachFace);
+    }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
     private List<int> HandAfter(List<int> hand, List<int> play)

@@ -26,43 +26,76 @@ public sealed partial class LZAIPlayer
         return (lowest, reader.GetPokeType(lowest, (int)PokerType.None));
     }
 
-    /// <summary>A follow must be cards of the hand that beat the last play; else the plain search's beat, else a pass.</summary>
-    private List<int> GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
+    /// <summary>
+    /// A follow must be cards of the hand that beat the last play; else the plain search's beat, else a pass. With the
+    /// play goes its type as the rule read it against the last play's type, null when the rule read none.
+    /// </summary>
+    private (List<int> Play, PokerType? Reading) GuardFollow(List<int> play, List<int> hand, DisCardsInfo last)
     {
-        if (play.Count == 0 || Beats(play, hand, last))
+        if (play.Count == 0)
         {
-            return play;
+            return (play, PokerType.None);
+        }
+        if (Beats(play, hand, last, out PokerType? reading))
+        {
+            return (play, reading);
         }
         List<int> plain = FindBigThanCardSimple2(last, hand, 100);
-        List<int> replacement = plain.Count > 0 && Beats(plain, hand, last) ? plain : new List<int>();
+        (List<int> replacement, reading) = plain.Count > 0 && Beats(plain, hand, last, out reading)
+            ? (plain, reading)
+            : (new List<int>(), PokerType.None);
         ReportFallback("follow", play, replacement);
-        return replacement;
+        return (replacement, reading);
     }
 
     /// <summary>Cards of the hand that beat the last play; the rule refuses a set that is no play.</summary>
-    private bool Beats(List<int> play, List<int> hand, DisCardsInfo last) =>
-        CardLists.IsFromHand(play, hand) && RuleBeats(play, last);
+    private bool Beats(List<int> play, List<int> hand, DisCardsInfo last, out PokerType? reading)
+    {
+        reading = null;
+        return CardLists.IsFromHand(play, hand) && RuleBeats(play, last, out reading, out _);
+    }
 
     /// <summary>
     /// The plays the rule found to beat a record during the question under way, each in its order, with that record
-    /// (compared by reference): the beat search asks about its candidates and the guard then asks about the one chosen.
+    /// (compared by reference) and the play's type and value as the rule read them: the beat search asks about its
+    /// candidates and the guard then asks about the one chosen.
     /// </summary>
-    private readonly List<(List<int> Play, DisCardsInfo Record)> ruleBeaten = new();
+    private readonly List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten = new();
 
-    /// <summary>The rule's answer whether the play beats the record, asked once per play and record in a question.</summary>
-    private bool RuleBeats(List<int> play, DisCardsInfo record)
+    private bool RuleBeats(List<int> play, DisCardsInfo record) => RuleBeats(play, record, out _, out _);
+
+    /// <summary>
+    /// The rule's answer whether the play beats the record, asked once per play and record in a question, with the
+    /// play's type and value the wild-card rule read (<see cref="LZPokerRule.IsGreaterThanLastPokers(List{int}, DisCardsInfo, out PokerType, out int)"/>;
+    /// null and -1 from another rule or when it does not beat).
+    /// </summary>
+    private bool RuleBeats(List<int> play, DisCardsInfo record, out PokerType? reading, out int value)
     {
-        foreach ((List<int> known, DisCardsInfo r) in ruleBeaten)
+        foreach ((List<int> known, DisCardsInfo r, PokerType? read, int readValue) in ruleBeaten)
         {
             if (ReferenceEquals(r, record) && CollectionsMarshal.AsSpan(known).SequenceEqual(CollectionsMarshal.AsSpan(play)))
             {
+                (reading, value) = (read, readValue);
                 return true;
             }
         }
-        bool beats = rule.IsGreaterThanLastPokers(play, record);
+        bool beats;
+        (reading, value) = (null, -1);
+        if (rule is LZPokerRule wild)
+        {
+            beats = wild.IsGreaterThanLastPokers(play, record, out PokerType read, out int readValue);
+            if (beats)
+            {
+                (reading, value) = (read, readValue);
+            }
+        }
+        else
+        {
+            beats = rule.IsGreaterThanLastPokers(play, record);
+        }
         if (beats && scratch.IsOpen)
         {
-            ruleBeaten.Add((Copy(play), record));
+            ruleBeaten.Add((Copy(play), record, reading, value));
         }
         return beats;
     }

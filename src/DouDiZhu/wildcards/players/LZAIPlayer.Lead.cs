@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
@@ -35,7 +37,8 @@ public sealed partial class LZAIPlayer
         }
         // Only a short hand's lead reads more of the standard split than whether it has bombs and the first.
         bool few = hand.Count <= 8;
-        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand);
+        bool own = false;
+        LZAnalyzePoker a = few ? SplitOf(hand) : FirstBombSplitOf(hand, out own);
         // The split is lent for the question and split no more, so its bombs are read where they stand.
         List<List<int>> bombs = a.GetCard_zhadan;
         // Reading the whole hand as one play is dear, so it is read only where it decides.
@@ -68,7 +71,8 @@ public sealed partial class LZAIPlayer
         {
             return completion;
         }
-        return (few ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand);
+        // A long hand's bomb split is read no more from here: when it is this lead's own, it is loaded again.
+        return (few ? FewCardsLead(hand, a, bombs) : null) ?? MinimumTypeLead(hand, own ? a : NewAnalyze());
     }
 
     private bool IsLegal(List<int> cards) => cards.Count > 0 && reader.GetPokeType(cards, (int)PokerType.None) != PokerType.Error;
@@ -79,10 +83,11 @@ public sealed partial class LZAIPlayer
     /// </summary>
     public static List<int>? BombCompletion(List<int> hand)
     {
-        Span<int> count = stackalloc int[13];
+        ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(hand);
         int wild = 0;
-        int need = 0;
-        foreach (int id in hand)
+        int naturals = 0;
+        int faces = 0;
+        foreach (int id in cards)
         {
             if (id >= FirstWildId)
             {
@@ -90,7 +95,22 @@ public sealed partial class LZAIPlayer
             }
             else if (id < 52)
             {
-                need += count[id / 4]++ == 0 ? 3 : -1;
+                naturals++;
+                faces |= 1 << (id / 4);
+            }
+        }
+        // Every natural face held lacks four cards less the ones held: the wild cards must outnumber all of that.
+        int need = 4 * BitOperations.PopCount((uint)faces) - naturals;
+        if (faces == 0 || need >= wild)
+        {
+            return null;
+        }
+        Span<int> count = stackalloc int[13];
+        foreach (int id in cards)
+        {
+            if (id < 52)
+            {
+                count[id / 4]++;
             }
         }
         // The faces run from the highest down in the hand's order: the first short of four, else the lowest.
@@ -98,10 +118,6 @@ public sealed partial class LZAIPlayer
         for (int f = 12; f >= 0 && (face < 0 || count[face] == 4); f--)
         {
             face = count[f] > 0 ? f : face;
-        }
-        if (face < 0 || need >= wild)
-        {
-            return null;
         }
         var play = new List<int>(4);
         foreach (int id in hand)

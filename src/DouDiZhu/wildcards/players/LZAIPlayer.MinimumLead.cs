@@ -10,10 +10,12 @@ public sealed partial class LZAIPlayer
     /// <summary>The empty table the lead split of what a play leaves is made against; only read.</summary>
     private readonly DisCardsInfo clearedTable = new();
 
-    /// <summary>The group of the kind the analyser finds cheapest to lead, with kickers for triples and planes.</summary>
-    private List<int> MinimumTypeLead(List<int> hand)
+    /// <summary>
+    /// The group of the kind the analyser finds cheapest to lead, with kickers for triples and planes; the lead split
+    /// is made on <paramref name="d"/>, an analyser of the question that nothing reads any more.
+    /// </summary>
+    private List<int> MinimumTypeLead(List<int> hand, LZAnalyzePoker d)
     {
-        LZAnalyzePoker d = NewAnalyze();
         d.SetPokerAI(hand, gameTable.disCardsInfo);
         // The analyser is lent for the question and splits nothing more, so its groups are read where they stand.
         List<List<int>> singles = d.GetCard_danpai;

@@ -12,7 +12,15 @@ public sealed partial class LZAIPlayer
     /// One play of <paramref name="pokers"/> that beats the record, chosen to leave the strongest hand; when the
     /// kind has none, a bomb with a likelihood that grows with <paramref name="must"/> (0 to 100).
     /// </summary>
-    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must)
+    public List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, int must) =>
+        FindBigThanCardSimple2(disCardsInfo, pokers, KeyOf(pokers), must, bombs: true);
+
+    /// <summary>
+    /// The beat of <see cref="FindBigThanCardSimple2(DisCardsInfo, List{int}, int)"/> for cards whose <see cref="KeyOf"/>
+    /// is known; without <paramref name="bombs"/> a kind with no beat answers empty, its bombs not made, for a
+    /// question that could not use them.
+    /// </summary>
+    private List<int> FindBigThanCardSimple2(DisCardsInfo disCardsInfo, List<int> pokers, (ulong, ulong) key, int must, bool bombs)
     {
         // A hand already highest first, as the answer's own searches pass it, is read in place: nothing here changes it.
         List<int> hand = LZAnalyzePoker.IsHighestFirst(CollectionsMarshal.AsSpan(pokers)) ? pokers : SortedCopy(pokers);
@@ -23,9 +31,8 @@ public sealed partial class LZAIPlayer
             : disCardsInfo.disCardPokerType;
         if (type == PokerType.HuoJian)
         {
-            return new List<int>();
+            return scratch.List();
         }
-        (ulong, ulong) key = KeyOf(hand);
         LZAnalyzePoker split = SharedSplit(hand, key, type == PokerType.DanPai ? null : disCardsInfo);
         if (type == PokerType.DanPai && hand.Count == 2)
         {
@@ -38,7 +45,7 @@ public sealed partial class LZAIPlayer
             PokerType.ZhaDan => BeatBomb(hand, split, disCardsInfo, v, must),
             _ => KindBeat(hand, key, split, disCardsInfo, type, v, disCardsInfo.disCards.Count),
         };
-        return play ?? BombDecision(split, type, must);
+        return play ?? (bombs ? BombDecision(split, type, must) : scratch.List());
     }
 
     /// <summary>The last record the question read the value of, with that value: its searches ask it again.</summary>
@@ -89,14 +96,19 @@ public sealed partial class LZAIPlayer
 
     private static List<int>? NonEmpty(List<int> play) => play.Count > 0 ? play : null;
 
-    private static List<int> TwoCardSingle(List<int> hand, int v)
+    private List<int> TwoCardSingle(List<int> hand, int v)
     {
         int f0 = PokerTools.IdToFaceValue(hand[0]);
         int f1 = PokerTools.IdToFaceValue(hand[1]);
         (int low, int high) = f0 < f1 ? (0, 1) : (1, 0);
         int lowFace = Math.Min(f0, f1);
         int highFace = Math.Max(f0, f1);
-        return lowFace > v ? new List<int> { hand[low] } : highFace > v ? new List<int> { hand[high] } : new List<int>();
+        List<int> single = scratch.List();
+        if (lowFace > v || highFace > v)
+        {
+            single.Add(hand[lowFace > v ? low : high]);
+        }
+        return single;
     }
 
     private List<int>? BeatSingle(List<int> hand, LZAnalyzePoker split, int v, int must)
@@ -304,9 +316,9 @@ public sealed partial class LZAIPlayer
         bool heldBack = must < 85 && random.Range(0, 200) / 2 >= must;
         if (bombOnTable || heldBack)
         {
-            return new List<int>();
+            return scratch.List();
         }
-        return split.FirstBomb is { } first ? new List<int>(first) : new List<int>();
+        return split.FirstBomb is { } first ? Copy(first) : scratch.List();
     }
 
     /// <summary>The last group worth more than the value (and at least 1), a copy; empty when there is none.</summary>
@@ -348,15 +360,10 @@ public sealed partial class LZAIPlayer
         for (int i = tempCard.Count - 1; i >= 0; i--)
         {
             List<int> g = tempCard[i];
-            if (!bIsCheckBoom && GetPokeTypeValue(g, pokerType) == 3)
+            if (bIsCheckBoom || Opens(g, pokerType, tableType, table))
             {
-                continue;
+                open.Add(g);
             }
-            if (!Beats(g, pokerType, tableType, table) && !bIsCheckBoom)
-            {
-                continue;
-            }
-            open.Add(g);
         }
         if (open.Count <= 1)
         {
@@ -394,20 +401,35 @@ public sealed partial class LZAIPlayer
         return best is null ? scratch.List() : Copy(best);
     }
 
-    private bool Beats(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
+    /// <summary>
+    /// Whether a candidate may go: it beats the table and its value as its kind is not 3. Of a candidate of the
+    /// table's kind that value is the one the rule read against the table's type, unless the candidate holds the very
+    /// cards of the table, whose value is the one chosen for them.
+    /// </summary>
+    private bool Opens(List<int> g, PokerType pokerType, PokerType tableType, DisCardsInfo table)
     {
         if (pokerType == PokerType.ZhaDan || pokerType == tableType)
         {
-            return RuleBeats(g, table);
+            if (!RuleBeats(g, table, out _, out int read))
+            {
+                return false;
+            }
+            bool readAsKind = pokerType == tableType && read >= 0
+                              && !(table.afterSwitchValues != -1 && g.SequenceEqual(table.disCards));
+            return (readAsKind ? read : GetPokeTypeValue(g, pokerType)) != 3;
+        }
+        if (GetPokeTypeValue(g, pokerType) == 3)
+        {
+            return false;
         }
         if (pokerType == PokerType.SanZhang && tableType is PokerType.SanDaiYi or PokerType.SanDaiEr)
         {
-            bool threes = GetPokeTypeValue(g, PokerType.SanZhang) == 3;
+            // The lowest 3s stand in for the kickers: the triple is no triple of 3s.
             List<int> withDummy = Copy(g);
-            withDummy.Add(threes ? 4 : 0);
+            withDummy.Add(0);
             if (tableType == PokerType.SanDaiEr)
             {
-                withDummy.Add(threes ? 5 : 1);
+                withDummy.Add(1);
             }
             return rule.IsGreaterThanLastPokers(withDummy, table);
         }

@@ -17,13 +17,15 @@ public sealed partial class LZAIPlayer
     /// <summary>
     /// The standard split of the cards when the question has made it, else a split holding only its bombs as far
     /// as its first one (<see cref="LZAnalyzePoker.SetPokerForFirstBomb"/>), which is not shared: for a question
-    /// that reads no other group of it, only whether it has bombs and the first.
+    /// that reads no other group of it, only whether it has bombs and the first; <paramref name="own"/> says it is
+    /// the latter, which the question may load again once it has read it.
     /// </summary>
-    private LZAnalyzePoker FirstBombSplitOf(List<int> cards)
+    private LZAnalyzePoker FirstBombSplitOf(List<int> cards, out bool own)
     {
-        if (splits.TryGet(KeyOf(cards), null, out LZAnalyzePoker? known))
+        own = !splits.TryGet(KeyOf(cards), null, out LZAnalyzePoker? known);
+        if (!own)
         {
-            return known;
+            return known!;
         }
         LZAnalyzePoker made = NewAnalyze();
         made.SetPokerForFirstBomb(cards);

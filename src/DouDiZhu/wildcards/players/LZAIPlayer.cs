@@ -61,13 +61,16 @@ public sealed partial class LZAIPlayer : Player
     {
         List<int>? beating = !isLead && ReferenceEquals(answered.Record, gameTable.disCardsInfo) ? answered.Play : null;
         List<int> shown = LZTablePlay.Shown(rule, gameTable.disCardsInfo, poker, pokerType, isLead, beating, out bool unread,
-            stands: isLead && ReferenceEquals(poker, guardedLead));
+            stands: isLead && ReferenceEquals(poker, guardedLead), resolution);
         if (unread)
         {
             UnreadResolutionCount++;
         }
         return shown;
     }
+
+    /// <summary>The working lists of this seat's resolutions of its plays.</summary>
+    private readonly LZPlayResolution.Scratch resolution = new();
 
     /// <summary>The profile of the turn under way, read once when the question arrives: reading it asks the player data.</summary>
     private LeadProfile? turnProfile;

@@ -41,14 +41,15 @@ public static partial class LZPlayResolution
 
     private static bool NaturalWindows(Work work, List<Record> records, int k, PlaneWings wings, bool isLead)
     {
+        Span<int> firsts = stackalloc int[k];
         for (int start = 0; start + k <= records.Count; start++)
         {
-            var firsts = new List<int>(k);
+            int joined = 0;
             for (int i = start; i < start + k && CanJoinBody(records[i]); i++)
             {
-                firsts.Add(records[i].FirstCard);
+                firsts[joined++] = records[i].FirstCard;
             }
-            if (firsts.Count < k || !LZAnalyzePoker.IsRun(firsts))
+            if (joined < k || !LZAnalyzePoker.IsRunOfCopy(firsts))
             {
                 continue;
             }
@@ -71,7 +72,7 @@ public static partial class LZPlayResolution
             {
                 continue;
             }
-            int free = work.Wild.Count - work.Next;
+            int free = work.WildCount - work.Next;
             if (wings == PlaneWings.Singles && free + outsideCards + foursInside != k)
             {
                 continue;
@@ -84,7 +85,10 @@ public static partial class LZPlayResolution
 
     private static bool FillerWindows(Work work, List<Record> records, int k, PlaneWings wings, bool isLead)
     {
-        int w = work.Wild.Count;
+        int w = work.WildCount;
+        // The body's heads (a wild card standing for each filler triple) and the faces of its natural groups.
+        Span<int> heads = stackalloc int[k];
+        Span<int> bodyFaces = stackalloc int[k];
         for (int start = 0; start < records.Count; start++)
         {
             if (!CanJoinBody(records[start]))
@@ -92,24 +96,24 @@ public static partial class LZPlayResolution
                 continue;
             }
             work.Next = 0;
-            var list = new List<int>(k);
-            var faces = new List<int>(k);
+            int headCount = 0;
+            int faceCount = 0;
             if (!isLead && w >= 3)
             {
                 int fillerFace = records[start].Face + 1;
                 work.AssignNext(fillerFace, 3);
-                list.Add(WildOf(fillerFace));
+                heads[headCount++] = WildOf(fillerFace);
             }
             bool failed = false;
-            for (int i = start; i < records.Count && list.Count < k && !failed;)
+            for (int i = start; i < records.Count && headCount < k && !failed;)
             {
                 if (!CanJoinBody(records[i]))
                 {
                     failed = true;
                     break;
                 }
-                list.Add(records[i].FirstCard);
-                if (list.Count >= 2 && !LZAnalyzePoker.IsRun(new List<int>(list)))
+                heads[headCount++] = records[i].FirstCard;
+                if (headCount >= 2 && !LZAnalyzePoker.IsRunOfCopy(heads[..headCount]))
                 {
                     if (w - work.Next < 3)
                     {
@@ -118,20 +122,20 @@ public static partial class LZPlayResolution
                     }
                     int fillerFace = records[i].Face + 1;
                     work.AssignNext(fillerFace, 3);
-                    list[^1] = WildOf(fillerFace);
+                    heads[headCount - 1] = WildOf(fillerFace);
                     continue;
                 }
-                faces.Add(records[i].Face);
+                bodyFaces[faceCount++] = records[i].Face;
                 i++;
             }
-            if (failed || list.Count < k || !LZAnalyzePoker.IsRun(new List<int>(list)))
+            if (failed || headCount < k || !LZAnalyzePoker.IsRunOfCopy(heads[..headCount]))
             {
                 continue;
             }
             bool enough = true;
             foreach (Record record in records)
             {
-                bool inside = faces.Contains(record.Face);
+                bool inside = bodyFaces[..faceCount].Contains(record.Face);
                 int need = inside
                     ? InsideNeed(record.Size, fourTakesOne: true)
                     : wings == PlaneWings.Pairs ? OutsidePairWingNeed(record.Size) : 0;

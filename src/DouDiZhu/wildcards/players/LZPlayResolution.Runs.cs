@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -13,21 +14,24 @@ public static partial class LZPlayResolution
             return false;
         }
         work.Groups(jokersAsSingles: true, out Groups g);
-        var run = new List<int>(g.Records.Count);
-        var runCards = new List<int>(g.Records.Count);
+        Span<int> faces = stackalloc int[g.Records.Count];
+        Span<int> firstCards = stackalloc int[g.Records.Count];
+        int listed = 0;
         foreach (Record record in g.Records)
         {
             if (record.Size < 4)
             {
-                run.Add(record.Face);
-                runCards.Add(record.FirstCard);
+                faces[listed] = record.Face;
+                firstCards[listed++] = record.FirstCard;
             }
         }
-        if (run.Count == 0)
+        if (listed == 0)
         {
             return false;
         }
-        int w = work.Wild.Count;
+        ReadOnlySpan<int> run = faces[..listed];
+        ReadOnlySpan<int> runCards = firstCards[..listed];
+        int w = work.WildCount;
         int s = g.Singles.Count;
         int p = g.Pairs.Count;
         if (work.Type != PokerType.SanShun && g.Triples.Count == 0 && w >= s
@@ -62,14 +66,12 @@ public static partial class LZPlayResolution
     }
 
     /// <summary>Whether the run's cards with the first <paramref name="wildCount"/> wild cards make a straight.</summary>
-    private static bool AcceptsWithWild(Work work, List<int> runCards, int wildCount)
+    private static bool AcceptsWithWild(Work work, ReadOnlySpan<int> runCards, int wildCount)
     {
-        var test = new List<int>(runCards.Count + wildCount);
-        for (int i = 0; i < wildCount && i < work.Wild.Count; i++)
-        {
-            test.Add(work.Cards[work.Wild[i]]);
-        }
-        test.AddRange(runCards);
-        return LZAnalyzePoker.IsRun(test);
+        int wild = Math.Clamp(wildCount, 0, work.WildCount);
+        Span<int> test = stackalloc int[wild + runCards.Length];
+        CollectionsMarshal.AsSpan(work.Cards)[..wild].CopyTo(test);
+        runCards.CopyTo(test[wild..]);
+        return LZAnalyzePoker.IsRunOfCopy(test);
     }
 }

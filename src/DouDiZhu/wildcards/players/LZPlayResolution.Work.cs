@@ -4,21 +4,43 @@ namespace DouDiZhu.Wildcards.Players;
 
 public static partial class LZPlayResolution
 {
-    /// <summary>The working copy of one play: its cards, the positions of its wild cards and the next one to hand out.</summary>
-    private sealed class Work(List<int> cards, List<int> wild, PokerType type)
+    /// <summary>
+    /// The working lists of resolutions, kept by a seat so that its plays resolve without making them again; one
+    /// resolution at a time.
+    /// </summary>
+    public sealed class Scratch
     {
-        public List<int> Cards { get; } = cards;
-        public List<int> Wild { get; } = wild;
-        public PokerType Type { get; } = type;
+        internal Work Work { get; } = new();
+    }
+
+    /// <summary>
+    /// The working copy of one play: its cards sorted highest first, so that its wild cards lead, how many they are
+    /// and the next one to hand out.
+    /// </summary>
+    internal sealed class Work
+    {
+        public List<int> Cards { get; private set; } = [];
+        public int WildCount { get; private set; }
+        public PokerType Type { get; private set; }
         public int Next { get; set; }
 
         public int Count => Cards.Count;
 
-        public bool HasWild => Next < Wild.Count;
+        public bool HasWild => Next < WildCount;
+
+        private readonly Groups groups = new();
+        private bool grouped;
+        private bool hasJoker;
+
+        /// <summary>Takes a play to resolve: the cards sorted highest first, of which the first <paramref name="wildCount"/> are wild.</summary>
+        public void Start(List<int> cards, int wildCount, PokerType type)
+        {
+            (Cards, WildCount, Type, Next, grouped) = (cards, wildCount, type, 0, false);
+        }
 
         public void AssignAll(int face)
         {
-            foreach (int position in Wild)
+            for (int position = 0; position < WildCount; position++)
             {
                 Cards[position] = WildOf(face);
             }
@@ -27,9 +49,9 @@ public static partial class LZPlayResolution
         /// <summary>The first wild cards, in order, take the given faces.</summary>
         public void Assign(params ReadOnlySpan<int> faces)
         {
-            for (int i = 0; i < faces.Length && i < Wild.Count; i++)
+            for (int i = 0; i < faces.Length && i < WildCount; i++)
             {
-                Cards[Wild[i]] = WildOf(faces[i]);
+                Cards[i] = WildOf(faces[i]);
             }
         }
 
@@ -38,14 +60,30 @@ public static partial class LZPlayResolution
         {
             for (int i = 0; i < width && HasWild; i++)
             {
-                Cards[Wild[Next++]] = WildOf(face);
+                Cards[Next++] = WildOf(face);
             }
         }
 
-        /// <summary>The natural cards by face count, each list highest face first; false when a joker is present and not counted.</summary>
+        /// <summary>
+        /// The natural cards by face count, each list highest face first; false when a joker is present and not
+        /// counted. Handing out wild cards leaves the natural cards where they are, so the groups are made once a play.
+        /// </summary>
         public bool Groups(bool jokersAsSingles, out Groups groups)
         {
-            groups = new Groups();
+            groups = this.groups;
+            if (!grouped)
+            {
+                hasJoker = Group(groups);
+                grouped = true;
+            }
+            return jokersAsSingles || !hasJoker;
+        }
+
+        /// <summary>Fills the groups, each joker a single of its own; whether there was a joker.</summary>
+        private bool Group(Groups groups)
+        {
+            groups.Clear();
+            bool joker = false;
             int i = 0;
             while (i < Cards.Count)
             {
@@ -57,10 +95,7 @@ public static partial class LZPlayResolution
                 }
                 if (IsJoker(id))
                 {
-                    if (!jokersAsSingles)
-                    {
-                        return false;
-                    }
+                    joker = true;
                     groups.Singles.Add(Face(id));
                     groups.Records.Add(new Record(Face(id), 1, id));
                     i++;
@@ -75,14 +110,14 @@ public static partial class LZPlayResolution
                 groups.Of(i - start).Add(face);
                 groups.Records.Add(new Record(face, i - start, Cards[start]));
             }
-            return true;
+            return joker;
         }
     }
 
     /// <summary>A natural group of a play: its face, its size and its first card.</summary>
-    private readonly record struct Record(int Face, int Size, int FirstCard);
+    internal readonly record struct Record(int Face, int Size, int FirstCard);
 
-    private sealed class Groups
+    internal sealed class Groups
     {
         public List<int> Singles { get; } = [];
         public List<int> Pairs { get; } = [];
@@ -99,6 +134,15 @@ public static partial class LZPlayResolution
             3 => Triples,
             _ => Fours,
         };
+
+        public void Clear()
+        {
+            Singles.Clear();
+            Pairs.Clear();
+            Triples.Clear();
+            Fours.Clear();
+            Records.Clear();
+        }
 
         public bool Is(int singles = 0, int pairs = 0, int triples = 0, int fours = 0) =>
             Singles.Count == singles && Pairs.Count == pairs && Triples.Count == triples && Fours.Count == fours;

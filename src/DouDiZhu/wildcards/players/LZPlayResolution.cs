@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -14,11 +15,16 @@ public static partial class LZPlayResolution
     private const int SmallJoker = 52;
     private const int FaceA = 14;
 
-    /// <summary>The play as the table shows it, highest id first; the input is not changed.</summary>
-    public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead)
+    /// <summary>
+    /// The play as the table shows it, highest id first, in a new list; the input is not changed.
+    /// <paramref name="rewritten"/> says whether a wild card now carries another id, that is whether the cards differ
+    /// from the play's. <paramref name="scratch"/> holds the working lists (a seat keeps its own).
+    /// </summary>
+    public static List<int> Resolve(List<int> play, PokerType pokerType, bool isLead, Scratch scratch, out bool rewritten)
     {
         var cards = new List<int>(play);
         LZAnalyzePoker.SortHighestFirst(cards);
+        rewritten = false;
         // Highest first, the wild cards lead.
         int wildCount = 0;
         while (wildCount < cards.Count && cards[wildCount] >= FirstWildId)
@@ -29,12 +35,11 @@ public static partial class LZPlayResolution
         {
             return cards;
         }
-        var wild = new List<int>(wildCount);
-        for (int i = 0; i < wildCount; i++)
-        {
-            wild.Add(i);
-        }
-        var work = new Work(cards, wild, pokerType);
+        // Rewritten wild ids stay above every other card, so after the last sort they lead again.
+        Span<int> wildIds = stackalloc int[wildCount];
+        CollectionsMarshal.AsSpan(cards)[..wildCount].CopyTo(wildIds);
+        Work work = scratch.Work;
+        work.Start(cards, wildCount, pokerType);
         if (!(OneFace(work) || work.Count == 5 && FullHouse(work) || Straight(work)
               || work.Count == 6 && FourWithTwo(work) || Runs(work)
               || work.Count == 8 && FourWithTwoPairs(work, isLead) || Planes(work, isLead)))
@@ -53,6 +58,7 @@ public static partial class LZPlayResolution
             }
         }
         LZAnalyzePoker.SortHighestFirst(work.Cards);
+        rewritten = !CollectionsMarshal.AsSpan(work.Cards)[..wildCount].SequenceEqual(wildIds);
         return work.Cards;
     }
 
@@ -111,15 +117,16 @@ public static partial class LZPlayResolution
 
     private static void FourCards(Work work, bool isLead)
     {
-        var faces = new List<int>(4);
+        Span<int> faces = stackalloc int[4];
+        int naturals = 0;
         foreach (int id in work.Cards)
         {
             if (id < SmallJoker)
             {
-                faces.Add(Face(id));
+                faces[naturals++] = Face(id);
             }
         }
-        switch (faces.Count)
+        switch (naturals)
         {
             case 2:
                 work.AssignAll(Math.Max(faces[0], faces[1]));
@@ -127,7 +134,7 @@ public static partial class LZPlayResolution
             case 1:
                 work.AssignAll(faces[0]);
                 break;
-            case 0 when work.Wild.Count == 3 && isLead:
+            case 0 when work.WildCount == 3 && isLead:
                 work.AssignAll(15);
                 break;
         }
@@ -139,7 +146,7 @@ public static partial class LZPlayResolution
         {
             return false;
         }
-        switch (work.Wild.Count)
+        switch (work.WildCount)
         {
             case 1 when g.Is(triples: 1, singles: 1):
                 work.Assign(g.Singles[0]);
@@ -164,7 +171,7 @@ public static partial class LZPlayResolution
             return false;
         }
         work.Groups(jokersAsSingles: true, out Groups g);
-        switch (work.Wild.Count)
+        switch (work.WildCount)
         {
             case 3 when g.Is(pairs: 1, singles: 1):
                 int single = g.Singles[0];
@@ -199,7 +206,7 @@ public static partial class LZPlayResolution
         {
             return false;
         }
-        switch (work.Wild.Count)
+        switch (work.WildCount)
         {
             case 1 when g.Is(triples: 1, pairs: 2):
                 work.Assign(g.Triples[0]);
@@ -239,19 +246,20 @@ public static partial class LZPlayResolution
         // Only a play that may be a straight is read as one: a four with kickers shown as a straight would
         // contradict the type it was judged by.
         if (work.Count <= 4 || !Accepts(work.Type, PokerType.DanShun) || work.Cards.Exists(IsJoker)
-            || !LZAnalyzePoker.IsRun(new List<int>(work.Cards)))
+            || !LZAnalyzePoker.IsRunOfCopy(CollectionsMarshal.AsSpan(work.Cards)))
         {
             return false;
         }
-        var run = new List<int>(work.Count);
+        Span<int> run = stackalloc int[work.Count];
+        int faces = 0;
         foreach (int id in work.Cards)
         {
             if (id < SmallJoker)
             {
-                run.Add(Face(id));
+                run[faces++] = Face(id);
             }
         }
-        FillRun(work, run, width: 1);
+        FillRun(work, run[..faces], width: 1);
         return true;
     }
 
@@ -259,10 +267,10 @@ public static partial class LZPlayResolution
     /// Gives the next wild cards, <paramref name="width"/> at a time, to the faces missing between the run's
     /// faces (highest first), then extends the run above its top while that is below the A, else below its bottom.
     /// </summary>
-    private static void FillRun(Work work, List<int> runFaces, int width)
+    private static void FillRun(Work work, ReadOnlySpan<int> runFaces, int width)
     {
         int cur = runFaces[0];
-        for (int i = 1; i < runFaces.Count && work.HasWild;)
+        for (int i = 1; i < runFaces.Length && work.HasWild;)
         {
             if (runFaces[i] != cur - 1)
             {

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using DouDiZhu.App;
 using DouDiZhu.Cards;
-using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;
 
@@ -13,14 +12,15 @@ public static class LZTablePlay
     /// beats <paramref name="last"/>); then the cards as chosen, highest first, and <paramref name="unread"/> is set.
     /// <paramref name="beating"/> is a follow the rule has already found to beat <paramref name="last"/>, or null:
     /// resolved to the same cards in the same order, it is not asked again. With <paramref name="stands"/> the caller
-    /// has had the rule find the chosen lead a play that stands: without wild cards the resolution changes none of its
-    /// cards, so they are not read again.
+    /// has had the rule find the chosen lead a play that stands: a resolution that rewrites none of its cards (always
+    /// so without wild cards) shows the same cards, so they are not read again. A seat that shows many plays passes
+    /// its own <paramref name="resolution"/> lists.
     /// </summary>
     public static List<int> Shown(IGameRule rule, DisCardsInfo last, List<int> poker, PokerType pokerType, bool isLead,
-        List<int>? beating, out bool unread, bool stands = false)
+        List<int>? beating, out bool unread, bool stands = false, LZPlayResolution.Scratch? resolution = null)
     {
-        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead);
-        bool known = stands && LZPokerRule.WildCards(poker) == 0;
+        List<int> resolved = LZPlayResolution.Resolve(poker, pokerType, isLead, resolution ?? new(), out bool rewritten);
+        bool known = stands && !rewritten;
         unread = poker.Count > 0 && !known && !Stands(rule, last, resolved, isLead, beating);
         if (!unread)
         {

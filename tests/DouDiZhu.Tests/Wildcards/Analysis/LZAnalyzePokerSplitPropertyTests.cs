@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
@@ -82,6 +85,26 @@ public class LZAnalyzePokerSplitPropertyTests
     }
 
     /// <summary>
+    /// A set holding a third wild id counts it as a card of its face, so a face may be left as a single or a pair of
+    /// no natural card: the power search adds the faces left by their counts and must weigh them as the built groups
+    /// read.
+    /// </summary>
+    [Theory]
+    [InlineData("w7 wQ w9 w9 5 5 K")] // the wild 7 is left as a single of no natural card
+    [InlineData("w7 w7 wQ w9 3 3 4 4 8 8 8 8")] // the two wild 7s as a pair, beside a natural bomb
+    public void The_power_search_weighs_faces_counted_from_a_third_wild_id_as_built(string cards)
+    {
+        List<int> hand = WildHand.Of(cards);
+        LZAnalyzePoker search = LentAnalyser();
+
+        float power = search.PowerOfLeadSplit(hand, out int plays);
+
+        (float Power, int Plays)[] orders = BuiltOrders(hand);
+        (float Power, int Plays) kept = orders[KeptOrder(orders)];
+        Assert.Equal(kept.Power > -1 ? kept : (-1, 0), (power, plays));
+    }
+
+    /// <summary>
     /// The lead split gets the kept order's groups from the record of its weighing: group for group and kind by kind
     /// they must be what splitting the hand in that order builds, with the same face counts left, also in one lent
     /// analyser that weighed other hands in between.
@@ -147,6 +170,35 @@ public class LZAnalyzePokerSplitPropertyTests
         Assert.True(allWildBomb, "no bomb of wild cards alone");
     }
 
+    /// <summary>
+    /// The split steps find their runs from masks of the faces by count and take a run's cards by face. What they
+    /// take must stay what the plain face-by-face scans took, quirks included: every order's groups, the face counts
+    /// it leaves and the power search of the hand, over seeded hands of up to eight wild cards, read as one digest
+    /// taken from those scans. A change to what a split takes changes the digest.
+    /// </summary>
+    [Fact]
+    public void Every_split_order_takes_what_the_face_by_face_scans_took()
+    {
+        var random = new SeededRandom(41);
+        LZAnalyzePoker search = LentAnalyser();
+        var log = new StringBuilder();
+        for (int round = 0; round < 4 * Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 9));
+            float power = search.PowerOfLeadSplit(hand, out int plays);
+            log.AppendJoin(",", hand).Append(": ").Append(power.ToString("R", CultureInfo.InvariantCulture)).Append('/').Append(plays);
+            for (int order = 0; order < 5; order++)
+            {
+                var built = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+                built.SetPokerForAll(hand);
+                built.AnalyzeNew(order);
+                log.Append(" | ").Append(Describe(built)).Append(" left ").AppendJoin(",", built.GetCardValueCount);
+            }
+            log.AppendLine();
+        }
+        Assert.Equal("38293d219e2051516d3570db91c8657ea4dee96eba0e14d9c5c28ff463f1b068", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(log.ToString()))));
+    }
+
     /// <summary>An analyser lent as a seat lends it, in the wild-card mode.</summary>
     private static LZAnalyzePoker LentAnalyser()
     {
@@ -183,7 +235,9 @@ public class LZAnalyzePokerSplitPropertyTests
 
     /// <summary>
     /// What a long hand's lead reads of the full split, whether it has bombs and the first, comes out the same from
-    /// its bombs alone; made beyond the first, they are all the full split's bombs in its order.
+    /// its bombs made only as far as they decide the first. The hands written out make a bomb first that a later
+    /// one sorts before: three 2s with a wild card after a pair with two, or after a natural four, and a natural
+    /// four after a single with three.
     /// </summary>
     [Fact]
     public void The_first_bomb_made_alone_is_the_full_splits_first_bomb()
@@ -191,22 +245,19 @@ public class LZAnalyzePokerSplitPropertyTests
         var random = new SeededRandom(31);
         var lent = new LZAnalyzePoker();
         lent.Forget();
-        for (int round = 0; round < Rounds; round++)
+        IEnumerable<List<int>> hands = new[] { "W W 9 9 2 2 2 K 5 7", "W 9 9 9 9 2 2 2 K", "W W W 5 9 9 9 9 K" }
+            .Select(WildHand.Of)
+            .Concat(Enumerable.Range(0, Rounds).Select(_ => WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5))));
+        foreach (List<int> hand in hands)
         {
-            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 5));
             var full = new LZAnalyzePoker();
             full.SetPoker(hand);
             lent.SetPokerForFirstBomb(hand);
             List<List<int>> bombs = lent.GetCard_zhadan;
             Assert.Equal(full.GetCard_zhadan.Count > 0, bombs.Count > 0);
-            if (bombs.Count == 1)
+            if (bombs.Count > 0)
             {
                 Assert.Equal(full.GetCard_zhadan[0], bombs[0]);
-            }
-            else
-            {
-                Assert.Equal(string.Join(" ", full.GetCard_zhadan.Select(g => string.Join(",", g))),
-                    string.Join(" ", bombs.Select(g => string.Join(",", g))));
             }
         }
     }
@@ -285,6 +336,50 @@ public class LZAnalyzePokerSplitPropertyTests
             stopped += finished ? 0 : 1;
         }
         Assert.True(stopped >= 100, $"stopped after the bombs only {stopped} times");
+    }
+
+    /// <summary>
+    /// The bombs counted from the cards alone are the ones the split's bomb step makes: from two groups on (the bombs
+    /// of wild cards alone are two at most) the count says exactly when the split stops after its bombs, and below
+    /// that a count above the groups still means the split makes more.
+    /// </summary>
+    [Fact]
+    public void The_bombs_counted_from_the_cards_are_those_the_split_stops_after()
+    {
+        var random = new SeededRandom(31);
+        int counted = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            List<int> hand = WildDeal.Hand(random, random.Range(1, 21), random.Range(0, 9));
+            counted += CountAgreesWithTheSplit(hand, random.Range(0, 5)) ? 1 : 0;
+        }
+        Assert.True(counted >= 100, $"the count answered only {counted} times");
+    }
+
+    [Theory]
+    [InlineData("9 9 9 9 w5 3 4 6")] // a natural four and its five with the wild card: two
+    [InlineData("9 9 9 9 w5 7 7 7 3")] // and a four of the triple: three
+    [InlineData("9 9 9 w5 w5 3 3 4")] // the triple's four and five, the pair's four: three
+    [InlineData("9 9 w5 w5 w5 w5 3")] // the pair's four and five, the single's four and five: four
+    [InlineData("9 9 9 9 8 8 8 8 7 7 7 7")] // three natural fours without a wild card
+    public void The_bombs_counted_from_the_cards_stop_the_split_at_the_same_count(string hand)
+    {
+        for (int groups = 2; groups <= 4; groups++)
+        {
+            CountAgreesWithTheSplit(WildHand.Of(hand), groups);
+        }
+    }
+
+    /// <summary>Checks the count against the split's own answer; returns whether the count answered.</summary>
+    private static bool CountAgreesWithTheSplit(List<int> hand, int groups)
+    {
+        var asked = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
+        bool more = asked.SplitsInMoreThan(hand, groups, out bool finished);
+        bool bombs = LZAnalyzePoker.MakesMoreBombsThan(hand, groups);
+        string context = $"{groups} groups of {string.Join(",", hand)}";
+        Assert.True(!bombs || more && !finished, context);
+        Assert.True(groups < 2 || bombs == !finished, context);
+        return bombs;
     }
 
     private static string Ids(LZAnalyzePoker split) => string.Join(" | ", AllGroups(split).Select(g => string.Join(",", g)));

@@ -156,6 +156,19 @@ public class LZAIPlayerPlayTests
     }
 
     [Theory]
+    [InlineData("9 9 9 9 5 5 5 5", "5 5 5 5")] // the first bomb leaves the other
+    [InlineData("9 9 9 9 5 5 5 w9", "9 5 5 5")] // the 5s with the wild card, leaving the 9s
+    [InlineData("9 9 9 9 5 5 5 5 3", "")] // three faces: the bomb is held back
+    [InlineData("w9 9 9 9 5 5 5 5 3", "")]
+    public void Against_a_kind_it_cannot_beat_a_hand_of_two_bombs_plays_one(string hand, string answer)
+    {
+        FakeTable table = TableWith("3 4 5 6 7", by: 0, landlord: 0);
+        // The landlord's many cards make the seat unwilling to bomb, and the draw holds the bomb back.
+        LZAIPlayer seat = Seat(hand, "3 4 5 6 7 8 9 10 J Q K 3 4 5 6 7 8", "3 4 5", table, new LZSeatFixture.FixedRandom(0.5f, 199));
+        Assert.Equal(answer, WildHand.Faces(seat.FindTheRightCard(table.disCardsInfo, WildHand.Of(hand))));
+    }
+
+    [Theory]
     [InlineData("7 6 5 4 3", "10 9 8 7 6 5 4", "9 8 7 6 5")] // cut from a longer straight, from the low end up
     [InlineData("7 6 5 4 3", "w7 J 10 9 8", "J 10 9 8 7")] // a wild card fills the straight
     [InlineData("9 9 9 4 4", "K K K 5 5 3", "K K K 5 5")]

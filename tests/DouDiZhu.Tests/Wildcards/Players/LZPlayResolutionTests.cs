@@ -46,9 +46,14 @@ public class LZPlayResolutionTests
     public void Each_wild_card_takes_the_face_it_stands_for(string play, PokerType type, bool isLead, string shown)
     {
         List<int> cards = WildHand.Of(play);
-        List<int> resolved = LZPlayResolution.Resolve(cards, type, isLead);
+        // A seat's lists have just resolved a plane: nothing of it may show in the next play.
+        var scratch = new LZPlayResolution.Scratch();
+        LZPlayResolution.Resolve(WildHand.Of("W W 8 8 8 7 7 7 5 4"), PokerType.FeiJiChiBang, true, scratch, out _);
+        List<int> resolved = LZPlayResolution.Resolve(cards, type, isLead, scratch, out bool rewritten);
 
         Assert.Equal(shown, WildHand.Faces(resolved));
+        // The table reads the play back only when the resolution told it the cards changed.
+        Assert.Equal(!resolved.SequenceEqual(cards.OrderByDescending(id => id)), rewritten);
         Assert.Equal(cards.Count, resolved.Count);
         Assert.Equal(resolved.OrderByDescending(id => id), resolved);
         Assert.Equal(WildHand.Of(play), cards);
