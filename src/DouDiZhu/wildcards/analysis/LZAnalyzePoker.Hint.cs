@@ -466,11 +466,14 @@ public partial class LZAnalyzePoker
         // taken by the bombs (-1) is a face of wild cards only, its four staying whole.
         Span<int> wildAt = stackalloc int[12];
         ulong given = 0;
+        ReadOnlySpan<int> counts = countPokes.AsSpan(0, 12);
         for (int f = 0; f < 12; f++)
         {
-            int c = Math.Max(countPokes[f], 0);
-            wildAt[f] = Math.Max(m - c, 0);
-            given |= FirstNaturals(f, Math.Min(c, m));
+            // Without branches: c = max(count, 0), short = max(m - c, 0), and m - short = min(c, m).
+            int c = counts[f] & ~(counts[f] >> 31);
+            int lack = (m - c) & ~((m - c) >> 31);
+            wildAt[f] = lack;
+            given |= FirstNaturals(f, m - lack);
         }
         // The wild cards of the window from begin to begin + k - 1, slid one face at a time.
         int need = 0;
