@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 
@@ -71,14 +72,14 @@ public partial class LZAnalyzePoker
             checkNoLaiziZhadan();
             tally.Mark();
             tally.Record = build ? weighedSplit ??= new SplitRecord() : null;
-            Span<int> counted = (countedFaces ??= new int[12]).AsSpan(0, countPokes.Length);
-            countPokes.CopyTo(counted);
+            int[] counted = countedFaces ??= new int[12];
+            CopyFaceCounts(countPokes, counted);
             int wildCount = countlaizi;
             for (int i = 0; i < 5; i++)
             {
                 if (i > 0)
                 {
-                    counted.CopyTo(countPokes);
+                    CopyFaceCounts(counted, countPokes);
                     countlaizi = wildCount;
                     tally.Restore();
                 }
@@ -121,6 +122,13 @@ public partial class LZAnalyzePoker
 
     /// <summary>The face counts of the hand, which each split order starts from.</summary>
     private int[]? countedFaces;
+
+    /// <summary>Copies the twelve face counts of a split with two vector moves.</summary>
+    private static void CopyFaceCounts(int[] from, int[] to)
+    {
+        Vector256.Create<int>(from).CopyTo(to);
+        Vector128.Create<int>(from.AsSpan(8)).CopyTo(to.AsSpan(8, 4));
+    }
 
     /// <summary>
     /// The card counter's view of the other two hands pooled: walking down from the 2s, the bombs they can make,

@@ -8,16 +8,6 @@ namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
 {
-    /// <summary>The family numbers of the split orders: the family first, then the others in ascending order.</summary>
-    private static readonly int[][] FamilyOrders =
-    [
-        [0, 1, 2, 3, 4],
-        [1, 0, 2, 3, 4],
-        [2, 0, 1, 3, 4],
-        [3, 0, 1, 2, 4],
-        [4, 0, 1, 2, 3],
-    ];
-
     /// <summary>
     /// One split of the loaded hand in the order that starts with family type (0 straights, 1 pair straights,
     /// 2 triples, 3 triple straights, 4 bombs), spending wild cards; returns the number of groups.
@@ -55,30 +45,24 @@ public partial class LZAnalyzePoker
         int wildInHand = countlaizi;
         if (type is >= 0 and <= 4)
         {
-            int added = 0;
-            int[] families = FamilyOrders[type];
-            int lowerInFirst = firstOrderFamilies & ((1 << type) - 1);
-            for (int k = 0; k < families.Length; k++)
+            var run = new FamilyRun(type, stopWhenAsFirst, firstOrderFamilies & ((1 << type) - 1));
+            // The order's family first, then the others in ascending order; written out, each step calls its family
+            // directly.
+            bool whole = type switch
             {
-                int family = families[k];
-                int before = TakenInAll();
-                SplitFamily(family);
-                if (TakenInAll() != before)
-                {
-                    added |= 1 << family;
-                }
-                else if (stopWhenAsFirst && k == 0 && (firstOrderFamilies & (1 << family)) == 0)
-                {
-                    return false;
-                }
-                if (stopWhenAsFirst && k == type && added == 1 << type && lowerInFirst == 0)
-                {
-                    return false;
-                }
+                0 => Step(ref run, 0) && Step(ref run, 1) && Step(ref run, 2) && Step(ref run, 3) && Step(ref run, 4),
+                1 => Step(ref run, 1) && Step(ref run, 0) && Step(ref run, 2) && Step(ref run, 3) && Step(ref run, 4),
+                2 => Step(ref run, 2) && Step(ref run, 0) && Step(ref run, 1) && Step(ref run, 3) && Step(ref run, 4),
+                3 => Step(ref run, 3) && Step(ref run, 0) && Step(ref run, 1) && Step(ref run, 2) && Step(ref run, 4),
+                _ => Step(ref run, 4) && Step(ref run, 0) && Step(ref run, 1) && Step(ref run, 2) && Step(ref run, 3),
+            };
+            if (!whole)
+            {
+                return false;
             }
             if (type == 0)
             {
-                firstOrderFamilies = added;
+                firstOrderFamilies = run.Added;
             }
         }
         // The faces left of two cards are pairs and of one singles, each kind in face order.
@@ -120,6 +104,42 @@ public partial class LZAnalyzePoker
 
     public override void SetCardForType(int type) => SplitFamily(type);
 
+    /// <summary>
+    /// A split order under way: its first family, whether it stops once bound to split as the first order, the
+    /// families below its first that added groups in the first order, the steps taken and the families that added
+    /// groups (a bit each).
+    /// </summary>
+    private struct FamilyRun(int type, bool stopWhenAsFirst, int lowerInFirst)
+    {
+        public readonly int Type = type;
+        public readonly bool StopWhenAsFirst = stopWhenAsFirst;
+        public readonly int LowerInFirst = lowerInFirst;
+        public int Step;
+        public int Added;
+    }
+
+    /// <summary>
+    /// Splits the next family of an order; false where the order stops as bound to split as the first one
+    /// (<see cref="SplitCountedFaces"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Step(ref FamilyRun run, int family)
+    {
+        int k = run.Step++;
+        int before = TakenInAll();
+        SplitFamily(family);
+        if (TakenInAll() != before)
+        {
+            run.Added |= 1 << family;
+        }
+        else if (run.StopWhenAsFirst && k == 0 && (firstOrderFamilies & (1 << family)) == 0)
+        {
+            return false;
+        }
+        return !(run.StopWhenAsFirst && k == run.Type && run.Added == 1 << run.Type && run.LowerInFirst == 0);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SplitFamily(int type)
     {
         switch (type)

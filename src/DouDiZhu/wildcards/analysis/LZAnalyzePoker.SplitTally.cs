@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using DouDiZhu.Cards;
 
 namespace DouDiZhu.Wildcards.Analysis;
@@ -82,7 +83,10 @@ public partial class LZAnalyzePoker
     /// </summary>
     private sealed class SplitTally
     {
-        private readonly int[] counts = new int[(int)GroupKind.Count];
+        /// <summary>The groups of each kind, with room for one vector of eight, so that marking and going back copy them at once.</summary>
+        private readonly int[] counts = new int[CountSlots];
+
+        private const int CountSlots = 8;
 
         /// <summary>The power table's rows of the kinds.</summary>
         private readonly int[] bombRow = [.. Row(PokerType.ZhaDan)], tripleRunRow = [.. Row(PokerType.SanShun)],
@@ -115,12 +119,12 @@ public partial class LZAnalyzePoker
 
         public void Clear()
         {
-            Array.Clear(counts);
+            Vector256<int>.Zero.CopyTo(counts);
             sums = default;
         }
 
         /// <summary>The counts kept by <see cref="Mark"/>.</summary>
-        private readonly int[] markedCounts = new int[(int)GroupKind.Count];
+        private readonly int[] markedCounts = new int[CountSlots];
 
         /// <summary>
         /// Keeps the groups taken so far, for <see cref="Restore"/> to go back to: what is added later lies past
@@ -128,14 +132,14 @@ public partial class LZAnalyzePoker
         /// </summary>
         public void Mark()
         {
-            counts.CopyTo(markedCounts, 0);
+            Vector256.Create<int>(counts).CopyTo(markedCounts);
             marked = sums;
         }
 
         /// <summary>Forgets the groups added since <see cref="Mark"/>.</summary>
         public void Restore()
         {
-            markedCounts.CopyTo(counts, 0);
+            Vector256.Create<int>(markedCounts).CopyTo(counts);
             sums = marked;
         }
 

@@ -97,8 +97,8 @@ public sealed partial class LZAIPlayer
         // Only a hand whose natural cards below the jokers show two faces at most can be a bomb, or a bomb and what
         // it leaves: a bomb's natural cards share one face. Else the bomb the search would fall back on is not read
         // here (it draws no random number at full willingness).
-        ulong natural = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand));
         (ulong, ulong) key = KeyOf(hand);
+        ulong natural = key.Item1;
         List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, key, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
         if (beat.Count == hand.Count)
         {
@@ -306,7 +306,8 @@ public sealed partial class LZAIPlayer
             return known.RemainCount() > groups;
         }
         // Most long hands make more bombs than that before the split needs an analyser.
-        if (LZAnalyzePoker.MakesMoreBombsThan(hand, groups))
+        (int wildCards, int wildIds) = WildCardsOf(key.Item2);
+        if (LZAnalyzePoker.MakesMoreBombsThan(key.Item1, wildCards, wildIds, groups))
         {
             return true;
         }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
@@ -64,6 +65,17 @@ public sealed partial class LZAIPlayer
             simulatorWeighed = false;
         }
         Prepared(simulator);
+    }
+
+    /// <summary>The wild cards of a hand's <see cref="KeyOf"/> counts, and how many wild ids they show.</summary>
+    private static (int Cards, int Ids) WildCardsOf(ulong wild)
+    {
+        const ulong lowNibbles = 0x0F0F0F0F0F0F0F0FUL;
+        // The counts summed a byte at a time (each count is at most four), then the bytes summed.
+        ulong bytes = (wild & lowNibbles) + ((wild >> 4) & lowNibbles);
+        int cards = (int)((bytes * 0x0101010101010101UL) >> 56);
+        int ids = BitOperations.PopCount((wild | wild >> 1 | wild >> 2 | wild >> 3) & 0x1111111111111111UL);
+        return (cards, ids);
     }
 
     /// <summary>A hand as a set of natural ids and a count per wild id (four bits each).</summary>

@@ -375,7 +375,9 @@ public class LZAnalyzePokerSplitPropertyTests
     {
         var asked = new LZAnalyzePoker { RunningMode = () => GameModel.LZ };
         bool more = asked.SplitsInMoreThan(hand, groups, out bool finished);
-        bool bombs = LZAnalyzePoker.MakesMoreBombsThan(hand, groups);
+        ulong naturals = hand.Where(id => id < 54).Aggregate(0UL, (bits, id) => bits | 1UL << id);
+        List<int> wild = hand.Where(id => id > 53).ToList();
+        bool bombs = LZAnalyzePoker.MakesMoreBombsThan(naturals, wild.Count, wild.Distinct().Count(), groups);
         string context = $"{groups} groups of {string.Join(",", hand)}";
         Assert.True(!bombs || more && !finished, context);
         Assert.True(groups < 2 || bombs == !finished, context);
