@@ -56,8 +56,7 @@ public partial class LZAnalyzePoker
         best = -1;
         plays = 0;
         int order = 0;
-        // The lead split's readers may walk the per-face lists; the weighing alone reads none.
-        CountHand(handPokers, faceLists: build);
+        CountHand(handPokers);
         bool lz = RunningMode() == GameModel.LZ;
         SplitTally tally = Tally();
         SplitRecord? kept = build ? keptSplit ??= new SplitRecord() : null;
@@ -136,8 +135,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     public override void AnalyzeForJPQ()
     {
-        facesOfHand = false;
-        FitFaces(13);
+        FitCounterFaces();
         if (reusesGroups && countNowPokes.Count == 13 && countPokes.Length == 13)
         {
             countNowPokes.ForEach(static cards => cards.Clear());

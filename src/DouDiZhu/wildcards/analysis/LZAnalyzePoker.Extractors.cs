@@ -6,12 +6,6 @@ namespace DouDiZhu.Wildcards.Analysis;
 
 public partial class LZAnalyzePoker
 {
-    /// <summary>
-    /// Counts the loaded hand for a split of this analyser's own: its steps build their groups from the counted
-    /// natural ids (<see cref="FirstNaturals"/>) and read no per-face list.
-    /// </summary>
-    private void CountLoadedHand() => CountHand(handPokers, faceLists: false);
-
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
     public override void Analyze() => FullSplit(bombsOnly: false);
 
@@ -21,7 +15,7 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void FullSplit(bool bombsOnly)
     {
-        CountLoadedHand();
+        CountHand(handPokers);
         checkZhadan();
         SplitAfterBombs(bombsOnly);
     }
@@ -35,7 +29,7 @@ public partial class LZAnalyzePoker
     public bool SplitsInMoreThan(List<int> pokers, int groups, out bool finished)
     {
         LoadHand(pokers);
-        CountLoadedHand();
+        CountHand(handPokers);
         ExtractBombs(groups);
         int bombs = 0;
         bool rocketFound = false;
@@ -76,7 +70,7 @@ public partial class LZAnalyzePoker
     /// <summary>The split aimed at one kind: its extractor runs first, before the bombs take the natural fours.</summary>
     public override void Analyze(int type, bool bIsSplite)
     {
-        CountLoadedHand();
+        CountHand(handPokers);
         switch ((PokerType)type)
         {
             case PokerType.DuiPai:

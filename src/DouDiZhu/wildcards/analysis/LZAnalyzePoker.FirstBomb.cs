@@ -14,7 +14,7 @@ public partial class LZAnalyzePoker
     public void SetPokerForFirstBomb(List<int> pokers)
     {
         LoadHand(pokers);
-        CountLoadedHand();
+        CountHand(handPokers);
         // Making bombs changes only the bombs and the counts of the fours it takes: kept, they are made again from here.
         Span<int> counted = stackalloc int[countPokes.Length];
         countPokes.CopyTo(counted);

@@ -196,7 +196,7 @@ public partial class LZAnalyzePoker
     internal List<(PokerType Type, int Value, int Size, int Wild, List<int> Ids)> GroupsOfOrder(List<int> pokers, int order)
     {
         LoadHand(pokers);
-        CountHand(handPokers, faceLists: false);
+        CountHand(handPokers);
         var record = new SplitRecord();
         SplitTally tally = Tally();
         tally.Clear();

@@ -37,7 +37,7 @@ public partial class LZAnalyzePoker
 
     /// <summary>
     /// The first natural cards of a face index as the sorted hand lists them, up to a number of them, then wild cards
-    /// up to a length. It reads the counted natural ids, not the per-face lists, so a count without them serves.
+    /// up to a length, read from the counted natural ids.
     /// </summary>
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {

@@ -14,7 +14,7 @@ public partial class LZAnalyzePoker
     {
         bool withWings = !candidatesOnly;
         bombsLeftOut = false;
-        CountLoadedHand();
+        CountHand(handPokers);
         if (type == PokerType.ZhaDan)
         {
             CheckZhadan(nLength, nValueBigger);

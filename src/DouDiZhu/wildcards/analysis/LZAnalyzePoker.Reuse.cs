@@ -14,9 +14,6 @@ public partial class LZAnalyzePoker
     /// <summary>Lists a lent analyser hands to its borrower (hands left after a play), taken back by <see cref="Forget"/>.</summary>
     private readonly ListLender<int> callerLists = new();
 
-    /// <summary>Set while the per-face lists are those of the loaded hand (its split began from it).</summary>
-    private bool facesOfHand;
-
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
@@ -129,7 +126,6 @@ public partial class LZAnalyzePoker
         reusesGroups = true;
         holdsLeadSplit = false;
         bombsLeftOut = false;
-        facesOfHand = false;
         callerLists.TakeBackAll();
         callerGroupLists.TakeBackAll();
         handPokers.Clear();
@@ -138,7 +134,7 @@ public partial class LZAnalyzePoker
             wild.Clear();
         }
         RecycleGroups(spareGroups);
-        // The per-face lists are left as they are: a count fills them afresh before anything reads them.
+        // The per-face lists are left as they are: only the card counter's view reads them, and it fills them afresh.
         Array.Clear(countPokes);
         (countlaizi, pokerTwo, wang, handCount) = (0, 0, 0, 0);
         Profile = LeadProfile.Default;
@@ -146,26 +142,22 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>
-    /// In a lent analyser, per-face tables of the given number of faces made from the last ones (the split has 12
-    /// faces, the card counter's view 13), so that switching between them does not make them anew.
+    /// In a lent analyser, the card counter's per-face lists and counts of 13 faces made from the last ones: its
+    /// lists stay from one view to the next, and only the counts switch from the 12 faces of a split.
     /// </summary>
-    private void FitFaces(int faces)
+    private void FitCounterFaces()
     {
         if (!reusesGroups)
         {
             return;
         }
-        while (countNowPokes.Count > faces)
-        {
-            countNowPokes.RemoveAt(countNowPokes.Count - 1);
-        }
-        while (countNowPokes.Count < faces)
+        while (countNowPokes.Count < 13)
         {
             countNowPokes.Add(new List<int>());
         }
-        if (countPokes.Length != faces)
+        if (countPokes.Length != 13)
         {
-            countPokes = new int[faces];
+            countPokes = new int[13];
         }
     }
 

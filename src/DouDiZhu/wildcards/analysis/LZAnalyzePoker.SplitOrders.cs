@@ -166,7 +166,6 @@ public partial class LZAnalyzePoker
     {
         SortCard(pokers);
         handPokers = new List<int>(pokers);
-        facesOfHand = false;
         int fewest = int.MaxValue;
         for (int order = 0; order < 5; order++)
         {

@@ -61,7 +61,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
     {
         holdsLeadSplit = false;
         bombsLeftOut = false;
-        facesOfHand = false;
         if (!reusesGroups)
         {
             handPokers = SortedCopy(pokers);
@@ -300,42 +299,25 @@ public partial class LZAnalyzePoker : AnalyzePoker
         return true;
     }
 
-    public override void InitAnalyze(List<int> pokes) => CountHand(pokes, faceLists: true);
+    public override void InitAnalyze(List<int> pokes) => CountHand(pokes);
 
     /// <summary>The wild cards of the hand last counted: the larger wild id and its cards, the smaller and its cards.</summary>
     private readonly record struct HandWilds(int LargeId, int LargeCards, int SmallId, int SmallCards);
 
     private HandWilds handWilds;
 
-    /// <summary>
-    /// Counts the cards into the per-face counts, the wild lists, the jokers, the 2s and the natural ids, and with
-    /// <paramref name="faceLists"/> into the per-face lists of ids too, which a power search does not read.
-    /// </summary>
-    private void CountHand(List<int> pokes, bool faceLists)
+    /// <summary>Counts the cards into the per-face counts, the wild lists, the jokers, the 2s and the natural ids.</summary>
+    private void CountHand(List<int> pokes)
     {
         holdsLeadSplit = false;
-        facesOfHand = faceLists && ReferenceEquals(pokes, handPokers);
-        // The per-face tables stay inside the analyser, so a split run again reuses them; the group lists are
-        // handed out and start afresh, except in a lent analyser.
-        FitFaces(12);
-        if (countNowPokes.Count == 12 && countPokes.Length == 12)
+        // The face counts stay inside the analyser, so a split run again reuses them; the group lists are handed
+        // out and start afresh, except in a lent analyser.
+        if (countPokes.Length == 12)
         {
-            if (faceLists)
-            {
-                foreach (List<int> cards in countNowPokes)
-                {
-                    cards.Clear();
-                }
-            }
             Array.Clear(countPokes);
         }
         else
         {
-            countNowPokes = new List<List<int>>(12);
-            for (int i = 0; i < 12; i++)
-            {
-                countNowPokes.Add(new List<int>());
-            }
             countPokes = new int[12];
         }
         countlaizi = 0;
@@ -372,10 +354,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
             if (id <= PokerTools.BigJoker)
             {
                 naturals |= 1UL << id;
-                if (faceLists && id < FirstTwoId)
-                {
-                    countNowPokes[id / 4].Add(id);
-                }
             }
             else if (id == met || met == -1)
             {
@@ -392,10 +370,6 @@ public partial class LZAnalyzePoker : AnalyzePoker
             else
             {
                 countPokes[Face(id) - 3]++;
-                if (faceLists)
-                {
-                    countNowPokes[Face(id) - 3].Add(id);
-                }
             }
         }
         (int first, int firstCards, int second, int secondCards) = metNext > met
