@@ -62,7 +62,6 @@ internal static class CardLists
         ReadOnlySpan<int> cards = CollectionsMarshal.AsSpan(hand);
         // The hand's places taken so far, a bit each.
         Span<ulong> taken = cards.Length <= 64 ? stackalloc ulong[1] : new ulong[(cards.Length + 63) / 64];
-        taken.Clear();
         foreach (int id in CollectionsMarshal.AsSpan(play))
         {
             int from = 0;

@@ -36,29 +36,6 @@ public partial class LZAnalyzePoker
         zhadan.RemoveRange(kept, zhadan.Count - kept);
     }
 
-    /// <summary>
-    /// With no bomb listed yet, makes the bombs of <see cref="checkZhadan"/> as far as the first one and keeps it when
-    /// it is of the weakest class (three natural cards of a face and a wild card), which the stable bomb sort keeps
-    /// first whatever else is made: true then. Otherwise it gives back what it made and puts back the per-face counts
-    /// the bombs are made from.
-    /// </summary>
-    private bool MadeFirstBombAlone(ReadOnlySpan<int> counted)
-    {
-        ExtractBombs(0);
-        bool rocketFound = false;
-        if (zhadan.Count == 1 && BombClass(zhadan[0], ref rocketFound) == WeakestBombClass)
-        {
-            return true;
-        }
-        foreach (List<int> made in zhadan)
-        {
-            Spare(made);
-        }
-        zhadan.Clear();
-        counted.CopyTo(countPokes);
-        return false;
-    }
-
     /// <summary>The class of a bomb by its length and wild cards (the first two-card group is the rocket); -1 for none.</summary>
     private static int BombClass(List<int> group, ref bool rocketFound)
     {

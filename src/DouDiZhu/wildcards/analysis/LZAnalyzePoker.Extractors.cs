@@ -7,17 +7,11 @@ namespace DouDiZhu.Wildcards.Analysis;
 public partial class LZAnalyzePoker
 {
     /// <summary>The full split: every group the hand could play, each extractor offering the wild cards again.</summary>
-    public override void Analyze() => FullSplit(bombsOnly: false);
-
-    /// <summary>
-    /// The full split, or with <paramref name="bombsOnly"/> only the extractors that make bombs: no other extractor
-    /// spends a wild card or touches the bombs, so the bombs come out the same.
-    /// </summary>
-    private void FullSplit(bool bombsOnly)
+    public override void Analyze()
     {
         CountHand(handPokers);
         checkZhadan();
-        SplitAfterBombs(bombsOnly);
+        SplitAfterBombs(bombsOnly: false);
     }
 
     /// <summary>
@@ -114,10 +108,13 @@ public partial class LZAnalyzePoker
     /// </summary>
     private void ExtractBombs(int enough)
     {
-        // The faces of each count (a bit each) are read as they are needed: only the fours change their count below.
+        // The faces of each count below four (a bit each), read as they are needed: only the fours change their count
+        // below, so the fives read the masks the fours with wild cards read.
+        Span<int> counted = stackalloc int[4];
         for (int need = 1; need <= 3 && countlaizi >= need; need++)
         {
-            for (int faces = FacesCounted(4 - need); faces != 0; faces &= faces - 1)
+            counted[4 - need] = FacesCounted(4 - need);
+            for (int faces = counted[4 - need]; faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 4, 4));
                 if (zhadan.Count > enough)
@@ -142,7 +139,7 @@ public partial class LZAnalyzePoker
         }
         for (int need = 2; need <= 4 && countlaizi >= need; need++)
         {
-            for (int faces = FacesCounted(5 - need); faces != 0; faces &= faces - 1)
+            for (int faces = counted[5 - need]; faces != 0; faces &= faces - 1)
             {
                 zhadan.Add(FaceWithWild(BitOperations.TrailingZeroCount(faces), 5, 5));
                 if (zhadan.Count > enough)
@@ -369,17 +366,15 @@ public partial class LZAnalyzePoker
         return group;
     }
 
-    /// <summary>Writes the ids of the set bits, highest first, and returns how many.</summary>
-    private static int PutHighestFirst(Span<int> into, ulong ids)
+    /// <summary>Writes the ids of the set bits, highest first.</summary>
+    private static void PutHighestFirst(Span<int> into, ulong ids)
     {
-        int count = 0;
-        for (; ids != 0; count++)
+        for (int count = 0; ids != 0; count++)
         {
             int id = 63 - BitOperations.LeadingZeroCount(ids);
             into[count] = id;
             ids &= ~(1UL << id);
         }
-        return count;
     }
 
     public override void check2Type()

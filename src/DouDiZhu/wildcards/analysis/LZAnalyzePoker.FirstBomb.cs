@@ -31,14 +31,38 @@ public partial class LZAnalyzePoker
             SplitAfterBombs(bombsOnly: true);
             return;
         }
+        GiveBackBombs(counted);
+        checkZhadan();
+        SplitAfterBombs(bombsOnly: true);
+    }
+
+    /// <summary>
+    /// With no bomb listed yet, makes the bombs of <see cref="checkZhadan"/> as far as the first one and keeps it when
+    /// it is of the weakest class (three natural cards of a face and a wild card), which the stable bomb sort keeps
+    /// first whatever else is made: true then. Otherwise it gives back what it made and puts back the per-face counts
+    /// the bombs are made from.
+    /// </summary>
+    private bool MadeFirstBombAlone(ReadOnlySpan<int> counted)
+    {
+        ExtractBombs(0);
+        bool rocketFound = false;
+        if (zhadan.Count == 1 && BombClass(zhadan[0], ref rocketFound) == WeakestBombClass)
+        {
+            return true;
+        }
+        GiveBackBombs(counted);
+        return false;
+    }
+
+    /// <summary>Gives back the bombs made and puts back the face counts they were made from.</summary>
+    private void GiveBackBombs(ReadOnlySpan<int> counted)
+    {
         for (int i = zhadan.Count - 1; i >= 0; i--)
         {
             Spare(zhadan[i]);
         }
         zhadan.Clear();
         counted.CopyTo(countPokes);
-        checkZhadan();
-        SplitAfterBombs(bombsOnly: true);
     }
 
     /// <summary>The class of a four of three natural cards and a wild card, which the bomb sort puts first.</summary>

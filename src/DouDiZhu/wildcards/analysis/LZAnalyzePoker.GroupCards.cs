@@ -72,12 +72,7 @@ public partial class LZAnalyzePoker
         {
             PutWildCards(into, cards.Wild);
         }
-        for (ulong naturals = cards.Naturals; naturals != 0;)
-        {
-            int id = 63 - BitOperations.LeadingZeroCount(naturals);
-            into.Add(id);
-            naturals &= ~(1UL << id);
-        }
+        AddHighestFirst(into, cards.Naturals);
         if (cards.WildLast)
         {
             PutWildCards(into, cards.Wild);

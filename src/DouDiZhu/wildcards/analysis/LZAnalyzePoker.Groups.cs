@@ -42,10 +42,7 @@ public partial class LZAnalyzePoker
     private List<int> FaceWithWild(int face, int naturalLimit, int length)
     {
         List<int> group = AddHighestFirst(NewGroup(length), FirstNaturals(face, Math.Min(naturalLimit, 4)));
-        for (int k = 0; group.Count < length && k < countlaizi; k++)
-        {
-            group.Add(WildNumber(k));
-        }
+        PutWildCards(group, Math.Min(Math.Max(length - group.Count, 0), countlaizi));
         return group;
     }
 

@@ -536,7 +536,7 @@ public partial class LZAnalyzePoker
                 list.RemoveAt(list.Count - 1);
                 Spare(last);
             }
-            else if (GetLaiziCount(group) == 1)
+            else if (need == 1)
             {
                 Spare(group);
                 return false;

@@ -37,7 +37,7 @@ public sealed class LZPokerRule : CommonRule
 
     /// <summary>
     /// Whether the play beats the record, with the play's type as <see cref="IsCanOutCardType"/> reads it against
-    /// the record's type and, when the play reads as that type with as many cards, its value as that type (else -1):
+    /// the record's type and, when it is compared with the record by value, its value as the record's type (else -1):
     /// a seat that shows or weighs the play it checked need not read it again.
     /// </summary>
     public bool IsGreaterThanLastPokers(List<int> pokers, DisCardsInfo disCardsInfo, out PokerType reading, out int value)

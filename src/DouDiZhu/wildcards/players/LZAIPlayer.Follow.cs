@@ -99,7 +99,7 @@ public sealed partial class LZAIPlayer
         // here (it draws no random number at full willingness).
         (ulong, ulong) key = KeyOf(hand);
         ulong natural = key.Item1;
-        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, key, 100, bombs: FacesOf(natural & BelowJokers) <= 2);
+        List<int> beat = FindBigThanCardSimple2(disCardsInfo, hand, key, 100, bombs: FilledNibbles(natural & BelowJokers) <= 2);
         if (beat.Count == hand.Count)
         {
             return beat;
@@ -109,7 +109,7 @@ public sealed partial class LZAIPlayer
         {
             return hand;
         }
-        if (beat.Count > 0 && LeavesBomb(hand, beat))
+        if (beat.Count > 0 && LeavesBomb(hand, natural, beat))
         {
             return beat;
         }
@@ -330,13 +330,12 @@ public sealed partial class LZAIPlayer
     /// <summary>
     /// Whether the hand without the play reads as a bomb. A bomb's natural cards share one face, so natural cards of
     /// two faces left answer at once (a hand holds one card of a natural id); else the reading is asked only for bombs
-    /// and leaves out runs and airplanes.
+    /// and leaves out runs and airplanes. <paramref name="handNaturals"/> are the hand's natural ids, a bit each.
     /// </summary>
-    private bool LeavesBomb(List<int> hand, List<int> play)
+    private bool LeavesBomb(List<int> hand, ulong handNaturals, List<int> play)
     {
-        ulong left = LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(hand)) & ~LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(play))
-            & BelowJokers;
-        if (FacesOf(left) > 1)
+        ulong left = handNaturals & ~LZAnalyzePoker.NaturalIds(CollectionsMarshal.AsSpan(play)) & BelowJokers;
+        if (FilledNibbles(left) > 1)
         {
             return false;
         }
@@ -345,16 +344,6 @@ public sealed partial class LZAIPlayer
 
     /// <summary>The ids below the jokers, a bit each.</summary>
     private const ulong BelowJokers = (1UL << PokerTools.SmallJoker) - 1;
-
-    /// <summary>The lowest id of every face below the jokers, a bit each.</summary>
-    private const ulong FirstOfEachFace = 0x1111111111111UL;
-
-    /// <summary>How many faces the natural ids below the jokers (a bit each) show.</summary>
-    private static int FacesOf(ulong naturals)
-    {
-        ulong faces = naturals | naturals >> 1 | naturals >> 2 | naturals >> 3;
-        return BitOperations.PopCount(faces & FirstOfEachFace);
-    }
 
     /// <summary>The hand without the play, in a list lent for the question.</summary>
     private List<int> HandAfter(List<int> hand, List<int> play)

@@ -62,8 +62,6 @@ public sealed partial class LZAIPlayer
     /// </summary>
     private readonly List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten = new();
 
-    private bool RuleBeats(List<int> play, DisCardsInfo record) => RuleBeats(play, record, out _, out _);
-
     /// <summary>
     /// The rule's answer whether the play beats the record, asked once per play and record in a question, with the
     /// play's type and value the wild-card rule read (<see cref="LZPokerRule.IsGreaterThanLastPokers(List{int}, DisCardsInfo, out PokerType, out int)"/>;

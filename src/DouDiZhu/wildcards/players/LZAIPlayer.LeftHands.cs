@@ -74,9 +74,12 @@ public sealed partial class LZAIPlayer
         // The counts summed a byte at a time (each count is at most four), then the bytes summed.
         ulong bytes = (wild & lowNibbles) + ((wild >> 4) & lowNibbles);
         int cards = (int)((bytes * 0x0101010101010101UL) >> 56);
-        int ids = BitOperations.PopCount((wild | wild >> 1 | wild >> 2 | wild >> 3) & 0x1111111111111111UL);
-        return (cards, ids);
+        return (cards, FilledNibbles(wild));
     }
+
+    /// <summary>How many of the sixteen four-bit groups of the bits hold a bit.</summary>
+    private static int FilledNibbles(ulong bits) =>
+        BitOperations.PopCount((bits | bits >> 1 | bits >> 2 | bits >> 3) & 0x1111111111111111UL);
 
     /// <summary>A hand as a set of natural ids and a count per wild id (four bits each).</summary>
     private static (ulong, ulong) KeyOf(List<int> cards)
