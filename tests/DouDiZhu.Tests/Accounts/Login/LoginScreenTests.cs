@@ -1,3 +1,4 @@
+using DouDiZhu.Accounts;
 using DouDiZhu.Accounts.Login;
 using DouDiZhu.App.Crash;
 using DouDiZhu.App.Layout;
@@ -10,6 +11,12 @@ namespace DouDiZhu.Tests.Accounts.Login;
 /// <summary>The account screen of the booted game without servers: its panels, their way back, the input checks and the safe forms.</summary>
 public sealed class LoginScreenTests : IDisposable
 {
+    /// <summary>
+    /// How long a failed request may take to come back: longer than the request's own time-out, as the failure comes
+    /// from a worker thread, which a busy machine can start late.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(3 * AccountEndpoints.Standard);
+
     private readonly BootedGame game = new();
     private readonly LoginScreen login;
 
@@ -103,7 +110,7 @@ public sealed class LoginScreenTests : IDisposable
         var oneKey = login.Ui.GetLoginUI<UI_Login_OneKeyPhone>()!;
         Assert.Equal(("13812345678", UI_LoginBase.BindingType.binding, true), (oneKey.text_telphone, oneKey.bindingType, oneKey.isGetMSing));
         // Without servers the check of the number is refused like a number bound elsewhere.
-        game.Headless.StepUntil(() => LoginScreen.Alert != null, TimeSpan.FromSeconds(10));
+        game.Headless.StepUntil(() => LoginScreen.Alert != null, Patience);
         game.Headless.Advance(0.3f);
 
         Assert.Equal(UI_LoginBase.PhoneTaken, LoginScreen.Alert);
@@ -177,7 +184,7 @@ public sealed class LoginScreenTests : IDisposable
         Assert.Equal(typed.Length < UI_Login_ChangedInfo.MinLength, login.Grey(LoginScreen.ChangedInfo + "/Btn_Changed"));
         game.Headless.Click(LoginScreen.ChangedInfo + "/Btn_Changed");
         // A request fails on its own thread without servers; its answer comes back on a later frame.
-        game.Headless.StepUntil(() => LoginScreen.Alert != null, TimeSpan.FromSeconds(10));
+        game.Headless.StepUntil(() => LoginScreen.Alert != null, Patience);
 
         Assert.Equal(message, LoginScreen.Alert);
         Assert.True(login.Shown(LoginScreen.ChangedInfo));
