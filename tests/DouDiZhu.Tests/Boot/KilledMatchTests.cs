@@ -96,7 +96,8 @@ public sealed class KilledMatchTests : IDisposable
     }
 
     /// <summary>
-    /// What a resumed match must show again: hands (by face in LZ), bids, landlord, stake and plays. The phase is
+    /// What a resumed match must show again: hands (by face in LZ), bids, landlord, stake, plays and the hand the
+    /// share picture shows (by face: a restore gives wild cards their wild ids again). The phase is
     /// left out: a resumed LZ doubling replays the earth reveal first.
     /// </summary>
     private static string State(GameModel mode, GameData.ScheduleInfo record)
@@ -107,6 +108,7 @@ public sealed class KilledMatchTests : IDisposable
             mode == GameModel.LZ ? seat.tilesHand.Select(PokerTools.IdToFaceValue).Order() : seat.tilesHand.Order()));
         var bids = info.playerInfos.Select(seat => seat.callDZMark);
         return $"hands {string.Join(" / ", hands)} bids {string.Join(",", bids)} landlord {table.dzID} "
-            + $"base {table.lowestMark} multiple {table.betNum} plays {table.detailGameInfo.play}";
+            + $"base {table.lowestMark} multiple {table.betNum} plays {table.detailGameInfo.play} "
+            + $"shared hand {string.Join(",", table.shareInfo.playerInitialHand.Select(PokerTools.IdToFaceValue).Order())}";
     }
 }
