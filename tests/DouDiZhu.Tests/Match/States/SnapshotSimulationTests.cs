@@ -2,10 +2,13 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Challenge;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Players;
+using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Challenge;
 
 namespace DouDiZhu.Tests.Match.States;
 
@@ -33,6 +36,58 @@ public sealed class SnapshotSimulationTests
         }
     }
 
+    [Fact]
+    public void Every_written_snapshot_of_a_challenge_game_resumes_the_same_game_on_the_next_start_and_the_stage_score_takes_the_earnings()
+    {
+        using var folders = new KilledFolder();
+        using var live = new BootedGame(7, dataFolder: folders.Folder);
+        var table = new ChallengeTable(live);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+        var liveContext = GameContext.Current;
+        var gold = live.Data.playerInfoData.PlayerGold;
+        var writes = Writes(GameModel.BreakThrough, live.Data);
+        var restores = 0;
+        for (var frame = 0; table.Schedule.gameSessionState != GameSessionState.Over; frame++)
+        {
+            Assert.True(frame < 60 * 300, "the challenge game did not end");
+            table.Step();
+            if (writes.Count == 0)
+            {
+                continue;
+            }
+            // The file holds the frame's last write.
+            var (text, phase, expected) = writes[^1];
+            writes.Clear();
+            folders.Kill();
+            var resumed = Resume(folders.NextStart, text);
+            liveContext.Enter();
+            AssertSame($"challenge write {restores} in {phase}", phase, expected, resumed);
+            restores++;
+        }
+
+        Assert.True(restores > 10, $"only {restores} snapshots of the challenge game were written");
+        var earned = table.Info!.gameTable.playerIntegral;
+        Assert.True(Math.Abs(earned) < BreakThrough.PassScore - BreakThrough.StartScore, $"seed 7 earned {earned}, which moves the stage; pick a seed whose game does not");
+        Assert.Equal(BreakThrough.StartScore + earned, table.Run.score);
+        Assert.Contains($"\"Score\":{BreakThrough.StartScore + earned},", live.Data.breakThroughData.BTData, StringComparison.Ordinal);
+        Assert.Equal(gold, live.Data.playerInfoData.PlayerGold);
+    }
+
+    /// <summary>The next start on <paramref name="folder"/>, the challenge entered: the game as its first write after the resume holds it.</summary>
+    private static (string Match, string Counter)? Resume(string folder, string text)
+    {
+        using var next = new BootedGame(8, dataFolder: folder);
+        Assert.Equal(text, next.Data.recoverData.GetStringData(RecoverData.Key(GameModel.BreakThrough)));
+        var writes = Writes(GameModel.BreakThrough, next.Data);
+        next.BootToLobby();
+        next.PickMode(GameModel.BreakThrough);
+        // The lobby slides out before the challenge starts.
+        next.Headless.Advance(0.5f);
+        Assert.True(next.Data.GetCurrentGameModelSchedule(GameModel.BreakThrough).isPlaying, "the written challenge game did not resume");
+        return writes.Count > 0 ? writes[0].View : null;
+    }
+
     private static void PlayOne(GameModel mode, int seed)
     {
         var live = new MatchHarness(seed);
@@ -40,7 +95,7 @@ public sealed class SnapshotSimulationTests
         DataCfg.AiInterval = 0.25f;
         var player = live.Data.playerInfoData;
         (player.PlayerGold, player.PlayerIntegral) = (StartGold, StartPoints);
-        var writes = Writes(mode, live);
+        var writes = Writes(mode, live.Data);
         live.startGameAction!(mode);
         live.Step();
         live.Watch(mode, true);
@@ -52,12 +107,9 @@ public sealed class SnapshotSimulationTests
             live.Step(0.25f);
             foreach (var (text, phase, expected) in writes)
             {
-                var restored = Restore(mode, seed, text) ?? expected;
+                var restored = Restore(mode, seed, text);
                 liveContext.Enter();
-                // A resumed deal ends at once; the live one counts its cards for the counter when its animation ends.
-                var isDealt = phase is not (GameSessionState.MakeSureLZTian or GameSessionState.Deal);
-                Assert.True(expected.Match == restored.Match && (!isDealt || expected.Counter == restored.Counter),
-                    $"{mode} seed {seed}, write {restores} in {phase}:\nlive     {expected}\nrestored {restored}");
+                AssertSame($"{mode} seed {seed}, write {restores} in {phase}", phase, expected, restored);
                 restores++;
             }
             writes.Clear();
@@ -85,18 +137,30 @@ public sealed class SnapshotSimulationTests
         Assert.Equal(amounts[0] * (table.isDoubleAward ? 2 : 1), table.playerIntegral);
     }
 
+    /// <summary>
+    /// The resumed match (null: it wrote the very same snapshot) against the live one at its write. A resumed deal
+    /// ends at once, while the live one counts its cards for the counter when its animation ends.
+    /// </summary>
+    private static void AssertSame(string where, GameSessionState phase, (string Match, string Counter) live, (string Match, string Counter)? resumed)
+    {
+        var restored = resumed ?? live;
+        var isDealt = phase is not (GameSessionState.MakeSureLZTian or GameSessionState.Deal);
+        Assert.True(live.Match == restored.Match && (!isDealt || live.Counter == restored.Counter),
+            $"{where}:\nlive     {live}\nrestored {restored}");
+    }
+
     /// <summary>Each new snapshot text the game stores, with the match as it stood at that instant.</summary>
-    private static List<(string Text, GameSessionState Phase, (string Match, string Counter) View)> Writes(GameModel mode, MatchHarness game)
+    private static List<(string Text, GameSessionState Phase, (string Match, string Counter) View)> Writes(GameModel mode, GameData data)
     {
         var writes = new List<(string, GameSessionState, (string, string))>();
-        var last = "";
-        ((PreferenceStore)game.Data.Services.Preferences).Changed += () =>
+        var last = data.recoverData.GetStringData(RecoverData.Key(mode));
+        ((PreferenceStore)data.Services.Preferences).Changed += () =>
         {
-            var text = game.Data.recoverData.GetStringData(RecoverData.Key(mode));
+            var text = data.recoverData.GetStringData(RecoverData.Key(mode));
             if (text.Length > 0 && text != last)
             {
                 last = text;
-                var record = game.Data.GetCurrentGameModelSchedule(mode);
+                var record = data.GetCurrentGameModelSchedule(mode);
                 writes.Add((text, record.gameSessionState, View(mode, record)));
             }
         };
@@ -112,7 +176,7 @@ public sealed class SnapshotSimulationTests
     {
         var restored = new MatchHarness(seed);
         restored.Data.recoverData.SaveStringData(RecoverData.Key(mode), text);
-        var writes = Writes(mode, restored);
+        var writes = Writes(mode, restored.Data);
         restored.startGameAction!(mode);
         Assert.True(restored.Data.GetCurrentGameModelSchedule(mode).isPlaying, $"{mode}: the written snapshot did not resume");
         return writes.Count > 0 ? writes[0].View : null;
