@@ -122,17 +122,27 @@ public class DesktopSmokeTests
 
     /// <summary>As above; <paramref name="onErrorLine"/> hears each line the program writes to its error stream as it comes.</summary>
     internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, Action<Process, string>? onErrorLine,
-        params string[] args)
+        params string[] args) =>
+        RunDesktop(AppContext.BaseDirectory, new Dictionary<string, string> { ["DOUDIZHU_DATA_DIR"] = dataFolder }, limit, onErrorLine, args);
+
+    /// <summary>
+    /// As above, the program in <paramref name="programFolder"/> (a copy whose files a test may damage) with
+    /// <paramref name="environment"/> (the data folder among it) added to the test's own.
+    /// </summary>
+    internal static (int ExitCode, string Output) RunDesktop(string programFolder, IReadOnlyDictionary<string, string> environment,
+        TimeSpan limit, Action<Process, string>? onErrorLine, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Desktop.dll");
+        var dll = Path.Combine(programFolder, "DouDiZhu.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = programFolder,
         };
-        // A fresh data folder: every run is a first start, whatever the machine played before.
-        start.Environment["DOUDIZHU_DATA_DIR"] = dataFolder;
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args)
         {
