@@ -58,7 +58,7 @@ public class DesktopSmokeTests
     {
         // the user's settings.json, a line the program must log, a text it must not
         { "{\"ServerAddress\": \"http://127.0.0.1:5080/\"}", "servers: using http://127.0.0.1:5080", "started in-process" },
-        { "{\"PuzzleSigningText\": \"too-short-a-secret\"}", "servers: could not start", "too-short-a-secret" },
+        { "{\"PostgreSqlConnection\": \"Host=127.0.0.1;Port=1;Username=u;Password=pw-never-logged\"}", "servers: could not start", "pw-never-logged" },
     };
 
     [DisplayTheory]
@@ -79,6 +79,37 @@ public class DesktopSmokeTests
             Assert.Contains(logged, output);
             Assert.DoesNotContain(absent, output);
             Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data of servers that did not run");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public static TheoryData<string> RefusedUserSettings => new()
+    {
+        "{\"AccountCipherKey\": \"\"}",
+        "{\"TestStore\": \"12345678901234567890\"}",
+        "{\"ServerAddress\": \"http://" + new string('a', 70_000) + "\"}",
+        "{\"PuzzleSigningText\": \"too-short-a-secret\"}",
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(RefusedUserSettings))]
+    public void A_user_settings_file_the_game_refuses_is_not_read_by_its_servers_either(string userSettings)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "settings.json"), userSettings);
+            var shot = Path.Combine(data, "shot.png");
+
+            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
+
+            Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
+            Assert.Contains("the game's own settings are used", output, StringComparison.Ordinal);
+            Assert.Matches(@"servers: started in-process at http://127\.0\.0\.1:[1-9][0-9]*", output);
         }
         finally
         {
