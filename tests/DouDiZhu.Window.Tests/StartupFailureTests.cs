@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Window.Tests;
 
