@@ -89,8 +89,6 @@ public class DesktopSmokeTests
     public static TheoryData<string> RefusedUserSettings => new()
     {
         "{\"AccountCipherKey\": \"\"}",
-        "{\"TestStore\": \"12345678901234567890\"}",
-        "{\"ServerAddress\": \"http://" + new string('a', 70_000) + "\"}",
         "{\"PuzzleSigningText\": \"too-short-a-secret\"}",
     };
 

@@ -39,15 +39,4 @@ public static class UserOnlyFiles
         }
         return options;
     }
-
-    /// <summary>Creates <paramref name="path"/> empty and readable by the user only when it is missing; an existing file is left as it is.</summary>
-    public static void CreateFileIfMissing(string path)
-    {
-        var options = new FileStreamOptions { Mode = System.IO.FileMode.OpenOrCreate, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-        {
-            options.UnixCreateMode = FileMode;
-        }
-        new FileStream(path, options).Dispose();
-    }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using DouDiZhu.Engine.Storage;
+using DouDiZhu.Servers.Storage;
 
 namespace DouDiZhu.Servers.Accounts;
 
@@ -21,8 +21,8 @@ public sealed class SmsOutbox(string dataFolder, TimeProvider clock)
         lock (gate)
         {
             // The codes in it prove phones: the user's only, like the database beside it.
-            UserOnlyFiles.CreateDirectory(dataFolder);
-            UserOnlyFiles.CreateFileIfMissing(FilePath);
+            UserOnlyData.CreateFolder(dataFolder);
+            UserOnlyData.CreateFileIfMissing(FilePath);
             File.AppendAllText(FilePath, line);
         }
     }

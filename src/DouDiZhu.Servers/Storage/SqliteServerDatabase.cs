@@ -1,6 +1,5 @@
 using System.Data.Common;
 using System.Globalization;
-using DouDiZhu.Engine.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace DouDiZhu.Servers.Storage;
@@ -21,9 +20,9 @@ public sealed class SqliteServerDatabase : IServerDatabase
     public SqliteServerDatabase(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        UserOnlyFiles.CreateDirectory(dataFolder);
+        UserOnlyData.CreateFolder(dataFolder);
         // SQLite gives its log files the mode of the database file.
-        UserOnlyFiles.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
+        UserOnlyData.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
         connectionString = ConnectionString(dataFolder);
         using var connection = Open();
         using var command = connection.CreateCommand();
