@@ -47,6 +47,21 @@ public sealed class StartupFailureTests : IDisposable
     [DisplayFact]
     public void With_a_font_missing_or_cut_short_the_window_still_draws_text_from_another_font_of_the_chain()
     {
+        // A CJK font cut short gives way to a machine font: here the shipped one, whatever this machine has.
+        var fontconfig = Environment.GetEnvironmentVariable("FONTCONFIG_FILE");
+        Environment.SetEnvironmentVariable("FONTCONFIG_FILE", FontconfigKnowingOnly(ShippedFonts));
+        try
+        {
+            DrawWithEachFontCutShort();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("FONTCONFIG_FILE", fontconfig);
+        }
+    }
+
+    private void DrawWithEachFontCutShort()
+    {
         foreach (var damaged in Fonts)
         {
             var fonts = FontFolder(damaged, "truncated");
@@ -152,11 +167,15 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     /// <summary>The data folder, and fontconfig told to know no font but those in <paramref name="fonts"/>.</summary>
-    private Dictionary<string, string> MachineFontsOnly(string fonts, string data)
+    private Dictionary<string, string> MachineFontsOnly(string fonts, string data) =>
+        new() { ["DOUDIZHU_DATA_DIR"] = data, ["FONTCONFIG_FILE"] = FontconfigKnowingOnly(fonts) };
+
+    /// <summary>A fontconfig file that lists the fonts in <paramref name="fonts"/> and no other.</summary>
+    private string FontconfigKnowingOnly(string fonts)
     {
         var config = Path.Combine(folder, "fonts.conf");
         File.WriteAllText(config, $"<?xml version=\"1.0\"?>\n<fontconfig><dir>{fonts}</dir><cachedir>{Path.Combine(folder, "font-cache")}</cachedir></fontconfig>\n");
-        return new Dictionary<string, string> { ["DOUDIZHU_DATA_DIR"] = data, ["FONTCONFIG_FILE"] = config };
+        return config;
     }
 
     /// <summary>Columns of the box holding a pixel much brighter than the box's darkest: drawn text on a plate.</summary>
