@@ -22,15 +22,16 @@ public static class DesktopBoot
         ArgumentNullException.ThrowIfNull(folder);
         var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
         var userSettings = folder.FileFor(AppSettings.FileName);
-        var (settings, standIns) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+        var (settings, standIns, settingsFiles) = StartupFiles.LoadSettings(shippedSettings, userSettings);
         host.Browser = new DesktopBrowser();
-        var servers = InProcessServers.StartUnlessConfigured(settings, [shippedSettings, userSettings], folder.Path);
+        var servers = InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path);
         GameBoot.Start(host, new BootOptions
         {
             Settings = settings,
             StandIns = standIns,
             DataFolder = folder.Path,
             ServerAddress = servers?.Address ?? settings.ServerAddress,
+            ServerDataSetAside = servers != null && InProcessServers.SetAsideFile(servers) != null,
         });
         window.UseSprites(host.Assets);
         if (invite != null)

@@ -53,7 +53,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                     var text = Value(args, ref i);
                     if (!int.TryParse(text, out frames) || frames < 1)
                     {
-                        throw new ArgumentException($"--frames needs a whole number of at least 1, not \"{text}\"", nameof(args));
+                        throw new ArgumentException($"--frames needs a whole number of at least 1, not {Quoted(text)}", nameof(args));
                     }
                     break;
                 case "--exit-after-screenshot":
@@ -69,14 +69,14 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                     invite = Value(args, ref i);
                     if (!Native.ShareManagerSDK.IsUserId(invite))
                     {
-                        throw new ArgumentException($"--invite needs a user id of letters, digits, '-' and '_', not \"{invite}\"", nameof(args));
+                        throw new ArgumentException($"--invite needs a user id of 1 to 64 letters, digits, '-' and '_', not {Quoted(invite)}", nameof(args));
                     }
                     break;
                 case "--autoplay-close-mid-match":
                     closeMidMatch = true;
                     break;
                 default:
-                    throw new ArgumentException($"unknown option \"{args[i]}\"", nameof(args));
+                    throw new ArgumentException($"unknown option {Quoted(args[i])}", nameof(args));
             }
         }
         if (exit && screenshot == null)
@@ -98,7 +98,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
             var mode = PlayableModes.FirstOrDefault(m => string.Equals(m.ToString(), name, StringComparison.OrdinalIgnoreCase), (GameModel)(-1));
             if ((int)mode < 0)
             {
-                throw new ArgumentException($"--autoplay plays Classics, NoShuffle and LZ, not \"{name}\"", nameof(text));
+                throw new ArgumentException($"--autoplay plays Classics, NoShuffle and LZ, not {Quoted(name)}", nameof(text));
             }
             modes.Add(mode);
         }
@@ -107,6 +107,13 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
             throw new ArgumentException("--autoplay needs at least one mode", nameof(text));
         }
         return [.. modes];
+    }
+
+    /// <summary>A value from the command line as an error message shows it: a long one cut short, so one bad argument is one line.</summary>
+    private static string Quoted(string text)
+    {
+        const int Shown = 40;
+        return text.Length <= Shown ? $"\"{text}\"" : $"\"{text[..Shown]}...\" ({text.Length} characters)";
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i)

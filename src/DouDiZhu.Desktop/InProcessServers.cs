@@ -2,6 +2,8 @@ using System.Data.Common;
 using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Servers.Hosting;
+using DouDiZhu.Servers.Stores;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Desktop;
 
@@ -9,11 +11,15 @@ namespace DouDiZhu.Desktop;
 /// The desktop program's own servers: unless the settings name a server, the stand-in servers start inside the
 /// program on a free loopback port, read the same settings files and keep their data in "servers" below the game's
 /// data folder, so the game works offline with no configuration. Servers that cannot start (a malformed server
-/// setting, an unreadable database) leave the game running without them.
+/// setting, a database that cannot be opened) leave the game running without them; a file that comes with the game
+/// and is missing or damaged stops the start, as reinstalling is the only mend.
 /// </summary>
 internal static class InProcessServers
 {
     public const string DataFolderName = "servers";
+
+    /// <summary>Where the servers moved their damaged database aside on start; null when it opened as it was.</summary>
+    public static string? SetAsideFile(RunningServers servers) => servers.Services.GetRequiredService<ServerStores>().SetAsideFile;
 
     /// <summary>The running host, or null when <paramref name="settings"/> name a server to use instead or the host failed to start.</summary>
     public static RunningServers? StartUnlessConfigured(AppSettings settings, IReadOnlyList<string> settingsFiles, string dataFolder)
@@ -33,6 +39,11 @@ internal static class InProcessServers
             }).GetAwaiter().GetResult();
             EngineLog.Log("servers: started in-process at " + servers.Address);
             return servers;
+        }
+        catch (ShippedFileException e)
+        {
+            throw new StartupFailure($"The file {e.File} that comes with the game cannot be used ({e.Reason}). Reinstall the game.",
+                StartupFailure.GameFilesUnusable, e);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or DbException or InvalidOperationException)
         {

@@ -37,17 +37,19 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     private float cjkShift;
 
     /// <summary>
-    /// Loads the three fonts from <paramref name="fontFolder"/> (see the file name constants). A file that is missing
-    /// or damaged is replaced by the next usable font of the chain, with a warning; with none usable the start fails.
+    /// Loads the three fonts from <paramref name="fontFolder"/> (see the file name constants). A Latin file that is
+    /// missing or damaged is replaced by the next usable font of the chain, with a warning. The Latin fonts have no
+    /// Chinese, so a CJK file that cannot be used gives way to a CJK font of the machine; with none the start fails,
+    /// rather than showing a window of blank labels.
     /// </summary>
     public FontChain(string fontFolder)
     {
         ArgumentNullException.ThrowIfNull(fontFolder);
         var usable = UsableFonts(fontFolder);
+        cjkPath = usable.GetValueOrDefault(CjkFile) ?? MachineCjkFontFor(Path.Combine(fontFolder, CjkFile));
         var latinSet = LatinCodepoints();
-        latin = new OwnedFont(FirstUsable(usable, LatinFile, LatinBoldFile, CjkFile), BaseSize, latinSet);
-        latinBold = new OwnedFont(FirstUsable(usable, LatinBoldFile, LatinFile, CjkFile), BaseSize, latinSet);
-        cjkPath = FirstUsable(usable, CjkFile, LatinFile, LatinBoldFile);
+        latin = new OwnedFont(FirstUsable(usable, LatinFile, LatinBoldFile) ?? cjkPath, BaseSize, latinSet);
+        latinBold = new OwnedFont(FirstUsable(usable, LatinBoldFile, LatinFile) ?? cjkPath, BaseSize, latinSet);
         AddCodepoints(cjkCodepoints, CjkSeed.Punctuation + CjkSeed.Common);
         cjk = LoadCjk();
     }
@@ -118,20 +120,25 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
             var path = Path.Combine(fontFolder, name);
             if (FontFile.Problem(path) is { } problem)
             {
-                EngineLog.Warning($"The font {path} cannot be used ({problem}); another font of the game stands in. Reinstall the game to restore it.");
+                EngineLog.Warning($"The font {path} cannot be used ({problem}); reinstall the game to restore it.");
                 continue;
             }
             usable[name] = path;
         }
-        if (usable.Count == 0)
-        {
-            throw new StartupFailure($"No font of the game in {fontFolder} can be used. Reinstall the game.", StartupFailure.FontsUnusable);
-        }
         return usable;
     }
 
-    private static string FirstUsable(Dictionary<string, string> usable, params string[] names) =>
-        names.Select(name => usable.GetValueOrDefault(name)).First(path => path != null)!;
+    private static string MachineCjkFontFor(string cjkFile)
+    {
+        var found = MachineCjkFont.Find() ?? throw new StartupFailure(
+            $"The font {cjkFile} cannot be used and this machine has no other font with Chinese characters. Reinstall the game.",
+            StartupFailure.FontsUnusable);
+        EngineLog.Warning($"Chinese text is drawn with the machine's font {found}.");
+        return found;
+    }
+
+    private static string? FirstUsable(Dictionary<string, string> usable, params string[] names) =>
+        names.Select(name => usable.GetValueOrDefault(name)).FirstOrDefault(path => path != null);
 
     private OwnedFont LoadCjk()
     {

@@ -39,12 +39,12 @@ internal sealed class OffscreenCanvasRenderer(GameHost host, RaylibDrawSurface w
             // Render targets are stored upside down.
             Rl.ImageFlipVertical(ref image);
             var path = Path.GetFullPath(filePath);
-            if (PngFile.Write(image, path))
+            if (PngFile.Write(image, path) is { } problem)
             {
-                return true;
+                EngineLog.Warning($"The canvas picture could not be written to {path} ({problem}).");
+                return false;
             }
-            EngineLog.Warning($"The canvas picture could not be written to {path}.");
-            return false;
+            return true;
         }
         finally
         {

@@ -13,12 +13,16 @@ public sealed class RaylibAudio : IDisposable
     /// <summary>True when sounds can play.</summary>
     public bool IsAvailable { get; private set; }
 
-    /// <summary>Opens the default audio device; logs and stays silent when there is none.</summary>
+    /// <summary>Opens the default audio device; logs one line and stays silent when there is none.</summary>
     public static RaylibAudio Open()
     {
         try
         {
-            Rl.InitAudioDevice();
+            // Without a device the sound libraries below explain at length on the console: the one line below says it.
+            using (new QuietAudioLibraries())
+            {
+                Rl.InitAudioDevice();
+            }
             if (Rl.IsAudioDeviceReady())
             {
                 return new RaylibAudio(true);

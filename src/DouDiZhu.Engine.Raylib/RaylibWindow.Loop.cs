@@ -155,14 +155,14 @@ public sealed partial class RaylibWindow
         {
             while (screenshots.TryDequeue(out var path))
             {
-                if (PngFile.Write(image, path))
+                if (PngFile.Write(image, path) is { } problem)
                 {
-                    EngineLog.Log($"Screenshot written to {path}.");
-                    written.Add(path);
+                    EngineLog.Warning($"The screenshot could not be written to {path} ({problem}).");
                 }
                 else
                 {
-                    EngineLog.Warning($"The screenshot could not be written to {path}.");
+                    EngineLog.Log($"Screenshot written to {path}.");
+                    written.Add(path);
                 }
             }
         }

@@ -17,6 +17,9 @@ namespace DouDiZhu.Engine.Raylib;
 /// </summary>
 public sealed partial class RaylibWindow
 {
+    /// <summary>What raylib writes to the console: its warnings and errors.</summary>
+    internal const TraceLogLevel TraceLevel = TraceLogLevel.Warning;
+
     private readonly WindowSettings settings;
     private readonly Queue<string> screenshots = new();
     private Func<string, SpriteRecipe?> recipes = static _ => null;
@@ -85,7 +88,7 @@ public sealed partial class RaylibWindow
     public void Run(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetTraceLogLevel(TraceLevel);
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady())

@@ -58,7 +58,7 @@ public class DesktopSmokeTests
     {
         // the user's settings.json, a line the program must log, a text it must not
         { "{\"ServerAddress\": \"http://127.0.0.1:5080/\"}", "servers: using http://127.0.0.1:5080", "started in-process" },
-        { "{\"PuzzleSigningText\": \"too-short-a-secret\"}", "servers: could not start", "too-short-a-secret" },
+        { "{\"PostgreSqlConnection\": \"Host=127.0.0.1;Port=1;Username=u;Password=pw-never-logged\"}", "servers: could not start", "pw-never-logged" },
     };
 
     [DisplayTheory]
@@ -79,6 +79,35 @@ public class DesktopSmokeTests
             Assert.Contains(logged, output);
             Assert.DoesNotContain(absent, output);
             Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data of servers that did not run");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    public static TheoryData<string> RefusedUserSettings => new()
+    {
+        "{\"AccountCipherKey\": \"\"}",
+        "{\"PuzzleSigningText\": \"too-short-a-secret\"}",
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(RefusedUserSettings))]
+    public void A_user_settings_file_the_game_refuses_is_not_read_by_its_servers_either(string userSettings)
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        try
+        {
+            File.WriteAllText(Path.Combine(data, "settings.json"), userSettings);
+            var shot = Path.Combine(data, "shot.png");
+
+            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
+
+            Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
+            Assert.Contains("the game's own settings are used", output, StringComparison.Ordinal);
+            Assert.Matches(@"servers: started in-process at http://127\.0\.0\.1:[1-9][0-9]*", output);
         }
         finally
         {
@@ -122,17 +151,27 @@ public class DesktopSmokeTests
 
     /// <summary>As above; <paramref name="onErrorLine"/> hears each line the program writes to its error stream as it comes.</summary>
     internal static (int ExitCode, string Output) RunDesktop(string dataFolder, TimeSpan limit, Action<Process, string>? onErrorLine,
-        params string[] args)
+        params string[] args) =>
+        RunDesktop(AppContext.BaseDirectory, new Dictionary<string, string> { ["DOUDIZHU_DATA_DIR"] = dataFolder }, limit, onErrorLine, args);
+
+    /// <summary>
+    /// As above, the program in <paramref name="programFolder"/> (a copy whose files a test may damage) with
+    /// <paramref name="environment"/> (the data folder among it) added to the test's own.
+    /// </summary>
+    internal static (int ExitCode, string Output) RunDesktop(string programFolder, IReadOnlyDictionary<string, string> environment,
+        TimeSpan limit, Action<Process, string>? onErrorLine, params string[] args)
     {
-        var dll = Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Desktop.dll");
+        var dll = Path.Combine(programFolder, "DouDiZhu.Desktop.dll");
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = programFolder,
         };
-        // A fresh data folder: every run is a first start, whatever the machine played before.
-        start.Environment["DOUDIZHU_DATA_DIR"] = dataFolder;
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
         start.ArgumentList.Add(dll);
         foreach (var a in args)
         {

@@ -47,6 +47,21 @@ public sealed class StartupFailureTests : IDisposable
     [DisplayFact]
     public void With_a_font_missing_or_cut_short_the_window_still_draws_text_from_another_font_of_the_chain()
     {
+        // A CJK font cut short gives way to a machine font: here the shipped one, whatever this machine has.
+        var fontconfig = Environment.GetEnvironmentVariable("FONTCONFIG_FILE");
+        Environment.SetEnvironmentVariable("FONTCONFIG_FILE", FontconfigKnowingOnly(ShippedFonts));
+        try
+        {
+            DrawWithEachFontCutShort();
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("FONTCONFIG_FILE", fontconfig);
+        }
+    }
+
+    private void DrawWithEachFontCutShort()
+    {
         foreach (var damaged in Fonts)
         {
             var fonts = FontFolder(damaged, "truncated");
@@ -66,17 +81,76 @@ public sealed class StartupFailureTests : IDisposable
         }
     }
 
-    [DisplayFact]
-    public void With_no_usable_font_the_window_closes_with_the_font_failure()
+    public static TheoryData<string, bool> CjkFontCutShort => new()
     {
-        var empty = Directory.CreateDirectory(Path.Combine(folder, "no-fonts")).FullName;
-        using var host = new GameHost();
-        var window = new RaylibWindow(new WindowSettings { FontFolder = empty });
+        // whether the machine has a font with Chinese characters
+        { "a CJK font on the machine", true },
+        { "no CJK font on the machine", false },
+    };
 
-        var failure = Assert.Throws<StartupFailure>(() => window.Run(host));
+    [DisplayTheory]
+    [MemberData(nameof(CjkFontCutShort))]
+    public void A_CJK_font_cut_short_gives_way_to_a_machine_font_with_Chinese_or_ends_the_start_naming_it(string machine, bool hasCjkFont)
+    {
+        using var program = new ProgramCopy();
+        var cjk = Path.Combine("assets", "fonts", FontChain.CjkFile);
+        var machineFonts = Directory.CreateDirectory(Path.Combine(folder, "machine-fonts")).FullName;
+        if (hasCjkFont)
+        {
+            File.Copy(program.File(cjk), Path.Combine(machineFonts, "machine-cjk.ttf"));
+        }
+        program.Truncate(cjk);
+        var data = Path.Combine(folder, "data");
+        ConsentGiven.StoreIn(data);
+        var shot = Path.Combine(folder, "shot.png");
 
-        Assert.Equal(StartupFailure.FontsUnusable, failure.ExitCode);
-        Assert.Contains(empty, failure.Message, StringComparison.Ordinal);
+        var (exitCode, output) = DesktopSmokeTests.RunDesktop(program.Folder, MachineFontsOnly(machineFonts, data), TimeSpan.FromSeconds(90), null,
+            "--screenshot", shot, "--frames", "240", "--exit-after-screenshot");
+
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+        if (hasCjkFont)
+        {
+            Assert.True(exitCode == 0, $"{machine}: the program exited with {exitCode}:\n{output}");
+            Assert.Contains("Chinese text is drawn with the machine's font " + Path.Combine(machineFonts, "machine-cjk.ttf"), output, StringComparison.Ordinal);
+            // The lobby's title 斗地主 has ink on its plate.
+            var image = PngImage.Load(shot);
+            Assert.True(InkedColumns(image, 180, 100, 360, 180) > 60, $"{machine}: the lobby's title drew no text");
+            return;
+        }
+        Assert.Equal(StartupFailure.FontsUnusable, exitCode);
+        Assert.Contains($"The font {program.File(cjk)} cannot be used", output, StringComparison.Ordinal);
+        Assert.False(File.Exists(shot), "a window of blank labels was shown");
+    }
+
+    public static TheoryData<string, string> BrokenShippedFiles => new()
+    {
+        // the file, what is wrong with it
+        { Path.Combine("assets", "config", "parameters.json"), "truncated" },
+        { Path.Combine("assets", "puzzles", "levels.json"), "missing" },
+        { Path.Combine("assets", "puzzles", "levels.json"), "truncated" },
+    };
+
+    [DisplayTheory]
+    [MemberData(nameof(BrokenShippedFiles))]
+    public void A_broken_file_that_comes_with_the_game_ends_the_start_with_one_message_naming_it(string file, string damage)
+    {
+        using var program = new ProgramCopy();
+        if (damage == "missing")
+        {
+            File.Delete(program.File(file));
+        }
+        else
+        {
+            program.Truncate(file);
+        }
+
+        var (exitCode, output) = DesktopSmokeTests.RunDesktop(program.Folder,
+            new Dictionary<string, string> { ["DOUDIZHU_DATA_DIR"] = Path.Combine(folder, "data") }, TimeSpan.FromSeconds(60), null);
+
+        Assert.True(exitCode == StartupFailure.GameFilesUnusable, $"{file} {damage}: the program exited with {exitCode}:\n{output}");
+        Assert.Contains($"DouDiZhu cannot start: The file {program.File(file)} that comes with the game cannot be used", output, StringComparison.Ordinal);
+        Assert.Single(output.Split('\n'), line => line.Contains(program.File(file), StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -90,6 +164,37 @@ public sealed class StartupFailureTests : IDisposable
         Assert.Equal(StartupFailure.DataFolderUnusable, exitCode);
         Assert.Contains(data + " is a file", output, StringComparison.Ordinal);
         Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    /// <summary>The data folder, and fontconfig told to know no font but those in <paramref name="fonts"/>.</summary>
+    private Dictionary<string, string> MachineFontsOnly(string fonts, string data) =>
+        new() { ["DOUDIZHU_DATA_DIR"] = data, ["FONTCONFIG_FILE"] = FontconfigKnowingOnly(fonts) };
+
+    /// <summary>A fontconfig file that lists the fonts in <paramref name="fonts"/> and no other.</summary>
+    private string FontconfigKnowingOnly(string fonts)
+    {
+        var config = Path.Combine(folder, "fonts.conf");
+        File.WriteAllText(config, $"<?xml version=\"1.0\"?>\n<fontconfig><dir>{fonts}</dir><cachedir>{Path.Combine(folder, "font-cache")}</cachedir></fontconfig>\n");
+        return config;
+    }
+
+    /// <summary>Columns of the box holding a pixel much brighter than the box's darkest: drawn text on a plate.</summary>
+    private static int InkedColumns(PngImage image, int left, int top, int right, int bottom)
+    {
+        var columns = 0;
+        for (var x = left; x < right; x++)
+        {
+            for (var y = top; y < bottom; y++)
+            {
+                var (r, g, _, _) = image[x, y];
+                if (r > 150 && g > 100)
+                {
+                    columns++;
+                    break;
+                }
+            }
+        }
+        return columns;
     }
 
     private string FontFolder(string damaged, string damage)

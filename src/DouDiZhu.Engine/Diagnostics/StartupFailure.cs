@@ -10,6 +10,7 @@ public sealed class StartupFailure : Exception
     public const int SettingsUnusable = 4;
     public const int FontsUnusable = 5;
     public const int CredentialKeyUnusable = 6;
+    public const int GameFilesUnusable = 7;
 
     public StartupFailure(string message, int exitCode, Exception? cause = null)
         : base(message, cause) => ExitCode = exitCode;

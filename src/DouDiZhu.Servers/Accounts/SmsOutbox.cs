@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Servers.Storage;
 
 namespace DouDiZhu.Servers.Accounts;
 
@@ -19,7 +20,9 @@ public sealed class SmsOutbox(string dataFolder, TimeProvider clock)
         var line = string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():yyyy-MM-dd HH:mm:ss}Z to {phone}: {text}{Environment.NewLine}");
         lock (gate)
         {
-            Directory.CreateDirectory(dataFolder);
+            // The codes in it prove phones: the user's only, like the database beside it.
+            UserOnlyData.CreateFolder(dataFolder);
+            UserOnlyData.CreateFileIfMissing(FilePath);
             File.AppendAllText(FilePath, line);
         }
     }

@@ -45,8 +45,9 @@ public static class ServerHost
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
         builder.Services.AddSingleton(new SmsOutbox(options.DataFolder, options.Clock));
-        builder.Services.AddSingleton(services => new PuzzleService(
-            PuzzlePack.Load(PuzzleService.PackFile), services.GetRequiredService<ServerStores>().Puzzles, settings));
+        // Read now: a missing or damaged pack fails the start, not the first puzzle.
+        var pack = ShippedFileException.Read(PuzzleService.PackFile, PuzzlePack.Load);
+        builder.Services.AddSingleton(services => new PuzzleService(pack, services.GetRequiredService<ServerStores>().Puzzles, settings));
 
         var app = builder.Build();
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure, SuppressDiagnosticsCallback = _ => true });
@@ -56,6 +57,10 @@ public static class ServerHost
         {
             // Open the storage now: a bad database fails the start, not the first request.
             var stores = app.Services.GetRequiredService<ServerStores>();
+            if (stores.SetAsideFile is { } aside)
+            {
+                app.Logger.LogWarning("The servers' database was damaged: it was moved to {File} and a fresh one started.", aside);
+            }
             FileSeed.Apply(stores.Files);
             AnnouncementSeed.Apply(stores.Announcements);
             ParameterRoutes.Seed(stores.Parameters, builder.Configuration);

@@ -1,3 +1,4 @@
+using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 
 namespace DouDiZhu.Servers.Routes;
@@ -24,8 +25,9 @@ public static class ParameterRoutes
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(configuration);
-        var shipped = System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SeedFile))
-            ?? throw new InvalidDataException($"{SeedFile}: the parameters are not one JSON object of texts.");
+        var shipped = ShippedFileException.Read(SeedFile, static file =>
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file))
+            ?? throw new InvalidDataException($"{file}: the parameters are not one JSON object of texts."));
         if (configuration["WechatName"] is { } wechatName)
         {
             shipped[WechatNameKey] = wechatName;

@@ -1,27 +1,29 @@
 using System.Data.Common;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace DouDiZhu.Servers.Storage;
 
-/// <summary>The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode.</summary>
+/// <summary>
+/// The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode. The folder and the
+/// file are created readable by the user only: they hold accounts and their password hashes.
+/// </summary>
 public sealed class SqliteServerDatabase : IServerDatabase
 {
     public const string FileName = "servers.db";
+
+    // SQLite's write-ahead log and its index beside the file: they belong to it and go where it goes.
+    private static readonly string[] CompanionSuffixes = ["", "-wal", "-shm"];
 
     private readonly string connectionString;
 
     public SqliteServerDatabase(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataFolder);
-        Directory.CreateDirectory(dataFolder);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(dataFolder, FileName),
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // Seconds a statement waits for another writer before it fails.
-            DefaultTimeout = 10,
-            ForeignKeys = true,
-        }.ToString();
+        UserOnlyData.CreateFolder(dataFolder);
+        // SQLite gives its log files the mode of the database file.
+        UserOnlyData.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
+        connectionString = ConnectionString(dataFolder);
         using var connection = Open();
         using var command = connection.CreateCommand();
         // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
@@ -31,6 +33,37 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     public string Provider => "sqlite";
 
+    /// <summary>Whether <paramref name="e"/> says the file is damaged or is no database, rather than busy or unwritable.</summary>
+    public static bool IsDamaged(SqliteException e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        const int Corrupt = 11, NotADatabase = 26;
+        return e.SqliteErrorCode is Corrupt or NotADatabase;
+    }
+
+    /// <summary>
+    /// Moves the database file of <paramref name="dataFolder"/>, with its log files, aside under a name that says when
+    /// (<paramref name="now"/>) it was found damaged, and answers the new path of the database file.
+    /// </summary>
+    public static string SetAside(string dataFolder, DateTimeOffset now)
+    {
+        using (var pooled = new SqliteConnection(ConnectionString(dataFolder)))
+        {
+            // A pooled connection would go on writing to the moved file.
+            SqliteConnection.ClearPool(pooled);
+        }
+        var file = Path.Combine(dataFolder, FileName);
+        var aside = file + ".damaged-" + now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        foreach (var suffix in CompanionSuffixes)
+        {
+            if (File.Exists(file + suffix))
+            {
+                File.Move(file + suffix, aside + suffix);
+            }
+        }
+        return aside;
+    }
+
     public string? MigrationLock => null;
 
     public DbConnection Open()
@@ -39,6 +72,15 @@ public sealed class SqliteServerDatabase : IServerDatabase
         connection.Open();
         return connection;
     }
+
+    private static string ConnectionString(string dataFolder) => new SqliteConnectionStringBuilder
+    {
+        DataSource = Path.Combine(dataFolder, FileName),
+        Mode = SqliteOpenMode.ReadWriteCreate,
+        // Seconds a statement waits for another writer before it fails.
+        DefaultTimeout = 10,
+        ForeignKeys = true,
+    }.ToString();
 
     /// <summary>
     /// Closes this file's pooled connections only: clearing every pool of the process would also close connections

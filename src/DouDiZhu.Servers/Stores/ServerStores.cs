@@ -1,5 +1,6 @@
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace DouDiZhu.Servers.Stores;
 
@@ -43,8 +44,36 @@ public sealed class ServerStores : IDisposable
 
     public IVuVoStore VuVo { get; }
 
-    public static ServerStores Open(ServerSettings settings, string dataFolder, TimeProvider clock) =>
-        Open(settings.PostgreSqlConnection is { } connection ? new PostgreSqlServerDatabase(connection) : new SqliteServerDatabase(dataFolder), clock);
+    /// <summary>
+    /// Where a damaged SQLite file was moved at opening, a fresh one taking its place; null when the store opened as
+    /// it was.
+    /// </summary>
+    public string? SetAsideFile { get; private set; }
+
+    /// <summary>
+    /// Opens the configured database. A SQLite file that is damaged or no database at all is moved aside (kept for
+    /// whoever wants to recover it) and a fresh store started, rather than every start failing on it.
+    /// </summary>
+    public static ServerStores Open(ServerSettings settings, string dataFolder, TimeProvider clock)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        ArgumentNullException.ThrowIfNull(clock);
+        if (settings.PostgreSqlConnection is { } connection)
+        {
+            return Open(new PostgreSqlServerDatabase(connection), clock);
+        }
+        try
+        {
+            return Open(new SqliteServerDatabase(dataFolder), clock);
+        }
+        catch (SqliteException e) when (SqliteServerDatabase.IsDamaged(e))
+        {
+            var aside = SqliteServerDatabase.SetAside(dataFolder, clock.GetUtcNow());
+            var stores = Open(new SqliteServerDatabase(dataFolder), clock);
+            stores.SetAsideFile = aside;
+            return stores;
+        }
+    }
 
     /// <summary>Takes <paramref name="database"/> over (disposing it with the stores) and brings its schema up to date.</summary>
     public static ServerStores Open(IServerDatabase database, TimeProvider clock)

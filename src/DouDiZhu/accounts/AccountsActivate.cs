@@ -137,7 +137,7 @@ public sealed class AccountsActivate : Component, INativeMessageReceiver, IAccou
         if (reply == null || LoginReply.Read(reply) is not { } login)
         {
             Debuger.Log("出错了 登录失败");
-            mAccountState = AccountState.LoginFail;
+            mAccountState = AccountState.ReplyUnreadable;
             yield break;
         }
         login.ApplyTo(AccountsStatistics.Instance, setMask: login.Details != null);

@@ -138,9 +138,14 @@ public sealed partial class AccountsUpdateData
             yield break;
         }
         var (code, reply) = LoginReply.Open(login.Result.Body);
-        if (code != AccountsTools.CodeSuccess || LoginReply.Read(reply!) is not { } accepted)
+        if (reply != null && code != AccountsTools.CodeSuccess)
         {
             cb(AccountState.LoginFail);
+            yield break;
+        }
+        if (reply == null || LoginReply.Read(reply) is not { } accepted)
+        {
+            cb(AccountState.ReplyUnreadable);
             yield break;
         }
         accepted.ApplyTo(AccountsStatistics.Instance, setMask: true);
@@ -157,7 +162,12 @@ public sealed partial class AccountsUpdateData
             yield break;
         }
         var copyReply = AccountsTools.ParseReply(download.Result.Body);
-        if (AccountsTools.ReplyCode(copyReply) != AccountsTools.CodeSuccess || !copyReply!.ContainsKey("info"))
+        if (copyReply == null)
+        {
+            cb(AccountState.ReplyUnreadable);
+            yield break;
+        }
+        if (AccountsTools.ReplyCode(copyReply) != AccountsTools.CodeSuccess || !copyReply.ContainsKey("info"))
         {
             cb(AccountState.LoginFail);
             yield break;
@@ -165,7 +175,7 @@ public sealed partial class AccountsUpdateData
         var copy = CloudCopy.TryRead(copyReply["info"]);
         if (copyReply["info"] != null && copy == null)
         {
-            cb(AccountState.LoginFail);
+            cb(AccountState.ReplyUnreadable);
             yield break;
         }
         if (copy != null && AccountsTools.IsCanDownLoadData(copy))

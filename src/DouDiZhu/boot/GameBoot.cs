@@ -168,7 +168,7 @@ public sealed class GameBoot
         Child(rFramework, RFramework.RecycleName).SetActive(false);
         Child(rFramework, RFramework.SceneName);
         rFramework.AddComponent<RFramework>();
-        root.AddComponent<StorageNotice>();
+        root.AddComponent<StorageNotice>().ServerDataSetAside = options.ServerDataSetAside;
         var persistent = root.AddComponent<PersistentRoot>();
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;

@@ -42,16 +42,17 @@ public static class StartupFiles
 
     /// <summary>
     /// The game's and the stand-ins' settings: the shipped file, with the user's file on top. A user file that cannot
-    /// be used is left out with a warning; a shipped file that cannot be used stops the start.
+    /// be used is left out with a warning; a shipped file that cannot be used stops the start. <c>Files</c> are the
+    /// files the settings came from, for whatever else reads them (the in-process servers) to read the same.
     /// </summary>
-    public static (AppSettings Game, StandInSettings StandIns) LoadSettings(string shippedFile, string userFile)
+    public static (AppSettings Game, StandInSettings StandIns, IReadOnlyList<string> Files) LoadSettings(string shippedFile, string userFile)
     {
         ArgumentNullException.ThrowIfNull(shippedFile);
         ArgumentNullException.ThrowIfNull(userFile);
-        (AppSettings, StandInSettings) shipped;
+        (AppSettings, StandInSettings, IReadOnlyList<string>) shipped;
         try
         {
-            shipped = (AppSettings.Load(shippedFile, null), StandInSettings.Load(shippedFile, null));
+            shipped = (AppSettings.Load(shippedFile, null), StandInSettings.Load(shippedFile, null), [shippedFile]);
         }
         catch (Exception e) when (IsUnusable(e))
         {
@@ -70,7 +71,7 @@ public static class StartupFiles
         }
         try
         {
-            return (AppSettings.Load(shippedFile, userFile), StandInSettings.Load(shippedFile, userFile));
+            return (AppSettings.Load(shippedFile, userFile), StandInSettings.Load(shippedFile, userFile), [shippedFile, userFile]);
         }
         catch (Exception e) when (IsUnusable(e))
         {

@@ -21,6 +21,9 @@ public sealed class StorageNotice : Component
     private bool unreadableTold;
     private bool unsavableTold;
 
+    /// <summary>The servers' store was damaged and set aside at start: told like unreadable saved data.</summary>
+    public bool ServerDataSetAside { get; set; }
+
     /// <summary>The text that says progress cannot be saved, with the reason in plain words.</summary>
     public static string UnsavableText(StoreWriteFailureReason reason) => "游戏进度暂时无法保存。\n原因：" + reason switch
     {
@@ -36,7 +39,7 @@ public sealed class StorageNotice : Component
     protected override void Start()
     {
         var host = RunningHost;
-        if (host.Preferences.HadUnreadableData || host.ActivityStore.HadUnreadableData)
+        if (host.Preferences.HadUnreadableData || host.ActivityStore.HadUnreadableData || ServerDataSetAside)
         {
             TellUnreadable();
         }

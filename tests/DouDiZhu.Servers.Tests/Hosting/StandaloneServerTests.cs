@@ -9,7 +9,7 @@ namespace DouDiZhu.Servers.Tests.Hosting;
 public sealed partial class StandaloneServerTests
 {
     [Fact]
-    public async Task The_program_runs_alone_on_loopback_and_logs_no_key_password_or_token()
+    public async Task The_program_runs_alone_on_loopback_keeps_its_data_to_the_user_and_logs_no_key_password_or_token()
     {
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-standalone-{Guid.NewGuid():N}");
         using var process = Start("--urls", "http://127.0.0.1:0", "--data", data);
@@ -38,6 +38,15 @@ public sealed partial class StandaloneServerTests
 
             Assert.Contains("\"storage\":\"sqlite\"", health);
             Assert.StartsWith("http://127.0.0.1:", address);
+            if (!OperatingSystem.IsWindows())
+            {
+                // Accounts and their password hashes: nobody else on the machine reads them.
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(data));
+                foreach (var file in Directory.GetFiles(data))
+                {
+                    Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+                }
+            }
         }
         finally
         {

@@ -230,7 +230,7 @@ public sealed class BrokenStoredDataTests : IDisposable
         }
         using var log = new LogCapture();
 
-        var (settings, _) = StartupFiles.LoadSettings(ShippedSettings, user);
+        var (settings, _, _) = StartupFiles.LoadSettings(ShippedSettings, user);
 
         Assert.Equal(TestGame.Settings.AccountCipherKey, settings.AccountCipherKey);
         Assert.Contains(log.Of(LogType.Warning), m => m.Contains(user, StringComparison.Ordinal));

@@ -48,7 +48,8 @@ public sealed class LobbyAccountStepTests
     {
         // how the held login ends, the panel the pop-up then shows
         { "transport failure", "NetErrorTimeOut" },
-        { "unreadable reply", "AccountError" },
+        { "unreadable reply", "ReplyUnreadable" },
+        { "refused login", "AccountError" },
     };
 
     [Theory]
@@ -64,7 +65,7 @@ public sealed class LobbyAccountStepTests
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
         Assert.False(IAccountActivation.Current!.IsAccountsActiveFinish);
 
-        login.End(failed: ending == "transport failure");
+        login.End(ending);
         Assert.True(game.Headless.StepUntil(() => UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp), Patience));
 
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.GameLoading));
@@ -85,14 +86,14 @@ public sealed class LobbyAccountStepTests
         Assert.Single(game.Host.Find(BootedGame.AccountPopUp)!.Children, child => child.ActiveSelf).Name;
 
     /// <summary>
-    /// The network as the start's login meets it: the login waits until the test ends it, as a transport failure or
-    /// with a reply that does not open; every other request finds no server.
+    /// The network as the start's login meets it: the login waits until the test ends it, as a transport failure,
+    /// with a reply that does not open or with the account server's refusal; every other request finds no server.
     /// </summary>
     private sealed class HeldLogin : HttpMessageHandler
     {
-        private readonly TaskCompletionSource<bool> ending = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly TaskCompletionSource<string> ending = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        public void End(bool failed) => ending.TrySetResult(failed);
+        public void End(string how) => ending.TrySetResult(how);
 
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
@@ -100,11 +101,13 @@ public sealed class LobbyAccountStepTests
             {
                 throw new HttpRequestException("no server here");
             }
-            if (await ending.Task.WaitAsync(cancellationToken))
+            var reply = await ending.Task.WaitAsync(cancellationToken) switch
             {
-                throw new HttpRequestException("the connection was lost");
-            }
-            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("not an enciphered reply") };
+                "transport failure" => throw new HttpRequestException("the connection was lost"),
+                "refused login" => AccountsTools.AESEncrypt("{\"code\":\"1\"}", TestGame.Settings.AccountCipherKey),
+                _ => "not an enciphered reply",
+            };
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(reply) };
         }
 
         protected override void Dispose(bool disposing)

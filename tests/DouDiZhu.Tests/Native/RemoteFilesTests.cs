@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
+using DouDiZhu.Engine.Storage;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Files;
 using DouDiZhu.Servers.Stores;
@@ -47,7 +48,7 @@ public sealed class RemoteFilesTests : IDisposable
             Download(second);
             Assert.Equal(0, ServerDownlandSDK.Instance!.HotFixFilesWritten);
             Assert.Equal(Encoding.UTF8.GetString(changed), ServerDownlandSDK.Instance.GetLevel_XML());
-            Assert.Empty(Directory.GetFiles(Path.Combine(GameFolder, "downloads"), "*.download"));
+            Assert.Empty(Directory.GetFiles(Path.Combine(GameFolder, "downloads"), "*" + AtomicFile.TemporarySuffix));
 
             File.Delete(DownloadedLevel);
             Assert.Equal(ResourceLoading.BuiltInLevelXml(), ServerDownlandSDK.Instance.GetLevel_XML());

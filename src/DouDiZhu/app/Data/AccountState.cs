@@ -7,4 +7,7 @@ public enum AccountState
     NetTimeOut = 1,
     LoginFail = 2,
     Successful = 3,
+
+    /// <summary>The server answered, but with a reply that cannot be read: neither the network nor the account is at fault.</summary>
+    ReplyUnreadable = 4,
 }

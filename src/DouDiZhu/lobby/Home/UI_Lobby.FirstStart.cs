@@ -92,6 +92,9 @@ public sealed partial class UI_Lobby
             case AccountState.LoginFail:
                 UI_PopUp_Account.Open(screens).ShowAccountError();
                 break;
+            case AccountState.ReplyUnreadable:
+                UI_PopUp_Account.Open(screens).ShowReplyUnreadable();
+                break;
         }
     }
 

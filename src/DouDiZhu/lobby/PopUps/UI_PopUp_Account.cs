@@ -9,8 +9,8 @@ using DouDiZhu.Engine.Scenes;
 namespace DouDiZhu.Lobby.PopUps;
 
 /// <summary>
-/// The account pop-up "UIAccountPopUp": one of four panels tells how an account operation ended (network time-out,
-/// no network, account error, account system closed). Every button closes it.
+/// The account pop-up "UIAccountPopUp": one of five panels tells how an account operation ended (network time-out,
+/// no network, account error, account system closed, a reply that could not be read). Every button closes it.
 /// </summary>
 public sealed class UI_PopUp_Account : UIBase
 {
@@ -22,12 +22,16 @@ public sealed class UI_PopUp_Account : UIBase
         ("AccountError", "账号异常，请重新登录"),
         ("NetErrorNoNet", "网络连接失败，请检查网络后再试"),
         ("CloseAccount", "账号系统暂未开放"),
+        ("ReplyUnreadable", ReplyUnreadableText),
     ];
+
+    public const string ReplyUnreadableText = "服务器的回复无法读取，请稍后再试";
 
     private SceneObject mNetTimeOut = null!;
     private SceneObject mAccountError = null!;
     private SceneObject mNetNoNet = null!;
     private SceneObject mCloseAccount = null!;
+    private SceneObject mReplyUnreadable = null!;
 
     protected override void Awake()
     {
@@ -35,11 +39,12 @@ public sealed class UI_PopUp_Account : UIBase
         mAccountError = FindChild("AccountError")!;
         mNetNoNet = FindChild("NetErrorNoNet")!;
         mCloseAccount = FindChild("CloseAccount")!;
+        mReplyUnreadable = FindChild("ReplyUnreadable")!;
     }
 
     protected override void Start()
     {
-        foreach (var panel in new[] { mNetTimeOut, mAccountError, mNetNoNet, mCloseAccount })
+        foreach (var panel in new[] { mNetTimeOut, mAccountError, mNetNoNet, mCloseAccount, mReplyUnreadable })
         {
             AddListenerOnClick(FindChild(panel, "Close")!, _ => OnBtnCloseClick());
             if (FindChild(panel, "Button") is { } button)
@@ -70,9 +75,11 @@ public sealed class UI_PopUp_Account : UIBase
 
     public void ShowCloseAccount() => Show(mCloseAccount);
 
+    public void ShowReplyUnreadable() => Show(mReplyUnreadable);
+
     private void Show(SceneObject panel)
     {
-        foreach (var each in new[] { mNetTimeOut, mAccountError, mNetNoNet, mCloseAccount })
+        foreach (var each in new[] { mNetTimeOut, mAccountError, mNetNoNet, mCloseAccount, mReplyUnreadable })
         {
             each.SetActive(each == panel);
         }

@@ -221,6 +221,10 @@ public abstract class UI_SettingBase : UIBase
         {
             AccountPopUp().ShowAccountError();
         }
+        else if (state == AccountState.ReplyUnreadable)
+        {
+            AccountPopUp().ShowReplyUnreadable();
+        }
         else
         {
             AccountPopUp().ShowNetNoNet();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DouDiZhu.App;
 using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
 
@@ -39,11 +40,11 @@ public static class RecoverDataSnapshots
         });
     }
 
-    /// <summary>Logs the record's JSON text and stores it under its mode's key.</summary>
+    /// <summary>Stores the record's JSON text under its mode's key, logging it only with the debug switch on (it holds every hand).</summary>
     public static void SaveGamblingPartyInfo(this RecoverData recoverData, GamblingPartyInfo gamblingPartyInfo)
     {
         var text = ToJson(gamblingPartyInfo);
-        EngineLog.Log(text);
+        Debuger.Log(text);
         recoverData.SaveStringData(RecoverData.Key(gamblingPartyInfo._gameModel), text);
     }
 

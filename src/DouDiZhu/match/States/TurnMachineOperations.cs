@@ -1,4 +1,5 @@
 using System.Text;
+using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Match.Screens;
@@ -18,13 +19,15 @@ public static class TurnMachineOperations
     /// <summary>Removes the first occurrence of each card in turn; a card the hand does not hold is skipped.</summary>
     public static void RemoveTilesHandCards(this PlayTileStateMachine machine, PlayerInfo playerInfo, List<int> outCards)
     {
-        var text = new StringBuilder().Append(outCards.Count).Append(':');
         foreach (var id in outCards)
         {
             playerInfo.tilesHand.Remove(id);
-            text.Append(id).Append(',');
         }
-        EngineLog.Log(text.ToString());
+        // A line per play: only with the debug switch on.
+        if (Debuger.EnableLog)
+        {
+            Debuger.Log(outCards.Count + ":" + string.Concat(outCards.Select(id => id + ",")));
+        }
     }
 
     /// <summary>

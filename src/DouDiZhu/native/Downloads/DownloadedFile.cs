@@ -1,11 +1,12 @@
 using System.Security.Cryptography;
 using DouDiZhu.App;
+using DouDiZhu.Engine.Storage;
 
 namespace DouDiZhu.Native.Downloads;
 
 /// <summary>
 /// How a received file reaches the disk: its bytes are hashed and compared with the digests its list gives, and it
-/// is written to a temporary file that is then renamed over the old copy, so a failed write leaves the old copy.
+/// is written whole or not at all (<see cref="AtomicFile"/>), so a failed write leaves the old copy.
 /// </summary>
 public static class DownloadedFile
 {
@@ -27,36 +28,16 @@ public static class DownloadedFile
     public static bool Save(byte[] bytes, string path)
     {
         ArgumentNullException.ThrowIfNull(bytes);
-        var temporary = path + ".download";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, bytes);
             Debuger.Log("保存成功 " + Path.GetFileName(path));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debuger.LogWarning("保存错误 " + Path.GetFileName(path) + ": " + e.Message);
-            TryDelete(temporary);
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debuger.LogWarning("A temporary download could not be removed: " + e.Message);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
+using Xunit;
 
-namespace DouDiZhu.Tests.Boot;
+namespace DouDiZhu.TestSupport;
 
 /// <summary>
 /// A small memory-backed file system mounted for one test, to fill up or turn read-only: the real failures of a full
