@@ -116,13 +116,13 @@ public sealed class BreakThrough_Result : IGameState
             case StageOutcome.GoesOn when isWin:
                 events.AnalyticsBreakThroughSmallOverGame(stage, true);
                 events.BreakThroughChannelGameOver(stage, true, false);
-                uiResult.ShowResult(true, stage, run.score, scoreGold, false, false);
+                ShowSettled(uiResult, true, stage, run.score, scoreGold, false, false);
                 break;
             case StageOutcome.GoesOn:
                 events.AnalyticsBreakThroughSmallOverGame(stage, false);
                 events.BreakThroughChannelGameOver(stage, false, false);
                 uiResult.BtnADAction = () => ADNoPenalty(scoreBefore, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, false);
+                ShowSettled(uiResult, false, stage, run.score, scoreGold, false, false);
                 break;
             case StageOutcome.Passed:
                 tempTotal = scoreBefore + scoreGold;
@@ -132,7 +132,7 @@ public sealed class BreakThrough_Result : IGameState
                 Reward(run.level);
                 var passed = run.level;
                 uiResult.AgainOfAdvanceAction = () => OpenAdvance(passed);
-                uiResult.ShowResult(true, run.level, tempTotal, scoreGold, true, false);
+                ShowSettled(uiResult, true, run.level, tempTotal, scoreGold, true, false);
                 break;
             case StageOutcome.Completed:
                 tempTotal = scoreBefore + scoreGold;
@@ -141,7 +141,7 @@ public sealed class BreakThrough_Result : IGameState
                 Reward(BreakThrough.Stages);
                 CutSingleNoAD();
                 uiResult.AgainOfAdvanceAction = OpenComplete;
-                uiResult.ShowResult(true, BreakThrough.Stages, tempTotal, scoreGold, true, false);
+                ShowSettled(uiResult, true, BreakThrough.Stages, tempTotal, scoreGold, true, false);
                 break;
             case StageOutcome.Failed:
                 events.AnalyticsBreakThroughBigOverGame(stage, false);
@@ -149,11 +149,18 @@ public sealed class BreakThrough_Result : IGameState
                 CutSingleNoAD();
                 uiResult.AgainOfFailAction = OpenFailView;
                 uiResult.ADOfFailAction = () => ADNoPenaltyOfFail(scoreBefore, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, true);
+                ShowSettled(uiResult, false, stage, run.score, scoreGold, false, true);
                 break;
         }
         ChallengeContext.Store(run);
         Debuger.Log("************score:" + run.score + "level:" + run.level + "isSign:" + run.isSign + "isFail:" + run.isFail);
+    }
+
+    /// <summary>The result screen shows the settled stage and score, and so does the table behind it.</summary>
+    private void ShowSettled(UI_BreakThroughResult uiResult, bool win, int stage, int score, int gold, bool isBig, bool isFail)
+    {
+        uiResult.ShowResult(win, stage, score, gold, isBig, isFail);
+        this.Screen().InitBreakThroughUI(stage, score);
     }
 
     /// <summary>Pays stage reward <paramref name="l"/>: odd stages in gold, even stages in points, others nothing.</summary>
@@ -234,9 +241,7 @@ public sealed class BreakThrough_Result : IGameState
     public void ADNoPenalty(int tempLaveScore, UI_BreakThroughResult uiResult) => ChallengeContext.ShowVideo(() => !this.IsLeft(), () =>
     {
         ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
-        var run = ChallengeContext.Run;
-        run.score = tempLaveScore;
-        uiResult.ShowNoPenalty(tempLaveScore);
+        var run = GiveScoreBack(tempLaveScore, uiResult);
         uiResult.OnBtnADClickOver();
         ChallengeContext.Store(run);
     });
@@ -247,12 +252,20 @@ public sealed class BreakThrough_Result : IGameState
         ReviveNoAD();
         ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
         uiResult.ShowADOver();
-        var run = ChallengeContext.Run;
-        run.score = tempLaveScore;
-        uiResult.ShowNoPenalty(tempLaveScore);
+        var run = GiveScoreBack(tempLaveScore, uiResult);
         run.isFail = false;
         ChallengeContext.Store(run);
     });
+
+    /// <summary>The run's score before the lost game comes back, on the result screen and on the table behind it.</summary>
+    private BreakThrough GiveScoreBack(int score, UI_BreakThroughResult uiResult)
+    {
+        var run = ChallengeContext.Run;
+        run.score = score;
+        uiResult.ShowNoPenalty(score);
+        this.Screen().InitBreakThroughUI(run.level + 1, score);
+        return run;
+    }
 
     private void ResumeAfterFailure(BreakThrough run)
     {
