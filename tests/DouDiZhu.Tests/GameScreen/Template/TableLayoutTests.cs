@@ -65,6 +65,7 @@ public sealed class TableLayoutTests
         game.PickMode(mode);
         var screen = (UI_Game)UIManager.GetInstance().GetUI(table);
         var seats = new[] { "Left/Player0", "Player1", "Player2" };
+        // The seat views are made on first use.
         screen.GetUIPlayers();
         for (var seat = 0; seat < 3; seat++)
         {
