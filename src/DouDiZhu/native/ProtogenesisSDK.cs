@@ -27,6 +27,9 @@ public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver,
 
     public const string MessageBoxName = "NativeMessage";
 
+    private const float MessageWidth = 820f;
+    private const float MessageFontSize = 40f;
+
     /// <summary>The device id until the host's answer replaces it.</summary>
     public const string UnknownIdfa = "666";
 
@@ -213,9 +216,17 @@ public sealed partial class ProtogenesisSDK : Component, INativeMessageReceiver,
         var box = UiBuild.Box("Box", layer, Vector2.Zero, new Vector2(900f, 420f));
         UiBuild.Picture(box, NativeArt.Dialog);
         var text = message.Length == 0 ? title : title + "\n" + message;
-        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(820f, 200f)), text, 40f, Palette.Umber);
+        UiBuild.Label(UiBuild.Box("Title", box, new Vector2(0f, 60f), new Vector2(MessageWidth, 200f)), Wrapped(text), MessageFontSize, Palette.Umber);
         var button = UiBuild.Button("BtnOk", box, new Vector2(0f, -120f), new Vector2(280f, 96f), NativeArt.Button, ok, 40f, Engine.Drawing.Color.White);
         button.OnClick.AddListener(() => MessageCallBack(""));
+    }
+
+    /// <summary>The alert's text broken into lines that fit its box: a label does not wrap by itself.</summary>
+    private static string Wrapped(string text)
+    {
+        // A column is half a CJK character, which is about one font size wide.
+        var columns = (int)(MessageWidth / (MessageFontSize / 2f));
+        return string.Join('\n', text.Split('\n').SelectMany(line => TextWrap.Lines(line, columns)));
     }
 
     /// <summary>The alert's button was pressed: closes the box and runs the one pending action once.</summary>

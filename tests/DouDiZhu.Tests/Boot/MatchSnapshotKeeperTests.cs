@@ -111,6 +111,51 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         Assert.Equal(wildFaces, ((GameInfo)resumed.gameInfo!).gameTable.detailGameInfo.l);
     }
 
+    [Fact]
+    public void A_resumed_match_shows_the_pass_bubbles_and_the_card_change_button_of_the_table_it_left()
+    {
+        const string table = "Canvas/UIGame 1";
+        bool[] bubbles;
+        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
+        {
+            first.BootToLobby();
+            first.PickMode(GameModel.Classics);
+            var human = new ScriptedHuman(first, table);
+            human.Click("/Center/btn_Start");
+            // Right after a play, while a seat still holds a pass from before it that the table no longer shows.
+            human.PlayUntil(() => HoldsAnOldPass(first, table), "no seat ever held a pass the table had hidden");
+            bubbles = Bubbles(first, table);
+            Assert.True(first.Host.Find(table + "/RightTop/btn_Prop")!.ActiveInHierarchy);
+            first.Host.Quit();
+            folders.Kill();
+        }
+
+        using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
+        next.BootToLobby();
+        next.PickMode(GameModel.Classics);
+        next.Headless.Step(2);
+
+        Assert.Equal(GameSessionState.Playing, next.Data.GetCurrentGameModelSchedule(GameModel.Classics).gameSessionState);
+        Assert.Equal(bubbles, Bubbles(next, table));
+        Assert.True(next.Host.Find(table + "/RightTop/btn_Prop")!.ActiveInHierarchy, "the card-change button is gone");
+    }
+
+    private static bool HoldsAnOldPass(BootedGame game, string table)
+    {
+        var schedule = game.Data.GetCurrentGameModelSchedule(GameModel.Classics);
+        if (schedule is not { gameSessionState: GameSessionState.Playing, gameInfo: GameInfo info })
+        {
+            return false;
+        }
+        var last = info.gameTable;
+        var shown = Bubbles(game, table);
+        return last.currentInquiryPlayer == last.disCardsInfo.disCardPlayerID
+            && info.playerInfos.Any(seat => seat.isPass && seat.disCardPoker.Count == 0 && !shown[seat.id]);
+    }
+
+    private static bool[] Bubbles(BootedGame game, string table) =>
+        [.. new[] { "/Bottom/Dialogue", "/Player1/Dialogue", "/Player2/Dialogue" }.Select(path => game.Host.Find(table + path)!.ActiveInHierarchy)];
+
     public void Dispose() => folders.Dispose();
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.NoShuffle);

@@ -48,6 +48,8 @@ public sealed class ChallengeRunTests
         var panel = ChallengeTable.Result + (earned > 0 ? "/BG/Win/Root" : "/BG/Fail/Root");
         Assert.Equal("第1关", table.TextAt(panel + "/InfoBG/InfoRoot/Level"));
         Assert.Equal(run.score.ToString(CultureInfo.InvariantCulture), table.TextAt(panel + "/InfoBG/InfoRoot/Score"));
+        // The table behind the result shows the settled score too, not the one it was dealt with.
+        Assert.Equal(run.score.ToString(CultureInfo.InvariantCulture), table.TextAt(ChallengeTable.Table + "/LeftTop/ScoreBG/Score"));
         Assert.Equal((earned > 0 ? "+" : "") + earned.ToString(CultureInfo.InvariantCulture), table.TextAt(panel + "/PlayerInfo/Integral/Integral"));
 
         table.Click(panel + "/BtnRoot/Btn_Leave");

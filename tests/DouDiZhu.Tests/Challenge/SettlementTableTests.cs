@@ -1,6 +1,8 @@
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Challenge.States;
+using DouDiZhu.Engine.Ui;
+using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Tests.Boot;
 
@@ -38,6 +40,9 @@ public sealed class SettlementTableTests
         Assert.Equal(counterGames, game.Data.gamePropData.BreakThroughNoADResidueNum);
         Assert.Equal(gold + goldPaid, player.PlayerGold);
         Assert.Equal(points + pointsPaid, player.PlayerIntegral);
+        // The table behind the result shows the score the result shows.
+        var panel = ChallengeTable.Result + (earnings > 0 ? "/BG/Win" : "/BG/Fail") + "/Root/InfoBG/InfoRoot/Score";
+        Assert.Equal(Label(game, panel), Label(game, ChallengeTable.Table + "/LeftTop/ScoreBG/Score"));
     }
 
     private static BootedGame SignedUp(int level, int score, int counterGames)
@@ -54,11 +59,15 @@ public sealed class SettlementTableTests
 
     private static BreakThrough_Result Settle(int earnings)
     {
-        var result = new BreakThrough_Result { scoreGold = earnings, isWin = earnings > 0 };
+        // The state settles on the challenge's table screen, behind the result.
+        var machine = new GameMachine { uI_Game = MatchServices.Current.uIManager.GetUI<IMatchTable>("UIGame 4") };
+        var result = new BreakThrough_Result { scoreGold = earnings, isWin = earnings > 0, gameMachine = machine };
         result.SettleStage();
         result.SetSchedule(ResultScreen());
         return result;
     }
+
+    private static string Label(BootedGame game, string path) => game.Host.Find(path)!.GetComponent<Text>()!.Value;
 
     private static UI_BreakThroughResult ResultScreen()
     {

@@ -4,6 +4,7 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Art;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Shop;
@@ -110,6 +111,47 @@ public sealed class ProfileScreenTests
         Assert.Equal(HeadSex.Nan, game.Data.playerInfoData.PlayerSex);
         Assert.Equal(ProfileArt.DefaultHeadNan, game.Host.Find(Block + "/HeadInfo/HeadBg/Raw/Head")!.GetComponent<Image>()!.SpritePath);
     }
+
+    [Fact]
+    public void The_lobbys_portrait_follows_the_stored_sex_chosen_on_the_profile_or_brought_by_a_download()
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        Assert.Equal(TableSprites.SmilingPortrait(HeadSex.Nan), LobbyFace(game));
+
+        OpenFromSettings(game);
+        game.Headless.Click(Block + "/Sex/nv/BG");
+        Assert.Equal(TableSprites.SmilingPortrait(HeadSex.Nv), LobbyFace(game));
+        UIManager.GetInstance().CloseUI(TemplateStr.UIPlayerInfo);
+        UIManager.GetInstance().CloseUI(TemplateStr.UISetting);
+        Assert.Equal(TableSprites.SmilingPortrait(HeadSex.Nv), LobbyFace(game));
+
+        // A downloaded save writes the stored sex directly.
+        game.Data.playerInfoData.PlayerSex = HeadSex.Nan;
+        Assert.Equal(TableSprites.SmilingPortrait(HeadSex.Nan), LobbyFace(game));
+        Assert.NotEqual(TableSprites.SmilingPortrait(HeadSex.Nan), TableSprites.SmilingPortrait(HeadSex.Nv));
+    }
+
+    [Fact]
+    public void The_ranking_button_sits_inside_the_statistics_plate_clear_of_its_rows_and_the_level_strip()
+    {
+        using var game = new BootedGame();
+        DataCfg.RankPlayerInfoLine = 1;
+        game.BootToLobby();
+        OpenFromSettings(game);
+
+        var button = Screen + "/BG/Btn_Ranking";
+        Assert.True(game.Host.Find(button)!.ActiveInHierarchy);
+        Placement.AssertInside(game.Host, button, Screen + "/BG/Statistics");
+        var bounds = Placement.Bounds(game.Host, button);
+        foreach (var part in new[] { "/BG/Ranking", "/BG/Statistics/RankingCaption", "/BG/PlayerInfoRoot" })
+        {
+            var other = Placement.Bounds(game.Host, Screen + part);
+            Assert.True(bounds.Y >= other.YMax || other.Y >= bounds.YMax, $"the ranking button {bounds} overlaps {part} {other}");
+        }
+    }
+
+    private static string? LobbyFace(BootedGame game) => game.Host.Find("Canvas/UILobby/TopBar/Head/Face")!.GetComponent<Image>()!.SpritePath;
 
     [Theory]
     [InlineData(false, "CloseAccount")]

@@ -64,5 +64,26 @@ public sealed class RewardPopUpTests
         Assert.Null(popUp.ShownPanel);
     }
 
+    [Theory]
+    [InlineData(20)]
+    [InlineData(1400)]
+    public void The_gold_amount_is_centred_under_the_coin(int gold)
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName);
+
+        popUp.ShowGold(gold, false, true);
+        game.Headless.Advance(0.5f);
+
+        var row = PopUp + "/BG/Ordinary/InfoRoot/num";
+        var digits = game.Host.Find(row)!.Children.Where(child => child.ActiveSelf && child.Name.StartsWith("Num", StringComparison.Ordinal))
+            .Select(child => RectTransform.Of(child).WorldBounds).ToList();
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture).Length, digits.Count);
+        var middle = (digits.Min(d => d.X) + digits.Max(d => d.XMax)) / 2f;
+        var coin = Placement.Bounds(game.Host, PopUp + "/BG/Ordinary/IconGold");
+        Assert.InRange(middle, coin.X + (coin.Width / 2f) - 1f, coin.X + (coin.Width / 2f) + 1f);
+    }
+
     private static bool Shown(BootedGame game, string path) => game.Host.Find(PopUp + "/" + path)?.ActiveInHierarchy ?? false;
 }

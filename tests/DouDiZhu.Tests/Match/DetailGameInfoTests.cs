@@ -44,4 +44,17 @@ public class DetailGameInfoTests
             """{"t":"4","u":"0;1;1;","card":"BST5;3A;2;JQK;","score":"0,3;1,0;2,0;","mul":"1;0;0;","l":"5,T,","play":"0,55;1,0;2,0;"}""",
             JsonSerializer.Serialize(record, Fields));
     }
+
+    [Theory]
+    // record of turns, seat -> its pass still on the table
+    [InlineData("0,3;1,0;", 1, true)] // the last turn
+    [InlineData("0,3;1,0;2,4;", 1, true)] // followed by a beating play
+    [InlineData("0,3;1,0;2,0;", 1, true)] // followed by a second pass
+    [InlineData("0,3;1,0;2,0;", 2, true)]
+    [InlineData("0,3;1,0;2,0;0,5;", 2, false)] // a new lead cleared the table
+    [InlineData("0,3;1,0;2,0;0,5;", 1, false)]
+    [InlineData("0,3;1,4;", 1, false)] // a play, not a pass
+    [InlineData("", 0, false)]
+    public void A_pass_stays_on_the_table_until_a_new_lead_or_the_seats_next_turn(string play, int seat, bool onTable) =>
+        Assert.Equal(onTable, new DetailGameInfo { play = play }.IsPassOnTable(seat));
 }

@@ -31,6 +31,8 @@ public sealed partial class PlayerInfoData : DataBase
 
     public event Action? GameNumChanged;
 
+    public event Action<HeadSex>? PlayerSexChanged;
+
     /// <summary>The gold; a negative stored amount (a damaged or edited file) reads as 0, with a warning once.</summary>
     public int PlayerGold
     {
@@ -150,7 +152,11 @@ public sealed partial class PlayerInfoData : DataBase
     public HeadSex PlayerSex
     {
         get => GetIntData(DataCfg.PlayerSex) == 0 ? HeadSex.Nan : HeadSex.Nv;
-        set => SaveIntData(DataCfg.PlayerSex, (int)value);
+        set
+        {
+            SaveIntData(DataCfg.PlayerSex, (int)value);
+            PlayerSexChanged?.Invoke(value);
+        }
     }
 
     public string UserID

@@ -164,29 +164,36 @@ public sealed class BreakThrough_Result : IGameState
         switch (outcome)
         {
             case StageOutcome.GoesOn when isWin:
-                uiResult.ShowResult(true, stage, run.score, scoreGold, false, false);
+                ShowSettled(uiResult, true, stage, run.score, scoreGold, false, false);
                 break;
             case StageOutcome.GoesOn:
                 var before = scoreBefore;
                 uiResult.BtnADAction = () => ADNoPenalty(before, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, false);
+                ShowSettled(uiResult, false, stage, run.score, scoreGold, false, false);
                 break;
             case StageOutcome.Passed:
                 var passed = stage;
                 uiResult.AgainOfAdvanceAction = () => OpenAdvance(passed);
-                uiResult.ShowResult(true, stage, tempTotal, scoreGold, true, false);
+                ShowSettled(uiResult, true, stage, tempTotal, scoreGold, true, false);
                 break;
             case StageOutcome.Completed:
                 uiResult.AgainOfAdvanceAction = OpenComplete;
-                uiResult.ShowResult(true, stage, tempTotal, scoreGold, true, false);
+                ShowSettled(uiResult, true, stage, tempTotal, scoreGold, true, false);
                 break;
             case StageOutcome.Failed:
                 var lost = scoreBefore;
                 uiResult.AgainOfFailAction = OpenFailView;
                 uiResult.ADOfFailAction = () => ADNoPenaltyOfFail(lost, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, true);
+                ShowSettled(uiResult, false, stage, run.score, scoreGold, false, true);
                 break;
         }
+    }
+
+    /// <summary>The result screen shows the settled stage and score, and so does the table behind it.</summary>
+    private void ShowSettled(UI_BreakThroughResult uiResult, bool win, int stage, int score, int gold, bool isBig, bool isFail)
+    {
+        uiResult.ShowResult(win, stage, score, gold, isBig, isFail);
+        this.Screen().InitBreakThroughUI(stage, score);
     }
 
     /// <summary>Pays stage reward <paramref name="l"/>: odd stages in gold, even stages in points, others nothing.</summary>
@@ -272,9 +279,7 @@ public sealed class BreakThrough_Result : IGameState
     public void ADNoPenalty(int tempLaveScore, UI_BreakThroughResult uiResult) => ChallengeContext.ShowVideo(() => !this.IsLeft(), () =>
     {
         ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
-        var run = ChallengeContext.Run;
-        run.score = tempLaveScore;
-        uiResult.ShowNoPenalty(tempLaveScore);
+        var run = GiveScoreBack(tempLaveScore, uiResult);
         uiResult.OnBtnADClickOver();
         ChallengeContext.Store(run);
     });
@@ -285,12 +290,20 @@ public sealed class BreakThrough_Result : IGameState
         ReviveNoAD();
         ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(ChallengeContext.NoPenaltyVideo);
         uiResult.ShowADOver();
-        var run = ChallengeContext.Run;
-        run.score = tempLaveScore;
-        uiResult.ShowNoPenalty(tempLaveScore);
+        var run = GiveScoreBack(tempLaveScore, uiResult);
         run.isFail = false;
         ChallengeContext.Store(run);
     });
+
+    /// <summary>The run's score before the lost game comes back, on the result screen and on the table behind it.</summary>
+    private BreakThrough GiveScoreBack(int score, UI_BreakThroughResult uiResult)
+    {
+        var run = ChallengeContext.Run;
+        run.score = score;
+        uiResult.ShowNoPenalty(score);
+        this.Screen().InitBreakThroughUI(run.level + 1, score);
+        return run;
+    }
 
     private void ResumeAfterFailure(BreakThrough run)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.App.Data;
 
 namespace DouDiZhu.GameScreen.Art;
 
@@ -50,6 +51,9 @@ public static class TableSprites
 
     /// <summary>The portrait of one role, sex and face, e.g. "dizhuxiao".</summary>
     public static string Portrait(string face) => Folder + "head_" + face + ".png";
+
+    /// <summary>The smiling landlord portrait of <paramref name="sex"/>, the player's face outside a match.</summary>
+    public static string SmilingPortrait(HeadSex sex) => Portrait(sex == HeadSex.Nv ? "fu_xiao" : "dizhuxiao");
 
     /// <summary>The bubble picture of a bid of <paramref name="num"/> points (0: no bid).</summary>
     public static string GetCallDZFont(int num) => Texture + "v2_ttf_call_score_" + Digits(num) + ".png";

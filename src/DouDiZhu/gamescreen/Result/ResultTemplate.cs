@@ -30,7 +30,8 @@ public static class ResultTemplate
         root.AnchorMax = Vector2.One;
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         BuildTitles(UiBuild.Box("Tile", root, Vector2.Zero, new Vector2(600f, 220f)));
-        var bg = UiBuild.Box("BG", root, new Vector2(0f, -70f), new Vector2(1200f, 640f));
+        // Wide enough that the share button at its set place stays on the panel.
+        var bg = UiBuild.Box("BG", root, new Vector2(0f, -70f), new Vector2(1300f, 640f));
         BuildPanel(UiBuild.Fill("Win", bg), isWin: true);
         BuildPanel(UiBuild.Fill("Fail", bg), isWin: false);
         var share = UiBuild.Box("Btn_Share", bg, new Vector2(-518.1f, -7.7f), new Vector2(260f, 96f));

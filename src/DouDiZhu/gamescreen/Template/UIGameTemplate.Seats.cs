@@ -15,6 +15,8 @@ internal static partial class UIGameTemplate
     private static readonly Vector2 LeftMiddle = new(0f, 0.5f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
+    private const float WinBannerWidth = 260f;
+
     private static void HumanSeat(RectTransform root)
     {
         var left = Box("Left", root, 0f, 0f, 10f, 10f, BottomLeft);
@@ -54,12 +56,13 @@ internal static partial class UIGameTemplate
     {
         PictureBox("HeadEffect", seat, TableSprites.HeadGlow, x, 20f, 220f, 220f).GameObject.SetActive(false);
         Avatar(seat, x, 20f);
-        var win = Box("WinEffect", seat, x, 190f, 300f, 100f);
+        // Narrower than the seat's reach, so a seat at the table's edge shows its banner whole.
+        var win = Box("WinEffect", seat, x, 190f, WinBannerWidth, 100f);
         win.GameObject.AddComponent<TableAnimation>();
         foreach (var (animation, text) in new[] { ("dizhusheng", "地主胜利"), ("nongminsheng", "农民胜利") })
         {
-            var banner = PictureBox(animation, win, TableSprites.Panel, 0f, 0f, 300f, 90f);
-            LabelBox("Text", banner, text, 48f, Palette.Gold, 0f, 0f, 300f, 90f, bold: true, outline: Palette.ButtonInk);
+            var banner = PictureBox(animation, win, TableSprites.Panel, 0f, 0f, WinBannerWidth, 90f);
+            LabelBox("Text", banner, text, 48f, Palette.Gold, 0f, 0f, WinBannerWidth, 90f, bold: true, outline: Palette.ButtonInk);
         }
         win.GameObject.SetActive(false);
         var gold = Group("Gold", seat, x, 60f);

@@ -1,6 +1,6 @@
 using System.Net;
-using System.Text;
 using System.Text.RegularExpressions;
+using DouDiZhu.App.Layout;
 
 namespace DouDiZhu.Lobby.Announcements;
 
@@ -37,7 +37,7 @@ public static partial class AnnouncementText
             {
                 continue;
             }
-            foreach (var piece in Wrap(text, columns))
+            foreach (var piece in TextWrap.Lines(text, columns))
             {
                 if (lines.Count == MaxLines)
                 {
@@ -60,65 +60,6 @@ public static partial class AnnouncementText
         text = BlockBreak().Replace(text, "\n");
         return Tag().Replace(text, "");
     }
-
-    /// <summary>Breaks <paramref name="text"/> into pieces of at most <paramref name="columns"/>, at a space where one is near.</summary>
-    public static IEnumerable<string> Wrap(string text, int columns)
-    {
-        var line = new StringBuilder();
-        var width = 0;
-        var lastSpace = -1;
-        foreach (var c in text)
-        {
-            var w = Width(c);
-            // Closing punctuation never starts a line: it stays at the end of the full one.
-            if (width + w > columns && line.Length > 0 && !NoLineStart.Contains(c))
-            {
-                if (lastSpace > 0)
-                {
-                    yield return line.ToString(0, lastSpace);
-                    var rest = line.ToString(lastSpace + 1, line.Length - lastSpace - 1);
-                    line.Clear().Append(rest);
-                    width = WidthOf(rest);
-                }
-                else
-                {
-                    yield return line.ToString();
-                    line.Clear();
-                    width = 0;
-                }
-                lastSpace = -1;
-            }
-            if (c == ' ' && line.Length == 0)
-            {
-                continue;
-            }
-            if (c == ' ')
-            {
-                lastSpace = line.Length;
-            }
-            line.Append(c);
-            width += w;
-        }
-        if (line.Length > 0)
-        {
-            yield return line.ToString();
-        }
-    }
-
-    private const string NoLineStart = "，。、；：！？）》」』”’,.;:!?)";
-
-    private static int WidthOf(string text)
-    {
-        var width = 0;
-        foreach (var c in text)
-        {
-            width += Width(c);
-        }
-        return width;
-    }
-
-    // CJK ideographs, kana, full-width forms and CJK punctuation take about twice the width of a Latin letter.
-    private static int Width(char c) => c >= '\u2E80' ? 2 : 1;
 
     // Non-backtracking throughout: the page is outside input, and these must stay linear on any text.
     private const RegexOptions Linear = RegexOptions.IgnoreCase | RegexOptions.Singleline | RegexOptions.NonBacktracking;

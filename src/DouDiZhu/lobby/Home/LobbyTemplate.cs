@@ -1,5 +1,6 @@
 using System.Numerics;
 using DouDiZhu.App.Art;
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
@@ -53,7 +54,7 @@ public static class LobbyTemplate
         UiBuild.Picture(bar, LobbyArt.TopBar);
         var head = UiBuild.Box("Head", bar, new Vector2(-880f, 0f), new Vector2(96f, 96f));
         UiBuild.Picture(head, LobbyArt.HeadFrame);
-        UiBuild.Picture(UiBuild.Box("Face", head, Vector2.Zero, new Vector2(86f, 86f)), TableSprites.Portrait("dizhuxiao"));
+        UiBuild.Picture(UiBuild.Box("Face", head, Vector2.Zero, new Vector2(86f, 86f)), TableSprites.SmilingPortrait(HeadSex.Nan));
         var badge = UiBuild.Box("Gold", bar, new Vector2(-640f, 0f), new Vector2(320f, 90f));
         UiBuild.Picture(badge, LobbyArt.GoldBadge, raycast: true);
         UiBuild.Label(UiBuild.Box("Text", badge, new Vector2(30f, 0f), new Vector2(240f, 90f)), "", 40f, Color.White, bold: true);

@@ -5,6 +5,7 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Art;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle;
 
@@ -40,6 +41,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     private SceneObject btn_vuvo = null!;
     private Text text_buildVersion = null!;
     private Text text_gold = null!;
+    private Image image_face = null!;
     private SceneObject notice = null!;
     private bool isFirstStartDone;
     private bool isInitBackLobbyAD;
@@ -72,6 +74,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         btn_vuvo = FindChild("Top/VuVo")!;
         text_buildVersion = FindAndGetComponent<Text>("BuildVersion");
         text_gold = FindAndGetComponent<Text>("TopBar/Gold/Text");
+        image_face = FindAndGetComponent<Image>("TopBar/Head/Face");
         notice = FindChild("Notice")!;
         BindModeButton(btn_Classics, GameModel.Classics);
         BindModeButton(btn_NoShuffle, GameModel.NoShuffle);
@@ -110,6 +113,9 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         ShowGold(gameData.playerInfoData.PlayerGold);
         // Gold paid while the lobby is up (a compensation, a purchase) shows at once.
         gameData.playerInfoData.PlayerGoldChanged += ShowGold;
+        // The profile changes the sex over the lobby, and a downloaded save may bring another.
+        ShowFace(gameData.playerInfoData.PlayerSex);
+        gameData.playerInfoData.PlayerSexChanged += ShowFace;
         AnalyticsEnterScene(DataCfg.u_lobby);
         SetMessSign();
         if (isFirstStartDone)
@@ -121,9 +127,15 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         StartTask(FirstStart());
     }
 
-    protected override void OnDisable() => gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
+    protected override void OnDisable()
+    {
+        gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
+        gameData.playerInfoData.PlayerSexChanged -= ShowFace;
+    }
 
     private void ShowGold(int gold) => text_gold.Value = gold.ToString(CultureInfo.InvariantCulture);
+
+    private void ShowFace(HeadSex sex) => image_face.SpritePath = TableSprites.SmilingPortrait(sex);
 
     /// <summary>Sets both panels in place and lets the mode cards act, without the entry animation.</summary>
     public void DirectOpen()

@@ -92,13 +92,14 @@ public static class PlayerInfoTemplate
         for (var i = 0; i < Statistics.Length; i++)
         {
             var (name, caption) = Statistics[i];
-            var y = 150f - (i * 70f);
-            UiBuild.Label(UiBuild.Box(name + "Caption", plate, new Vector2(-160f, y), new Vector2(300f, 60f)), caption, 38f, Palette.Straw,
+            var y = 165f - (i * 58f);
+            UiBuild.Label(UiBuild.Box(name + "Caption", plate, new Vector2(-160f, y), new Vector2(300f, 56f)), caption, 38f, Palette.Straw,
                 TextAlign.MiddleLeft);
-            UiBuild.Label(UiBuild.Box(name, bg, new Vector2(370f + 150f, 170f + y), new Vector2(320f, 60f)), "", 40f, Palette.Cream,
+            UiBuild.Label(UiBuild.Box(name, bg, new Vector2(370f + 150f, 170f + y), new Vector2(320f, 56f)), "", 40f, Palette.Cream,
                 TextAlign.MiddleRight, bold: true);
         }
-        UiBuild.Button("Btn_Ranking", bg, new Vector2(370f, -70f), new Vector2(240f, 80f), ProfileArt.SmallButton, "排行榜", 36f, Color.White);
+        // Under the last row, inside the plate.
+        UiBuild.Button("Btn_Ranking", bg, new Vector2(370f, 20f), new Vector2(220f, 70f), ProfileArt.SmallButton, "排行榜", 34f, Color.White);
     }
 
     private static void LevelStrip(RectTransform bg)

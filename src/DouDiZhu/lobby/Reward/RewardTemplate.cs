@@ -27,7 +27,8 @@ internal static class RewardTemplate
     {
         var num = UiBuild.Box(name, parent, at, new Vector2(420f, 90f));
         num.GameObject.AddComponent<HorizontalLayoutGroup>().ChildAlignment = TextAlign.MiddleCenter;
-        RectTransform.Create("End", num);
+        // The trailing spacer takes no room, so the digits sit in the middle of the row.
+        RectTransform.Create("End", num).SizeDelta = Vector2.Zero;
         num.GameObject.AddComponent<ArtWordsTools>();
         return num;
     }

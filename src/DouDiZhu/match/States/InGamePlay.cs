@@ -76,10 +76,12 @@ public abstract class InGamePlay : IGameState
     public void RecoverTableOutCard()
     {
         var screen = this.Screen();
+        var record = this.Table().detailGameInfo;
         foreach (var seat in this.Info().playerInfos)
         {
             screen.ShowOutCard(seat.id, seat.disCardPoker, seat.lzPokers, seat.isLandlord);
-            if (seat.disCardPoker.Count == 0 && seat.isPass)
+            // A seat keeps its pass flag until its next turn; the record tells whether the table still shows the pass.
+            if (seat.disCardPoker.Count == 0 && seat.isPass && record.IsPassOnTable(seat.id))
             {
                 screen.ShowBubbleDoNotCards(seat.id);
             }

@@ -131,6 +131,8 @@ public sealed partial class PlayerStateGame
         SendPokerFinish(action);
         Screen.ShowPlayerHead();
         Screen.OpenNoAD(!Data.gamePropData.IsOverTimeNoAD() && Data.gameTableData.IsHaveLastNoAD);
+        // The dealt table shows its card-change button, as after a deal.
+        Screen.OpenBtnProp();
     }
 
     public void SendPokerFinish(Action? action)

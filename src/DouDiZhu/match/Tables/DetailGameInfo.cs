@@ -76,6 +76,22 @@ public class DetailGameInfo
         play = text.Append(';').ToString();
     }
 
+    /// <summary>
+    /// Whether the last turns leave the pass of <paramref name="seat"/> on the table: it is the last turn, or the one
+    /// before it while that last turn is no new lead (a play after two passes, which clears the table).
+    /// </summary>
+    public bool IsPassOnTable(int seat)
+    {
+        var turns = play.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        bool IsPass(int back) => back <= turns.Length && turns[^back].EndsWith(",0", StringComparison.Ordinal);
+        bool IsBy(int back) => back <= turns.Length && turns[^back].StartsWith(seat.ToString(CultureInfo.InvariantCulture) + ",", StringComparison.Ordinal);
+        if (IsBy(1))
+        {
+            return IsPass(1);
+        }
+        return IsBy(2) && IsPass(2) && (IsPass(1) || !IsPass(3));
+    }
+
     /// <summary>The letter of a face: T, J, Q, K, A, 2, S (small joker), B (big joker), else its number.</summary>
     public static string FaceVauleToChinese(int num) => num switch
     {

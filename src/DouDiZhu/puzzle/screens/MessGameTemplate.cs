@@ -143,7 +143,8 @@ internal static class MessGameTemplate
         CardRow("HandRoot", seat, 0f, 60f, 1300f, 50f, 0.75f);
         Box("OutCardPos", seat, 0f, -150f, 10f, 10f);
         CardRow("OutCardRoot", seat, 0f, -150f, 1200f, 45f, 0.7f);
-        Seat(seat, head, -1f);
+        // The computer's head is near the top bar: its caption goes below the head.
+        Seat(seat, head, -1f, captionAbove: false);
         seat.GameObject.AddComponent<UI_MessAiSeat>();
     }
 
@@ -164,12 +165,12 @@ internal static class MessGameTemplate
         Button("Btn_Play", buttons, MessArt.GoldButton, "出牌", 220f, 0f, 300f, 100f);
         Button("Btn_CannotBeat", buttons, MessArt.BlueButton, "要不起", 0f, 0f, 300f, 100f);
         buttons.GameObject.SetActive(false);
-        Seat(bottom, head, 1f);
+        Seat(bottom, head, 1f, captionAbove: true);
         bottom.GameObject.AddComponent<UI_MessUserSeat>();
     }
 
     /// <summary>The parts both seats share around their head, on its <paramref name="side"/>: bubble, warning, think tag, win caption.</summary>
-    private static void Seat(RectTransform seat, RectTransform head, float side)
+    private static void Seat(RectTransform seat, RectTransform head, float side, bool captionAbove)
     {
         var place = head.AnchoredPosition;
         var bubble = PictureBox("Dialogue", seat, MessArt.Bubble, place.X + (side * 230f), place.Y + 40f, 200f, 90f);
@@ -177,7 +178,7 @@ internal static class MessGameTemplate
         bubble.GameObject.SetActive(false);
         PictureBox("warrning", seat, MessArt.Warning, place.X + (side * 90f), place.Y + 100f, 70f, 70f).GameObject.SetActive(false);
         PictureBox("Think", seat, MessArt.Think, place.X + (side * 230f), place.Y - 40f, 160f, 56f).GameObject.SetActive(false);
-        var win = Box("WinEffect", seat, place.X, place.Y + 150f, 300f, 90f);
+        var win = Box("WinEffect", seat, place.X, place.Y + (captionAbove ? 150f : -165f), 300f, 90f);
         UiBuild.Label(win, "胜利", 64f, Palette.Gold, bold: true, outline: MessArt.Edge);
         win.GameObject.SetActive(false);
     }

@@ -3,6 +3,7 @@ using DouDiZhu.Accounts.Login;
 using DouDiZhu.App.Crash;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Engine.Ui;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
 
@@ -207,6 +208,19 @@ public sealed class LoginScreenTests : IDisposable
         game.Headless.Click(LoginScreen.ChangedInfo + "/Btn_Changed");
         Assert.Equal(UI_Login_ChangedInfo.CurrentPasswordMissing, LoginScreen.Alert);
         Assert.DoesNotContain(AllLabels(), text => text.Contains("secret-1", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_warning_before_the_login_panel_keeps_its_lines_inside_its_box()
+    {
+        login.Open();
+        login.Tap(LoginScreen.Page + "/Btn_ChangedAccount");
+
+        Assert.True(login.AlertShown);
+        var title = ProtogenesisSDK.OverlayCanvasName + "/" + ProtogenesisSDK.MessageBoxName + "/Box/Title";
+        Assert.Equal(UI_Login_MainLogin.WarningTitle + UI_Login_MainLogin.WarningText,
+            game.Host.Find(title)!.GetComponent<Text>()!.Value.Replace("\n", "", StringComparison.Ordinal));
+        Placement.AssertTextFits(game.Host, title);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Numerics;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Tests.Boot;
 
@@ -41,6 +42,7 @@ public sealed class TableLayoutTests
         RectTransform.Of(share).LocalScale = new Vector3(0.8f, 0.8f, 1f);
         game.Headless.Step();
 
+        Placement.AssertInside(game.Host, result + "/BG/Btn_Share", result + "/BG");
         foreach (var side in new[] { "Win", "Fail" })
         {
             var panel = result + "/BG/" + side + "/Root/";
@@ -50,6 +52,40 @@ public sealed class TableLayoutTests
                 AssertApart(game.Host, result + part, panel + "PlayerInfo/lvnum");
                 AssertApart(game.Host, result + part, panel + "PlayerInfo/LVBG");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData(GameModel.Classics, "UIGame 1")]
+    [InlineData(GameModel.LZ, "UIGame 3")]
+    public void Each_seats_win_banner_stays_inside_the_window_through_its_pop(GameModel mode, string table)
+    {
+        using var game = new BootedGame();
+        game.BootToLobby();
+        game.PickMode(mode);
+        var screen = (UI_Game)UIManager.GetInstance().GetUI(table);
+        var seats = new[] { "Left/Player0", "Player1", "Player2" };
+        // The seat views are made on first use.
+        screen.GetUIPlayers();
+        for (var seat = 0; seat < 3; seat++)
+        {
+            // The seat to the landlord's right shows the landlord's banner, the others the farmers'.
+            screen.ShowResultEffect(seat, 300, isWin: true, isDZ: seat == 1, () => { });
+        }
+        var canvas = Placement.Bounds(game.Host, "Canvas");
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Headless.Step();
+            for (var seat = 0; seat < 3; seat++)
+            {
+                var banner = "Canvas/" + table + "/" + seats[seat] + "/WinEffect/" + (seat == 1 ? "dizhusheng" : "nongminsheng");
+                Placement.AssertInside(Placement.Bounds(game.Host, banner), canvas, $"{banner} at frame {frame}");
+            }
+        }
+        for (var seat = 0; seat < 3; seat++)
+        {
+            Placement.AssertTextFits(game.Host, "Canvas/" + table + "/" + seats[seat] + "/WinEffect/" + (seat == 1 ? "dizhusheng" : "nongminsheng") + "/Text");
         }
     }
 

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Layout;
 using DouDiZhu.Lobby.Announcements;
 
 namespace DouDiZhu.Tests.Lobby.Announcements;
@@ -37,7 +38,7 @@ public sealed class AnnouncementTextTests
     [InlineData("abcdefghij", 4, new[] { "abcd", "efgh", "ij" })] // a word longer than the line is cut
     [InlineData("一二三，四五", 6, new[] { "一二三，", "四五" })] // closing punctuation stays on the full line
     public void Long_text_is_wrapped_to_the_panel_width(string text, int columns, string[] expected) =>
-        Assert.Equal(expected, AnnouncementText.Wrap(text, columns));
+        Assert.Equal(expected, TextWrap.Lines(text, columns));
 
     [Fact]
     public void A_huge_page_is_cut_to_the_panel_limits()
