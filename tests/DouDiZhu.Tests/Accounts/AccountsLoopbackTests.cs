@@ -220,6 +220,22 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     }
 
     [Fact]
+    public void A_match_played_on_screen_on_a_fresh_account_has_its_record_stored_by_the_server()
+    {
+        using var game = Boot("first-match");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        Assert.Empty(Accounts.FindByUserId(id)!.Nickname);
+
+        game.PickMode(GameModel.Classics);
+        game.Headless.Step();
+        new ScriptedHuman(game, "Canvas/UIGame 1").PlayToResult();
+        WaitFor(game, () => Accounts.Records(id, "match").Count == 1);
+
+        Assert.StartsWith("{\"t\":", Accounts.Records(id, "match")[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_manual_sync_answers_at_once_when_both_sides_agree_and_alerts_without_answer_when_the_server_is_ahead()
     {
         using var game = Boot("manual");
