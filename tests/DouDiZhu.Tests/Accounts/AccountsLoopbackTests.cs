@@ -220,6 +220,23 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.True(statistics.IsRecordWanted(GameModel.Classics));
     }
 
+    [Theory]
+    [InlineData(GameModel.Classics)]
+    [InlineData(GameModel.NoShuffle)]
+    [InlineData(GameModel.LZ)]
+    [InlineData(GameModel.BreakThrough)]
+    [InlineData(GameModel.Mess)]
+    public void Entering_a_mode_from_the_lobby_sends_the_lobbys_usage_report_of_that_mode(GameModel model)
+    {
+        using var game = Boot("enter-" + model);
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        var report = $"\"viewID\":1,\"opID\":{(int)model + 1},";
+
+        game.PickMode(model);
+        WaitFor(game, () => Accounts.Records(id, "usage").Any(record => record.Contains(report, StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_match_played_on_screen_on_a_fresh_account_has_its_record_stored_by_the_server()
     {
