@@ -17,7 +17,7 @@ public sealed class SettingsPlayerInfoTests : IDisposable
     public void Dispose() => loopback.Dispose();
 
     [Fact]
-    public void The_settings_show_the_filtered_name_without_digits_and_the_downloaded_head_as_the_profile_does()
+    public void The_settings_show_the_filtered_name_without_digits_and_the_downloaded_head_as_the_profile_does_also_after_a_rename()
     {
         var game = loopback.Game;
         var player = game.Data.playerInfoData;
@@ -35,5 +35,10 @@ public sealed class SettingsPlayerInfoTests : IDisposable
         game.Headless.Click("CanvasPopUp/" + TemplateStr.UISetting + "/BG/Btn_Back");
         var field = game.Host.Find("CanvasPopUp/" + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/HeadInfo/PlayerNameBG")!.GetComponent<InputField>()!;
         loopback.WaitFor(() => field.Text == "abc");
+
+        // A rename on the profile reaches the settings beneath it filtered as well.
+        ProfileScreenTests.EditName(game, "xyz789");
+        loopback.WaitFor(() => field.Text == "xyz" && name.Value == "昵称:xyz");
+        Assert.Equal("xyz789", player.PlayerName);
     }
 }

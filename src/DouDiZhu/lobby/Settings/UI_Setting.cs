@@ -75,7 +75,6 @@ public sealed class UI_Setting : UI_SettingBase
         ShowHeadDefaultSex();
         StartGetHeadUrl();
         SetUserName();
-        StartTask(NicknameFilter.Filter(gameData.playerInfoData.PlayerName, ShowName));
         text_ID.Value = "ID:" + gameData.playerInfoData.UserID;
     }
 
@@ -94,7 +93,13 @@ public sealed class UI_Setting : UI_SettingBase
         }
     }
 
-    public void SetUserName() => ShowName(gameData.playerInfoData.PlayerName);
+    /// <summary>The stored name at once, then the word filter's version of it, as the profile shows it after a rename too.</summary>
+    public void SetUserName()
+    {
+        var name = gameData.playerInfoData.PlayerName;
+        ShowName(name);
+        StartTask(NicknameFilter.Filter(name, ShowName));
+    }
 
     /// <summary>Fetches the head picture at the player's head address; a failed or unfit download shows the default head.</summary>
     public void StartGetHeadUrl() => StartTask(head.Download(gameData.playerInfoData.PlayerHeadURL, gameData.playerInfoData.PlayerSex));
