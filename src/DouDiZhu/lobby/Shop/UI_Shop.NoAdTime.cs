@@ -7,6 +7,9 @@ namespace DouDiZhu.Lobby.Shop;
 /// <summary>What is left of the player's freedom from ads: "forever", or two numbers of the largest units left.</summary>
 public sealed partial class UI_Shop
 {
+    public const string NoAdTitleName = "NoADTitle";
+
+    private SceneObject noAdTitle = null!;
     private (SceneObject Root, Text Text) firstNumber;
     private (SceneObject Root, Text Text) secondNumber;
     private SceneObject go_hoursHeng = null!;
@@ -20,6 +23,7 @@ public sealed partial class UI_Shop
         go_hoursHeng = FindChild("BG/BGShop/Heng")!;
         go_forver = FindChild("BG/BGShop/Forver")!;
         go_Inactive = FindChild("BG/BGShop/NoADInactive")!;
+        noAdTitle = FindChild("BG/BGShop/" + NoAdTitleName)!;
     }
 
     private (SceneObject Root, Text Text) NumberAt(string path)
@@ -37,6 +41,7 @@ public sealed partial class UI_Shop
         SetActive(firstNumber.Root, false);
         SetActive(secondNumber.Root, false);
         SetActive(go_hoursHeng, false);
+        SetActive(noAdTitle, ads.IsNoADShow || left > TimeSpan.Zero);
         if (left > TimeSpan.Zero)
         {
             DisPlayNoADTime(left);
