@@ -221,15 +221,22 @@ public sealed partial class SceneObject
         NotifyLiveActiveChanged(wasLiveActive);
     }
 
-    /// <summary>Destroys this object and its subtree now: components are disabled, then destroyed, children first.</summary>
+    /// <summary>
+    /// Destroys this object and its subtree now: every component is disabled first, parents before children as when
+    /// hidden, then every component is destroyed, children first.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)
         {
             return;
         }
-        var wasLiveActive = IsLive && ActiveInHierarchy;
-        DestroySubtree(wasLiveActive);
+        // A component's OnDisable may still read its own subtree (a screen stopping the tween of its panel).
+        if (IsLive && ActiveInHierarchy)
+        {
+            PropagateActive(false);
+        }
+        DestroySubtree();
         Unlink();
     }
 
@@ -252,11 +259,11 @@ public sealed partial class SceneObject
         component.StopAllTasks();
     }
 
-    private void DestroySubtree(bool wasLiveActive)
+    private void DestroySubtree()
     {
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            children[i].DestroySubtree(wasLiveActive && children[i].activeSelf);
+            children[i].DestroySubtree();
         }
         // Indexed: a callback may add components to the object being destroyed.
         for (var i = 0; i < components.Count; i++)
@@ -264,10 +271,6 @@ public sealed partial class SceneObject
             var c = components[i];
             if (c.IsAwake && !c.IsDestroyed)
             {
-                if (wasLiveActive && c.Enabled)
-                {
-                    Safely(c, static x => x.OnDisable());
-                }
                 Safely(c, static x => x.OnDestroy());
             }
             c.IsDestroyed = true;

@@ -69,7 +69,9 @@ public static partial class AccountRoutes
             ["userID"] = account.UserId,
             ["isreporter"] = UsageReports,
             ["isuploadgameinfo"] = MatchRecordMask,
-            ["userdetailinfo"] = Details(account),
+            // An account without a profile yet still answers an object: the device then turns match records on and,
+            // finding no id in it, keeps its own profile.
+            ["userdetailinfo"] = Details(account) ?? new JsonObject(),
         };
         return Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
     }
@@ -79,7 +81,7 @@ public static partial class AccountRoutes
             ? PasswordHash.Verify(password, account.PasswordHash)
             : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
 
-    /// <summary>The profile a login hands back; null while the account has no name, phone or nickname, so the device uploads its own.</summary>
+    /// <summary>The profile a login hands back; none while the account has no name, phone or nickname.</summary>
     private static JsonObject? Details(Account account) =>
         account.Nickname.Length == 0 && account.AccountName.Length == 0 && account.Phone.Length == 0
             ? null

@@ -34,7 +34,29 @@ public sealed class ComponentLifecycleTests : IDisposable
         journal.Clear();
         obj!.Destroy();
         headless.Step();
-        Assert.Equal(["a.OnDisable", "a.OnDestroy", "b.OnDisable", "b.OnDestroy"], journal);
+        Assert.Equal(["a.OnDisable", "b.OnDisable", "a.OnDestroy", "b.OnDestroy"], journal);
+    }
+
+    [Fact]
+    public void A_destroyed_tree_is_disabled_parents_first_while_whole_and_then_destroyed_children_first()
+    {
+        var parent = headless.Host.CreateObject("Parent");
+        var child = new SceneObject("Child");
+        child.SetParent(parent);
+        var hidden = new SceneObject("Hidden");
+        hidden.SetParent(parent);
+        hidden.SetActive(false);
+        child.AddComponent(new Recorder("c", journal));
+        hidden.AddComponent(new Recorder("h", journal));
+        var seen = new List<bool>();
+        parent.AddComponent(new Recorder("p", journal) { OnDisabled = () => seen.Add(parent.Find("Child")?.GetComponent<Recorder>() != null) });
+        headless.Step();
+
+        journal.Clear();
+        parent.Destroy();
+
+        Assert.Equal(["p.OnDisable", "c.OnDisable", "c.OnDestroy", "p.OnDestroy"], journal);
+        Assert.Equal([true], seen);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class Recorder : Component
 
     public Action? OnUpdate { get; set; }
 
+    public Action? OnDisabled { get; set; }
+
     protected override void Awake() => Note("Awake");
 
     protected override void OnEnable() => Note("OnEnable");
@@ -36,7 +38,11 @@ public class Recorder : Component
 
     protected override void LateUpdate() => Note("LateUpdate");
 
-    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDisable()
+    {
+        Note("OnDisable");
+        OnDisabled?.Invoke();
+    }
 
     protected override void OnDestroy() => Note("OnDestroy");
 

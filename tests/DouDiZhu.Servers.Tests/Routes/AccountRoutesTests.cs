@@ -33,7 +33,7 @@ public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<Host
         Assert.Equal(id, Login(new JsonObject { ["userID"] = id, ["devicesymbol"] = "device-a", ["pwd"] = "" })["userID"]!.GetValue<string>());
         Assert.Equal("1", Login(new JsonObject { ["userID"] = id, ["devicesymbol"] = "device-b", ["pwd"] = "" })["code"]!.GetValue<string>());
         Assert.Equal("55554444", Login(new JsonObject { ["userID"] = "55554444", ["devicesymbol"] = "device-c", ["pwd"] = "" })["userID"]!.GetValue<string>());
-        Assert.Null(made["userdetailinfo"]);
+        Assert.Empty(made["userdetailinfo"]!.AsObject());
     }
 
     [Fact]

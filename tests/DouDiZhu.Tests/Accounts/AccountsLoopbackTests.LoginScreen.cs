@@ -1,10 +1,12 @@
 using System.Text.RegularExpressions;
 using DouDiZhu.Accounts;
 using DouDiZhu.Accounts.Login;
+using DouDiZhu.App.Crash;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Tests.Accounts.Login;
@@ -149,6 +151,17 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal(id, second.Data.playerInfoData.UserID);
         Assert.Equal((9, 4321), (second.Data.playerInfoData.PlayerWinNum, second.Data.playerInfoData.PlayerGold));
         Assert.Equal("lucky_seven", second.Data.playerInfoData.UserName);
+
+        // The alert's button restarts the main scene over the settings, profile and account screens still open.
+        var errors = ExceptionHandler.Instance!.num;
+        other.Dismiss();
+        second.Headless.Step(3);
+        Assert.Equal(errors, ExceptionHandler.Instance.num);
+        Assert.True(UIManager.GetInstance().IsOpen(TemplateStr.UILobby));
+        Assert.Equal("4321", second.Host.Find("Canvas/UILobby/TopBar/Gold/Text")!.GetComponent<Text>()!.Value);
+        // Each of those screens opens again in the new scene.
+        OpenFromProfile(second);
+        Assert.Equal(errors, ExceptionHandler.Instance.num);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Hosting;
@@ -219,6 +220,39 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         Assert.True(statistics.IsRecordWanted(GameModel.Classics));
     }
 
+    [Theory]
+    [InlineData(GameModel.Classics)]
+    [InlineData(GameModel.NoShuffle)]
+    [InlineData(GameModel.LZ)]
+    [InlineData(GameModel.BreakThrough)]
+    [InlineData(GameModel.Mess)]
+    public void Entering_a_mode_from_the_lobby_sends_the_lobbys_usage_report_of_that_mode(GameModel model)
+    {
+        using var game = Boot("enter-" + model);
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        var report = $"\"viewID\":1,\"opID\":{(int)model + 1},";
+
+        game.PickMode(model);
+        WaitFor(game, () => Accounts.Records(id, "usage").Any(record => record.Contains(report, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_match_played_on_screen_on_a_fresh_account_has_its_record_stored_by_the_server()
+    {
+        using var game = Boot("first-match");
+        Activate(game);
+        var id = game.Data.playerInfoData.UserID;
+        Assert.Empty(Accounts.FindByUserId(id)!.Nickname);
+
+        game.PickMode(GameModel.Classics);
+        game.Headless.Step();
+        new ScriptedHuman(game, "Canvas/UIGame 1").PlayToResult();
+        WaitFor(game, () => Accounts.Records(id, "match").Count == 1);
+
+        Assert.StartsWith("{\"t\":", Accounts.Records(id, "match")[0], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_manual_sync_answers_at_once_when_both_sides_agree_and_alerts_without_answer_when_the_server_is_ahead()
     {
@@ -355,15 +389,19 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     }
 
     [Fact]
-    public void A_purchase_is_confirmed_before_its_gold_is_credited_and_the_confirmation_clears_once_the_upload_is_accepted()
+    public void A_pack_bought_in_the_shop_is_confirmed_before_its_gold_is_credited_and_the_confirmation_clears_once_the_upload_is_accepted()
     {
-        using var game = Boot("purchase");
+        using var game = Boot("purchase", testStore: true);
         Activate(game);
         var id = game.Data.playerInfoData.UserID;
         var before = game.Data.playerInfoData.PlayerGold;
         var confirmations = new List<string>();
+        game.CloseAccountPopUp();
+        game.Headless.Click("Canvas/UILobby/TopBar/Gold");
+        game.Headless.Advance(0.5f);
 
-        PurchaseSDK.Instance!.AddPlayerGold(700);
+        // The first purchase of the 700 pack pays double.
+        game.Headless.Click("CanvasPopUp/" + UI_Shop.ScreenName + "/BG/BGShop/Root/Commodity2/btn_buy");
         WaitFor(game, () =>
         {
             if (AccountsTools.PlayerPurchaseInfo.Length > 0 && !confirmations.Contains(AccountsTools.PlayerPurchaseInfo))
@@ -373,17 +411,17 @@ public sealed partial class AccountsLoopbackTests : IDisposable
             return confirmations.Count == 1 && AccountsTools.PlayerPurchaseInfo == "" && !Cloud.isUpload;
         });
 
-        Assert.Contains($"\"buynum\":700,\"goldnum\":{before}", Assert.Single(Accounts.Records(id, "purchase")), StringComparison.Ordinal);
-        Assert.Equal(before + 700, game.Data.playerInfoData.PlayerGold);
-        Assert.Equal((before + 700).ToString(System.Globalization.CultureInfo.InvariantCulture), Accounts.LoadCloudCopy(id)["PlayerGold"]);
+        Assert.Contains($"\"buynum\":1400,\"goldnum\":{before}", Assert.Single(Accounts.Records(id, "purchase")), StringComparison.Ordinal);
+        Assert.Equal(before + 1400, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal((before + 1400).ToString(System.Globalization.CultureInfo.InvariantCulture), Accounts.LoadCloudCopy(id)["PlayerGold"]);
     }
 
     private const int GameBootScene = DouDiZhu.Boot.GameBoot.MainScene;
 
-    private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null)
+    private BootedGame Boot(string name, Action<GameHost>? beforeBoot = null, bool testStore = false)
     {
         var game = new BootedGame(serverAddress: servers.Address, dataFolder: Path.Combine(folder, name), beforeBoot: beforeBoot,
-            standIns: new StandInSettings { DeveloperKeys = true });
+            standIns: new StandInSettings { DeveloperKeys = true, TestStore = testStore });
         Debuger.EnableLog = true;
         DataCfg.DebugSwitch = true;
         return game;

@@ -35,6 +35,9 @@ public sealed class LoopbackAccountGame : IDisposable
 
     public BootedGame Game { get; }
 
+    /// <summary>The base address of the stand-in servers.</summary>
+    public string Address => servers.Address;
+
     public ServerStores Stores => servers.Services.GetRequiredService<ServerStores>();
 
     /// <summary>The session token the account client would keep after a login of <paramref name="userId"/>.</summary>

@@ -42,7 +42,7 @@ public sealed class ProfileRequestsTests : IDisposable
     [Fact]
     public void The_filtered_name_is_shown_without_digits_while_the_stored_name_keeps_them()
     {
-        server.Reply("/wordfilter" + UI_PlayerInfo_Server.FilterPath, """{"code":0,"data":{"filterWord":"\\u65b0**88"}}""");
+        server.Reply("/wordfilter" + NicknameFilter.Path, """{"code":0,"data":{"filterWord":"\\u65b0**88"}}""");
         using var game = Boot();
         ProfileScreenTests.OpenFromSettings(game);
         var field = game.Host.Find("CanvasPopUp/" + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/HeadInfo/PlayerNameBG")!.GetComponent<InputField>()!;

@@ -1,5 +1,9 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
+using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Input;
+using DouDiZhu.Engine.Timing;
+using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
@@ -70,7 +74,7 @@ public sealed class PropScreenTests
         game.BootToLobby();
         game.PickMode(GameModel.Classics);
         game.Data.playerInfoData.PlayerGold = 1000;
-        const string bar = "Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/NoAD/";
+        const string bar = Bar + "NoAD/";
         var props = game.Data.gamePropData;
         var now = props.GetNewDateTime();
 
@@ -86,10 +90,62 @@ public sealed class PropScreenTests
         Assert.InRange(props.NoADTime - now, TimeSpan.FromDays(1) + TimeSpan.FromMinutes(10), TimeSpan.FromDays(1) + TimeSpan.FromMinutes(11));
 
         game.Data.playerInfoData.PlayerGold = 100;
-        game.Headless.Click("Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/GoodLuckShuffle/Btn_Buy");
+        game.Headless.Click(Bar + "GoodLuckShuffle/Btn_Buy");
         Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
         Assert.False(props.GoodLuckShuffle);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_card_counter_taken_on_the_props_screen_shows_on_the_prop_bar_at_once_so_its_button_charges_what_it_says(bool byBackKey)
+    {
+        using var game = OpenProps(gold: 1500);
+        var props = game.Data.gamePropData;
+        var button = game.Host.Find(Bar + "NoAD/Btn_Buy")!.GetComponent<Image>()!;
+        Assert.Equal(FilePath.btnSmallVideo, button.SpritePath);
+
+        game.Headless.Click(Screen + "Item02/BG/Btn_NoAD");
+        if (byBackKey)
+        {
+            game.Headless.PressKey(Key.Escape);
+        }
+        else
+        {
+            game.Headless.Click(Screen + "Btn_Close");
+        }
+        game.Headless.Step();
+        Assert.False(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
+        Assert.Equal(FilePath.GetSamllBuyButton(PropPrices.NoAD), button.SpritePath);
+
+        var expiry = props.NoADTime;
+        game.Headless.Click(Bar + "NoAD/Btn_Buy");
+        Assert.Equal(1200, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal(expiry.AddDays(1), props.NoADTime);
+    }
+
+    [Fact]
+    public void A_price_button_whose_prop_ran_out_since_it_was_drawn_is_redrawn_as_the_video_offer_and_takes_nothing()
+    {
+        using var game = new BootedGame(standIns: new StandInSettings { VideoSeconds = 1f });
+        game.BootToLobby();
+        game.PickMode(GameModel.Classics);
+        game.Data.playerInfoData.PlayerGold = 1000;
+        var props = game.Data.gamePropData;
+        props.IntegralDoubleTime = props.GetNewDateTime() + TimeSpan.FromMinutes(1);
+        var button = game.Host.Find(Bar + "IntegralDouble/Btn_Buy")!.GetComponent<Image>()!;
+        Assert.Equal(FilePath.GetSamllBuyButton(PropPrices.IntegralDouble), button.SpritePath);
+
+        ((ManualWallClock)GameServices.Current.Clock).Advance(TimeSpan.FromMinutes(2));
+        game.Headless.Click(Bar + "IntegralDouble/Btn_Buy");
+        game.Headless.Advance(1.5f);
+
+        Assert.Equal(1000, game.Data.playerInfoData.PlayerGold);
+        Assert.True(props.IsOverTimeIntegralDouble());
+        Assert.Equal(FilePath.btnSmallVideo, button.SpritePath);
+    }
+
+    private const string Bar = "Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/";
 
     private static BootedGame OpenProps(int gold, bool firstUseTaken = false)
     {

@@ -17,6 +17,9 @@ public sealed class GamePropData : DataBase
 
     public event Action? NoADChanged_BreakThrough;
 
+    /// <summary>Raised after either expiry or the held good-luck shuffle was stored: what the table's prop bar shows.</summary>
+    public event Action? PropsChanged;
+
     /// <summary>Expiry of the card counter; the minimum date-time when never bought.</summary>
     public DateTime NoADTime
     {
@@ -25,7 +28,7 @@ public sealed class GamePropData : DataBase
         {
             SaveDateTimeData(DataCfg.NoAD, value);
             NoADChanged?.Invoke();
-            RaiseDataChanged();
+            RaisePropsChanged();
         }
     }
 
@@ -35,7 +38,7 @@ public sealed class GamePropData : DataBase
         set
         {
             SaveDateTimeData(DataCfg.IntegralDouble, value);
-            RaiseDataChanged();
+            RaisePropsChanged();
         }
     }
 
@@ -46,7 +49,7 @@ public sealed class GamePropData : DataBase
         set
         {
             SaveBoolData(DataCfg.GoodLuckShuffle, value);
-            RaiseDataChanged();
+            RaisePropsChanged();
         }
     }
 
@@ -103,6 +106,12 @@ public sealed class GamePropData : DataBase
 
     /// <summary>True while all four free first uses are still untaken.</summary>
     public bool IsNoUseAnyFreeProp() => FirstNoAD && FirstAgainSend && FirstIntegralDouble && FirstGoodLuckShuffle;
+
+    private void RaisePropsChanged()
+    {
+        PropsChanged?.Invoke();
+        RaiseDataChanged();
+    }
 
     // The first-use flags are stored inverted, so absent data means "still free".
     private bool GetFirstUse(string key) => GetIntData(key) == 0;

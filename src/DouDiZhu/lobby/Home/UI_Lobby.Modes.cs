@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Puzzle.Screens;
 
@@ -21,6 +22,9 @@ public sealed partial class UI_Lobby
     private const float SlideFrom = 500f;
     private const float SlideOut = 800f;
     private const float Shake = 5f;
+
+    /// <summary>The usage reports' view of the lobby; a mode entered is reported as its number + 1.</summary>
+    private const int ReportView = 1;
 
     private bool isButtonSelect;
     private GameModel buttonSelectModel;
@@ -73,6 +77,7 @@ public sealed partial class UI_Lobby
         {
             startGameAction?.Invoke(model);
         }
+        MatchServices.Current.Reports.StartReportLocalInfo(ReportView, (int)model + 1, -1, -1);
     }
 
     private void BindModeButton(SceneObject button, GameModel model)

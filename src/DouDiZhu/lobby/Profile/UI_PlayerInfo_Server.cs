@@ -20,7 +20,6 @@ namespace DouDiZhu.Lobby.Profile;
 /// </summary>
 public sealed class UI_PlayerInfo_Server : UIBase
 {
-    public const string FilterPath = "/api/check";
     public const string GuestAccount = "游客账号";
     public const string PhoneAccount = "手机账号";
     public const string NamedAccount = "登录账号";
@@ -131,30 +130,9 @@ public sealed class UI_PlayerInfo_Server : UIBase
     }
 
     /// <summary>Shows the word filter's version of <paramref name="name"/>; the stored name is never changed by it.</summary>
-    public void GetPlayerName(string name) => StartTask(FilterName(name));
+    public void GetPlayerName(string name) => StartTask(NicknameFilter.Filter(name, input_Name.SetTextWithoutNotify));
 
     public void GetUrlImage() => StartTask(head.Download(Player.PlayerHeadURL, Player.PlayerSex));
-
-    private IEnumerator FilterName(string name)
-    {
-        if (ServiceAddresses.Current.WordFilter is not { } address)
-        {
-            yield break;
-        }
-        var request = RunningHost.Http.Get(address + FilterPath + "?word=" + Uri.EscapeDataString(name), TimeSpan.FromSeconds(10));
-        yield return request;
-        var result = request.Result!;
-        if (!result.Succeeded)
-        {
-            Debuger.Log("昵称过滤失败:" + result.Error);
-            input_Name.SetTextWithoutNotify(Player.PlayerName);
-            yield break;
-        }
-        if (NicknameRules.FilteredDisplay(result.Body) is { } shown)
-        {
-            input_Name.SetTextWithoutNotify(shown);
-        }
-    }
 
     private void OnNameChanged(string text) => input_Name.SetTextWithoutNotify(text);
 

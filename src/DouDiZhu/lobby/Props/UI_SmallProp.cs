@@ -30,9 +30,13 @@ public sealed class UI_SmallProp : UIBase, IPropBar
     private Image btn_NoAD = null!;
     private Image integralDoubleSign = null!;
     private Image noADSign = null!;
+    private Action refresh = null!;
+    private bool isNoADVideoShown;
+    private bool isIntegralVideoShown;
 
     protected override void Awake()
     {
+        refresh = RefreshUI;
         btn_IntegralDoubleIntroduce = FindChild("PropInfo/IntegralDouble")!;
         btn_GoodLuckIntroduce = FindChild("PropInfo/GoodLuckShuffle")!;
         btn_NoADIntroduce = FindChild("PropInfo/NoAD")!;
@@ -57,7 +61,14 @@ public sealed class UI_SmallProp : UIBase, IPropBar
         }
     }
 
-    protected override void OnEnable() => RefreshUI();
+    protected override void OnEnable()
+    {
+        // Props bought elsewhere while the bar shows (the props screen, an offer pop-up, a download) redraw it at once.
+        gameData.gamePropData.PropsChanged += refresh;
+        RefreshUI();
+    }
+
+    protected override void OnDisable() => gameData.gamePropData.PropsChanged -= refresh;
 
     protected override void OnDestroy() => Host?.Tweens.Kill(GameObject);
 
@@ -65,15 +76,17 @@ public sealed class UI_SmallProp : UIBase, IPropBar
     public void RefreshUI()
     {
         var props = gameData.gamePropData;
-        ShowTimed(props.IsOverTimeNoAD(), PropPrices.NoAD, btn_NoAD, noADSign);
-        ShowTimed(props.IsOverTimeIntegralDouble(), PropPrices.IntegralDouble, btn_BuyIntegral, integralDoubleSign);
+        isNoADVideoShown = props.IsOverTimeNoAD();
+        isIntegralVideoShown = props.IsOverTimeIntegralDouble();
+        ShowTimed(isNoADVideoShown, PropPrices.NoAD, btn_NoAD, noADSign);
+        ShowTimed(isIntegralVideoShown, PropPrices.IntegralDouble, btn_BuyIntegral, integralDoubleSign);
         SetImage(btn_BuyGoodLuck, props.GoodLuckShuffle ? FilePath.usingSmallBtn : FilePath.GetSamllBuyButton(PropPrices.GoodLuckShuffle), false);
     }
 
     public void OnBtnNoADClick()
     {
         var props = gameData.gamePropData;
-        BuyTimed(props.IsOverTimeNoAD(), PropPrices.NoAD, 2, () =>
+        BuyTimed(isNoADVideoShown, props.IsOverTimeNoAD(), PropPrices.NoAD, 2, () =>
         {
             props.NoADTime = props.GetNewDateTime() + VideoLength;
             AnalyticsUseVideoEvent(1);
@@ -84,7 +97,7 @@ public sealed class UI_SmallProp : UIBase, IPropBar
     public void OnBtnBuyIntegeralClick()
     {
         var props = gameData.gamePropData;
-        BuyTimed(props.IsOverTimeIntegralDouble(), PropPrices.IntegralDouble, 1, () =>
+        BuyTimed(isIntegralVideoShown, props.IsOverTimeIntegralDouble(), PropPrices.IntegralDouble, 1, () =>
         {
             props.IntegralDoubleTime = props.GetNewDateTime() + VideoLength;
             AnalyticsUseVideoEvent(9);
@@ -102,7 +115,6 @@ public sealed class UI_SmallProp : UIBase, IPropBar
         if (Pay(PropPrices.GoodLuckShuffle, 3))
         {
             props.GoodLuckShuffle = true;
-            RefreshUI();
         }
         Vibrate();
     }
@@ -115,21 +127,25 @@ public sealed class UI_SmallProp : UIBase, IPropBar
         ((UI_PopUp_GameProp)uIMgr.GetUI(UI_PopUp_GameProp.ScreenName)).ShowIntroduce(id, is10m);
     }
 
-    /// <summary>A run-out prop is offered for a video (<paramref name="videoReward"/>); an active one is extended for gold.</summary>
-    private void BuyTimed(bool isRunOut, int price, int propEvent, Action videoReward, Action extend)
+    /// <summary>
+    /// A run-out prop is offered for a video (<paramref name="videoReward"/>); an active one is extended for gold. A
+    /// button whose offer no longer holds (the prop ran out or was bought since it was drawn) is only redrawn, so a
+    /// button that says video never takes gold.
+    /// </summary>
+    private void BuyTimed(bool isVideoShown, bool isRunOut, int price, int propEvent, Action videoReward, Action extend)
     {
+        if (isVideoShown != isRunOut)
+        {
+            RefreshUI();
+            return;
+        }
         if (isRunOut)
         {
-            TableServices.ShowVideo(() =>
-            {
-                videoReward();
-                RefreshUI();
-            }, static () => { });
+            TableServices.ShowVideo(videoReward, static () => { });
         }
         else if (Pay(price, propEvent))
         {
             extend();
-            RefreshUI();
         }
         Vibrate();
     }

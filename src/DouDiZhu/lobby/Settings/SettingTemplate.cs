@@ -24,7 +24,7 @@ public static class SettingTemplate
         UiBuild.Picture(info, SettingArt.Strip);
         var mask = UiBuild.Box("Mask", info, new Vector2(-390f, 0f), new Vector2(120f, 120f));
         UiBuild.Picture(mask, SettingArt.HeadFrame);
-        UiBuild.Picture(UiBuild.Box("Head", mask, Vector2.Zero, new Vector2(108f, 108f)), TableSprites.Portrait("dizhuxiao"));
+        UiBuild.Picture(UiBuild.Box("Head", mask, Vector2.Zero, new Vector2(108f, 108f)), Profile.ProfileArt.DefaultHeadNan);
         UiBuild.Label(UiBuild.Box("Name", info, new Vector2(-60f, 28f), new Vector2(520f, 56f)), "", 40f, Palette.Cream, TextAlign.MiddleLeft, bold: true);
         UiBuild.Label(UiBuild.Box("ID", info, new Vector2(-60f, -32f), new Vector2(520f, 48f)), "", 32f, Palette.Straw, TextAlign.MiddleLeft);
         UiBuild.Button("Btn_Back", bg, new Vector2(350f, 215f), new Vector2(220f, 84f), SettingArt.SmallButton, "个人信息", 34f, Color.White);

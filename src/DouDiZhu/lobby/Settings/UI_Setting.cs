@@ -4,7 +4,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Lobby.Profile;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -22,6 +22,7 @@ public sealed class UI_Setting : UI_SettingBase
     public static string phonePeopleName = "";
 
     private Image playerInfoHead = null!;
+    private HeadPicture head = null!;
     private Text text_Name = null!;
     private Text text_ID = null!;
 
@@ -35,6 +36,7 @@ public sealed class UI_Setting : UI_SettingBase
     {
         FindBase("BG/Btn_FeedBack", "BG/Btn_Asyn", "LogoutBG", "BG/ShakeSwith", "BG/BGMSwith", "BG/SoundSwith", "BG/Collocation");
         playerInfoHead = FindAndGetComponent<Image>("BG/PlayerInfo/Mask/Head");
+        head = new HeadPicture(playerInfoHead);
         text_Name = FindAndGetComponent<Text>("BG/PlayerInfo/Name");
         text_ID = FindAndGetComponent<Text>("BG/PlayerInfo/ID");
         AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
@@ -71,6 +73,7 @@ public sealed class UI_Setting : UI_SettingBase
         ShowSwitches();
         InitAsyncTime();
         ShowHeadDefaultSex();
+        StartGetHeadUrl();
         SetUserName();
         text_ID.Value = "ID:" + gameData.playerInfoData.UserID;
     }
@@ -90,9 +93,25 @@ public sealed class UI_Setting : UI_SettingBase
         }
     }
 
-    public void SetUserName() => text_Name.Value = "昵称:" + gameData.playerInfoData.PlayerName;
+    /// <summary>The stored name at once, then the word filter's version of it, as the profile shows it after a rename too.</summary>
+    public void SetUserName()
+    {
+        var name = gameData.playerInfoData.PlayerName;
+        ShowName(name);
+        StartTask(NicknameFilter.Filter(name, ShowName));
+    }
 
-    /// <summary>The default portrait of the player's sex.</summary>
-    public void ShowHeadDefaultSex() =>
-        SetImage(playerInfoHead, TableSprites.Portrait(gameData.playerInfoData.PlayerSex == HeadSex.Nan ? "dizhuxiao" : "fu_xiao"), false);
+    /// <summary>Fetches the head picture at the player's head address; a failed or unfit download shows the default head.</summary>
+    public void StartGetHeadUrl() => StartTask(head.Download(gameData.playerInfoData.PlayerHeadURL, gameData.playerInfoData.PlayerSex));
+
+    /// <summary>A default portrait gives way to the one of the stored sex; a downloaded head stays.</summary>
+    public void ShowHeadDefaultSex()
+    {
+        if (head.IsDefault)
+        {
+            head.ShowDefault(gameData.playerInfoData.PlayerSex);
+        }
+    }
+
+    private void ShowName(string name) => text_Name.Value = "昵称:" + name;
 }

@@ -11,4 +11,10 @@ public interface IPurchases
 
     /// <summary>Starts the purchase of pack slot <paramref name="slot"/>.</summary>
     void OnPurchaseClicked(int slot);
+
+    /// <summary>Credits bought gold: the purchase is confirmed to the account server first, then the gold is added.</summary>
+    void AddPlayerGold(int gold);
+
+    /// <summary>Lays out the no-ads state of the screens registered with the purchase service.</summary>
+    void InitnoADTransform();
 }

@@ -27,7 +27,7 @@ public static class ShopArt
         ArgumentNullException.ThrowIfNull(store);
         store.RegisterSprite(Panel, () => ArtShapes.PopUpPanel(1500, 860));
         store.RegisterSprite(Title, () => ArtShapes.TitleRibbon("商城", 560, 140));
-        store.RegisterSprite(Card, () => ArtShapes.Plate(300, 400, 30, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
+        store.RegisterSprite(Card, () => ArtShapes.Plate(300, 330, 30, Palette.Cream, Palette.Parchment, Palette.Gold, 5));
         store.RegisterSprite(GoldBar, () => ArtShapes.Plate(360, 80, 40, Color.Black.WithAlpha(0.4f), null, Palette.PaleGold, 3));
         store.RegisterSprite(FirstReward, () => ArtShapes.Tag("首充双倍", 180, 56, Palette.Red, Palette.DeepRed, Color.White));
         store.RegisterSprite(BuyButton, () => ArtShapes.Pill(240, 84, Palette.Orange, Palette.DeepOrange, Palette.Cream));

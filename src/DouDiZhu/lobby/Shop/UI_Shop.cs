@@ -14,13 +14,16 @@ using DouDiZhu.Lobby.Reward;
 namespace DouDiZhu.Lobby.Shop;
 
 /// <summary>
-/// The shop "UIShop": four gold packs that pay double on their first purchase, 20 gold for a video and the player's
-/// gold. Without a store the packs say that they cannot be bought; a configured test store credits them.
+/// The shop "UIShop": four gold packs that pay double on their first purchase, 20 gold for a video, a share while
+/// today's share rewards last, the official-account panel, the player's gold and what is left of the no-ads time.
+/// Without a store the packs say that they cannot be bought; a configured test store credits them.
 /// </summary>
-public sealed class UI_Shop : UIBase
+public sealed partial class UI_Shop : UIBase
 {
     public const string ScreenName = TemplateStr.UIShop;
     public const int VideoGold = 20;
+    public const float VideoButtonY = -103.3f;
+    public const float VideoButtonAloneY = -205.5f;
 
     private readonly (SceneObject Present, SceneObject FirstReward, SceneObject Button, SceneObject Unavailable, Text Price)[] dealGlods =
         new (SceneObject, SceneObject, SceneObject, SceneObject, Text)[4];
@@ -31,6 +34,7 @@ public sealed class UI_Shop : UIBase
     private SceneObject btn_Share = null!;
     private SceneObject btn_WeChat = null!;
     private SceneObject notice = null!;
+    private bool isScreenShotFinish = true;
 
     /// <summary>True while a purchase runs: the overlay blocks the screen and the close button.</summary>
     public bool IsPurchasing => clock.ActiveSelf;
@@ -59,13 +63,12 @@ public sealed class UI_Shop : UIBase
         AddListenerOnClick(GameObject, _ => OnBtnCloseClick());
         AddListenerOnClick(FindChild("BG/BGShop/Btn_Close")!, _ => OnBtnCloseClick());
         AddListenerOnClick(btn_AD, _ => OnBtnADClick());
+        AddListenerOnClick(btn_Share, _ => OnBtnShare());
         AddListenerOnClick(btn_WeChat, _ => uIMgr.OpenUI(LobbyScreens.UIWeChat, true));
         SetActive(clock, false);
         SetActive(FindChild("BG/BGShop/btn_Recover"), false);
         SetActive(FindChild("BG/BGShop/Root/CommodityAD"), false);
-        // Posting to social apps is not offered on a desktop, so the share button stays hidden.
-        SetActive(btn_Share, false);
-        SetRectPosition(btn_AD, RectTransform.Of(btn_AD).AnchoredPosition with { Y = -205.5f });
+        FindNoAdTime();
     }
 
     protected override void Start()
@@ -77,6 +80,10 @@ public sealed class UI_Shop : UIBase
         {
             SetActive(dealGlods[id].FirstReward, !ShopPacks.Packs[id].IsTakenNow(shop));
         }
+        if (NativeServices.Share is not { IsEnableShare: true })
+        {
+            ShowShareButton(false);
+        }
     }
 
     protected override void OnDestroy() => gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
@@ -84,7 +91,11 @@ public sealed class UI_Shop : UIBase
     protected override void OnEnable()
     {
         this.ShowPage(DataCfg.u_shop, "商店");
-        SetActive(btn_WeChat, false);
+        IsShowShareButton();
+        ShowNoAdTime();
+        var weChat = gameData.weChatData;
+        weChat.InitGetWeChatAward();
+        SetActive(btn_WeChat, DataCfg.showWechatAccount == 1 && gameData.aDData.IsOutNewPlayerTime() && !weChat.IsGetWeChatAward);
         var shop = gameData.gameShopData;
         var store = ShopPacks.Purchases?.IsInitialized ?? false;
         for (var id = 0; id < dealGlods.Length; id++)
@@ -93,6 +104,7 @@ public sealed class UI_Shop : UIBase
             SetActive(dealGlods[id].Unavailable, !store);
         }
         SetActive(notice, false);
+        isScreenShotFinish = true;
     }
 
     protected override void OnDisable() => this.HidePage(DataCfg.u_shop, "商店");
@@ -124,6 +136,26 @@ public sealed class UI_Shop : UIBase
         }, static () => { });
     }
 
+    /// <summary>Shares the normal share card; once a share is counted the button hides if today's share rewards are used up.</summary>
+    public void OnBtnShare()
+    {
+        EffectManager.Instance?.VibratePhone(1);
+        if (!isScreenShotFinish || NativeServices.Share is not { } share)
+        {
+            return;
+        }
+        isScreenShotFinish = false;
+        Debuger.Log("分享");
+        share.SendShareShow(0);
+        share.ShowNomalShare();
+        share.StartScreenShot(() =>
+        {
+            isScreenShotFinish = true;
+            share.OpenShareScreen(false, IsShowShareButton);
+            share.CloseSharePanel();
+        });
+    }
+
     public void OnBtnCloseClick()
     {
         if (IsPurchasing)
@@ -140,6 +172,10 @@ public sealed class UI_Shop : UIBase
     private void OnPurchased(string productId)
     {
         SetActive(clock, false);
+        if (ShopPacks.Purchases is not { } purchases)
+        {
+            return;
+        }
         var id = ShopPacks.IdOf(productId);
         if (id < 0)
         {
@@ -155,9 +191,25 @@ public sealed class UI_Shop : UIBase
             SetActive(dealGlods[id].Present, false);
             SetActive(dealGlods[id].FirstReward, false);
         }
-        gameData.playerInfoData.AddGold(gold);
+        purchases.AddPlayerGold(gold);
         uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
         ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);
+    }
+
+    /// <summary>With sharing on, the share button shows while a share still earns its reward today.</summary>
+    private void IsShowShareButton()
+    {
+        if (NativeServices.Share is { IsEnableShare: true })
+        {
+            ShowShareButton(gameData.aDData.IsCanShareWithDays());
+        }
+    }
+
+    /// <summary>The video button sits above the share button, or alone in its place.</summary>
+    private void ShowShareButton(bool isShown)
+    {
+        SetActive(btn_Share, isShown);
+        SetRectPosition(btn_AD, RectTransform.Of(btn_AD).AnchoredPosition with { Y = isShown ? VideoButtonY : VideoButtonAloneY });
     }
 
     private void ShowGold(int gold) => text_Glod.Value = gold.ToString(CultureInfo.InvariantCulture);
