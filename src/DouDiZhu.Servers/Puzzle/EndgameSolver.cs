@@ -21,15 +21,26 @@ public sealed class EndgameSolver
     private readonly PositionTable table = new();
     private readonly Dictionary<ulong, (int Low, int High)> winBounds = [];
     private readonly Dictionary<ulong, (int Low, int High)> lossBounds = [];
+    private readonly int positionLimit;
 
-    public EndgameSolver(EndgameRules rules)
+    /// <param name="rules">The play rule the search follows.</param>
+    /// <param name="positionLimit">
+    /// The most positions the solver may keep; one more ends the search with an <see cref="InvalidOperationException"/>,
+    /// so a search that grows out of hand fails with a message instead of running on.
+    /// </param>
+    public EndgameSolver(EndgameRules rules, int positionLimit = int.MaxValue)
     {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(positionLimit);
         this.rules = rules;
         hands = new EndgameHands(rules);
+        this.positionLimit = positionLimit;
     }
 
     /// <summary>Positions solved so far.</summary>
     public int PositionsSolved => table.Count;
+
+    /// <summary>Positions kept so far: the solved ones and those with a bound on their length.</summary>
+    public int PositionsKept => table.Count + winBounds.Count + lossBounds.Count;
 
     /// <summary>The plays open to the seat to move: every held play that may be laid on the table, then the pass when following.</summary>
     public List<Play> Moves(EndgamePosition position)
@@ -143,6 +154,7 @@ public sealed class EndgameSolver
         }
         var result = node.Last == 0 ? LeadWins(node) : FollowWins(node) || !Wins(new Node(node.Other, node.Mover, 0));
         table.Set(key, result ? Solved | Won : Solved);
+        CheckLimit();
         return result;
     }
 
@@ -252,9 +264,16 @@ public sealed class EndgameSolver
         {
             // The winner plays first and last: an odd number of plays, at least the bound already known.
             length = Math.Max(1, winBounds.GetValueOrDefault(key).Low) | 1;
+            // Every other play at least lays a card, so no game outlasts twice the cards held.
+            var longestGame = 2 * (hands[node.Mover].Cards.Count + hands[node.Other].Cards.Count);
             while (!WinsWithin(node, length))
             {
                 length += 2;
+                if (length > longestGame)
+                {
+                    throw new InvalidOperationException(
+                        $"a position the search calls won is won within no {longestGame} plays: the search contradicts itself");
+                }
             }
         }
         else
@@ -272,6 +291,7 @@ public sealed class EndgameSolver
             length = 1 + longest;
         }
         table.Set(key, (length << LengthShift) | Solved | (wins ? Won : 0));
+        CheckLimit();
         return length;
     }
 
@@ -347,12 +367,23 @@ public sealed class EndgameSolver
         return plays < low ? false : plays >= high ? true : null;
     }
 
+    /// <summary>Ends the search once it keeps more positions than its limit.</summary>
+    private void CheckLimit()
+    {
+        if (PositionsKept > positionLimit)
+        {
+            throw new InvalidOperationException(
+                $"the endgame search kept {positionLimit} positions without an answer: it has grown out of hand");
+        }
+    }
+
     /// <summary>Keeps what an answer shows of the length: at most <paramref name="plays"/> when yes, more when no.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool KeepBound(Dictionary<ulong, (int Low, int High)> bounds, Node node, int plays, bool result)
+    private bool KeepBound(Dictionary<ulong, (int Low, int High)> bounds, Node node, int plays, bool result)
     {
         var (low, high) = bounds.GetValueOrDefault(node.Key, (0, int.MaxValue));
         bounds[node.Key] = result ? (low, Math.Min(high, plays)) : (Math.Max(low, plays + 1), high);
+        CheckLimit();
         return result;
     }
 

@@ -19,6 +19,12 @@ public sealed class PuzzleReplies
     /// <summary>Levels whose solved positions are kept at once.</summary>
     public const int SolversKept = 8;
 
+    /// <summary>
+    /// The most positions one level's search may keep: the largest shipped level keeps about 130,000, so a level or
+    /// a solver that needs fifteen times that fails its request instead of holding the service.
+    /// </summary>
+    public const int LevelSearchLimit = 2_000_000;
+
     private readonly byte[] signingKey;
     private readonly Dictionary<PuzzleLevel, (EndgameSolver Solver, ReplyScript Script)> solvers = [];
     private readonly Queue<PuzzleLevel> recent = new();
@@ -67,7 +73,7 @@ public sealed class PuzzleReplies
                 {
                     solvers.Remove(recent.Dequeue());
                 }
-                var solver = new EndgameSolver(new EndgameRules());
+                var solver = new EndgameSolver(new EndgameRules(), LevelSearchLimit);
                 found = (solver, new ReplyScript(level, solver));
                 solvers[level] = found;
                 recent.Enqueue(level);

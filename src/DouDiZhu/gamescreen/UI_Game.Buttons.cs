@@ -1,5 +1,7 @@
 using System.Globalization;
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
+using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Panels;
@@ -116,7 +118,9 @@ public sealed partial class UI_Game
             {
                 return;
             }
-            uIMgr.OpenUI("UIProp", true);
+            uIMgr.OpenUI(TemplateStr.UIProp, true);
+            // The props screen is the lobby's; it re-deals through the action the mode gave this table.
+            ((IPropsScreen)uIMgr.GetUI(TemplateStr.UIProp)).AgainSendAction = () => AgainSendPokerAction?.Invoke();
             AnalyticsButtonClickEvent(8);
         });
         AddListenerOnClick(btn_HowToPlay, _ =>

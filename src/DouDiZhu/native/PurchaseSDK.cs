@@ -18,8 +18,8 @@ namespace DouDiZhu.Native;
 /// <summary>
 /// The purchase service. It names the product and its texts and asks the host to take the payment; the desktop has
 /// no store, so nothing is sold unless the test store is configured, whose answer alone credits a purchase. Payments
-/// the store reports on its own wait in a queue until the main scene's lobby takes them, and are credited with the
-/// first-purchase double. It also lays out the table screens' widgets for the banner.
+/// the store reports on its own before the main scene is up wait for its lobby, one at a time (a later report takes
+/// the place of an earlier one), and are credited with the first-purchase double. It also lays out the table screens' widgets for the banner.
 /// </summary>
 public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
 {
@@ -28,7 +28,6 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
     /// <summary>The build index of the main scene, where a reported payment is credited at once.</summary>
     public const int MainSceneIndex = 1;
 
-    private readonly Queue<string> callBackProductIDs = new();
     private Action<string>? success;
     private Action? failed;
 
@@ -49,8 +48,8 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
     /// <summary>True when purchases can be made: only with a test store.</summary>
     public bool IsInitialized => TestStore;
 
-    /// <summary>Reported payments waiting for the lobby, oldest first.</summary>
-    public IReadOnlyCollection<string> WaitingPayments => callBackProductIDs;
+    /// <summary>The reported payment waiting for the lobby; "" when none.</summary>
+    public string callBackProductID { get; private set; } = "";
 
     private static GameData Data => GameData.Instance;
 
@@ -92,7 +91,7 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
         }, payID, price, price + "金币", Title);
     }
 
-    /// <summary>A payment the store reports on its own; only the test store's reports are taken. Every report waits its turn.</summary>
+    /// <summary>A payment the store reports on its own; only the test store's reports are taken. Before the main scene it waits, replacing an earlier one.</summary>
     public void CheckLostPay(string productId)
     {
         if (!TestStore)
@@ -105,7 +104,7 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
             ShowCheckLostPay(productId);
             return;
         }
-        callBackProductIDs.Enqueue(productId);
+        callBackProductID = productId;
     }
 
     /// <summary>The same report, naming the pack by its price text.</summary>
@@ -122,27 +121,36 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
         CheckLostPay(ShopPacks.ProductPrefix);
     }
 
-    /// <summary>Delivers the waiting payments; the lobby calls it when it first starts.</summary>
+    /// <summary>Delivers the waiting payment; the lobby calls it when it first starts.</summary>
     public void CallCheckLostPay()
     {
-        while (callBackProductIDs.TryDequeue(out var productId))
-        {
-            ShowCheckLostPay(productId);
-        }
+        var productId = callBackProductID;
+        callBackProductID = "";
+        ShowCheckLostPay(productId);
     }
 
-    /// <summary>Credits a reported payment of one of the four packs, doubled on its first purchase; any other id is a failure that credits nothing.</summary>
+    /// <summary>
+    /// Credits a reported payment of one of the four packs, doubled on its first purchase, and shows the amount; any
+    /// other id credits nothing and shows 0.
+    /// </summary>
     public void ShowCheckLostPay(string productId)
     {
-        var id = string.IsNullOrEmpty(productId) ? -1 : ShopPacks.IdOf(productId);
+        if (string.IsNullOrEmpty(productId))
+        {
+            return;
+        }
+        var id = ShopPacks.IdOf(productId);
+        var gold = 0;
         if (id < 0)
         {
             Debuger.LogWarning("补单失败：未知商品 " + productId);
-            return;
         }
-        var pack = ShopPacks.Packs[id];
-        var gold = pack.IsBonusTaken(Data.gameShopData) ? pack.Gold : pack.Gold * 2;
-        AddPlayerGold(gold);
+        else
+        {
+            var pack = ShopPacks.Packs[id];
+            gold = pack.IsBonusTaken(Data.gameShopData) ? pack.Gold : pack.Gold * 2;
+            AddPlayerGold(gold);
+        }
         var manager = UIManager.GetInstance();
         manager.OpenUI(UI_Congratulate.ScreenName, true);
         ((UI_Congratulate)manager.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);

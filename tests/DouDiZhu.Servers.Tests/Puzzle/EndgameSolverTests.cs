@@ -18,7 +18,7 @@ public sealed class EndgameSolverTests
     [InlineData("4 4 4 4 3", "5 5", true, 3)] // the bomb first: nothing beats it
     public void Small_positions_have_the_winner_and_length_worked_out_by_hand(string player, string computer, bool wins, int plays)
     {
-        var solver = new EndgameSolver(new EndgameRules());
+        var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
         var start = new EndgamePosition(Hand(player), Hand(computer), Play.None);
 
         Assert.Equal(wins, solver.Wins(start));
@@ -26,11 +26,35 @@ public sealed class EndgameSolverTests
     }
 
     [Fact]
+    public void A_follower_whose_only_win_is_to_pass_passes()
+    {
+        // On the computer's pair of As, 2 2 leaves the 10 and the 9 under the K and the Q. Passing keeps the 2s to
+        // take the K or the Q one at a time, after which the 10 and the 9 outlast the computer's 9.
+        var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
+        var aces = new Play(Hand("14 14"), PokerType.DuiPai);
+        var position = new EndgamePosition(Hand("15 15 10 9"), Hand("13 12 9"), aces);
+
+        Assert.True(solver.Wins(position));
+        Assert.Equal([Play.None], solver.WinningMoves(position));
+        Assert.Equal(Play.None, solver.BestMove(position));
+    }
+
+    [Fact]
+    public void A_search_that_keeps_more_positions_than_its_limit_stops_with_a_message()
+    {
+        var solver = new EndgameSolver(new EndgameRules(), positionLimit: 10);
+        var start = new EndgamePosition(Hand("3 4 5 7 9 9 11 13"), Hand("4 6 8 8 10 12 14"), Play.None);
+
+        var error = Assert.Throws<InvalidOperationException>(() => solver.PlaysToEnd(start));
+        Assert.Contains("10 positions", error.Message);
+    }
+
+    [Fact]
     public void The_moves_of_a_position_are_exactly_the_card_sets_the_game_rule_accepts_there()
     {
         var random = new Random(2024);
         var rule = new OrdinaryPokerRule();
-        var solver = new EndgameSolver(new EndgameRules());
+        var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
         for (var round = 0; round < 300; round++)
         {
             var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Next()).ToList();
@@ -65,7 +89,7 @@ public sealed class EndgameSolverTests
         var rule = new OrdinaryPokerRule();
         for (var round = 0; round < 40; round++)
         {
-            var solver = new EndgameSolver(new EndgameRules());
+            var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
             var plain = new Dictionary<EndgamePosition, int>();
             var deck = Enumerable.Range(0, 54).OrderBy(_ => random.Next()).ToList();
             var mover = deck.Take(random.Next(1, 7)).ToList();

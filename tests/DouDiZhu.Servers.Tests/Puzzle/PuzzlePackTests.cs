@@ -21,7 +21,7 @@ public sealed class PuzzlePackTests
         Assert.Equal(PuzzlePackGenerator.ShippedLevels, levels.Count);
         foreach (var level in levels)
         {
-            var solver = new EndgameSolver(new EndgameRules());
+            var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
             Assert.True(solver.Wins(level.Start), $"{level.Player} against {level.Computer} is no forced win");
             var lines = WinningLines.Of(solver, level.Start, PuzzlePackGenerator.LineLimit)!;
             Assert.Equal(lines.Select(Text), level.Lines.Select(Text));
@@ -36,7 +36,7 @@ public sealed class PuzzlePackTests
     public void A_wrong_first_play_is_answered_by_a_reply_that_wins_for_the_computer()
     {
         var level = Shipped.Value.Levels[PuzzleDifficulty.Simple][0];
-        var solver = new EndgameSolver(new EndgameRules());
+        var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
         var losing = solver.Moves(level.Start).Except(solver.WinningMoves(level.Start)).First();
 
         var position = level.Start.After(losing)!.Value;
@@ -51,7 +51,7 @@ public sealed class PuzzlePackTests
     {
         foreach (var level in Shipped.Value.Levels.Values.SelectMany(levels => levels))
         {
-            var solver = new EndgameSolver(new EndgameRules());
+            var solver = new EndgameSolver(new EndgameRules(), PuzzleReplies.LevelSearchLimit);
             var nodes = new Queue<(EndgamePosition Position, string Id)>([(level.Start, Replies.RootId(level))]);
             while (nodes.TryDequeue(out var at))
             {

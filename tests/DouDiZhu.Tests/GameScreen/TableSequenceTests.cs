@@ -109,13 +109,20 @@ public sealed class TableSequenceTests : IDisposable
     [Fact]
     public void A_destroyed_challenge_screen_no_longer_hears_the_challenge_card_counter_event()
     {
+        var props = world.Game.Data.gamePropData;
+        var table = world.Game.Data.gameTableData;
         world.Manager.OpenUI("UIGame 4", true);
         world.Headless.Step(2);
+        props.BreakThroughNoADResidueNum = 2;
+        Assert.True(table.IsHaveLastNoAD, "the open challenge screen did not hear the event");
+        table.IsHaveLastNoAD = false;
+
         world.Manager.DestroyUI("UIGame 4");
         world.Headless.Step();
+        props.BreakThroughNoADResidueNum = 3;
 
-        // Raising the event reaches no destroyed screen (it would throw on its torn-down panel).
-        world.Game.Data.gamePropData.BreakThroughNoADResidueNum = 3;
+        Assert.False(table.IsHaveLastNoAD, "a destroyed challenge screen still heard the event");
+        Assert.Equal(3, props.BreakThroughNoADResidueNum);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class FixedReplyServer : IDisposable
 {
     private readonly HttpListener listener = new();
     private readonly Task serving;
+    private readonly List<string> requests = new();
 
     public FixedReplyServer()
     {
@@ -32,8 +33,17 @@ public sealed class FixedReplyServer : IDisposable
     /// <summary>Paths whose replies wait until the task completes, so a test decides when they arrive.</summary>
     public System.Collections.Concurrent.ConcurrentDictionary<string, Task> Gates { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The path and query of every request, in arrival order.</summary>
-    public List<string> Requests { get; } = new();
+    /// <summary>The path and query of every request so far, in arrival order: a copy taken under the server's lock.</summary>
+    public IReadOnlyList<string> Requests
+    {
+        get
+        {
+            lock (requests)
+            {
+                return requests.ToArray();
+            }
+        }
+    }
 
     /// <summary>Every request's path, body text and "token" header, in arrival order.</summary>
     public System.Collections.Concurrent.ConcurrentQueue<(string Path, string Body, string? Token)> Received { get; } = new();
@@ -60,15 +70,20 @@ public sealed class FixedReplyServer : IDisposable
             {
                 return;
             }
-            try
-            {
-                await Answer(context);
-            }
-            catch (Exception e) when (e is ObjectDisposedException || (e is HttpListenerException && !listener.IsListening))
-            {
-                // The test ended while a request was still being answered.
-                return;
-            }
+            // Each request is answered on its own, so a gated or slow reply holds up no other.
+            _ = AnswerUnlessStopped(context);
+        }
+    }
+
+    private async Task AnswerUnlessStopped(HttpListenerContext context)
+    {
+        try
+        {
+            await Answer(context);
+        }
+        catch (Exception e) when (e is ObjectDisposedException || (e is HttpListenerException && !listener.IsListening))
+        {
+            // The test ended while the request was still being answered.
         }
     }
 
@@ -79,9 +94,9 @@ public sealed class FixedReplyServer : IDisposable
         {
             Received.Enqueue((path, await reader.ReadToEndAsync(), context.Request.Headers["token"]));
         }
-        lock (Requests)
+        lock (requests)
         {
-            Requests.Add(context.Request.Url.PathAndQuery);
+            requests.Add(context.Request.Url.PathAndQuery);
         }
         if (Gates.TryGetValue(path, out var gate))
         {

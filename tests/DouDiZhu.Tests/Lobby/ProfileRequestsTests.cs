@@ -5,10 +5,12 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Native;
 
 namespace DouDiZhu.Tests.Lobby;
 
 /// <summary>The profile's outside requests in the booted game: the rank percentile, the nickname filter and the head picture.</summary>
+[Collection(LoopbackServerCollection.Name)]
 public sealed class ProfileRequestsTests : IDisposable
 {
     private const string Head = "CanvasPopUp/" + TemplateStr.UIPlayerInfo + "/BG/PlayerInfoServer/HeadInfo/HeadBg/Raw/Head";
@@ -54,7 +56,7 @@ public sealed class ProfileRequestsTests : IDisposable
         WaitFor(game, () => field.Text == "新**");
 
         Assert.Equal("新名字88", game.Data.playerInfoData.PlayerName);
-        WaitFor(game, () => server.Requests.ToArray().Any(r => r.Contains("word=" + Uri.EscapeDataString("新名字88"), StringComparison.Ordinal)));
+        WaitFor(game, () => server.Requests.Any(r => r.Contains("word=" + Uri.EscapeDataString("新名字88"), StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -69,6 +69,30 @@ public sealed class RankingScreenTests
     }
 
     [Fact]
+    public void Pulling_past_the_end_adds_five_rows_at_a_time_up_to_all_104_the_server_sends()
+    {
+        using var game = new BootedGame();
+        var (screen, client) = Open(game);
+        client.FinishUpload(0);
+        client.Answer(0, Entries(110));
+        var list = game.Host.Find(Screen + "/BG/InfoScrollView")!.GetComponent<ScrollRect>()!;
+        Assert.Equal(UI_RankingListNew.Batch, screen.Rows.Count);
+        var counts = new List<int> { screen.Rows.Count };
+        for (var pull = 0; pull < 30; pull++)
+        {
+            list.VerticalNormalizedPosition = 0f;
+            game.Headless.Step();
+            counts.Add(screen.Rows.Count);
+        }
+
+        // Five rows a pull from the first five: 100 after nineteen, then the last four, and no more after that.
+        Assert.All(counts.Zip(counts.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, UI_RankingListNew.Batch));
+        Assert.Equal(104, counts[^1]);
+        Assert.Contains(100, counts);
+        Assert.Equal("104", Label(screen.Rows[^1].GameObject, "BG/NumRoot/Num"));
+    }
+
+    [Fact]
     public void A_row_shows_its_place_as_a_medal_a_number_or_not_ranked_and_a_level_of_at_least_1()
     {
         using var game = new BootedGame();

@@ -2,6 +2,7 @@ using DouDiZhu.App.Config;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
@@ -62,28 +63,30 @@ public sealed class PurchaseTests
 
         Report(game, "CheckLostPayWithYuan", yuan);
         Assert.Equal(gold + first, game.Data.playerInfoData.PlayerGold);
-        Assert.Equal(first > 0, UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        // The reward pop-up shows the amount, 0 for a pack the shop does not sell.
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.Equal(first.ToString(System.Globalization.CultureInfo.InvariantCulture), ShownAmount(game));
         Report(game, "CheckLostPayWithYuan", yuan);
 
         Assert.Equal(gold + first + later, game.Data.playerInfoData.PlayerGold);
     }
 
     [Fact]
-    public void Payments_reported_before_the_lobby_all_wait_for_it()
+    public void A_payment_reported_before_the_lobby_waits_for_it_and_a_later_report_takes_its_place()
     {
         using var game = new BootedGame(standIns: new StandInSettings { TestStore = true });
         game.Headless.Step();
         Report(game, "CheckLostPay", "com.tessaly.doudizhu.gold1");
         Report(game, "CheckLostPay", "com.tessaly.doudizhu.gold2");
-        Assert.Equal(2, PurchaseSDK.Instance!.WaitingPayments.Count);
+        Assert.Equal("com.tessaly.doudizhu.gold2", PurchaseSDK.Instance!.callBackProductID);
 
         game.AnswerNetwork();
         game.Headless.Advance(2f);
         game.Headless.Step(3);
 
-        Assert.Empty(PurchaseSDK.Instance.WaitingPayments);
-        // A first start's gold, then both packs doubled.
-        Assert.Equal(DouDiZhu.Boot.PersistentRoot.StartingGold + 200 + 1400, game.Data.playerInfoData.PlayerGold);
+        Assert.Equal("", PurchaseSDK.Instance.callBackProductID);
+        // A first start's gold, then the second pack doubled.
+        Assert.Equal(DouDiZhu.Boot.PersistentRoot.StartingGold + 1400, game.Data.playerInfoData.PlayerGold);
     }
 
     [Fact]
@@ -121,6 +124,15 @@ public sealed class PurchaseTests
         var game = new BootedGame(standIns: new StandInSettings { TestStore = testStore });
         game.BootToLobby();
         return game;
+    }
+
+    /// <summary>The amount the reward pop-up's digit pictures spell.</summary>
+    private static string ShownAmount(BootedGame game)
+    {
+        var digits = game.Host.Find("CanvasPopUp/" + UI_Congratulate.ScreenName + "/BG/Advanced/Gold/InfoRoot/num")!
+            .GetComponent<ArtWordsTools>()!;
+        return string.Concat(digits.goNumList.Where(g => g.ActiveSelf)
+            .Select(g => g.GetComponentInChildren<Image>(includeInactive: true)!.SpritePath![^5]));
     }
 
     private static void Report(BootedGame game, string operation, string text)

@@ -93,15 +93,6 @@ public class OrdinaryUserPlayerTests
         Assert.Equal(expected, f.View.Tap!(tapped.ToList()));
     }
 
-    [Theory]
-    [InlineData(new[] { 20, 21, 30 }, new[] { 4, 5 }, 21, new[] { 21, 20 })]
-    [InlineData(new[] { 20, 30 }, new[] { 4, 5 }, 20, new int[0])]
-    public void TappingOneCardWhileFollowingAPairTakesItsPartner(int[] hand, int[] last, int tapped, int[] expected)
-    {
-        var f = new UserSeatFixture(hand.ToList(), lastPlay: last.ToList());
-        Assert.Equal(expected, f.View.Tap!(new List<int> { tapped }));
-    }
-
     [Fact]
     public void ASlideWhileFollowingRaisesTheBeatingPlayWithinTheSweptCards()
     {
@@ -137,6 +128,10 @@ public class OrdinaryUserPlayerTests
     }
 
     [Theory]
+    // Following a pair: a tapped 8 takes its partner.
+    [InlineData(new[] { 20, 21, 30 }, new[] { 4, 5 }, 21, new[] { 21, 20 })]
+    // Following a pair, an 8 held once: nothing.
+    [InlineData(new[] { 20, 30 }, new[] { 4, 5 }, 20, new int[0])]
     // Following a triple: a tapped 7 of which the hand holds three raises all three.
     [InlineData(new[] { 16, 17, 18, 24, 25 }, new[] { 4, 5, 6 }, 17, new[] { 18, 17, 16 })]
     // Following a triple, a 9 held twice: nothing.
@@ -153,7 +148,7 @@ public class OrdinaryUserPlayerTests
     [InlineData(new[] { 16, 17, 20, 24, 25, 28, 29 }, new[] { 0, 1, 4, 5, 8, 9 }, 16, new int[0])]
     // A run may not go past the ace: K-K, A-A and 2-2 give nothing.
     [InlineData(new[] { 40, 41, 44, 45, 48, 49 }, new[] { 0, 1, 4, 5, 8, 9 }, 40, new int[0])]
-    public void TappingOneCardWhileFollowingCompletesTheTriplePairRunOrBombAroundIt(int[] hand, int[] last, int tapped, int[] expected)
+    public void TappingOneCardWhileFollowingCompletesThePairTriplePairRunOrBombAroundIt(int[] hand, int[] last, int tapped, int[] expected)
     {
         var f = new UserSeatFixture(hand.ToList(), lastPlay: last.ToList());
         Assert.Equal(expected, f.View.Tap!(new List<int> { tapped }));

@@ -16,7 +16,7 @@ namespace DouDiZhu.Lobby.Props;
 /// gold, each free the first time, and shows the time left on the two timed props. Too little gold closes the
 /// screen and opens the not-enough-gold pop-up.
 /// </summary>
-public sealed class UI_Prop : UIBase
+public sealed class UI_Prop : UIBase, IPropsScreen
 {
     public const string ScreenName = TemplateStr.UIProp;
     public const string NotEnoughScreen = "UIPopUpProp";

@@ -24,8 +24,8 @@ public sealed class UI_RankingListNew : UIBase
     /// <summary>Rows added per batch.</summary>
     public const int Batch = 5;
 
-    /// <summary>A batch is added while fewer rows than this are shown, so a list holds at most 104 rows.</summary>
-    public const int MaxIndexForMore = 99;
+    /// <summary>The most rows a list holds: all the rows the rank server sends.</summary>
+    public const int MaxRows = 104;
 
     public enum LeftButton
     {
@@ -248,7 +248,7 @@ public sealed class UI_RankingListNew : UIBase
     /// <summary>Adds up to five rows from the pool for the next entries of the result.</summary>
     public void UpdateRanking()
     {
-        for (var i = 0; i < Batch && index < results.Count; i++)
+        for (var i = 0; i < Batch && index < results.Count && index < MaxRows; i++)
         {
             var clone = SetCloneObjectParent(rowParent.GameObject, TemplateStr.UIFolder + UI_RankingList_ItemNew.TemplateName)!;
             var row = clone.GetComponent<UI_RankingList_ItemNew>()!;
@@ -309,7 +309,7 @@ public sealed class UI_RankingListNew : UIBase
     private void OnScroll(Vector2 position)
     {
         // The list cannot be pulled past its end, so reaching the end asks for the next batch.
-        if (position.Y <= 0f && index <= MaxIndexForMore)
+        if (position.Y <= 0f && index < MaxRows)
         {
             UpdateRanking();
         }

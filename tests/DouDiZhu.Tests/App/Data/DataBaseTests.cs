@@ -9,22 +9,34 @@ public class DataBaseTests
 
     private DataBase Data => game.Data.gamePropData;
 
-    [Theory]
-    [InlineData(0.1)]
-    [InlineData(1.0 / 3.0)]
-    [InlineData(1717000000.123456)]
-    [InlineData(-0.0000001)]
-    [InlineData(double.MaxValue)]
-    public void A_double_reads_back_exactly_as_it_was_saved(double value)
+    public static TheoryData<double, string> Doubles()
     {
+        var rows = new TheoryData<double, string>();
+        foreach (var value in new[] { 0.1, 1.0 / 3.0, 1717000000.123456, -0.0000001, double.MaxValue })
+        {
+            foreach (var culture in MachineCulture.Names)
+            {
+                rows.Add(value, culture);
+            }
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Doubles))]
+    public void A_double_reads_back_exactly_as_it_was_saved(double value, string culture)
+    {
+        using var machine = MachineCulture.Use(culture);
         Data.SaveDouble("k", value);
 
         Assert.Equal(value, Data.GetDoubleData("k"));
     }
 
-    [Fact]
-    public void Doubles_are_stored_as_invariant_round_trip_text()
+    [Theory]
+    [MemberData(nameof(MachineCulture.Rows), MemberType = typeof(MachineCulture))]
+    public void Doubles_are_stored_as_invariant_round_trip_text(string culture)
     {
+        using var machine = MachineCulture.Use(culture);
         Data.SaveDouble("k", 0.1);
 
         Assert.Equal("0.1", Data.GetStringData("k"));
@@ -63,9 +75,11 @@ public class DataBaseTests
         Assert.True(date < Data.GetNewDateTime());
     }
 
-    [Fact]
-    public void A_date_reads_back_to_the_second_in_invariant_text()
+    [Theory]
+    [MemberData(nameof(MachineCulture.Rows), MemberType = typeof(MachineCulture))]
+    public void A_date_reads_back_to_the_second_in_invariant_text(string culture)
     {
+        using var machine = MachineCulture.Use(culture);
         Data.SaveDateTimeData("d", new DateTime(2024, 12, 3, 5, 7, 9, 450));
 
         Assert.Equal("12/03/2024 05:07:09", Data.GetStringData("d"));

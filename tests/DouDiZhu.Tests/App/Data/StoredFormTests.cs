@@ -34,9 +34,11 @@ public class StoredFormTests
             Stored("MessLevelInfo"));
     }
 
-    [Fact]
-    public void Card_lists_dates_and_doubles_have_fixed_texts()
+    [Theory]
+    [MemberData(nameof(MachineCulture.Rows), MemberType = typeof(MachineCulture))]
+    public void Card_lists_dates_and_doubles_have_fixed_texts(string culture)
     {
+        using var machine = MachineCulture.Use(culture);
         var table = game.Data.gameTableData;
         table.CurrentShuffleType = 1;
         table.SaveNoShuffleData(Enumerable.Range(0, 54).ToList());

@@ -75,6 +75,9 @@ public class LZAnalyzePokerReadingTests
         { "K K 5 5 W", Family.Triple, 0, 10, ["K K K 5 5=13"] },
         { "8 W W", Family.Triple, 0, 10, [] },
         { "8 8 S W W", Family.Triple, 0, 0, [] },
+        { "2 2 W S", Family.Triple, 0, 14, ["S 2 2 2=15"] }, // the joker is the kicker
+        { "2 W W S", Family.Triple, 0, 0, ["S 2 2 2=15"] },
+        { "2 2 2 W S", Family.Triple, 0, 0, [] }, // a wild card and a joker make no pair
         { "8 8 8 W", Family.Triple, 0, 15, [] },
     };
 
@@ -92,6 +95,17 @@ public class LZAnalyzePokerReadingTests
 
         Assert.Equal(["5 5 5", "8 8 7", "Q J 7", "2 Q 7"], analyzer.GetAllSanZhang(2).Select(WildHand.Faces));
         Assert.Empty(analyzer.GetAllSanZhang(15));
+    }
+
+    [Fact]
+    public void A_resolved_wild_card_heads_no_body_record_of_another_face()
+    {
+        // Wild J and wild 7 with J J 10 10 10 8 8 7: the 10s form their own record, so the body is the top J and
+        // the top 10 rather than a lower 10 pushed out of a record shared with the Js.
+        var analyzer = new LZAnalyzePoker();
+        analyzer.SetPokerForAll([62, 58, 34, 33, 31, 29, 28, 23, 22, 19]);
+
+        Assert.Equal([[34, 31]], analyzer.GetLaiziFeiji(10));
     }
 
     [Theory]

@@ -26,6 +26,8 @@ public class LZPokerRuleTests
         { "5 6 7 8 9", "w4 5 6 7 8", PokerType.DanShun, -1, true }, // the last run tops at 8
         { "5 6 7 8 9", "w4 5 6 7 8", PokerType.DanShun, 8, true },
         { "5 6 7 8 9", "5 6 7 8 w9", PokerType.DanShun, 9, false },
+        { "3 4 5 6 7", "w4 w5 w6 w7 w8", PokerType.DanShun, 8, false }, // a run of wild cards only has its chosen top
+        { "5 6 7 8 9", "w4 w5 w6 w7 w8", PokerType.DanShun, 8, true },
         { "9 9 W", "8 8 8", PokerType.SanZhang, -1, true },
         { "9 9", "9 w9", PokerType.DuiPai, -1, false },
         { "3 5 7", "4", PokerType.DanPai, -1, false }, // no combination beats nothing
@@ -59,6 +61,21 @@ public class LZPokerRuleTests
     {
         Assert.Equal(type, rule.IsCanOutCardType(WildHand.Of(resolved), PokerType.None));
         Assert.Equal(type, rule.IsCanOutCardType(WildHand.Of(resolved), type));
+    }
+
+    /// <summary>
+    /// A wild card that shares its face with natural cards of the play counts for that face only: it fills no gap
+    /// and makes no second triple.
+    /// </summary>
+    [Theory]
+    [InlineData("wK K K 8 8 8")] // three Ks and three 8s are no triple straight
+    [InlineData("wQ A A A K K K K Q Q")] // A, K and Q triples with a K left over are no plane
+    public void A_resolved_set_whose_wild_cards_fit_no_combination_is_refused(string resolved)
+    {
+        foreach (PokerType last in new[] { PokerType.None, PokerType.SanShun, PokerType.FeiJi, PokerType.FeiJiChiBang })
+        {
+            Assert.Equal(PokerType.Error, rule.IsCanOutCardType(WildHand.Of(resolved), last));
+        }
     }
 
     [Fact]
