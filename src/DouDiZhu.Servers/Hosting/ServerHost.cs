@@ -45,6 +45,7 @@ public static class ServerHost
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
         builder.Services.AddSingleton(new SmsOutbox(options.DataFolder, options.Clock));
+        builder.Services.AddSingleton(new AccountGuards(options.Clock));
         builder.Services.AddSingleton(services => new PuzzleService(
             PuzzlePack.Load(PuzzleService.PackFile), services.GetRequiredService<ServerStores>().Puzzles, settings));
 

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using DouDiZhu.Servers.Accounts;
 using Microsoft.Data.Sqlite;
 
 namespace DouDiZhu.Servers.Storage;
@@ -37,6 +38,8 @@ public sealed class SqliteServerDatabase : IServerDatabase
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
+        connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
         return connection;
     }
 
