@@ -9,6 +9,8 @@ public sealed class SqliteServerDatabase : IServerDatabase
 {
     public const string FileName = "servers.db";
 
+    private const string BusyTimeout = "PRAGMA busy_timeout = 10000";
+
     private readonly string connectionString;
 
     public SqliteServerDatabase(string dataFolder)
@@ -40,6 +42,11 @@ public sealed class SqliteServerDatabase : IServerDatabase
         connection.Open();
         // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
         connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
+        // A writer waits for another in SQLite's own handler, which retries within a millisecond or two; the driver's
+        // own retry sleeps 150 ms between tries, which queued writers of a busy host would wait out again and again.
+        using var command = connection.CreateCommand();
+        command.CommandText = BusyTimeout;
+        command.ExecuteNonQuery();
         return connection;
     }
 

@@ -6,6 +6,7 @@ using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Servers.Tests.Hosting;
 using DouDiZhu.Servers.Tests.Stores;
+using DouDiZhu.TestSupport;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace DouDiZhu.Servers.Tests.Routes;

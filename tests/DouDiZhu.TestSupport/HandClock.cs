@@ -1,4 +1,4 @@
-namespace DouDiZhu.Servers.Tests.Hosting;
+namespace DouDiZhu.TestSupport;
 
 /// <summary>A clock that stands still until a test moves it.</summary>
 public sealed class HandClock(DateTimeOffset start) : TimeProvider
