@@ -42,8 +42,8 @@ public sealed class SqliteServerDatabase : IServerDatabase
         connection.Open();
         // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
         connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
-        // A writer waits for another in SQLite's own handler, which retries within a millisecond or two; the driver's
-        // own retry sleeps 150 ms between tries, which queued writers of a busy host would wait out again and again.
+        // A writer waits for another in SQLite's own handler, whose first retries come within milliseconds; the
+        // driver's own retry sleeps 150 ms between tries, which the queued writers of a busy host wait out again and again.
         using var command = connection.CreateCommand();
         command.CommandText = BusyTimeout;
         command.ExecuteNonQuery();
