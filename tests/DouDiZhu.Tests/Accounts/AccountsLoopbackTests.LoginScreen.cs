@@ -300,6 +300,34 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal("87654321", game.Data.playerInfoData.UserID);
     }
 
+    [Fact]
+    public void After_five_wrong_codes_the_phone_panel_says_when_to_try_again_even_for_the_right_code()
+    {
+        using var game = Boot("screen-codes-locked");
+        Activate(game);
+        const string phone = "13900004444";
+        // Three wrong checks end a code, so the five take two codes.
+        foreach (var wrongChecks in new[] { 3, 2 })
+        {
+            var sent = SendCode(game, phone);
+            for (var i = 0; i < wrongChecks; i++)
+            {
+                Assert.False(Answer(game, cb => Client.StartChecksMS(phone, Wrong(sent), cb)));
+            }
+        }
+        var code = SendCode(game, phone);
+        var login = OpenFromProfile(game);
+
+        login.Tap(LoginScreen.Page + "/Info/IPhone/BG");
+        login.Type(LoginScreen.Phone + "/InputFieldPhone", phone);
+        login.Type(LoginScreen.Phone + "/InputFieldPhoneVerify", code);
+        login.Tap(LoginScreen.Phone + "/Button");
+        WaitFor(game, () => LoginScreen.Alert == UI_LoginBase.TooManyTries(14 * 60));
+
+        Assert.Equal("错误次数过多，请14分钟后再试", LoginScreen.Alert);
+        Assert.Equal("", game.Data.playerInfoData.TelPhone);
+    }
+
     /// <summary>The lobby's settings, the profile and its account button: the way a player opens the account page.</summary>
     private static LoginScreen OpenFromProfile(BootedGame game)
     {
