@@ -13,6 +13,9 @@ public sealed class FailureLockout(TimeProvider clock)
 
     private readonly Dictionary<string, (int Failures, DateTimeOffset LockedUntil)> states = new(StringComparer.Ordinal);
 
+    // Striped, so checks of different keys seldom wait for each other.
+    private readonly object[] keyGates = [.. Enumerable.Range(0, 64).Select(_ => new object())];
+
     /// <summary>How long <paramref name="key"/> stays closed; null when it may be tried.</summary>
     public TimeSpan? Wait(string key)
     {
@@ -27,8 +30,27 @@ public sealed class FailureLockout(TimeProvider clock)
         }
     }
 
-    /// <summary>Counts one answer for <paramref name="key"/>: a wrong one towards the lock, a right one clears the count.</summary>
-    public void Count(string key, bool right)
+    /// <summary>
+    /// Runs <paramref name="check"/> of one answer for <paramref name="key"/> and counts it (a wrong one towards the
+    /// lock, a right one clears the count); null, without running it, while the key is closed. Checks of one key run
+    /// one after another, so guesses sent at once are counted before the next one is tried.
+    /// </summary>
+    public bool? Check(string key, Func<bool> check)
+    {
+        ArgumentNullException.ThrowIfNull(check);
+        lock (keyGates[(uint)StringComparer.Ordinal.GetHashCode(key) % (uint)keyGates.Length])
+        {
+            if (Wait(key) != null)
+            {
+                return null;
+            }
+            var right = check();
+            Count(key, right);
+            return right;
+        }
+    }
+
+    private void Count(string key, bool right)
     {
         lock (states)
         {

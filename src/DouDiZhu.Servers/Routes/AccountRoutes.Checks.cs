@@ -82,8 +82,11 @@ public static partial class AccountRoutes
         {
             return Code("1");
         }
-        var right = CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code));
-        guards.Codes.Count(phone, right);
+        if (guards.Codes.Check(phone, () => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code)))
+            is not { } right)
+        {
+            return Results.Json(ProtocolReplies.AccountRetryLater("too many wrong codes", guards.Codes.Wait(phone) ?? TimeSpan.Zero));
+        }
         if (!right)
         {
             // A few guesses, then the code is gone: six digits must not be tried through.

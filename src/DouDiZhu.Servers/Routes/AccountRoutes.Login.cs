@@ -27,14 +27,13 @@ public static partial class AccountRoutes
         if (phone.Length > 0)
         {
             account = accounts.FindByLogin(phone);
-            if (password.Length > 0 && account != null && guards.Passwords.Wait(account.UserId) is { } wait)
+            var opened = password.Length > 0 && account != null ? PasswordOpens(guards, account, password) : false;
+            if (opened == null)
             {
-                return SealedLockout(settings, wait);
+                return SealedLockout(settings, guards, account!);
             }
             // Without a password the phone must have been proven by a checked SMS code just before.
-            if (password.Length > 0
-                    ? account == null || !PasswordOpens(guards, account, password)
-                    : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
+            if (password.Length > 0 ? opened != true : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }
@@ -44,11 +43,14 @@ public static partial class AccountRoutes
         {
             if ((accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
             {
-                if (known.PasswordHash.Length > 0 && guards.Passwords.Wait(known.UserId) is { } wait)
+                var opened = known.PasswordHash.Length > 0
+                    ? PasswordOpens(guards, known, password)
+                    : device.Length > 0 && accounts.FindByDevice(device)?.UserId == known.UserId;
+                if (opened == null)
                 {
-                    return SealedLockout(settings, wait);
+                    return SealedLockout(settings, guards, known);
                 }
-                account = MayLogIn(accounts, guards, known, password, device) ? known : null;
+                account = opened == true ? known : null;
             }
             else
             {
@@ -83,18 +85,12 @@ public static partial class AccountRoutes
         return Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
     }
 
-    private static bool MayLogIn(IAccountStore accounts, AccountGuards guards, Account account, string password, string device) =>
-        account.PasswordHash.Length > 0
-            ? PasswordOpens(guards, account, password)
-            : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
-
-    /// <summary>Whether the password is the account's, counted towards the lock of its password logins.</summary>
-    private static bool PasswordOpens(AccountGuards guards, Account account, string password)
-    {
-        var right = PasswordHash.Verify(password, account.PasswordHash);
-        guards.Passwords.Count(account.UserId, right);
-        return right;
-    }
+    /// <summary>
+    /// Whether the password is the account's, counted towards the lock of its password logins; null while they are
+    /// closed after too many wrong ones.
+    /// </summary>
+    private static bool? PasswordOpens(AccountGuards guards, Account account, string password) =>
+        guards.Passwords.Check(account.UserId, () => PasswordHash.Verify(password, account.PasswordHash));
 
     /// <summary>The profile a login hands back; null while the account has no name, phone or nickname, so the device uploads its own.</summary>
     private static JsonObject? Details(Account account) =>
@@ -127,8 +123,8 @@ public static partial class AccountRoutes
     private static IResult SealedCode(ServerSettings settings, string code) => SealedReply(settings, new JsonObject { ["code"] = code });
 
     /// <summary>The refusal of a password login while the account is closed after too many wrong passwords.</summary>
-    private static IResult SealedLockout(ServerSettings settings, TimeSpan wait) =>
-        SealedReply(settings, ProtocolReplies.AccountRetryLater("too many wrong passwords", wait));
+    private static IResult SealedLockout(ServerSettings settings, AccountGuards guards, Account account) =>
+        SealedReply(settings, ProtocolReplies.AccountRetryLater("too many wrong passwords", guards.Passwords.Wait(account.UserId) ?? TimeSpan.Zero));
 
     private static IResult SealedReply(ServerSettings settings, JsonObject reply) =>
         Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
