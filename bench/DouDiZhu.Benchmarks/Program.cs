@@ -31,4 +31,10 @@ if (args.Length > 0 && args[0] == "puzzle-solver")
     DouDiZhu.Benchmarks.Servers.PuzzleSolverTable.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 15);
     return;
 }
+if (args.Length > 0 && args[0] == "servers-load")
+{
+    DouDiZhu.Benchmarks.Servers.ServersLoadRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 200,
+        args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 20);
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -43,8 +43,8 @@ public sealed class RankingScreenshotTests
             var steps = new TimedSteps();
             steps.Add(2.5, () =>
             {
-                var player = GameData.Instance.playerInfoData;
-                (player.PlayerName, player.UserID) = ("我是玩家", "9001");
+                // The own entry goes up under the account the start logged in to, with its token.
+                GameData.Instance.playerInfoData.PlayerName = "我是玩家";
                 for (var game = 0; game < 5; game++)
                 {
                     GameData.Instance.rankListData.SaveRankAtPresentInfo(300, game % 2 == 0);

@@ -78,7 +78,7 @@ public sealed class VuVoScreenshotTests
         Assert.NotEmpty(userId);
         foreach (var (id, name, gender) in Friends)
         {
-            stores.Accounts.Save(new Account(id, "", "", "", "token-" + id, name, "", gender));
+            stores.Accounts.Save(new Account(id, "", "", "", "", name, "", gender));
             stores.VuVo.AddInvitation(MoneyTreeRoutes.Kind, userId, id);
             stores.VuVo.AddInvitation(VuVoRoutes.InvitationKind, userId, id);
         }

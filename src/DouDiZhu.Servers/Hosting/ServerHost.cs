@@ -45,6 +45,7 @@ public static class ServerHost
         builder.Services.AddSingleton(_ => ServerStores.Open(settings, options.DataFolder, options.Clock));
         builder.Services.AddSingleton(options.Clock);
         builder.Services.AddSingleton(new SmsOutbox(options.DataFolder, options.Clock));
+        builder.Services.AddSingleton(new AccountGuards(options.Clock));
         // Read now: a missing or damaged pack fails the start, not the first puzzle.
         var pack = ShippedFileException.Read(PuzzleService.PackFile, PuzzlePack.Load);
         builder.Services.AddSingleton(services => new PuzzleService(pack, services.GetRequiredService<ServerStores>().Puzzles, settings));

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace DouDiZhu.Servers.Protocol;
 
 /// <summary>
@@ -10,7 +12,18 @@ public static class ProtocolReplies
     /// <summary>"code" of a refused account request: any value but "0", "2" and "5" means a plain failure.</summary>
     public const string AccountRefused = "1";
 
+    /// <summary>The member of an account refusal that says in how many whole seconds the request may be made again.</summary>
+    public const string RetryAfterMember = "retryafter";
+
     public static IResult AccountRefusal(string message) => Results.Json(new { code = AccountRefused, msg = message });
+
+    /// <summary>An account refusal of a request that may be made again after <paramref name="wait"/> (counted up to whole seconds).</summary>
+    public static JsonObject AccountRetryLater(string message, TimeSpan wait) => new()
+    {
+        ["code"] = AccountRefused,
+        ["msg"] = message,
+        [RetryAfterMember] = (long)Math.Ceiling(wait.TotalSeconds),
+    };
 
     public static IResult BadRequest(string message) => Results.Json(new { code = 400, msg = message }, statusCode: StatusCodes.Status400BadRequest);
 }

@@ -11,7 +11,8 @@ namespace DouDiZhu.Servers.Routes;
 /// SMS codes (written to the outbox log), bindings of a phone, an account name or a password, the checks of names,
 /// phones and ids, and the profile. Codes are six digits, valid for five minutes and survive three wrong checks; a
 /// checked code proves the phone for one password-less phone login, one phone binding or one password reset within
-/// the next five minutes. A password change needs the current password.
+/// the next five minutes. Sends and wrong codes are limited (<see cref="AccountGuards"/>); a refusal for that says
+/// when to ask again. A password change needs the current password.
 /// </summary>
 public static partial class AccountRoutes
 {
@@ -49,12 +50,16 @@ public static partial class AccountRoutes
 
     private static JsonObject BodyOf(HttpContext context) => CheckedBody.Of(context);
 
-    private static IResult SendSms(HttpContext context, ServerStores stores, SmsOutbox outbox, TimeProvider clock)
+    private static IResult SendSms(HttpContext context, ServerStores stores, SmsOutbox outbox, AccountGuards guards, TimeProvider clock)
     {
         var phone = BodyValues.Text(BodyOf(context), "phone");
         if (!IsPhone(phone))
         {
             return Code("1");
+        }
+        if (guards.SmsSends.Take(phone, context.Connection.RemoteIpAddress?.ToString() ?? "") is { } wait)
+        {
+            return Results.Json(ProtocolReplies.AccountRetryLater("too many codes asked for", wait));
         }
         var code = RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", System.Globalization.CultureInfo.InvariantCulture);
         stores.Accounts.SaveSmsCode(phone, code, clock.GetUtcNow() + SmsCodeLifetime);
@@ -62,18 +67,27 @@ public static partial class AccountRoutes
         return Code(Success);
     }
 
-    private static IResult CheckSms(HttpContext context, ServerStores stores, TimeProvider clock)
+    private static IResult CheckSms(HttpContext context, ServerStores stores, AccountGuards guards, TimeProvider clock)
     {
         var body = BodyOf(context);
         var phone = BodyValues.Text(body, "phone");
         var typed = BodyValues.Text(body, "checkno");
         var accounts = stores.Accounts;
+        if (guards.Codes.Wait(phone) is { } wait)
+        {
+            return Results.Json(ProtocolReplies.AccountRetryLater("too many wrong codes", wait));
+        }
         if (typed.Length != 6 || !typed.All(char.IsAsciiDigit) || accounts.FindSmsCode(phone) is not { } sent
             || sent.Code == VerifiedPhone || sent.Expires < clock.GetUtcNow())
         {
             return Code("1");
         }
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code)))
+        if (guards.Codes.Check(phone, () => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(typed), Encoding.UTF8.GetBytes(sent.Code)))
+            is not { } right)
+        {
+            return Results.Json(ProtocolReplies.AccountRetryLater("too many wrong codes", guards.Codes.Wait(phone) ?? TimeSpan.Zero));
+        }
+        if (!right)
         {
             // A few guesses, then the code is gone: six digits must not be tried through.
             if (accounts.CountFailedSmsCheck(phone) >= MaxSmsChecks)

@@ -11,10 +11,11 @@ namespace DouDiZhu.Servers.Routes;
 /// The login, which also makes accounts. An account with a password takes only that password; a password-less
 /// account (the one a device got at its first start, or a phone account) belongs to the device that last logged into
 /// it, so knowing its id is not enough; a phone login without a password needs the phone's SMS code checked first. A device that names no known account gets its own again, or a new one.
+/// Five wrong passwords in a row close an account's password logins for a while (<see cref="FailureLockout"/>).
 /// </summary>
 public static partial class AccountRoutes
 {
-    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings, TimeProvider clock)
+    private static IResult Login(HttpContext context, ServerStores stores, ServerSettings settings, AccountGuards guards, TimeProvider clock)
     {
         var body = CheckedBody.Of(context);
         var accounts = stores.Accounts;
@@ -26,10 +27,13 @@ public static partial class AccountRoutes
         if (phone.Length > 0)
         {
             account = accounts.FindByLogin(phone);
+            var opened = password.Length > 0 && account != null ? PasswordOpens(guards, account, password) : false;
+            if (opened == null)
+            {
+                return SealedLockout(settings, guards, account!);
+            }
             // Without a password the phone must have been proven by a checked SMS code just before.
-            if (password.Length > 0
-                    ? account == null || !PasswordHash.Verify(password, account.PasswordHash)
-                    : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
+            if (password.Length > 0 ? opened != true : !IsPhone(phone) || !TakeVerifiedPhone(accounts, phone, clock))
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }
@@ -39,7 +43,14 @@ public static partial class AccountRoutes
         {
             if ((accounts.FindByUserId(name) ?? accounts.FindByLogin(name)) is { } known)
             {
-                account = MayLogIn(accounts, known, password, device) ? known : null;
+                var opened = known.PasswordHash.Length > 0
+                    ? PasswordOpens(guards, known, password)
+                    : device.Length > 0 && accounts.FindByDevice(device)?.UserId == known.UserId;
+                if (opened == null)
+                {
+                    return SealedLockout(settings, guards, known);
+                }
+                account = opened == true ? known : null;
             }
             else
             {
@@ -76,10 +87,12 @@ public static partial class AccountRoutes
         return Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
     }
 
-    private static bool MayLogIn(IAccountStore accounts, Account account, string password, string device) =>
-        account.PasswordHash.Length > 0
-            ? PasswordHash.Verify(password, account.PasswordHash)
-            : device.Length > 0 && accounts.FindByDevice(device)?.UserId == account.UserId;
+    /// <summary>
+    /// Whether the password is the account's, counted towards the lock of its password logins; null while they are
+    /// closed after too many wrong ones.
+    /// </summary>
+    private static bool? PasswordOpens(AccountGuards guards, Account account, string password) =>
+        guards.Passwords.Check(account.UserId, () => PasswordHash.Verify(password, account.PasswordHash));
 
     /// <summary>The profile a login hands back; none while the account has no name, phone or nickname.</summary>
     private static JsonObject? Details(Account account) =>
@@ -109,6 +122,12 @@ public static partial class AccountRoutes
 
     private static bool IsUserId(string text) => text.Length == 8 && text.All(char.IsAsciiDigit) && text[0] != '0';
 
-    private static IResult SealedCode(ServerSettings settings, string code) =>
-        Results.Text(AccountEnvelope.Seal(new JsonObject { ["code"] = code }.ToJsonString(), settings.AccountCipherKey), "text/plain");
+    private static IResult SealedCode(ServerSettings settings, string code) => SealedReply(settings, new JsonObject { ["code"] = code });
+
+    /// <summary>The refusal of a password login while the account is closed after too many wrong passwords.</summary>
+    private static IResult SealedLockout(ServerSettings settings, AccountGuards guards, Account account) =>
+        SealedReply(settings, ProtocolReplies.AccountRetryLater("too many wrong passwords", guards.Passwords.Wait(account.UserId) ?? TimeSpan.Zero));
+
+    private static IResult SealedReply(ServerSettings settings, JsonObject reply) =>
+        Results.Text(AccountEnvelope.Seal(reply.ToJsonString(), settings.AccountCipherKey), "text/plain");
 }

@@ -12,7 +12,8 @@ namespace DouDiZhu.Servers.Routes;
 /// <summary>
 /// The rank service: uploads of a player's month entry (the account envelope, the application key as the last
 /// segment), ranking queries (a plain form; the address without conditions holds two slashes before the key), and
-/// the score percentile among all-time entries (the access key as the last segment). Queries answer a "code",
+/// the score percentile among all-time entries (the access key as the last segment). An upload carries the account
+/// session token of its player in the header "token", and writes only that account's entry. Queries answer a "code",
 /// 0 for success; a refused upload gets an error status, since its client reads nothing but the transport's outcome.
 /// </summary>
 public static class RankRoutes
@@ -27,6 +28,7 @@ public static class RankRoutes
 
     public const int WrongKey = 1;
     public const int Malformed = 2;
+    public const int NotOwner = 3;
 
     /// <summary>The month of the all-time ranking, which the percentile reads.</summary>
     public const int AllTime = 0;
@@ -60,6 +62,11 @@ public static class RankRoutes
         if (body == null || Entry(body) is not { } entry)
         {
             return ProtocolReplies.BadRequest(refusal ?? "an upload needs openid, usertype, conditionfields.month and data");
+        }
+        // A player's entry is written only by that player: the open id is the user id of the token's account.
+        if (AccountCaller.Of(context, stores)?.UserId != entry.OpenId)
+        {
+            return Results.Json(new { code = NotOwner, msg = "the token is not the open id's account" }, statusCode: StatusCodes.Status403Forbidden);
         }
         stores.Ranks.Upload(entry);
         return Results.Json(new { code = 0 });

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Globalization;
+using DouDiZhu.Servers.Accounts;
 using Microsoft.Data.Sqlite;
 
 namespace DouDiZhu.Servers.Storage;
@@ -14,6 +15,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     // SQLite's write-ahead log and its index beside the file: they belong to it and go where it goes.
     private static readonly string[] CompanionSuffixes = ["", "-wal", "-shm"];
+    private const string BusyTimeout = "PRAGMA busy_timeout = 10000";
 
     private readonly string connectionString;
 
@@ -70,6 +72,13 @@ public sealed class SqliteServerDatabase : IServerDatabase
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
+        // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
+        connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
+        // A writer waits for another in SQLite's own handler, whose first retries come within milliseconds; the
+        // driver's own retry sleeps 150 ms between tries, which the queued writers of a busy host wait out again and again.
+        using var command = connection.CreateCommand();
+        command.CommandText = BusyTimeout;
+        command.ExecuteNonQuery();
         return connection;
     }
 

@@ -12,7 +12,7 @@ public interface IAccountStore
     /// </summary>
     void SaveLogins(Account account);
 
-    /// <summary>Writes the session token of an existing account, leaving its other columns as they are.</summary>
+    /// <summary>Writes the digest of the session token of an existing account, leaving its other columns as they are.</summary>
     void SetToken(string userId, string token);
 
     /// <summary>Writes the nickname, head address and gender of an existing account, leaving its other columns as they are.</summary>
@@ -20,7 +20,7 @@ public interface IAccountStore
 
     Account? FindByUserId(string userId);
 
-    /// <summary>The account holding this session token; null for an empty token or none.</summary>
+    /// <summary>The account holding this session token (compared as digests); null for an empty token or none.</summary>
     Account? FindByToken(string token);
 
     /// <summary>The account whose account name or phone number is <paramref name="login"/>.</summary>
@@ -35,9 +35,10 @@ public interface IAccountStore
     /// <summary>Writes the given members over the account's cloud save, keeping the others, in one transaction.</summary>
     void MergeCloudCopy(string userId, IEnumerable<KeyValuePair<string, string>> members);
 
-    /// <summary>The password-less account made on this device; null for an empty symbol or none.</summary>
+    /// <summary>The password-less account made on this device (compared as digests); null for an empty symbol or none.</summary>
     Account? FindByDevice(string deviceSymbol);
 
+    /// <summary>Writes the digest of the device symbol of an existing account.</summary>
     void SetDevice(string userId, string deviceSymbol);
 
     /// <summary>Whether the server refuses the account's uploads of game data (answered with code "5").</summary>

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Storage;
 
 namespace DouDiZhu.Servers.Stores;
@@ -17,7 +18,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
             + "password_hash = excluded.password_hash, token = excluded.token, nickname = excluded.nickname, "
             + "head_url = excluded.head_url, gender = excluded.gender",
             ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash),
-            ("@token", account.Token), ("@nickname", account.Nickname), ("@head", account.HeadUrl), ("@gender", account.Gender),
+            ("@token", account.TokenDigest), ("@nickname", account.Nickname), ("@head", account.HeadUrl), ("@gender", account.Gender),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()));
     }
 
@@ -29,7 +30,8 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
             ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash));
     }
 
-    public void SetToken(string userId, string token) => Execute("UPDATE accounts SET token = @value WHERE user_id = @user", userId, token);
+    public void SetToken(string userId, string token) =>
+        Execute("UPDATE accounts SET token = @value WHERE user_id = @user", userId, SecretDigest.Of(token));
 
     public void SaveProfile(string userId, string nickname, string headUrl, int gender)
     {
@@ -40,7 +42,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
 
     public Account? FindByUserId(string userId) => FindOne("user_id = @value", userId);
 
-    public Account? FindByToken(string token) => string.IsNullOrEmpty(token) ? null : FindOne("token = @value", token);
+    public Account? FindByToken(string token) => string.IsNullOrEmpty(token) ? null : FindOne("token = @value", SecretDigest.Of(token));
 
     public Account? FindByLogin(string login) =>
         string.IsNullOrEmpty(login) ? null : FindOne("account_name = @value OR phone = @value", login);
@@ -80,10 +82,10 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
     }
 
     public Account? FindByDevice(string deviceSymbol) =>
-        string.IsNullOrEmpty(deviceSymbol) ? null : FindOne("device_symbol = @value AND password_hash = ''", deviceSymbol);
+        string.IsNullOrEmpty(deviceSymbol) ? null : FindOne("device_symbol = @value AND password_hash = ''", SecretDigest.Of(deviceSymbol));
 
     public void SetDevice(string userId, string deviceSymbol) =>
-        Execute("UPDATE accounts SET device_symbol = @value WHERE user_id = @user", userId, deviceSymbol);
+        Execute("UPDATE accounts SET device_symbol = @value WHERE user_id = @user", userId, SecretDigest.Of(deviceSymbol));
 
     public bool IsDataRefused(string userId) =>
         database.Query("SELECT data_refused FROM accounts WHERE user_id = @user", static row => row.GetInt32(0), ("@user", userId))

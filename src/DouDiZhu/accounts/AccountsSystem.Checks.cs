@@ -90,6 +90,7 @@ public sealed partial class AccountsSystem
         if (!result.Succeeded)
         {
             Debuger.Log(path + " " + result.Error);
+            RetryAfterSeconds = null;
             cb(unreachedAnswer);
             yield break;
         }
@@ -97,11 +98,13 @@ public sealed partial class AccountsSystem
         {
             Debuger.Log(result.Body);
         }
-        var code = AccountsTools.ReplyCode(AccountsTools.ParseReply(result.Body));
+        var reply = AccountsTools.ParseReply(result.Body);
+        var code = AccountsTools.ReplyCode(reply);
         if (code == AccountsTools.CodeTokenExpired)
         {
             yield return AutoLoginIEnumerator();
         }
+        RetryAfterSeconds = AccountsTools.RetryAfter(reply);
         cb(code == AccountsTools.CodeSuccess);
     }
 }

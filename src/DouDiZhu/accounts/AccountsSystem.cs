@@ -15,6 +15,12 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
     public AccountsActivate? accountsActivate;
     public AccountsUpdateData? accountsUpdateData;
 
+    /// <summary>
+    /// The seconds the server asked to wait in its refusal of the login or check that answered last (too many codes
+    /// asked for, too many wrong passwords or codes); null when that answer named no wait. Set before the callback runs.
+    /// </summary>
+    public int? RetryAfterSeconds { get; private set; }
+
     public void StartLoginByAccount(string account, string password, Action<bool> cb) => StartTask(UserLogin(account, "", password, cb));
 
     /// <summary>The one-key login: the open id and user name come from the phone-login service.</summary>
@@ -59,6 +65,7 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
         if (!result.Succeeded)
         {
             Debuger.Log("登录失败 " + result.Error);
+            RetryAfterSeconds = null;
             cb(false);
             yield break;
         }
@@ -66,6 +73,7 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
         // A refused or unreadable reply leaves the token, the data and the account record as they were.
         if (code != AccountsTools.CodeSuccess || LoginReply.Read(reply!) is not { } login)
         {
+            RetryAfterSeconds = AccountsTools.RetryAfter(reply);
             cb(false);
             yield break;
         }
@@ -85,6 +93,7 @@ public sealed partial class AccountsSystem : MonoSingleton<AccountsSystem>
             WhileUploadsPaused(() => GameData.Instance.playerInfoData.PassWorld = password);
         }
         AccountsTools.PlayerPurchaseInfo = "";
+        RetryAfterSeconds = null;
         cb(true);
     }
 

@@ -15,11 +15,9 @@ namespace DouDiZhu.Servers.Tests.Routes;
 /// <summary>The account service's own rules: who a login lets in, what the token guards, what the copy and the head picture take.</summary>
 public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<HostFixture>, IDisposable
 {
-    private static readonly byte[] Key = Encoding.ASCII.GetBytes(HostFixture.Setting("AccountCipherKey"));
+    private readonly AccountClient accountClient = new(fixture.Servers.Address);
 
-    private readonly HttpClient client = new();
-
-    public void Dispose() => client.Dispose();
+    public void Dispose() => accountClient.Dispose();
 
     private IAccountStore Accounts => fixture.Servers.Services.GetRequiredService<ServerStores>().Accounts;
 
@@ -118,32 +116,12 @@ public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<Host
         Assert.Equal("2", Head("nope", id, png)["code"]!.GetValue<string>());
         var address = Head(token, id, png)["headurl"]!.GetValue<string>();
 
-        Assert.Equal(png, await client.GetByteArrayAsync(address));
+        Assert.Equal(png, await accountClient.Http.GetByteArrayAsync(address));
     }
 
-    private JsonObject Login(JsonObject body)
-    {
-        var reply = Send(AccountRoutes.AndroidPath + "userLogin", null, body);
-        return JsonNode.Parse(AccountsTools.AESDecrypt(reply, Key))!.AsObject();
-    }
+    private JsonObject Login(JsonObject body) => accountClient.Login(body);
 
-    private JsonObject Post(string path, string token, JsonObject body) =>
-        JsonNode.Parse(Send(AccountRoutes.AppPath + path, token, body))!.AsObject();
-
-    private string Send(string path, string? token, JsonObject body)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, fixture.Servers.Address + ServiceRoutes.Accounts + path)
-        {
-            Content = new FormUrlEncodedContent([KeyValuePair.Create(AccountEnvelope.FormField, AccountsTools.AESEncrypt(body.ToJsonString(), Key))]),
-        };
-        if (token != null)
-        {
-            request.Headers.Add(AccountRoutes.TokenHeader, token);
-        }
-        using var response = client.Send(request);
-        using var reader = new StreamReader(response.Content.ReadAsStream());
-        return reader.ReadToEnd();
-    }
+    private JsonObject Post(string path, string token, JsonObject body) => accountClient.Post(path, token, body);
 
     private JsonObject Head(string token, string userId, byte[] picture)
     {
@@ -157,7 +135,7 @@ public sealed class AccountRoutesTests(HostFixture fixture) : IClassFixture<Host
             Content = form,
         };
         request.Headers.Add(AccountRoutes.TokenHeader, token);
-        using var response = client.Send(request);
+        using var response = accountClient.Http.Send(request);
         using var reader = new StreamReader(response.Content.ReadAsStream());
         return JsonNode.Parse(reader.ReadToEnd())!.AsObject();
     }

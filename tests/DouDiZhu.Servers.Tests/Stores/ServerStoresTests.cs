@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Storage;
 using DouDiZhu.Servers.Stores;
 
@@ -14,16 +15,16 @@ public sealed class ServerStoresTests
     {
         ["accounts are found by user id, token and account name or phone, and saving again replaces"] = stores =>
         {
-            var account = new Account("1001", "lucky", "13800000000", "hash", "token-a", "牌友", "no head", 1);
+            var account = new Account("1001", "lucky", "13800000000", "hash", SecretDigest.Of("token-a"), "牌友", "no head", 1);
             stores.Accounts.Save(account);
-            stores.Accounts.Save(new Account("1002", "other", "", "", "token-b", "", "", 0));
+            stores.Accounts.Save(new Account("1002", "other", "", "", SecretDigest.Of("token-b"), "", "", 0));
 
             Assert.Equal(account, stores.Accounts.FindByUserId("1001"));
             Assert.Equal(account, stores.Accounts.FindByToken("token-a"));
             Assert.Equal(account, stores.Accounts.FindByLogin("lucky"));
             Assert.Equal(account, stores.Accounts.FindByLogin("13800000000"));
             Assert.Null(stores.Accounts.FindByToken(""));
-            stores.Accounts.Save(account with { Token = "token-c" });
+            stores.Accounts.Save(account with { TokenDigest = SecretDigest.Of("token-c") });
             Assert.Null(stores.Accounts.FindByToken("token-a"));
             Assert.Equal("1001", stores.Accounts.FindByToken("token-c")?.UserId);
         },
@@ -37,7 +38,20 @@ public sealed class ServerStoresTests
             accounts.SaveProfile("1001", "牌友", "no head", 1);
             accounts.SetToken("1001", "token-b");
 
-            Assert.Equal(new Account("1001", "lucky", "13800000000", "hash", "token-b", "牌友", "no head", 1), accounts.FindByUserId("1001"));
+            Assert.Equal(new Account("1001", "lucky", "13800000000", "hash", SecretDigest.Of("token-b"), "牌友", "no head", 1), accounts.FindByUserId("1001"));
+        },
+        ["session tokens and device symbols are kept only as their digests and found by them"] = stores =>
+        {
+            stores.Accounts.Save(new Account("1001", "", "", "", "", "", "", 0));
+            stores.Accounts.SetToken("1001", "token-a");
+            stores.Accounts.SetDevice("1001", "device-a");
+
+            Assert.Equal("1001", stores.Accounts.FindByToken("token-a")?.UserId);
+            Assert.Equal("1001", stores.Accounts.FindByDevice("device-a")?.UserId);
+            Assert.Null(stores.Accounts.FindByToken(SecretDigest.Of("token-a")));
+            Assert.Null(stores.Accounts.FindByDevice(SecretDigest.Of("device-a")));
+            var kept = stores.Database.Query("SELECT token, device_symbol FROM accounts", static row => (row.GetString(0), row.GetString(1)));
+            Assert.Equal((SecretDigest.Of("token-a"), SecretDigest.Of("device-a")), Assert.Single(kept));
         },
         ["a value shaped like SQL is stored and matched as plain text"] = stores =>
         {
@@ -288,6 +302,44 @@ public sealed class ServerStoresTests
         Assert.Empty(Migrations.Apply(second));
         var recorded = second.Query("SELECT version FROM schema_migrations ORDER BY version", static row => row.GetInt32(0));
         Assert.Equal(Migrations.For(provider).Select(migration => migration.Version), recorded);
+    }
+
+    [Theory]
+    [MemberData(nameof(ProviderNames))]
+    public void A_store_that_kept_tokens_and_devices_in_clear_opens_with_every_account_and_their_logins(string provider)
+    {
+        const int DigestsVersion = 29;
+        using var database = TestDatabase.Create(provider);
+        using (var earlier = database.Open())
+        {
+            using var connection = earlier.Open();
+            connection.Execute(null, "CREATE TABLE schema_migrations (version INTEGER PRIMARY KEY, name TEXT NOT NULL)");
+            foreach (var migration in Migrations.For(provider).Where(migration => migration.Version < DigestsVersion))
+            {
+                connection.Execute(null, migration.Script);
+                connection.Execute(null, "INSERT INTO schema_migrations (version, name) VALUES (@version, @name)",
+                    ("@version", migration.Version), ("@name", migration.Name));
+            }
+            foreach (var (user, token, device) in new[] { ("1001", "token-a", "device-a"), ("1002", "", "device-b"), ("1003", "token-c", "") })
+            {
+                connection.Execute(null,
+                    "INSERT INTO accounts (user_id, nickname, token, device_symbol, created_at) VALUES (@user, @user, @token, @device, 0)",
+                    ("@user", user), ("@token", token), ("@device", device));
+                connection.Execute(null, "INSERT INTO cloud_save_members (user_id, name, value) VALUES (@user, 'PlayerGold', '20')", ("@user", user));
+            }
+        }
+        using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
+
+        var accounts = stores.Accounts;
+        Assert.Equal(["1001", "1002", "1003"], stores.Database.Query("SELECT user_id FROM accounts ORDER BY user_id", static row => row.GetString(0)));
+        Assert.All(new[] { "1001", "1002", "1003" }, user => Assert.Equal("20", accounts.LoadCloudCopy(user)["PlayerGold"]));
+        Assert.Equal("1001", accounts.FindByToken("token-a")?.UserId);
+        Assert.Equal("1003", accounts.FindByToken("token-c")?.UserId);
+        Assert.Equal("1001", accounts.FindByDevice("device-a")?.UserId);
+        Assert.Equal("1002", accounts.FindByDevice("device-b")?.UserId);
+        Assert.Null(accounts.FindByToken(""));
+        var secrets = stores.Database.Query("SELECT token || ' ' || device_symbol FROM accounts", static row => row.GetString(0));
+        Assert.DoesNotContain(secrets, text => text.Contains("token-", StringComparison.Ordinal) || text.Contains("device-", StringComparison.Ordinal));
     }
 
     public static TheoryData<string> ProviderNames() => [.. TestDatabase.Providers];

@@ -9,6 +9,7 @@ using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Servers.Accounts;
+using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Accounts.Login;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Lobby;
@@ -265,6 +266,79 @@ public sealed partial class AccountsLoopbackTests
         Assert.True(Answer(game, cb => Client.StartLoginByAccount("forgetful", "new-pass", cb)));
         // Without a freshly checked code the same reset is refused.
         Assert.False(Answer(game, cb => Client.ChangedUserPassWorld(phone, "", "third-pass", cb)));
+    }
+
+    [Fact]
+    public void A_code_asked_for_again_too_soon_is_refused_on_the_screen_which_counts_the_servers_wait_down()
+    {
+        using var game = Boot("screen-too-soon");
+        Activate(game);
+        const string phone = "13900003333";
+        Assert.True(Answer(game, cb => Client.StartSendMS(phone, cb)));
+        clock.Advance(TimeSpan.FromSeconds(20));
+        var login = OpenFromProfile(game);
+
+        login.Tap(LoginScreen.Page + "/Info/IPhone/BG");
+        login.Type(LoginScreen.Phone + "/InputFieldPhone", phone);
+        game.Headless.Click(LoginScreen.Phone + "/Btn_GetVerify");
+        WaitFor(game, () => LoginScreen.Alert == UI_LoginBase.TooFrequent);
+
+        Assert.Equal("重新发送(40)s", login.Label(LoginScreen.Phone + "/Btn_GetVerify/Text"));
+        Assert.True(login.Grey(LoginScreen.Phone + "/Btn_GetVerify"));
+        Assert.Single(Regex.Matches(File.ReadAllText(Outbox), phone + ":"));
+    }
+
+    [Fact]
+    public void After_five_wrong_passwords_the_login_panel_says_when_to_try_again_and_the_right_one_works_after_the_wait()
+    {
+        using var game = Boot("screen-locked");
+        Activate(game);
+        Accounts.Save(new Account("87654321", "locked_out", "", PasswordHash.Create("right-pass"), "", "", "", 0));
+        for (var i = 0; i < 5; i++)
+        {
+            Assert.False(Answer(game, cb => Client.StartLoginByAccount("locked_out", "wrong-" + i, cb)));
+        }
+        var login = OpenFromProfile(game);
+        login.Tap(LoginScreen.Page + "/Btn_ChangedAccount");
+        login.Dismiss();
+
+        login.Type(LoginScreen.MainLogin + "/InputFieldPhoneNum", "locked_out");
+        login.Type(LoginScreen.MainLogin + "/InputFieldPassWorld", "right-pass");
+        login.Tap(LoginScreen.MainLogin + "/Btn_Login");
+        WaitFor(game, () => LoginScreen.Alert == UI_LoginBase.TooManyTries(900));
+        Assert.Equal("错误次数过多，请15分钟后再试", LoginScreen.Alert);
+
+        clock.Advance(TimeSpan.FromMinutes(15));
+        Assert.True(Answer(game, cb => Client.StartLoginByAccount("locked_out", "right-pass", cb)));
+        Assert.Equal("87654321", game.Data.playerInfoData.UserID);
+    }
+
+    [Fact]
+    public void After_five_wrong_codes_the_phone_panel_says_when_to_try_again_even_for_the_right_code()
+    {
+        using var game = Boot("screen-codes-locked");
+        Activate(game);
+        const string phone = "13900004444";
+        // Three wrong checks end a code, so the five take two codes.
+        foreach (var wrongChecks in new[] { 3, 2 })
+        {
+            var sent = SendCode(game, phone);
+            for (var i = 0; i < wrongChecks; i++)
+            {
+                Assert.False(Answer(game, cb => Client.StartChecksMS(phone, Wrong(sent), cb)));
+            }
+        }
+        var code = SendCode(game, phone);
+        var login = OpenFromProfile(game);
+
+        login.Tap(LoginScreen.Page + "/Info/IPhone/BG");
+        login.Type(LoginScreen.Phone + "/InputFieldPhone", phone);
+        login.Type(LoginScreen.Phone + "/InputFieldPhoneVerify", code);
+        login.Tap(LoginScreen.Phone + "/Button");
+        WaitFor(game, () => LoginScreen.Alert == UI_LoginBase.TooManyTries(14 * 60));
+
+        Assert.Equal("错误次数过多，请14分钟后再试", LoginScreen.Alert);
+        Assert.Equal("", game.Data.playerInfoData.TelPhone);
     }
 
     /// <summary>The lobby's settings, the profile and its account button: the way a player opens the account page.</summary>

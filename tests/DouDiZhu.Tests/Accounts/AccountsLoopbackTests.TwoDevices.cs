@@ -98,9 +98,11 @@ public sealed partial class AccountsLoopbackTests
         Assert.False(Answer(game, cb => Client.StartChecksMS(phone, code, cb)));
     }
 
+    /// <summary>Sends a code to <paramref name="phone"/> and moves the servers' clock past the wait before the next one.</summary>
     private string SendCode(BootedGame game, string phone)
     {
         Assert.True(Answer(game, cb => Client.StartSendMS(phone, cb)));
+        clock.Advance(TimeSpan.FromMinutes(1));
         return OutboxCode(phone);
     }
 

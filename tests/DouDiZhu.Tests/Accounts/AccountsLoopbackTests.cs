@@ -30,10 +30,13 @@ public sealed partial class AccountsLoopbackTests : IDisposable
     private readonly RunningServers servers;
     private readonly List<string> log = new();
 
+    // The servers' clock, moved by the tests past the waits between SMS codes and after wrong passwords.
+    private readonly HandClock clock = new(DateTimeOffset.UtcNow);
+
     public AccountsLoopbackTests()
     {
         var shipped = Path.Combine(TestGame.RepoRoot, "assets", "config", AppSettings.FileName);
-        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
+        servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers"), Clock = clock })
             .GetAwaiter().GetResult();
         // The game's log stays on through the online parameters, so the tests hear what the account client writes.
         servers.Services.GetRequiredService<ServerStores>().Parameters.Save([KeyValuePair.Create("DebugLog", "1"), KeyValuePair.Create("DevDebug", "1")]);

@@ -1,5 +1,6 @@
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
+using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;
@@ -25,7 +26,7 @@ public sealed class LoopbackAccountGame : IDisposable
             .GetAwaiter().GetResult();
         foreach (var (id, name, gender) in accounts)
         {
-            Stores.Accounts.Save(new Account(id, "", "", "", "token-" + id, name, "", gender));
+            Stores.Accounts.Save(new Account(id, "", "", "", SecretDigest.Of("token-" + id), name, "", gender));
         }
         Game = new BootedGame(serverAddress: servers.Address);
         Game.BootToLobby();

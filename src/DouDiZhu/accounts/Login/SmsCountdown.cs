@@ -33,9 +33,12 @@ public sealed class SmsCountdown
     /// <summary>Whether the number may be edited when no count runs; the old number of a change stays locked.</summary>
     public bool PhoneEditable { get; set; } = true;
 
-    public void Begin()
+    public void Begin() => Begin(maxSceonds);
+
+    /// <summary>Counts <paramref name="seconds"/> down: the wait the server asked for after a refused send.</summary>
+    public void Begin(int seconds)
     {
-        currentSecond = maxSceonds;
+        currentSecond = seconds;
         timer = 0f;
         isUpdate = true;
         label.Value = format(currentSecond);

@@ -38,6 +38,10 @@ public abstract class UI_LoginBase : UIBase
     public const string CodeNotSent = "验证码获取失败,请检查手机号并重新获取";
     public const string PhoneLoginFailed = "手机号登录失败请重试";
     public const string PhoneBound = "手机号绑定成功";
+    public const string TooFrequent = "请求过于频繁，请稍后再试";
+
+    /// <summary>The refusal of a login or code check after too many wrong tries, with the whole minutes left to wait.</summary>
+    public static string TooManyTries(int seconds) => $"错误次数过多，请{(seconds + 59) / 60}分钟后再试";
 
     /// <summary>Gold the first binding of a phone pays.</summary>
     public const int BindingReward = 100;

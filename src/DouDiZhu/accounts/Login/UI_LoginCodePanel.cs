@@ -77,14 +77,22 @@ public abstract class UI_LoginCodePanel : UI_LoginBase
         });
     }
 
-    /// <summary>Starts the countdown and sends a code to <paramref name="number"/>; a code not sent stops the countdown at once.</summary>
+    /// <summary>
+    /// Starts the countdown and sends a code to <paramref name="number"/>; a code not sent stops the countdown at once,
+    /// unless the server asks to wait: then the countdown runs for that wait.
+    /// </summary>
     protected void SendCode(string number)
     {
         countdown.Begin();
         SetLoadingActive(true);
         Accounts.StartSendMS(number, sent =>
         {
-            if (!sent)
+            if (!sent && Accounts.RetryAfterSeconds is { } wait)
+            {
+                ShowPlayerTalk(TooFrequent);
+                countdown.Begin(wait);
+            }
+            else if (!sent)
             {
                 ShowPlayerTalk(CodeNotSent);
                 countdown.Stop();
@@ -106,7 +114,7 @@ public abstract class UI_LoginCodePanel : UI_LoginBase
                 next();
                 return;
             }
-            ShowPlayerTalk(WrongCode);
+            ShowPlayerTalk(Accounts.RetryAfterSeconds is { } wait ? TooManyTries(wait) : WrongCode);
             Done();
         });
     }

@@ -113,7 +113,7 @@ public sealed class UI_Login_MainLogin : UI_LoginBase
             }
             else
             {
-                ShowPlayerTalk(LoginRefused);
+                ShowPlayerTalk(Accounts.RetryAfterSeconds is { } wait ? TooManyTries(wait) : LoginRefused);
             }
         });
     }

@@ -144,8 +144,13 @@ public sealed partial class QVRankList
             ["conditionfields"] = new JsonObject { ["month"] = month },
             ["data"] = data,
         };
-        var request = Http.PostForm(rankListUrlHost + "/" + uploadRankInfoUrlPath + "/" + qvKey,
-            [new("info", AccountsTools.AESEncrypt(body.ToJsonString()))]);
+        // The rank server writes an entry only for the account whose session token comes with it.
+        var upload = new HttpRequest(HttpMethod.Post, rankListUrlHost + "/" + uploadRankInfoUrlPath + "/" + qvKey)
+        {
+            Form = [new("info", AccountsTools.AESEncrypt(body.ToJsonString()))],
+        };
+        upload.Headers[AccountsTools.TokenHeader] = AccountsTools.Token;
+        var request = Http.Send(upload);
         yield return request;
         if (request.Result is not { } result)
         {

@@ -125,6 +125,13 @@ public static partial class AccountsTools
         }
     }
 
+    /// <summary>The member of a refusal that says in how many seconds the request may be made again.</summary>
+    public const string RetryAfterMember = "retryafter";
+
+    /// <summary>The whole seconds a refusal asks to wait before the request is made again; null when it names no wait.</summary>
+    public static int? RetryAfter(JsonObject? reply) =>
+        reply?[RetryAfterMember] is JsonValue value && value.TryGetValue<int>(out var seconds) && seconds > 0 ? seconds : null;
+
     /// <summary>The reply's "code" as text (a number in its plain form); null when it has none of those kinds.</summary>
     public static string? ReplyCode(JsonObject? reply) =>
         reply?["code"] is JsonValue value

@@ -33,8 +33,8 @@ public sealed class RankServiceTests : IDisposable
         }
         using var game = new BootedGame(serverAddress: loopback.Address);
         game.BootToLobby();
-        var player = game.Data.playerInfoData;
-        (player.PlayerName, player.UserID) = ("我", "9001");
+        // The player's own entry goes up under the account the start logged in to, with its token.
+        game.Data.playerInfoData.PlayerName = "我";
         game.Data.rankListData.SaveRankAtPresentInfo(250, true);
 
         UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
@@ -63,8 +63,16 @@ public sealed class RankServiceTests : IDisposable
         game.Host.PersistentScene.Add(client.GameObject);
         var uploads = 0;
         client.UploadInfoFInish = () => uploads++;
+        // Each upload goes with the session token of its own player's account.
+        foreach (var id in new[] { "1001", "1002" })
+        {
+            loopback.Stores.Accounts.Save(new Account(id, "", "", "", "", "", "", 0));
+            loopback.Stores.Accounts.SetToken(id, "token-" + id);
+        }
+        AccountsTools.Token = "token-1001";
         client.UploadRankInfo(new NewRankInfoData { openid = "1001", nickname = "牌友 甲", ddzscore = 120, winrate = 3, maxwin = 2, lv = 2 }, 5);
         LoopbackServers.WaitFor(game, () => uploads == 1);
+        AccountsTools.Token = "token-1002";
         client.UploadRankInfo(new NewRankInfoData { openid = "1002", nickname = "123", ddzscore = 340, winrate = 1, maxwin = 1, gender = 1 }, 5);
         LoopbackServers.WaitFor(game, () => uploads == 2);
 
@@ -93,7 +101,6 @@ public sealed class RankServiceTests : IDisposable
         using var seeded = new LoopbackServers("rank-heads", rankPlayers: true);
         using var game = new BootedGame(serverAddress: seeded.Address);
         game.BootToLobby();
-        game.Data.playerInfoData.UserID = "9001";
         UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
         game.Headless.Step();
         var screen = game.Host.Find(Screen)!.GetComponent<UI_RankingListNew>()!;
