@@ -18,6 +18,7 @@ public sealed class ServerStores : IDisposable
         Files = new SqlFileStore(database, clock);
         Parameters = new SqlParameterStore(database);
         ErrorLog = new SqlErrorLogStore(database);
+        Feedback = new SqlFeedbackStore(database);
         WordFilter = new SqlWordFilterStore(database);
         Announcements = new SqlAnnouncementStore(database, clock);
         VuVo = new SqlVuVoStore(database, clock);
@@ -36,6 +37,8 @@ public sealed class ServerStores : IDisposable
     public IParameterStore Parameters { get; }
 
     public IErrorLogStore ErrorLog { get; }
+
+    public IFeedbackStore Feedback { get; }
 
     public IWordFilterStore WordFilter { get; }
 
