@@ -40,14 +40,20 @@ internal static class Program
     private static void Run(DesktopOptions options)
     {
         var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
-        var window = new RaylibWindow(new WindowSettings
+        var opening = new WindowSettings
         {
             LogicalSize = new Vector2(1920, 1080),
             ScreenshotFolder = Path.Combine(folder.Path, "screenshots"),
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotAfterFrames = options.Frames,
             ExitAfterScreenshot = options.ExitAfterScreenshot,
-        });
+        };
+        // The window opens where and as big as it was when it last closed.
+        if (WindowPlacementFile.Load(folder) is { } kept)
+        {
+            opening = opening with { Width = kept.Width, Height = kept.Height, Position = (kept.X, kept.Y) };
+        }
+        var window = new RaylibWindow(opening);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         using var servers = DesktopBoot.Start(host, window, folder, options.Invite);
         if (options.Autoplay is { } modes)
@@ -61,5 +67,9 @@ internal static class Program
         }
         using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);
+        if (window.LastPlacement is { } closedAt)
+        {
+            WindowPlacementFile.Save(folder, closedAt);
+        }
     }
 }

@@ -40,6 +40,10 @@ public sealed partial class RaylibWindow
                 continue;
             }
             Letterbox = Letterbox.Fit(window, settings.LogicalSize);
+            if (windowChanged)
+            {
+                NotePlacement();
+            }
             host.ScreenSize = window;
             host.RunFrame((float)(now - lastFrame), now);
             lastFrame = now;

@@ -81,6 +81,9 @@ public sealed partial class RaylibWindow
         screenshots.Enqueue(Path.GetFullPath(path));
     }
 
+    /// <summary>The window's place and size when it was last seen neither minimised nor maximised; null before it opened.</summary>
+    public WindowPlacement? LastPlacement { get; private set; }
+
     /// <summary>Leaves the loop after the current frame, as the window's close button does; safe from any thread.</summary>
     public void RequestClose() => closeRequested = true;
 
@@ -95,6 +98,7 @@ public sealed partial class RaylibWindow
         {
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
+        PlaceOnDesktop();
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetTargetFPS(host.TargetFrameRate);
@@ -138,7 +142,37 @@ public sealed partial class RaylibWindow
                 audioBackend.Dispose();
             }
             audio?.Dispose();
+            NotePlacement();
             Rl.CloseWindow();
         }
+    }
+
+    private void PlaceOnDesktop()
+    {
+        if (settings.Position is not var (x, y))
+        {
+            return;
+        }
+        var wanted = new WindowPlacement(x, y, settings.Width, settings.Height);
+        var monitors = Enumerable.Range(0, Rl.GetMonitorCount()).Select(static i =>
+        {
+            var at = Rl.GetMonitorPosition(i);
+            return new WindowPlacement((int)at.X, (int)at.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i));
+        });
+        if (wanted.IsReachableOn(monitors))
+        {
+            Rl.SetWindowPosition(x, y);
+        }
+    }
+
+    // A minimised or maximised window's size is not the one to open at next time.
+    private void NotePlacement()
+    {
+        if (Rl.IsWindowMinimized() || Rl.IsWindowMaximized())
+        {
+            return;
+        }
+        var at = Rl.GetWindowPosition();
+        LastPlacement = new WindowPlacement((int)at.X, (int)at.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace DouDiZhu.Engine.Raylib;
 
 /// <summary>
-/// How the window opens: its title and starting size, the logical canvas size it letterboxes, where the fonts are,
+/// How the window opens: its title, starting size and place, the logical canvas size it letterboxes, where the fonts are,
 /// where F12 screenshots go, and an optional screenshot taken after a number of frames (then the window may close).
 /// </summary>
 public sealed record WindowSettings
@@ -13,6 +13,9 @@ public sealed record WindowSettings
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;
+
+    /// <summary>Where the window's drawing area opens on the desktop; the system places it when unset or off every monitor.</summary>
+    public (int X, int Y)? Position { get; init; }
 
     /// <summary>The canvas size in logical units, scaled uniformly into the window.</summary>
     public Vector2 LogicalSize { get; init; } = new(1280, 720);

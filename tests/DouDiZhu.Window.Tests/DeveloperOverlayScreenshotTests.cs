@@ -75,6 +75,7 @@ public sealed class DeveloperOverlayScreenshotTests
             var console = PngImage.Load(consoleShot);
             Assert.True(console.Count(40, 60, 1200, 450, IsSignalGreen) > 200, "no green console lines");
             Assert.True(console.Count(40, 60, 1200, 450, IsSignalCyan) > 50, "no cyan line for the unknown command");
+            Assert.True(console.Count(320, 180, 200, 50, IsSignalRed) < 20, "the frame counter is drawn over the open console");
         }
         finally
         {

@@ -1,3 +1,4 @@
+using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Native;
@@ -56,6 +57,49 @@ public sealed class ShareScreenshotTests
             // The QR plate at the lower right is printed on the picture: its cream face, not the card's crimson.
             var (r, g, b, _) = image[1090, 640];
             Assert.True(r > 200 && g > 180 && b > 140, $"{picture}: the code plate is ({r}, {g}, {b})");
+        }
+    }
+
+    [DisplayFact]
+    public void The_puzzle_pictures_after_an_ordinary_share_are_the_puzzle_cards()
+    {
+        var level = new MessLevelInfo { id = 6, level = 2, numOfGames = 3 };
+        var run = LobbySteps.Run(Shots,
+            ("window-before-puzzle", static () =>
+            {
+                Share().ShowNomalShare();
+                Share().StartScreenShot(null);
+                Share().CloseSharePanel();
+            }),
+            ("window-puzzle-showoff", () =>
+            {
+                Share().DirectMessShare(true, level);
+                Share().StartScreenShot(null);
+                KeepPicture("picture-puzzle-showoff");
+                Share().CloseMessShare();
+            }),
+            ("window-puzzle-help", () =>
+            {
+                Share().DirectMessShare(false, level);
+                Share().StartScreenShot(null);
+                KeepPicture("picture-puzzle-help");
+                Share().CloseMessShare();
+            }));
+
+        Assert.True(run.Finished, run.Failure);
+        foreach (var picture in new[] { "picture-puzzle-showoff", "picture-puzzle-help" })
+        {
+            var image = PngImage.Load(Path.Combine(Shots, picture + ".png"));
+            var colours = new HashSet<(byte, byte, byte)>();
+            for (var y = 0; y < image.Height; y += 40)
+            {
+                for (var x = 0; x < image.Width; x += 40)
+                {
+                    var (r, g, b, _) = image[x, y];
+                    colours.Add((r, g, b));
+                }
+            }
+            Assert.True(colours.Count > 20, $"{picture}: {colours.Count} colours, a blank picture");
         }
     }
 

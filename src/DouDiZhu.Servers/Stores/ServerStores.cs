@@ -19,6 +19,7 @@ public sealed class ServerStores : IDisposable
         Files = new SqlFileStore(database, clock);
         Parameters = new SqlParameterStore(database);
         ErrorLog = new SqlErrorLogStore(database);
+        Feedback = new SqlFeedbackStore(database);
         WordFilter = new SqlWordFilterStore(database);
         Announcements = new SqlAnnouncementStore(database, clock);
         VuVo = new SqlVuVoStore(database, clock);
@@ -37,6 +38,8 @@ public sealed class ServerStores : IDisposable
     public IParameterStore Parameters { get; }
 
     public IErrorLogStore ErrorLog { get; }
+
+    public IFeedbackStore Feedback { get; }
 
     public IWordFilterStore WordFilter { get; }
 

@@ -206,6 +206,7 @@ public sealed class GameBoot
         adsObject.AddComponent<QVTools>().ParameterAddress = options.ServerAddress is { } parameters ? parameters + "/parameters" : null;
         var ads = adsObject.AddComponent<ADSDK>();
         ads.Settings = options.StandIns;
+        ads.WebSiteAddress = Sites(options).WebSite;
         ads.showFPSTools = FPSTools.ShowFPSTools;
         Child(root, "SoundManager").AddComponent<SoundManager>();
         Child(root, "ExceptionHandler").AddComponent<ExceptionHandler>().Natives = new NativeCrashServices();

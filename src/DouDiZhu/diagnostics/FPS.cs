@@ -39,6 +39,9 @@ public sealed class FPS : Component
             warning = Label(overlay, WarningName, -100f, -100f, 80f, Palette.SignalGreen);
             warning.Value = LowRateText;
             warning.GameObject.SetActive(false);
+            // Under the console's window, whose backdrop covers them while it is open.
+            warning.GameObject.SetAsFirstSibling();
+            label.GameObject.SetAsFirstSibling();
         }
     }
 

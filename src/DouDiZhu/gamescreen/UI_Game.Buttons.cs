@@ -33,6 +33,12 @@ public sealed partial class UI_Game
         {
             return;
         }
+        LeaveTable();
+    }
+
+    /// <summary>Leaves the table for the lobby; the back button does it while the gate is open, the back key also from a settled hand's result.</summary>
+    public void LeaveTable()
+    {
         TableServices.Vibrate(1);
         TableServices.StopShakes();
         TableServices.ShowBackLobbyAD();

@@ -21,6 +21,12 @@ public sealed partial class ADSDK
     /// <summary>The feedback page was opened from the rating prompt.</summary>
     public bool isRateFeedBack;
 
+    /// <summary>The web site's page on which the player writes a note that goes to the site with the summary.</summary>
+    public const string FeedbackPage = "/games/feedback.html";
+
+    /// <summary>The game's web site; null without one, and then the feedback page does not open.</summary>
+    public string? WebSiteAddress { get; set; }
+
     public bool isInitVideo;
     public bool isInitOrdinary;
     public bool isRefreshRemoteConfigSucccess;
@@ -114,7 +120,12 @@ public sealed partial class ADSDK
     public void FeedBack(bool isRate)
     {
         isRateFeedBack = isRate;
-        Debuger.Log("ShowFeedBack " + QVFeedback.GetInstance().getFeedBackInfo());
+        var summary = QVFeedback.GetInstance().getFeedBackInfo();
+        Debuger.Log("ShowFeedBack " + summary);
+        if (WebSiteAddress != null)
+        {
+            RunningHost.Browser.Open(WebSiteAddress + FeedbackPage + "?info=" + Uri.EscapeDataString(summary));
+        }
     }
 
     protected override void OnApplicationFocus(bool focused)

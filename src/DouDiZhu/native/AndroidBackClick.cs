@@ -2,6 +2,7 @@ using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen;
+using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Shop;
@@ -21,6 +22,8 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
         "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp", LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
+        // A hand's result is in front of its table as a pop-up is: the key closes it rather than acting on the table.
+        UI_Result.ScreenName, Puzzle.Screens.MessScreenNames.Result,
     ];
 
     /// <summary>The screens the key simply closes.</summary>
@@ -92,6 +95,20 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3" or "UIGame 4")
         {
             (manager.GetUI(top) as UI_Game)?.OnBtnBackClick();
+        }
+        else if (top == UI_Result.ScreenName)
+        {
+            // The hand is settled: the table under the result is left as by its back button, and the result goes with it.
+            var table = backList.Count > 1 ? backList[^2] : "";
+            if (manager.IsExist(table) && manager.GetUI(table) is UI_Game game)
+            {
+                game.LeaveTable();
+            }
+            manager.CloseUI(top);
+        }
+        else if (top == Puzzle.Screens.MessScreenNames.Result)
+        {
+            (manager.GetUI(top) as Puzzle.Screens.UI_MessResult)?.OnBackKey();
         }
         else if (top == UI_Shop.ScreenName)
         {

@@ -88,9 +88,10 @@ public sealed partial class ShareManagerSDK
     /// </summary>
     public void StartScreenShot(Action? finish)
     {
-        var canvas = uI_ShareRoot?.GameObject.Parent?.GetComponent<Engine.Ui.Canvas>();
+        UIBase? card = messShareRoot != null ? messShareRoot : uI_ShareRoot;
+        var canvas = card?.GameObject.Parent?.GetComponent<Engine.Ui.Canvas>();
         var file = Path.Combine(ImageFolder!, ShareImageName);
-        uI_ShareRoot?.SetCodeActive(true);
+        SetCardCodeActive(true);
         try
         {
             var written = canvas != null && RunningHost.CanvasSnapshot?.SavePng(canvas, file, ShareImageWidth, ShareImageHeight) == true;
@@ -99,9 +100,19 @@ public sealed partial class ShareManagerSDK
         }
         finally
         {
-            uI_ShareRoot?.SetCodeActive(false);
+            SetCardCodeActive(false);
         }
         finish?.Invoke();
+    }
+
+    private void SetCardCodeActive(bool isActive)
+    {
+        if (messShareRoot != null)
+        {
+            messShareRoot.SetCodeActive(isActive);
+            return;
+        }
+        uI_ShareRoot?.SetCodeActive(isActive);
     }
 
     /// <summary>Runs <see cref="closePanelAction"/>, gives back the card's hand cards, hides the share area and closes the pop-up.</summary>
@@ -158,8 +169,12 @@ public sealed partial class ShareManagerSDK
 
     private UI_SharePopUp? OpenCardScreens(bool withPopUp)
     {
-        shareRootUI?.SetActive(true);
         var screens = UIManager.GetInstance();
+        if (messShareRoot != null)
+        {
+            CloseMessShare();
+        }
+        shareRootUI?.SetActive(true);
         screens.OpenUI(TemplateStr.UIShareRoot, true);
         uI_ShareRoot = (UI_ShareRoot)screens.GetUI(TemplateStr.UIShareRoot);
         if (!withPopUp)

@@ -1,4 +1,5 @@
 using DouDiZhu.App.Data;
+using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Puzzle.Screens;
 
@@ -6,12 +7,19 @@ namespace DouDiZhu.Native;
 
 public sealed partial class ShareManagerSDK
 {
+    /// <summary>The puzzle card laid out last; the picture is taken of it until an ordinary card is laid out or it is closed.</summary>
+    private UI_MessShareRoot? messShareRoot;
+
     public void DirectMessShare(bool isWin, MessLevelInfo info)
     {
         ArgumentNullException.ThrowIfNull(info);
         var screens = UIManager.GetInstance();
+        // The puzzle card is the only card on the share canvas while it is taken.
+        screens.CloseUI(TemplateStr.UIShareRoot);
+        shareRootUI?.SetActive(true);
         screens.OpenUI(MessScreenNames.ShareRoot, true);
         var picture = (UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot);
+        messShareRoot = picture;
         if (isWin)
         {
             picture.ShowWinShare(info.level, info.id + 1);
@@ -36,6 +44,8 @@ public sealed partial class ShareManagerSDK
             ((UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot)).UnSpawnAllPoker();
             screens.CloseUI(MessScreenNames.ShareRoot);
         }
+        messShareRoot = null;
+        shareRootUI?.SetActive(false);
         screens.CloseUI(MessScreenNames.SharePopUp);
     }
 }

@@ -61,6 +61,7 @@ public sealed class LobbyScreenTests
     [InlineData(0, false, false)]
     [InlineData(1, false, false)] // the official-account button waits for the day after installation
     [InlineData(2, true, false)]
+    [InlineData(3, true, false)]
     public void The_side_buttons_follow_the_official_account_setting_and_the_version_line_is_written(int setting, bool announcement,
         bool wechat)
     {

@@ -6,6 +6,7 @@ using DouDiZhu.Engine.Input;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
+using MessScreens = DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Tests.Native;
 
@@ -58,6 +59,54 @@ public sealed class BackKeyTests
 
         Assert.False(game.Host.Find(screen)!.ActiveInHierarchy);
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(GameModel.Classics, 1)]
+    [InlineData(GameModel.LZ, 3)]
+    public void Over_a_hands_result_Esc_closes_it_and_leaves_the_table_and_the_mode_deals_afresh_later(GameModel model, int table)
+    {
+        using var game = Booted();
+        game.Data.playerInfoData.PlayerGold = 5000;
+        game.PickMode(model);
+        var human = Human(game, table);
+        human.PlayToResult();
+        game.Headless.Advance(1f);
+
+        Esc(game);
+
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIResult), "Esc left the result in front");
+        Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "Esc did not leave the settled table");
+        Assert.False(game.Host.HasQuit);
+        // After the first hand the props screen's guidance follows the result; Esc closes it as any pop-up.
+        if (UIManager.GetInstance().IsOpen(TemplateStr.UIProp))
+        {
+            Esc(game);
+        }
+        game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);
+        game.PickMode(model);
+        human.PlayToResult();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Over_the_puzzle_result_Esc_closes_it_through_its_own_way_on(bool isWin)
+    {
+        using var game = Booted();
+        var screens = UIManager.GetInstance();
+        screens.OpenUI(MessScreens.UI_MessGame.ScreenName, true);
+        var chosen = new List<string>();
+        var info = new MessLevelInfo { id = 3, level = 0, numOfGames = 1 };
+        ((MessScreens.UI_MessGame)screens.GetUI(MessScreens.UI_MessGame.ScreenName))
+            .ShowGameResult(isWin, info, () => chosen.Add("next"), () => chosen.Add("again"));
+        game.Headless.Advance(MessScreens.UI_MessResult.SlideTime + 0.1f);
+
+        Esc(game);
+
+        Assert.False(screens.IsOpen(MessScreens.MessScreenNames.Result), "Esc left the puzzle result in front");
+        Assert.Equal([isWin ? "next" : "again"], chosen);
+        Assert.True(screens.IsOpen(MessScreens.UI_MessGame.ScreenName));
     }
 
     [Fact]

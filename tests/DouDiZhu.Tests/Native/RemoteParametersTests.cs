@@ -4,7 +4,9 @@ using DouDiZhu.App;
 using DouDiZhu.App.Config;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Native;
+using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
+using DouDiZhu.Tests.Lobby;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;
@@ -55,6 +57,21 @@ public sealed class RemoteParametersTests : IDisposable
 
         Assert.Equal((300, 2, 2.0f, true), (DataCfg.backgroundtime, DataCfg.interrate, DataCfg.AiInterval, DataCfg.EnableBreakThroughGame));
         Assert.Equal(2, DataCfg.NewUserBei);
+    }
+
+    [Fact]
+    public void A_parameter_the_service_does_not_send_keeps_its_built_in_value()
+    {
+        using var service = new FixedReplyServer();
+        service.Replies[ServiceRoutes.Parameters + ParameterRoutes.Path] = (200, "application/json", """{"interrate":"5"}"""u8.ToArray());
+        using var game = new BootedGame(serverAddress: service.Address);
+
+        game.BootToLobby();
+        WaitFor(game, () => ADSDK.instance!.ParamArrivals > 0);
+
+        Assert.Equal(5 * DataCfg.NewUserBei, DataCfg.interrate);
+        Assert.Equal((2.0f, 100, 10, "ConfigRes.json"), (DataCfg.AiInterval, DataCfg.weekReward, DataCfg.MaxStrengthNum, DataCfg.HotFix));
+        Assert.Equal((true, true, true), (DataCfg.EnableMessGame, DataCfg.EnableBreakThroughGame, DataCfg.IsEnableAccountSystem));
     }
 
     [Fact]

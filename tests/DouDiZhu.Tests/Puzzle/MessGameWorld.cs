@@ -243,5 +243,10 @@ public sealed class MessGameWorld : IDisposable, IMatchScreens, IMatchEffects, I
         public void ShowPlayButtons(bool isLead, bool mustPass) => ButtonsShown = true;
 
         public void HidePlayButtons() => ButtonsShown = false;
+
+        /// <summary>Counts the hands that would have played themselves; the tests play them by hand.</summary>
+        public int WholeHandPlays { get; private set; }
+
+        public void PlayWholeHand(Func<bool> play) => WholeHandPlays++;
     }
 }

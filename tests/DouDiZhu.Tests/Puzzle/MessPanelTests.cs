@@ -178,6 +178,29 @@ public sealed class MessPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_level_that_cannot_be_fetched_shows_the_network_notice_over_the_reopened_start_panel()
+    {
+        Screens.OpenUI(UI_MessGame.ScreenName, true);
+        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        screen.isButtonCorresponding = true;
+        var info = new DouDiZhu.App.Data.MessLevelInfo { id = 2, level = 0, numOfGames = 1 };
+
+        screen.OnBtnGameStartClick(info);
+        Assert.True(game.Headless.StepUntil(() => Screens.IsOpen(MessScreenNames.NoNet), TimeSpan.FromSeconds(15)), "no network notice");
+        game.Headless.Advance(0.5f);
+
+        Assert.True(Screens.IsOpen(MessScreenNames.GameStart));
+        var notice = game.Host.Find("CanvasPopUp/" + MessScreenNames.NoNet)!;
+        var hit = game.Host.Ui.Raycast(game.Headless.PointOf("CanvasPopUp/" + MessScreenNames.NoNet + "/BG/Btn_OK"));
+        var over = hit;
+        while (over != null && over != notice)
+        {
+            over = over.Parent;
+        }
+        Assert.True(over == notice, $"the notice lies under {hit?.Name}");
+    }
+
+    [Fact]
     public void The_lobby_stays_with_the_network_notice_when_the_puzzle_service_cannot_be_reached()
     {
         game.PickMode(DouDiZhu.App.Data.GameModel.Mess);

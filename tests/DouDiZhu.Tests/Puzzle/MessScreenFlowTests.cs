@@ -1,5 +1,6 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
+using DouDiZhu.Cards;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
@@ -159,6 +160,50 @@ public sealed class MessScreenFlowTests : IDisposable
         world.Await(() => world.IsOpen(MessScreenNames.GameStart));
         Assert.Equal("第1关", Text(world.Booted.Host.Find(PopUps + MessScreenNames.GameStart)!, "BG/BG/TileBG/LevelNum"));
     }
+
+    [Fact]
+    public void A_tap_completes_a_straight_and_a_last_hand_that_is_one_play_plays_itself()
+    {
+        // The fourth simple level: 9 10 10 J Q K against 4 Q Q 2; the straight, the computer passes, the last 10.
+        world.StartSimpleLevelAfter(won: 3);
+        var nine = world.OfFace(9).Single();
+        var ten = world.OfFace(10)[0];
+
+        world.Tap(nine);
+        Assert.Equal([nine], world.Screen.UserSeat.SelectedIds);
+        world.Tap(ten);
+        Assert.Equal([9, 10, 11, 12, 13], world.Screen.UserSeat.SelectedIds.Select(PokerTools.IdToFaceValue).Order());
+        world.Click(Game + "Bottom/Buttons/Btn_Play");
+
+        world.Await(() => world.Hand().Count == 1 && world.Moves().Count == 2);
+        var last = world.Hand().Single();
+        world.Await(() => Raised(last) || world.Screen.UserSeat.IsPlayerOperation || world.IsOpen(MessScreenNames.Result));
+        Assert.False(world.Screen.UserSeat.IsPlayerOperation, "the last hand waited for the play button");
+        Assert.True(Raised(last), "the last hand is not shown raised before it plays");
+        world.Tap(last);
+        Assert.True(Raised(last), "a tap lowered a hand that plays itself");
+        world.Advance(UI_MessUserSeat.WholeHandShowTime + 0.1f);
+        world.Await(() => world.IsOpen(MessScreenNames.Result));
+        Assert.Equal([last], world.Moves()[^1]);
+        Assert.True(world.Window<UI_MessResult>(MessScreenNames.Result).IsWinShown);
+    }
+
+    [Fact]
+    public void A_slide_over_the_hand_keeps_the_best_play_among_the_cards_and_a_fourth_tapped_card_is_not_completed()
+    {
+        world.StartSimpleLevelAfter(won: 3);
+        var row = world.Screen.UserSeat.HandIds.ToList();
+
+        world.Slide(row);
+        Assert.Equal([9, 10, 11, 12, 13], world.Screen.UserSeat.SelectedIds.Select(PokerTools.IdToFaceValue).Order());
+
+        world.Tap(world.OfFace(10).Single(id => !world.Screen.UserSeat.SelectedIds.Contains(id)));
+        Assert.Equal(6, world.Screen.UserSeat.SelectedIds.Count);
+        Assert.True(world.Booted.Host.Find(Game + "Bottom/Buttons/Btn_Play")!.GetComponent<Engine.Ui.Image>()!.Gray,
+            "six cards that are no play leave the play button in its normal look");
+    }
+
+    private bool Raised(int id) => world.Booted.Host.Find(Game + "Bottom/PlayerPoker/" + id)!.GetComponent<DouDiZhu.GameScreen.Cards.UI_Poker>()!.IsSelectState;
 
     private static string Text(Engine.Scenes.SceneObject root, string path) => root.Find(path)!.GetComponent<Engine.Ui.Text>()!.Value;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Screens;
+using DouDiZhu.Cards;
 using DouDiZhu.Puzzle;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Servers.Hosting;
@@ -114,13 +115,15 @@ public sealed class MessScreenWorld : IDisposable
     /// </summary>
     public void Play(IReadOnlyCollection<int> ids)
     {
-        var selected = Screen.UserSeat.SelectedIds;
-        var taps = ids.Where(id => !selected.Contains(id)).Concat(selected.Where(id => !ids.Contains(id))).ToList();
-        foreach (var id in taps)
+        // A tap may be completed to a play of other cards: unwanted cards are lowered (a lowering is never completed)
+        // and missing ones raised again until the selection is the move.
+        for (var round = 0; round < 8 && !Screen.UserSeat.SelectedIds.Order().SequenceEqual(ids.Order()); round++)
         {
-            var centre = Booted.Headless.PointOf(Game + "Bottom/PlayerPoker/" + id + "/Poker");
-            // Each card lies under its right neighbour but for a strip at its left edge.
-            Booted.Headless.Click(centre - new Vector2(40f, 0f));
+            var selected = Screen.UserSeat.SelectedIds.ToList();
+            foreach (var id in selected.Where(id => !ids.Contains(id)).Concat(ids.Where(id => !selected.Contains(id))).ToList())
+            {
+                Tap(id);
+            }
         }
         Assert.Equal(ids.OrderBy(static id => id), Screen.UserSeat.SelectedIds.OrderBy(static id => id));
         if (ids.Count > 0)
@@ -131,6 +134,41 @@ public sealed class MessScreenWorld : IDisposable
         {
             Click(Game + (Booted.Host.Find(Game + "Bottom/Buttons/Btn_Pass")!.ActiveSelf ? "Bottom/Buttons/Btn_Pass" : "Bottom/Buttons/Btn_CannotBeat"));
         }
+    }
+
+    /// <summary>The point of the hand card <paramref name="id"/> that only it covers: the strip its right neighbour leaves.</summary>
+    public Vector2 CardPoint(int id) => Booted.Headless.PointOf(Game + "Bottom/PlayerPoker/" + id + "/Poker") - new Vector2(40f, 0f);
+
+    public void Tap(int id) => Booted.Headless.Click(CardPoint(id));
+
+    /// <summary>Presses on the first card, drags across the others in order and releases on the last.</summary>
+    public void Slide(IReadOnlyList<int> ids)
+    {
+        Booted.Headless.PointerDown(CardPoint(ids[0]));
+        Booted.Headless.Step();
+        foreach (var id in ids.Skip(1))
+        {
+            Booted.Headless.PointerMove(CardPoint(id));
+            Booted.Headless.Step();
+        }
+        Booted.Headless.PointerUp(CardPoint(ids[^1]));
+        Booted.Headless.Step();
+    }
+
+    /// <summary>The user's hand cards of <paramref name="face"/>, highest id first.</summary>
+    public List<int> OfFace(int face) => [.. Hand().Where(id => PokerTools.IdToFaceValue(id) == face).OrderByDescending(static id => id)];
+
+    /// <summary>Starts level <paramref name="won"/> + 1 of the simple levels, the ones before it won, and runs to the user's first turn.</summary>
+    public void StartSimpleLevelAfter(int won)
+    {
+        Mess.IsFirstMessEnter = false;
+        WinLevels(MessLevelType.Simple, 20, won);
+        EnterMode();
+        Click(Game + "SelectLevel/Simple/Root/Button");
+        Await(() => IsOpen(MessScreenNames.GameStart));
+        Advance(0.5f);
+        Click(PopUps + MessScreenNames.GameStart + "/BG/BG/Btn_GameStart");
+        Assert.True(AwaitTurnOrResult());
     }
 
     /// <summary>The next move of the answer line that the moves so far follow, as cards of the user's hand.</summary>

@@ -30,6 +30,13 @@ public static partial class DataCfg
     public static int Messinterrate { get => Values.Messinterrate; set => Values.Messinterrate = value; }
     public static int setInterstitalCD { get => Values.setInterstitalCD; set => Values.setInterstitalCD = value; }
     public static int showWechatAccount { get => Values.showWechatAccount; set => Values.showWechatAccount = value; }
+
+    /// <summary>The official-account buttons are offered: the switch's value 1, or 3, which offers both side buttons of the lobby.</summary>
+    public static bool OffersWeChatAccount => showWechatAccount is 1 or 3;
+
+    /// <summary>The lobby's announcement button is offered: the switch's value 2, or 3.</summary>
+    public static bool OffersAnnouncements => showWechatAccount is 2 or 3;
+
     public static string wechatName { get => Values.wechatName; set => Values.wechatName = value; }
     public static int weekReward { get => Values.weekReward; set => Values.weekReward = value; }
     public static int gameBgm { get => Values.gameBgm; set => Values.gameBgm = value; }

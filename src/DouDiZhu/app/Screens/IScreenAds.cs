@@ -17,6 +17,9 @@ public interface IScreenAds
 
     void InitNative2Banner();
 
+    /// <summary>Opens the feedback page with the player's summary; <paramref name="isRate"/> marks it as coming from the rating prompt.</summary>
+    void FeedBack(bool isRate);
+
     /// <summary>Records a named usage event.</summary>
     void AddEvent(string eventName);
 }

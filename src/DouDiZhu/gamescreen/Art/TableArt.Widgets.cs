@@ -55,19 +55,13 @@ public static partial class TableArt
             Palette.Azure, Color.Clear, 0));
     }
 
-    private static SpriteRecipe Clock()
-    {
-        var c = new Vector2(50, 54);
-        return new SpriteRecipe(100, 100,
-        [
-            new CircleShape(new Vector2(24, 18), 14, Palette.Red),
-            new CircleShape(new Vector2(76, 18), 14, Palette.Red),
-            new CircleShape(c, 42, Palette.Cream, Palette.Red, 7),
-            new LineShape(c, c + new Vector2(0, -26), 6, Palette.Ink),
-            new LineShape(c, c + new Vector2(18, 8), 6, Palette.Ink),
-            new CircleShape(c, 6, Palette.Red),
-        ]);
-    }
+    // An alarm clock whose plain face carries the seconds left, written over it by the countdowns.
+    private static SpriteRecipe Clock() => new(100, 100,
+    [
+        new CircleShape(new Vector2(24, 18), 14, Palette.Red),
+        new CircleShape(new Vector2(76, 18), 14, Palette.Red),
+        new CircleShape(new Vector2(50, 54), 42, Palette.Cream, Palette.Red, 7),
+    ]);
 
     private static SpriteRecipe Warning() => new(90, 90,
     [

@@ -23,9 +23,11 @@ public static class BeDoubledTemplate
         var be = UiBuild.Box("BeDoubled", panel, new Vector2(60f, 0f), new Vector2(600f, 110f));
         var button = UiBuild.Button("BeDoubled", be, Vector2.Zero, new Vector2(260f, 110f), TableSprites.ButtonOrange, "加倍", 46f, Color.White);
         RectTransform.Of(button.GameObject.Find("Text")!).AnchoredPosition = new Vector2(0f, 12f);
-        var clock = UiBuild.Box("Time", RectTransform.Of(button.GameObject), new Vector2(-150f, 40f), new Vector2(84f, 84f));
-        UiBuild.Picture(UiBuild.Fill("Clock", clock), TableSprites.Clock).GameObject.SetAsFirstSibling();
-        UiBuild.Label(clock, DataCfg.DoubleBassTime + "s", 32f, Palette.Umber, bold: true);
+        // The clock's picture comes first, so the seconds are drawn on its face.
+        var at = new Vector2(-150f, 40f);
+        UiBuild.Picture(UiBuild.Box("Clock", RectTransform.Of(button.GameObject), at, new Vector2(84f, 84f)), TableSprites.Clock);
+        UiBuild.Label(UiBuild.Box("Time", RectTransform.Of(button.GameObject), at + new Vector2(0f, -3f), new Vector2(84f, 60f)),
+            DataCfg.DoubleBassTime + "s", 30f, Palette.Umber, bold: true);
         var gold = UiBuild.Box("Gold", be, new Vector2(0f, -30f), new Vector2(200f, 40f));
         var price = UiBuild.Box("Gold", gold, Vector2.Zero, new Vector2(200f, 40f));
         UiBuild.Picture(UiBuild.Box("Coin", price, new Vector2(-40f, 0f), new Vector2(34f, 34f)), TableSprites.Coin);

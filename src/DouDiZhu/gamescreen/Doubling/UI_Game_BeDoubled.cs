@@ -96,8 +96,11 @@ public sealed partial class UI_Game_BeDoubled : UIBase
         }
     }
 
-    /// <summary>Opens the offer with its two answers; a countdown of 0 seconds declines at once.</summary>
-    public void StartShowTime(Action NoAction, Action BeAction)
+    /// <summary>
+    /// Opens the offer with its two answers; a countdown of 0 seconds declines at once. The clock starts after
+    /// <paramref name="settle"/> seconds, while the table still shows the landlord cards coming to rest in the hand.
+    /// </summary>
+    public void StartShowTime(Action NoAction, Action BeAction, float settle = 0f)
     {
         FindParts();
         NoDoubledClickAction = NoAction;
@@ -109,7 +112,8 @@ public sealed partial class UI_Game_BeDoubled : UIBase
         {
             SetGameBeDoubledPosition();
             SetTimeUpdate();
-            timers = 0f;
+            // The first second is counted from the end of the settling.
+            timers = -Math.Max(0f, settle);
             isUpdate = true;
             return;
         }

@@ -49,87 +49,16 @@ public sealed class UI_Player_PokerRoot : UI_Player_PokerRootBase
     public override void OnPokerUp(UI_Poker poker)
     {
         PokerSelectUp();
-        var touched = selectGrayPokers.Count;
         gameData.playerSelectPokers = [.. selectPokersIDList];
         var seat = uI_Player;
-        if (touched <= 1)
-        {
-            if (selectPokersList.Count is >= 1 and <= 3 && isSelectPokering && seat?.HintPoker != null)
-            {
-                var result = seat.HintPoker([.. selectPokersIDList]);
-                if (result is { Count: > 0 })
-                {
-                    PokerSelectDown();
-                    selectPokersList.Clear();
-                    selectPokersIDList.Clear();
-                    ShowAutoHintPokers(seat.uiPokersList, result);
-                    gameData.playerSelectPokers.Clear();
-                }
-            }
-        }
-        else if (selectPokersList.Count >= 3 && seat?.SlideHintPoker != null)
-        {
-            var result = seat.SlideHintPoker([.. selectPokersIDList]);
-            if (result is { Count: > 0 })
-            {
-                ShowAutoSlideHintPokers(selectPokersList, result);
-            }
-        }
         if (seat != null)
         {
+            CompleteSelection(seat.uiPokersList, seat.HintPoker, seat.SlideHintPoker);
             var plays = selectPokersIDList.Count == 0 || (seat.IsRightPokersType?.Invoke([.. selectPokersIDList]) ?? false);
             seat.PlayerCardIsGray(!plays);
         }
         PokerSelectOutGray();
     }
 
-    public override void ShowAutoHintPokers(List<UI_Poker> handPokers, List<int> pokers)
-    {
-        var cursor = 0;
-        foreach (var poker in handPokers)
-        {
-            if (cursor >= pokers.Count)
-            {
-                break;
-            }
-            if (poker.GetID() == pokers[cursor])
-            {
-                poker.SetPokerIsSelect(true);
-                selectPokersList.Add(poker);
-                selectPokersIDList.Add(poker.GetID());
-                cursor++;
-            }
-            else
-            {
-                poker.SetPokerIsSelect(false);
-            }
-        }
-        gameData.playerSelectPokers.Clear();
-    }
-
-    /// <summary>Narrows a slide to the cards of the play found among them; it never raises a card that was not slid over.</summary>
-    public void ShowAutoSlideHintPokers(List<UI_Poker> handPokers, List<int> pokers)
-    {
-        selectPokersIDList.Clear();
-        var dropped = new List<UI_Poker>();
-        foreach (var poker in handPokers)
-        {
-            if (pokers.Contains(poker.GetID()))
-            {
-                poker.SetPokerIsSelect(true);
-                selectPokersIDList.Add(poker.GetID());
-            }
-            else
-            {
-                poker.SetPokerIsSelect(false);
-                dropped.Add(poker);
-            }
-        }
-        foreach (var poker in dropped)
-        {
-            handPokers.Remove(poker);
-        }
-        App.Debuger.Log("滑动去掉 " + dropped.Count);
-        gameData.playerSelectPokers.Clear();
-    }
+    public override void ShowAutoHintPokers(List<UI_Poker> handPokers, List<int> pokers) => ShowClickHintPokers(handPokers, pokers);
 }

@@ -171,4 +171,83 @@ public abstract class UI_Player_PokerRootBase : UIBase
     }
 
     public static List<int> PokerToID(List<UI_Poker> pokers) => pokers.ConvertAll(p => p.GetID());
+
+    /// <summary>
+    /// After the toggle of a release: a tap that raised the first, second or third raised card asks
+    /// <paramref name="tapCompletion"/> for the play those cards complete to and raises that play instead; a slide that
+    /// leaves three or more raised asks <paramref name="slideCompletion"/> for the play among them and keeps only its cards.
+    /// </summary>
+    protected void CompleteSelection(List<UI_Poker> hand, Func<List<int>, List<int>>? tapCompletion,
+        Func<List<int>, List<int>>? slideCompletion)
+    {
+        if (selectGrayPokers.Count <= 1)
+        {
+            if (selectPokersList.Count is >= 1 and <= 3 && isSelectPokering
+                && tapCompletion?.Invoke([.. selectPokersIDList]) is { Count: > 0 } completion)
+            {
+                PokerSelectDown();
+                selectPokersList.Clear();
+                selectPokersIDList.Clear();
+                ShowClickHintPokers(hand, completion);
+            }
+        }
+        else if (selectPokersList.Count >= 3 && slideCompletion?.Invoke([.. selectPokersIDList]) is { Count: > 0 } best)
+        {
+            ShowAutoSlideHintPokers(selectPokersList, best);
+        }
+    }
+
+    /// <summary>
+    /// Raises <paramref name="pokers"/> (ids in hand order) in one pass over the hand, lowering every other card passed;
+    /// the cards after the last one found keep their state.
+    /// </summary>
+    public void ShowClickHintPokers(List<UI_Poker> handPokers, List<int> pokers)
+    {
+        var cursor = 0;
+        foreach (var poker in handPokers)
+        {
+            if (cursor >= pokers.Count)
+            {
+                break;
+            }
+            if (poker.GetID() == pokers[cursor])
+            {
+                poker.SetPokerIsSelect(true);
+                selectPokersList.Add(poker);
+                selectPokersIDList.Add(poker.GetID());
+                cursor++;
+            }
+            else
+            {
+                poker.SetPokerIsSelect(false);
+            }
+        }
+        gameData.playerSelectPokers.Clear();
+    }
+
+    /// <summary>Narrows a slide to the cards of the play found among them; it never raises a card that was not slid over.</summary>
+    public void ShowAutoSlideHintPokers(List<UI_Poker> handPokers, List<int> pokers)
+    {
+        selectPokersIDList.Clear();
+        var dropped = new List<UI_Poker>();
+        foreach (var poker in handPokers)
+        {
+            if (pokers.Contains(poker.GetID()))
+            {
+                poker.SetPokerIsSelect(true);
+                selectPokersIDList.Add(poker.GetID());
+            }
+            else
+            {
+                poker.SetPokerIsSelect(false);
+                dropped.Add(poker);
+            }
+        }
+        foreach (var poker in dropped)
+        {
+            handPokers.Remove(poker);
+        }
+        App.Debuger.Log("滑动去掉 " + dropped.Count);
+        gameData.playerSelectPokers.Clear();
+    }
 }

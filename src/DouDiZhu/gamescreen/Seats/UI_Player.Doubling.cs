@@ -34,7 +34,7 @@ public sealed partial class UI_Player
             NoAction?.Invoke();
             return;
         }
-        panel.StartShowTime(NoAction!, BeAction!);
+        panel.StartShowTime(NoAction!, BeAction!, LandlordCardsSettle);
         playAHandRoot!.SetActive(true);
     }
 

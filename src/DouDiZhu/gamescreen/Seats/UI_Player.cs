@@ -94,6 +94,9 @@ public sealed partial class UI_Player : UIBase, ISeatView
 
     protected override bool IsAnimating => isUpate;
 
+    /// <summary>Seconds the landlord cards just taken stay raised in the hand before they settle; 0 when none are.</summary>
+    public float LandlordCardsSettle => isUpate ? Math.Max(0f, timer) : 0f;
+
     protected override void Update()
     {
         if (!isUpate)

@@ -34,7 +34,10 @@ internal static partial class UIGameTemplate
         var card = PictureBox("Card", seat, TableSprites.CardCount, side * 150f, -30f, 70f, 94f);
         LabelBox("num", card, "0", 40f, Color.White, 0f, 0f, 70f, 94f, bold: true, outline: Palette.ButtonInk);
         PictureBox("warrning", seat, TableSprites.Warning, side * 150f, 60f, 70f, 70f).GameObject.SetActive(false);
-        PictureBox("Time", seat, TableSprites.Clock, side * 260f, 40f, 100f, 100f).GameObject.SetActive(false);
+        var clock = PictureBox("Time", seat, TableSprites.Clock, side * 260f, 40f, 100f, 100f);
+        var seconds = LabelBox("Seconds", clock, "", 40f, Palette.Umber, 0f, -4f, 84f, 60f, bold: true);
+        clock.GameObject.SetActive(false);
+        clock.GameObject.AddComponent<SeatClock>().Seconds = seconds;
         Bubble(seat, side * 260f, 130f);
         var outCards = Box("OutCardRoot", seat, side * 330f, 20f, 10f, 10f);
         outCards.GameObject.AddComponent<CanvasGroup>();

@@ -103,9 +103,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     protected override void OnEnable()
     {
         isButtonSelect = false;
-        var wechat = DataCfg.showWechatAccount;
-        SetActive(btn_WeChat, wechat == 1 && gameData.aDData.IsOutNewPlayerTime());
-        SetActive(btn_GongGao, wechat == 2);
+        ShowSideButtons();
         SetActive(btn_Mess, IsModeOn(GameModel.Mess));
         SetActive(go_MessClock, !IsModeOn(GameModel.Mess));
         SetActive(btn_BreakThrough, IsModeOn(GameModel.BreakThrough));
@@ -131,6 +129,13 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
     {
         gameData.playerInfoData.PlayerGoldChanged -= ShowGold;
         gameData.playerInfoData.PlayerSexChanged -= ShowFace;
+    }
+
+    /// <summary>The official-account and announcement buttons as the online switch offers them; shown again when the parameters arrive.</summary>
+    public void ShowSideButtons()
+    {
+        SetActive(btn_WeChat, DataCfg.OffersWeChatAccount && gameData.aDData.IsOutNewPlayerTime());
+        SetActive(btn_GongGao, DataCfg.OffersAnnouncements);
     }
 
     private void ShowGold(int gold) => text_gold.Value = gold.ToString(CultureInfo.InvariantCulture);

@@ -120,6 +120,7 @@ public abstract class UI_SettingBase : UIBase
         Debuger.Log("意见反馈");
         Debuger.Log("展示意见反馈");
         Vibrate();
+        NativeServices.Ads?.FeedBack(false);
         UsageAnalytics.Sink.Event("意见反馈", "");
         SetActive(redPoint, false);
     }

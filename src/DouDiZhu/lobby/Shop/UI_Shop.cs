@@ -95,7 +95,7 @@ public sealed partial class UI_Shop : UIBase
         ShowNoAdTime();
         var weChat = gameData.weChatData;
         weChat.InitGetWeChatAward();
-        SetActive(btn_WeChat, DataCfg.showWechatAccount == 1 && gameData.aDData.IsOutNewPlayerTime() && !weChat.IsGetWeChatAward);
+        SetActive(btn_WeChat, DataCfg.OffersWeChatAccount && gameData.aDData.IsOutNewPlayerTime() && !weChat.IsGetWeChatAward);
         var shop = gameData.gameShopData;
         var store = ShopPacks.Purchases?.IsInitialized ?? false;
         for (var id = 0; id < dealGlods.Length; id++)

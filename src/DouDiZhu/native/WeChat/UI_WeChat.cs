@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using DouDiZhu.App.Art;
@@ -7,6 +8,7 @@ using DouDiZhu.App.Layout;
 using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
@@ -82,7 +84,18 @@ public sealed class UI_WeChat : UIBase
     /// <summary>The panel rises out of the keyboard's way while the code is typed.</summary>
     public void OnBtnInputEnter() => SlideTo(200f);
 
-    public void OnInputEdit() => SlideTo(0f);
+    /// <summary>
+    /// A press on the panel ends the typing; the panel waits for that press's release before it slides back, so the
+    /// button pressed is still under the pointer when it is let go.
+    /// </summary>
+    public void OnInputEdit() => StartTask(SlideBackAfterRelease());
+
+    private IEnumerator SlideBackAfterRelease()
+    {
+        var pointer = RunningHost.Ui.Pointer;
+        yield return Wait.Until(() => !pointer.IsPressed);
+        SlideTo(0f);
+    }
 
     public void OnBtnGetAwardClick()
     {

@@ -10,4 +10,10 @@ public interface IMessUserSeatView : IMessSeatView
     void ShowPlayButtons(bool isLead, bool mustPass);
 
     void HidePlayButtons();
+
+    /// <summary>
+    /// The hand is one play: the puzzle pop-ups close, the buttons go, every hand card is raised and left untouchable,
+    /// and a moment later <paramref name="play"/> plays them.
+    /// </summary>
+    void PlayWholeHand(Func<bool> play);
 }

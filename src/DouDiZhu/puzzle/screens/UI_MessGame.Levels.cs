@@ -114,10 +114,12 @@ public sealed partial class UI_MessGame
             gameStartAction?.Invoke(info);
         }, () =>
         {
-            ShowNetFailure(null);
+            // The panels refuse to close under the waiting screen; the notice opens last, over the reopened panel.
+            uIMgr.CloseUI(TemplateStr.GameLoading);
             var panel = info.isWin ? MessScreenNames.GameStartAgain : MessScreenNames.GameStart;
             uIMgr.CloseUI(panel);
             MessPopUps.OpenStart(uIMgr, info);
+            ShowNetFailure(null);
             if (!info.isWin)
             {
                 Mess.AddStrengthData(1);

@@ -184,6 +184,9 @@ public sealed class UI_MessResult : UIBase
         });
     }
 
+    /// <summary>The back key: the result closes through its own way on, the next level after a win, another try after a loss.</summary>
+    public void OnBackKey() => Leave(go_Win.ActiveSelf ? nextAction : againAction);
+
     private void Leave(Action? action)
     {
         uIMgr.CloseUI(GameObject.Name);

@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Cards;
@@ -14,6 +16,9 @@ namespace DouDiZhu.Puzzle.Screens;
 public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
 {
     private const float PlayOffset = 220f;
+
+    /// <summary>How long a hand that is one play stands raised before it plays itself.</summary>
+    public const float WholeHandShowTime = 0.8f;
 
     private readonly List<UI_Poker> handCards = [];
     private UI_MessPokerRoot pokerRoot = null!;
@@ -40,6 +45,9 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
     /// <summary>Ids of the raised cards.</summary>
     public IReadOnlyList<int> SelectedIds => pokerRoot.selectPokersIDList;
 
+    /// <summary>The hand's card views in row order, for the hand's touch handler.</summary>
+    internal List<UI_Poker> HandCards => handCards;
+
     protected override void Awake()
     {
         base.Awake();
@@ -58,6 +66,7 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
     {
         turnStarted?.Invoke();
         SetActive(buttons, true);
+        PlayerCardIsGray(false);
         SetActive(btn_Play, !mustPass);
         // Alone when leading, the play button stands in the middle; beside the pass button when following.
         SetRectPosition(btn_Play, new Vector2(isLead ? 0f : PlayOffset, 0f));
@@ -66,6 +75,43 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
     }
 
     public void HidePlayButtons() => SetActive(buttons, false);
+
+    /// <summary>The play button in its grey look while the raised cards cannot be played.</summary>
+    public void PlayerCardIsGray(bool isGray)
+    {
+        if (isGray)
+        {
+            SetImageGray(btn_Play);
+        }
+        else
+        {
+            SetImageDefault(btn_Play);
+        }
+    }
+
+    public void PlayWholeHand(Func<bool> play)
+    {
+        MessPopUps.Game(uIMgr).CloseAllPopUpToResult();
+        HidePlayButtons();
+        pokerRoot.RemoveAllSelectPoker();
+        foreach (var card in handCards)
+        {
+            card.SetPokerIsSelect(true);
+            card.SetIsCanSelect(false);
+        }
+        StartTask(PlayWholeHandLater(play));
+    }
+
+    private IEnumerator PlayWholeHandLater(Func<bool> play)
+    {
+        yield return Wait.Seconds(WholeHandShowTime);
+        pokerRoot.selectPokersList.AddRange(handCards);
+        pokerRoot.selectPokersIDList.AddRange(HandIds);
+        if (play())
+        {
+            cardsPlayed?.Invoke();
+        }
+    }
 
     /// <summary>Raises exactly <paramref name="ids"/> as the selection.</summary>
     public void ShowHintPoker(List<int> ids) => pokerRoot.ShowAutoHintPokers(handCards, ids);

@@ -53,6 +53,29 @@ public sealed class UI_WeChatTests
     }
 
     [Fact]
+    public void A_code_typed_into_the_field_is_claimed_by_the_first_tap_on_the_claim_button()
+    {
+        using var game = new BootedGame(now: new DateTime(2019, 3, 9, 15, 0, 0));
+        game.BootToLobby();
+        UIManager.GetInstance().OpenUI(UI_WeChat.ScreenName, true);
+        game.Headless.Advance(0.5f);
+        var gold = game.Data.playerInfoData.PlayerGold;
+
+        // The panel rises while the code is typed; a tap of a tenth of a second, as a player taps, ends the typing.
+        game.Headless.Click(Screen + "/BG/InputField");
+        game.Headless.Input.Type(Week207Code);
+        game.Headless.Advance(0.3f);
+        var claim = game.Headless.PointOf(Screen + "/BG/Btn_GetAward");
+        game.Headless.PointerDown(claim);
+        game.Headless.Advance(0.1f);
+        game.Headless.PointerUp(claim);
+        game.Headless.Step();
+
+        Assert.Equal(gold + DataCfg.weekReward, game.Data.playerInfoData.PlayerGold);
+        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+    }
+
+    [Fact]
     public void The_open_button_copies_the_account_name_and_opens_the_account()
     {
         using var game = new BootedGame();
