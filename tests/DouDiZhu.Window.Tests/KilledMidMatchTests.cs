@@ -96,7 +96,8 @@ public class KilledMidMatchTests
         {
             if (found["resumed"] != "True")
             {
-                yield return $"{what}: the next start did not resume the match (killed with {Line(killedAt)}; found {Line(found)})";
+                var fee = found["gold"] == killedAt["gold"] ? "its fee lost" : "gold " + killedAt["gold"] + " -> " + found["gold"];
+                yield return $"{what}: the next start did not resume the match, {fee} (killed with {Line(killedAt)}; found {Line(found)})";
                 yield break;
             }
             foreach (var fact in KeptInPlay.Where(killedAt.ContainsKey))
@@ -169,10 +170,16 @@ public class KilledMidMatchTests
     private static Dictionary<string, string> Facts(string text) =>
         text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=', 2)).ToDictionary(pair => pair[0], pair => pair[1]);
 
-    /// <summary>A player who agreed to the terms at an earlier start and owns <paramref name="gold"/>.</summary>
+    /// <summary>
+    /// A player who agreed to the terms and whose first start (which gives a new player the starting gold) is over,
+    /// closed cleanly, and who owns <paramref name="gold"/> since.
+    /// </summary>
     private static void PlayerWithGold(string data, int gold)
     {
         ConsentGiven.StoreIn(data);
+        var shot = Path.Combine(data, "first-start.png");
+        var (exitCode, output) = DesktopSmokeTests.RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "5", "--exit-after-screenshot");
+        Assert.True(exitCode == 0, $"the first start exited with {exitCode}:\n{output}");
         var preferences = new PreferenceStore(new DataFolder(data).PreferencesFile);
         preferences.SetInt(DataCfg.PlayerGlod, gold);
         preferences.Save();
