@@ -56,7 +56,8 @@ public static class MatchFrameWorstCase
         host.Quit();
     }
 
-    private static void Act(HeadlessHost headless)
+    /// <summary>Seat 0's part for one frame: no bid, no doubling, the hint or the lowest card.</summary>
+    internal static void Act(HeadlessHost headless)
     {
         bool Shown(string path) => headless.Host.Find(Table + path) is { ActiveInHierarchy: true };
         foreach (string button in new[] { "/Center/CallMinute/NoCall", "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled", "/Center/PlayAHand/Hit/Hit" })

@@ -10,11 +10,9 @@ namespace DouDiZhu.Tests.Boot;
 /// </summary>
 public sealed class MatchSnapshotKeeperTests : IDisposable
 {
-    private const string Lobby = "Canvas/UILobby";
     private const string Table = "Canvas/UIGame 2";
 
-    private readonly string folder = Path.Combine(Path.GetTempPath(), $"doudizhu-keep-{Guid.NewGuid():N}");
-    private readonly string nextStart = Path.Combine(Path.GetTempPath(), $"doudizhu-keep-{Guid.NewGuid():N}");
+    private readonly KilledFolder folders = new();
 
     public enum Leave
     {
@@ -34,7 +32,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
     {
         List<int> hand;
         int gold;
-        using (var first = new BootedGame(seed: 3, dataFolder: folder))
+        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
         {
             first.BootToLobby();
             var goldBefore = first.Data.playerInfoData.PlayerGold;
@@ -58,10 +56,10 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
                     first.Host.Quit();
                     break;
             }
-            CopyFolder(folder, nextStart);
+            folders.Kill();
         }
 
-        using var next = new BootedGame(seed: 4, dataFolder: nextStart);
+        using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
         next.BootToLobby();
         Assert.Equal(gold, next.Data.playerInfoData.PlayerGold);
         next.PickMode(GameModel.NoShuffle);
@@ -85,7 +83,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         const string lzTable = "Canvas/UIGame 3";
         List<int> counts;
         string wildFaces;
-        using (var first = new BootedGame(seed: 5, dataFolder: folder))
+        using (var first = new BootedGame(seed: 5, dataFolder: folders.Folder))
         {
             first.BootToLobby();
             first.Data.playerInfoData.PlayerGold = 1000;
@@ -97,11 +95,11 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             counts = [.. record.noADData];
             wildFaces = ((GameInfo)record.gameInfo!).gameTable.detailGameInfo.l;
             first.Host.Quit();
-            CopyFolder(folder, nextStart);
+            folders.Kill();
         }
         Assert.True(counts.Sum() > 0, "the counter had nothing to keep");
 
-        using var next = new BootedGame(seed: 6, dataFolder: nextStart);
+        using var next = new BootedGame(seed: 6, dataFolder: folders.NextStart);
         next.BootToLobby();
         next.PickMode(GameModel.LZ);
         var resumed = next.Data.GetCurrentGameModelSchedule(GameModel.LZ);
@@ -113,25 +111,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
         Assert.Equal(wildFaces, ((GameInfo)resumed.gameInfo!).gameTable.detailGameInfo.l);
     }
 
-    public void Dispose()
-    {
-        foreach (var path in new[] { folder, nextStart })
-        {
-            if (Directory.Exists(path))
-            {
-                Directory.Delete(path, recursive: true);
-            }
-        }
-    }
+    public void Dispose() => folders.Dispose();
 
     private static GameData.ScheduleInfo Schedule(BootedGame game) => game.Data.GetCurrentGameModelSchedule(GameModel.NoShuffle);
-
-    private static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from))
-        {
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
-        }
-    }
 }

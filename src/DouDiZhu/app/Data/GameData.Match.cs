@@ -22,10 +22,29 @@ public sealed partial class GameData
         }
         foreach (var (mode, record) in currentScheduleDict)
         {
-            if (mode == GameModel.Mess || record.gameInfo == null || !IsSavable(record.gameSessionState))
-            {
-                continue;
-            }
+            SaveSnapshot(mode, record);
+        }
+    }
+
+    /// <summary>
+    /// Writes the mode's match as it stands, at once: its snapshot while it is unfinished (none is left once it is
+    /// over), then the preference store to its file. The one atomic write holds the snapshot together with
+    /// everything changed since the last write (the entry fee, a bid, a play, a settlement), so a process killed
+    /// after it loses none of them and one killed before it loses them all.
+    /// </summary>
+    public void WriteMatch(GameModel gameModel)
+    {
+        SaveSnapshot(gameModel, currentScheduleDict[gameModel]);
+        WriteNow();
+    }
+
+    /// <summary>Writes the preference store to its file now; a failed write is retried by the host's delayed flush.</summary>
+    public void WriteNow() => Services.Preferences.Save();
+
+    private void SaveSnapshot(GameModel mode, ScheduleInfo record)
+    {
+        if (mode != GameModel.Mess && record.gameInfo != null && IsSavable(record.gameSessionState))
+        {
             record.gameInfo.SaveSnapshot(recoverData, record.gameSessionState, record.noADData);
         }
     }

@@ -32,6 +32,8 @@ public sealed class LZ_MakeSureLZ(LZModel lZModel) : IGameState
             data.SetCurrentGameModelGameSessionState(GameModel.LZ, GameSessionState.MakeSureLZTian);
         }
         this.Screen().ShowMakeSureLZEffect(lZModel, Face + 51, candidates, ConfirmFinish, AllFinish);
+        // The heaven reveal opens the match: its entry fee was taken in this same call.
+        this.WriteMatch();
     }
 
     public override void UpdateState()

@@ -27,6 +27,7 @@ public abstract class BeDoubled : IGameState
         Debuger.Log("开始加倍");
         offer = Offer.Open;
         this.Screen().ShowBeDoubledTime(true, true, ClickDouble, NoFinish, BeFinish);
+        this.WriteMatch();
     }
 
     public override void UpdateState()
@@ -48,6 +49,7 @@ public abstract class BeDoubled : IGameState
         info.gameTable.lowestMark <<= 1;
         MatchContext.Data.SetCurrentGameModelGameSessionState(info._gameModel, GameSessionState.Playing);
         info.gameTable.detailGameInfo.SetPlayerMul(true);
+        this.WriteMatch();
     }
 
     private void NoFinish()

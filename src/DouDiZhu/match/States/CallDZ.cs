@@ -52,6 +52,7 @@ public abstract class CallDZ : IGameState
         {
             this.Screen().CloseThreePokersBack();
         }
+        this.WriteMatch();
     }
 
     public void CallDZCallBack(int num)
@@ -160,6 +161,7 @@ public abstract class CallDZ : IGameState
         hand.AddRange(table.landlordsPokers);
         hand.Sort((a, b) => b.CompareTo(a));
         MatchContext.Data.SetCurrentGameModelGameSessionState(info._gameModel, GameSessionState.CallDZFinish);
+        this.WriteMatch();
     }
 
     public void DoAgainSendPoker()

@@ -36,6 +36,7 @@ public abstract class DZDeal : IGameState
         info.playerInfos[dzID].isLandlord = true;
         table.currentInquiryPlayer = dzID;
         landlordPokers = table.landlordsPokers;
+        this.WriteMatch();
     }
 
     public void ShowUI() => this.Screen().ShowBigThreeCardEffect(landlordPokers, AddThreeLandlordPokers, ThreeLandlordPokersMoveFinish);

@@ -62,6 +62,8 @@ public abstract class Deal : IGameState
         table.Deal(info);
         this.Screen().DealAnimation(mode, info.playerInfos[0].tilesHand, SendCallBack, SendFinish);
         table.detailGameInfo.SetPlayerCard(info.playerInfos, table.landlordsPokers);
+        // The entry fee was taken in this same call: the deal and the fee reach the file together.
+        this.WriteMatch();
     }
 
     /// <summary>One card landed: the seats receive them in turn, whatever index the screen passes.</summary>

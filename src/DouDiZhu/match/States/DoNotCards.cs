@@ -31,6 +31,7 @@ public abstract class DoNotCards : IGamePlayState
         info.gameTable.detailGameInfo.SetPlayerPlay(playerID, null);
         MatchContext.Services.soundManager.PlayPass(seat.headSex);
         this.Screen().ShowBubbleDoNotCards(playerID);
+        this.WriteMatch();
         playStateMachine!.ChangeState(this);
     }
 }

@@ -42,6 +42,7 @@ public abstract class InGamePlay : IGameState
         info.gameTable.shareInfo.playerInitialHand = new List<int>(info.playerInfos[0].tilesHand);
         CreateNextState();
         this.Screen().UnlockPokers();
+        this.WriteMatch();
     }
 
     /// <summary>The first turn: on resumption a landlord who has played continues with a think state.</summary>

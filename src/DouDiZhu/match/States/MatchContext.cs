@@ -26,6 +26,12 @@ internal static class MatchContext
 
     public static GameTable Table(this IGamePlayState state) => state.Info().gameTable;
 
+    /// <summary>Writes the state's match to its snapshot and the store at once (a phase reached, a play applied).</summary>
+    public static void WriteMatch(this IGameState state) => Data.WriteMatch(state.Info()._gameModel);
+
+    /// <summary>Writes the turn's match to its snapshot and the store at once, after the play or pass is applied.</summary>
+    public static void WriteMatch(this IGamePlayState state) => Data.WriteMatch(state.Info()._gameModel);
+
     /// <summary>True once the machine has moved past the state: a late callback of it must change nothing.</summary>
     public static bool IsLeft(this IState state) => state.machine?.IsCurrent(state) != true;
 

@@ -83,6 +83,7 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
         MatchContext.Services.soundManager.PlayOutCards(seat.headSex, _pokerType, _pokers[0]);
         PlayEffects.ShowEffect(this, currentPlayer, _pokerType, IsDoubleBeiEffect, AddBet);
         this.Table().SaveNextGamePlayer();
+        this.WriteMatch();
         playStateMachine!.ChangeState(this);
     }
 

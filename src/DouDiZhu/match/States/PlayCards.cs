@@ -41,6 +41,8 @@ public abstract class PlayCards : IGamePlayState
         PlayEffects.ShowPlay(this, playerID);
         MatchContext.Services.soundManager.PlayPlayCards(seat.headSex, pokerType, tablePokerType, disCardList[0]);
         PlayEffects.ShowEffect(this, playerID, pokerType, IsDoubleBeiEffect, AddBet);
+        // After the effect: a bomb has doubled the stake by now.
+        this.WriteMatch();
         playStateMachine!.ChangeState(this);
     }
 

@@ -62,6 +62,8 @@ public abstract class Result : IGameState
         RecordOutcome(mode);
         ChooseShare(table, humanAmount, isWin);
         Debuger.LogFormat("当前连胜纪录{0},当前连胜最大纪录{1}", data.playerInfoData.PlayerRowWinNum, data.playerInfoData.PlayerMaxRowWinNum);
+        // The settlement and the end of the snapshot in one write: a kill keeps both or neither.
+        data.WriteMatch(mode);
     }
 
     /// <summary>A spring (no farmer played, or the landlord played only once) shows its effect and doubles the multiple.</summary>

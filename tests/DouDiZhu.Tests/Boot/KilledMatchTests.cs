@@ -1,0 +1,112 @@
+using DouDiZhu.App.Data;
+using DouDiZhu.Cards;
+using DouDiZhu.Match;
+
+namespace DouDiZhu.Tests.Boot;
+
+/// <summary>
+/// A table match whose process is killed outright (no pause, no quit, nothing flushed) at a step it has just taken
+/// resumes at that step on the next start, with its entry fee taken once: the game is booted again on a copy of the
+/// data folder made at that instant.
+/// </summary>
+public sealed class KilledMatchTests : IDisposable
+{
+    private readonly KilledFolder folders = new();
+
+    public enum Moment
+    {
+        /// <summary>The first bidding turn, in the frame the fee was taken and the cards dealt.</summary>
+        Bidding,
+
+        /// <summary>The doubling offer, once the landlord has the landlord cards.</summary>
+        LandlordCards,
+
+        /// <summary>In the frame a play left a hand, some tricks into the match.</summary>
+        MidTrick,
+    }
+
+    public static TheoryData<GameModel, Moment> Cases()
+    {
+        var cases = new TheoryData<GameModel, Moment>();
+        foreach (var mode in new[] { GameModel.Classics, GameModel.NoShuffle, GameModel.LZ })
+        {
+            foreach (var moment in Enum.GetValues<Moment>())
+            {
+                cases.Add(mode, moment);
+            }
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_match_killed_outright_resumes_at_its_last_step_with_its_fee_taken_once(GameModel mode, Moment moment)
+    {
+        var table = "Canvas/UIGame " + ((int)mode + 1);
+        string killed;
+        int gold;
+        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
+        {
+            first.BootToLobby();
+            first.Data.playerInfoData.PlayerGold = 1000;
+            first.PickMode(mode);
+            var record = first.Data.GetCurrentGameModelSchedule(mode);
+            var human = new ScriptedHuman(first, table);
+            human.Click("/Center/btn_Start");
+            human.PlayUntil(Reached(moment, record), $"{mode} never reached {moment}");
+            gold = first.Data.playerInfoData.PlayerGold;
+            killed = State(mode, record);
+            folders.Kill();
+        }
+        // Classics has no entry fee.
+        Assert.True(mode == GameModel.Classics || gold < 1000, "no entry fee was taken");
+
+        using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
+        next.BootToLobby();
+        Assert.Equal(gold, next.Data.playerInfoData.PlayerGold);
+        next.PickMode(mode);
+        next.Headless.Step(2);
+
+        var resumed = next.Data.GetCurrentGameModelSchedule(mode);
+        Assert.True(resumed.isPlaying, $"{mode} killed at {moment}: no match resumed");
+        Assert.Equal(killed, State(mode, resumed));
+        var again = new ScriptedHuman(next, table);
+        again.PlayUntil(() => again.IsResultShown, $"{mode} killed at {moment}: the resumed match did not reach its result");
+    }
+
+    public void Dispose() => folders.Dispose();
+
+    /// <summary>True in the frame the moment is reached; for a trick, in the frame a play or pass was recorded.</summary>
+    private static Func<bool> Reached(Moment moment, GameData.ScheduleInfo record)
+    {
+        var lastPlays = "";
+        return () =>
+        {
+            if (moment != Moment.MidTrick)
+            {
+                return record.gameSessionState == (moment == Moment.Bidding ? GameSessionState.CallDZ : GameSessionState.DoubleBe);
+            }
+            var plays = record.gameSessionState == GameSessionState.Playing && record.gameInfo is GameInfo info
+                ? info.gameTable.detailGameInfo.play
+                : "";
+            var isNew = plays != lastPlays;
+            lastPlays = plays;
+            return isNew && plays.Split(';', StringSplitOptions.RemoveEmptyEntries).Length > 6;
+        };
+    }
+
+    /// <summary>
+    /// What a resumed match must show again: hands (by face in LZ), bids, landlord, stake and plays. The phase is
+    /// left out: a resumed LZ doubling replays the earth reveal first.
+    /// </summary>
+    private static string State(GameModel mode, GameData.ScheduleInfo record)
+    {
+        var info = (GameInfo)record.gameInfo!;
+        var table = info.gameTable;
+        var hands = info.playerInfos.Select(seat => string.Join(",",
+            mode == GameModel.LZ ? seat.tilesHand.Select(PokerTools.IdToFaceValue).Order() : seat.tilesHand.Order()));
+        var bids = info.playerInfos.Select(seat => seat.callDZMark);
+        return $"hands {string.Join(" / ", hands)} bids {string.Join(",", bids)} landlord {table.dzID} "
+            + $"base {table.lowestMark} multiple {table.betNum} plays {table.detailGameInfo.play}";
+    }
+}
