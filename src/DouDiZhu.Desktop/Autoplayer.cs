@@ -62,6 +62,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         Lobby,
         Wait,
+        Route,
         ResumedShot,
         Match,
         ResultShot,
@@ -76,6 +77,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private int turns;
     private bool isLobbyShot;
     private bool isStopped;
+    private bool isResumed;
     private int cardsInHands;
     private int playsSeen;
     private double nextAction;
@@ -100,7 +102,18 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         {
             host.Time.TimeScale = Speed;
         }
-        if (step == Step.Match && stopAt is { } moment && IsAt(moment))
+        // A kept match is seen the frame it is back, before its seats play on.
+        if (step == Step.Wait && GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).isPlaying)
+        {
+            ReachTable(resumed: true);
+            // Its table is shot once it has been redrawn.
+            step = Step.ResumedShot;
+            if (shotFolder != null)
+            {
+                Wait(ResultSettle);
+            }
+        }
+        if (!isStopped && modeIndex < modes.Count && step is Step.Match or Step.ResumedShot && stopAt is { } moment && IsAt(moment))
         {
             Stop(moment);
         }
@@ -159,21 +172,24 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                     ReachTable(resumed: false);
                     Click(Table + "/Center/btn_Start", Step.Match);
                 }
-                else if (RouteStarts.FirstOrDefault(IsShown) is { } start)
+                else if (RouteStarts.Any(IsShown))
                 {
                     ReachTable(resumed: false);
-                    Click(start, Step.Match);
+                    step = Step.Route;
                 }
-                else if (GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).isPlaying)
+                break;
+            case Step.Route:
+                // Pressed again until the screen goes: its buttons answer only once its opening is over.
+                if (RouteStarts.FirstOrDefault(IsShown) is { } start)
                 {
-                    // A match kept from the last run: its table is shot once it has been redrawn.
-                    turns = 0;
-                    step = Step.ResumedShot;
-                    Wait(ResultSettle);
+                    Click(start);
+                }
+                else
+                {
+                    step = Step.Match;
                 }
                 break;
             case Step.ResumedShot:
-                ReachTable(resumed: true);
                 Shot("resumed", Step.Match);
                 break;
             case Step.Match:
@@ -275,6 +291,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         turns = 0;
         playsSeen = 0;
+        isResumed = resumed;
         cardsInHands = CardsInHands();
         Console.Error.WriteLine("autoplay: table " + AutoplayFacts.Of(modes[modeIndex], resumed));
         if (stopAt == AutoplayMoment.Table)
@@ -307,7 +324,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         isStopped = true;
         host.Time.TimeScale = 0f;
-        Console.Error.WriteLine("autoplay: stopped at " + AutoplayMoments.NameOf(moment) + " " + AutoplayFacts.Of(modes[modeIndex], resumed: false));
+        Console.Error.WriteLine("autoplay: stopped at " + AutoplayMoments.NameOf(moment) + " " + AutoplayFacts.Of(modes[modeIndex], isResumed));
     }
 
     private int CardsInHands() =>
