@@ -167,15 +167,16 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 EnterMode();
                 break;
             case Step.Wait:
-                if (IsShown(Table + "/Center/btn_Start"))
-                {
-                    ReachTable(resumed: false);
-                    Click(Table + "/Center/btn_Start", Step.Match);
-                }
-                else if (RouteStarts.Any(IsShown))
+                // The challenge's table keeps a start button under its route screen, which starts nothing.
+                if (RouteStarts.Any(IsShown))
                 {
                     ReachTable(resumed: false);
                     step = Step.Route;
+                }
+                else if (IsShown(Table + "/Center/btn_Start"))
+                {
+                    ReachTable(resumed: false);
+                    Click(Table + "/Center/btn_Start", Step.Match);
                 }
                 break;
             case Step.Route:
