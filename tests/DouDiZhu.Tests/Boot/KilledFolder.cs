@@ -4,7 +4,7 @@ namespace DouDiZhu.Tests.Boot;
 /// A game's data folder and the folder a process killed outright would leave: <see cref="Kill"/> copies the files
 /// as they stand at that instant, with nothing flushed first, and the next start boots on <see cref="NextStart"/>.
 /// </summary>
-internal sealed class KilledFolder : IDisposable
+public sealed class KilledFolder : IDisposable
 {
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), $"doudizhu-run-{Guid.NewGuid():N}");
 

@@ -1,6 +1,7 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Snapshot;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -74,6 +75,39 @@ public sealed class KilledMatchTests : IDisposable
         again.PlayUntil(() => again.IsResultShown, $"{mode} killed at {moment}: the resumed match did not reach its result");
     }
 
+    [Theory]
+    [InlineData(GameModel.Classics)]
+    [InlineData(GameModel.NoShuffle)]
+    [InlineData(GameModel.LZ)]
+    public void A_match_killed_as_it_is_settled_keeps_its_settlement_and_is_not_played_again(GameModel mode)
+    {
+        var table = "Canvas/UIGame " + ((int)mode + 1);
+        string settled;
+        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
+        {
+            first.BootToLobby();
+            first.Data.playerInfoData.PlayerGold = 1000;
+            first.PickMode(mode);
+            var record = first.Data.GetCurrentGameModelSchedule(mode);
+            var human = new ScriptedHuman(first, table);
+            human.Click("/Center/btn_Start");
+            human.PlayUntil(() => record.gameSessionState == GameSessionState.Over, $"{mode} never reached its result");
+            settled = Settlement(first.Data);
+            folders.Kill();
+        }
+
+        using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
+        Assert.Equal(settled, Settlement(next.Data));
+        Assert.False(next.Data.recoverData.HasSnapshot(mode), $"{mode}: the settled match is still saved and would be played again");
+    }
+
+    /// <summary>What a result settles for the player: gold, points, wins, losses and the winning streak.</summary>
+    private static string Settlement(GameData data)
+    {
+        var player = data.playerInfoData;
+        return $"gold {player.PlayerGold} points {player.PlayerIntegral} won {player.PlayerWinNum} lost {player.PlayerFailedNum} streak {player.PlayerRowWinNum}";
+    }
+
     public void Dispose() => folders.Dispose();
 
     /// <summary>True in the frame the moment is reached; for a trick, in the frame a play or pass was recorded.</summary>
@@ -96,7 +130,8 @@ public sealed class KilledMatchTests : IDisposable
     }
 
     /// <summary>
-    /// What a resumed match must show again: hands (by face in LZ), bids, landlord, stake and plays. The phase is
+    /// What a resumed match must show again: hands (by face in LZ), bids, landlord, stake, plays and the hand the
+    /// share picture shows (by face: a restore gives wild cards their wild ids again). The phase is
     /// left out: a resumed LZ doubling replays the earth reveal first.
     /// </summary>
     private static string State(GameModel mode, GameData.ScheduleInfo record)
@@ -107,6 +142,7 @@ public sealed class KilledMatchTests : IDisposable
             mode == GameModel.LZ ? seat.tilesHand.Select(PokerTools.IdToFaceValue).Order() : seat.tilesHand.Order()));
         var bids = info.playerInfos.Select(seat => seat.callDZMark);
         return $"hands {string.Join(" / ", hands)} bids {string.Join(",", bids)} landlord {table.dzID} "
-            + $"base {table.lowestMark} multiple {table.betNum} plays {table.detailGameInfo.play}";
+            + $"base {table.lowestMark} multiple {table.betNum} plays {table.detailGameInfo.play} "
+            + $"shared hand {string.Join(",", table.shareInfo.playerInitialHand.Select(PokerTools.IdToFaceValue).Order())}";
     }
 }

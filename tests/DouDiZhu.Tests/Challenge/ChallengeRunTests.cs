@@ -235,6 +235,21 @@ public sealed class ChallengeRunTests
     }
 
     [Fact]
+    public void A_run_failed_with_no_card_counter_game_left_keeps_the_count_at_0()
+    {
+        using var game = new BootedGame(13);
+        var table = new ChallengeTable(game);
+        table.Enter();
+        table.Click(ChallengeTable.Route + "/ButtonRoot/IsFirst");
+        table.Run.level = 3;
+        game.Data.gamePropData.BreakThroughNoADResidueNum = 0;
+
+        table.PlayUntilFailure();
+
+        Assert.Equal(0, game.Data.Services.Preferences.GetInt(DataCfg.NoADNum));
+    }
+
+    [Fact]
     public void A_failing_loss_video_restores_the_score_before_the_game_and_the_run_goes_on_at_its_stage()
     {
         using var game = new BootedGame(17);

@@ -55,6 +55,7 @@ public sealed class SettlementTableTests
     private static BreakThrough_Result Settle(int earnings)
     {
         var result = new BreakThrough_Result { scoreGold = earnings, isWin = earnings > 0 };
+        result.SettleStage();
         result.SetSchedule(ResultScreen());
         return result;
     }

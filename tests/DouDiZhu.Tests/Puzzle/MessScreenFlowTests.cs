@@ -1,6 +1,7 @@
 using DouDiZhu.App.Data;
 using DouDiZhu.App.Layout;
 using DouDiZhu.Puzzle.Screens;
+using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
 using static DouDiZhu.Tests.Puzzle.MessScreenWorld;
 
@@ -84,6 +85,28 @@ public sealed class MessScreenFlowTests : IDisposable
         Assert.True(result.IsAlreadyOverShown);
         Assert.Equal(0.25f, result.AwardAlpha);
         Assert.Equal((gold, hints, strength), (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData, world.Mess.StrengthData));
+    }
+
+    [Fact]
+    public void A_first_win_killed_right_after_its_result_keeps_the_won_level_and_its_awards_on_the_next_start()
+    {
+        world.Mess.IsFirstMessEnter = false;
+        world.WinLevels(MessLevelType.Simple, 20, won: 3);
+        world.EnterMode();
+        world.Click(Game + "SelectLevel/Simple/Root/Button");
+        world.Await(() => world.IsOpen(MessScreenNames.GameStart));
+        world.Advance(0.5f);
+        world.Click(PopUps + MessScreenNames.GameStart + "/BG/BG/Btn_GameStart");
+        world.PlayAnswerLine();
+        Assert.True(world.Window<UI_MessResult>(MessScreenNames.Result).IsWinShown);
+        var (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
+
+        world.Killed.Kill();
+        using var next = new BootedGame(dataFolder: world.Killed.NextStart);
+
+        var level = next.Data.messData.GetCurrentMessLevlInfoList(MessLevelType.Simple)[3];
+        Assert.True(level is { isWin: true, isPass: true }, "the first win was not stored with its awards");
+        Assert.Equal((gold, hints), (next.Data.playerInfoData.PlayerGold, next.Data.messData.HintData));
     }
 
     [Fact]

@@ -29,11 +29,14 @@ public sealed class MessScreenWorld : IDisposable
         servers = ServerHost.StartAsync(new ServerOptions { SettingsFiles = [shipped], DataFolder = Path.Combine(folder, "servers") })
             .GetAwaiter().GetResult();
         Engine.Diagnostics.EngineLog.MessageReceived += (m, st, t) => { if (t != Engine.Diagnostics.LogType.Log) Errors.Add(m + st); };
-        Booted = new BootedGame(serverAddress: servers.Address);
+        Booted = new BootedGame(serverAddress: servers.Address, dataFolder: Killed.Folder);
         Booted.BootToLobby();
     }
 
     public BootedGame Booted { get; }
+
+    /// <summary>The game's data folder, and the copy a process killed at some instant would leave.</summary>
+    public KilledFolder Killed { get; } = new();
 
     public List<string> Errors { get; } = new();
 
@@ -188,6 +191,7 @@ public sealed class MessScreenWorld : IDisposable
     {
         Booted.Dispose();
         servers.Dispose();
+        Killed.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 }

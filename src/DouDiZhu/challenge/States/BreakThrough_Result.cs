@@ -31,6 +31,11 @@ public sealed class BreakThrough_Result : IGameState
     /// <summary>The stage score that passed a stage, for the result screen.</summary>
     public int tempTotal;
 
+    /// <summary>What the settled game did to the run, and the stage and score the result screen shows it with.</summary>
+    private StageOutcome outcome;
+    private int stage;
+    private int scoreBefore;
+
     public override IState NextState => new BreakThrough_Wait(isToDeal);
 
     public override void UpdateState()
@@ -78,9 +83,13 @@ public sealed class BreakThrough_Result : IGameState
         }
         Result.ChooseShare(table, scoreGold, isWin);
         Debuger.LogFormat("当前连胜纪录{0},当前连胜最大纪录{1}", data.playerInfoData.PlayerRowWinNum, data.playerInfoData.PlayerMaxRowWinNum);
+        // Settled before the result animation, in the write that ends the saved game: closing the game meanwhile
+        // keeps the outcome instead of dropping both.
+        SettleStage();
+        data.WriteMatch(GameModel.BreakThrough);
     }
 
-    /// <summary>The winner's result animation is over: the result screen opens with the stage rules applied.</summary>
+    /// <summary>The winner's result animation is over: the result screen opens with the settled stage.</summary>
     public void ResultEffectFinish()
     {
         if (this.IsLeft())
@@ -104,25 +113,23 @@ public sealed class BreakThrough_Result : IGameState
         }
     }
 
-    /// <summary>Applies the stage rules to the run, pays what they pay, stores the progress and fills the result screen.</summary>
-    public void SetSchedule(UI_BreakThroughResult uiResult)
+    /// <summary>
+    /// Applies the stage rules to the run with this game's earnings: pays what they pay, uses up a card-counter game
+    /// where they say, reports the outcome and stores the progress. Runs as the game is settled, so the progress
+    /// reaches the file with the end of the saved game.
+    /// </summary>
+    public void SettleStage()
     {
         var run = ChallengeContext.Run;
         var events = ChallengeContext.Events;
-        var stage = run.level + 1;
-        var scoreBefore = run.score;
-        switch (run.Apply(scoreGold))
+        stage = run.level + 1;
+        scoreBefore = run.score;
+        outcome = run.Apply(scoreGold);
+        switch (outcome)
         {
-            case StageOutcome.GoesOn when isWin:
-                events.AnalyticsBreakThroughSmallOverGame(stage, true);
-                events.BreakThroughChannelGameOver(stage, true, false);
-                uiResult.ShowResult(true, stage, run.score, scoreGold, false, false);
-                break;
             case StageOutcome.GoesOn:
-                events.AnalyticsBreakThroughSmallOverGame(stage, false);
-                events.BreakThroughChannelGameOver(stage, false, false);
-                uiResult.BtnADAction = () => ADNoPenalty(scoreBefore, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, false);
+                events.AnalyticsBreakThroughSmallOverGame(stage, isWin);
+                events.BreakThroughChannelGameOver(stage, isWin, false);
                 break;
             case StageOutcome.Passed:
                 tempTotal = scoreBefore + scoreGold;
@@ -130,9 +137,7 @@ public sealed class BreakThrough_Result : IGameState
                 events.BreakThroughChannelGameOver(run.level, true, true);
                 CutSingleNoAD();
                 Reward(run.level);
-                var passed = run.level;
-                uiResult.AgainOfAdvanceAction = () => OpenAdvance(passed);
-                uiResult.ShowResult(true, run.level, tempTotal, scoreGold, true, false);
+                stage = run.level;
                 break;
             case StageOutcome.Completed:
                 tempTotal = scoreBefore + scoreGold;
@@ -140,20 +145,48 @@ public sealed class BreakThrough_Result : IGameState
                 events.BreakThroughChannelGameOver(BreakThrough.Stages, true, true);
                 Reward(BreakThrough.Stages);
                 CutSingleNoAD();
-                uiResult.AgainOfAdvanceAction = OpenComplete;
-                uiResult.ShowResult(true, BreakThrough.Stages, tempTotal, scoreGold, true, false);
+                stage = BreakThrough.Stages;
                 break;
             case StageOutcome.Failed:
                 events.AnalyticsBreakThroughBigOverGame(stage, false);
                 events.BreakThroughChannelGameOver(stage, false, true);
                 CutSingleNoAD();
-                uiResult.AgainOfFailAction = OpenFailView;
-                uiResult.ADOfFailAction = () => ADNoPenaltyOfFail(scoreBefore, uiResult);
-                uiResult.ShowResult(false, stage, run.score, scoreGold, false, true);
                 break;
         }
         ChallengeContext.Store(run);
         Debuger.Log("************score:" + run.score + "level:" + run.level + "isSign:" + run.isSign + "isFail:" + run.isFail);
+    }
+
+    /// <summary>Fills the result screen with the settled stage and binds the ways on that the outcome offers.</summary>
+    public void SetSchedule(UI_BreakThroughResult uiResult)
+    {
+        var run = ChallengeContext.Run;
+        switch (outcome)
+        {
+            case StageOutcome.GoesOn when isWin:
+                uiResult.ShowResult(true, stage, run.score, scoreGold, false, false);
+                break;
+            case StageOutcome.GoesOn:
+                var before = scoreBefore;
+                uiResult.BtnADAction = () => ADNoPenalty(before, uiResult);
+                uiResult.ShowResult(false, stage, run.score, scoreGold, false, false);
+                break;
+            case StageOutcome.Passed:
+                var passed = stage;
+                uiResult.AgainOfAdvanceAction = () => OpenAdvance(passed);
+                uiResult.ShowResult(true, stage, tempTotal, scoreGold, true, false);
+                break;
+            case StageOutcome.Completed:
+                uiResult.AgainOfAdvanceAction = OpenComplete;
+                uiResult.ShowResult(true, stage, tempTotal, scoreGold, true, false);
+                break;
+            case StageOutcome.Failed:
+                var lost = scoreBefore;
+                uiResult.AgainOfFailAction = OpenFailView;
+                uiResult.ADOfFailAction = () => ADNoPenaltyOfFail(lost, uiResult);
+                uiResult.ShowResult(false, stage, run.score, scoreGold, false, true);
+                break;
+        }
     }
 
     /// <summary>Pays stage reward <paramref name="l"/>: odd stages in gold, even stages in points, others nothing.</summary>
@@ -175,7 +208,12 @@ public sealed class BreakThrough_Result : IGameState
         }
     }
 
-    public static void CutSingleNoAD() => ChallengeContext.Data.gamePropData.BreakThroughNoADResidueNum -= 1;
+    /// <summary>Uses up a card-counter game; with none left the count stays at 0.</summary>
+    public static void CutSingleNoAD()
+    {
+        var props = ChallengeContext.Data.gamePropData;
+        props.BreakThroughNoADResidueNum = Math.Max(0, props.BreakThroughNoADResidueNum - 1);
+    }
 
     public static void ReviveNoAD() => ChallengeContext.Data.gamePropData.BreakThroughNoADResidueNum += 1;
 

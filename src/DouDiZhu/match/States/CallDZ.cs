@@ -42,6 +42,8 @@ public abstract class CallDZ : IGameState
     {
         var info = this.Info();
         MatchContext.Data.SetCurrentGameModelGameSessionState(info._gameModel, GameSessionState.CallDZ);
+        // Before the seat is asked: a computer answers inside the call, and its bid counts only when applied.
+        this.WriteMatch();
         Debuger.Log("询问叫地主玩家" + callDZID);
         info.players[callDZID].Thebe(info.gameTable.callDZLowestMark, CallDZCallBack);
         if (callDZID == 0)
@@ -52,7 +54,6 @@ public abstract class CallDZ : IGameState
         {
             this.Screen().CloseThreePokersBack();
         }
-        this.WriteMatch();
     }
 
     public void CallDZCallBack(int num)
@@ -161,7 +162,6 @@ public abstract class CallDZ : IGameState
         hand.AddRange(table.landlordsPokers);
         hand.Sort((a, b) => b.CompareTo(a));
         MatchContext.Data.SetCurrentGameModelGameSessionState(info._gameModel, GameSessionState.CallDZFinish);
-        this.WriteMatch();
     }
 
     public void DoAgainSendPoker()

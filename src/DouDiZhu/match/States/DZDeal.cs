@@ -36,6 +36,7 @@ public abstract class DZDeal : IGameState
         info.playerInfos[dzID].isLandlord = true;
         table.currentInquiryPlayer = dzID;
         landlordPokers = table.landlordsPokers;
+        // The landlord is chosen and marked, the landlord cards in the hand: the first point a restore shows it.
         this.WriteMatch();
     }
 

@@ -31,7 +31,8 @@ public abstract class DoNotCards : IGamePlayState
         info.gameTable.detailGameInfo.SetPlayerPlay(playerID, null);
         MatchContext.Services.soundManager.PlayPass(seat.headSex);
         this.Screen().ShowBubbleDoNotCards(playerID);
-        this.WriteMatch();
         playStateMachine!.ChangeState(this);
+        // Once the next turn has begun, as a restore begins it.
+        this.WriteMatch();
     }
 }

@@ -39,7 +39,11 @@ public abstract class InGamePlay : IGameState
         {
             Debuger.Log("玩家" + (i + 1) + "手牌长度" + info.playerInfos[i].tilesHand.Count);
         }
-        info.gameTable.shareInfo.playerInitialHand = new List<int>(info.playerInfos[0].tilesHand);
+        // A resumed match keeps the hand it started with: the cards played so far are in the restored record.
+        if (!_isHaveUnfinishGame)
+        {
+            info.gameTable.shareInfo.playerInitialHand = new List<int>(info.playerInfos[0].tilesHand);
+        }
         CreateNextState();
         this.Screen().UnlockPokers();
         this.WriteMatch();

@@ -83,8 +83,9 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
         MatchContext.Services.soundManager.PlayOutCards(seat.headSex, _pokerType, _pokers[0]);
         PlayEffects.ShowEffect(this, currentPlayer, _pokerType, IsDoubleBeiEffect, AddBet);
         this.Table().SaveNextGamePlayer();
-        this.WriteMatch();
         playStateMachine!.ChangeState(this);
+        // Once the next turn has begun, as a restore begins it.
+        this.WriteMatch();
     }
 
     public void AddBet() => PlayEffects.AddBet(this.Table());

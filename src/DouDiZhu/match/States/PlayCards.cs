@@ -41,9 +41,9 @@ public abstract class PlayCards : IGamePlayState
         PlayEffects.ShowPlay(this, playerID);
         MatchContext.Services.soundManager.PlayPlayCards(seat.headSex, pokerType, tablePokerType, disCardList[0]);
         PlayEffects.ShowEffect(this, playerID, pokerType, IsDoubleBeiEffect, AddBet);
-        // After the effect: a bomb has doubled the stake by now.
-        this.WriteMatch();
         playStateMachine!.ChangeState(this);
+        // After the effect (a bomb has doubled the stake) and once the next turn has begun, as a restore begins it.
+        this.WriteMatch();
     }
 
     /// <summary>Beating a big combination makes the winner smile and the beaten seat cry.</summary>

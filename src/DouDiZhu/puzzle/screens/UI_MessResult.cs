@@ -148,6 +148,8 @@ public sealed class UI_MessResult : UIBase
         info.isPass = true;
         MatchServices.Current.Reports.StartUploadMessGameInfo(info);
         mess.SaveMessLevcelProgressData();
+        // The won flag in the same write as the awards: a game closed right after keeps both, so none is paid twice.
+        gameData.WriteNow();
     }
 
     public void DisPlayCurrentLevel(SceneObject go, int level, int levelNum)
