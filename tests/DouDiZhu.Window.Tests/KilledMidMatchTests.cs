@@ -36,8 +36,8 @@ public class KilledMidMatchTests
     private static readonly string[] Settled = ["gold", "points", "streak", "wins", "losses"];
 
     /// <summary>
-    /// Every mode once, and every moment at least once: the challenge carries the moment its result used to be lost
-    /// in. Set DOUDIZHU_KILL_EVERY_MOMENT=1 to kill every mode at every moment.
+    /// Every mode once and every moment at least once, the end of a game in a table mode and in the challenge, whose
+    /// result screen opens seconds after its last card. DOUDIZHU_KILL_EVERY_MOMENT=1 kills every mode at every moment.
     /// </summary>
     public static TheoryData<GameModel, AutoplayMoment[]> Matches()
     {
@@ -116,16 +116,19 @@ public class KilledMidMatchTests
         var expected = new Dictionary<string, string>(killedAt);
         if (mode == GameModel.BreakThrough)
         {
-            // The game's earnings go into the run's stage score as the table it started from had it.
+            // A signed-up run's games are free and settle into the run alone, and a passed stage pays its reward: all
+            // counted from the table the game started at.
             var run = new BreakThrough(int.Parse(table["score"]), int.Parse(table["level"]), isSign: true, isFail: false, isFirst: false,
                 BreakThrough.NewRewardList(), BreakThrough.NewReviveGoldList());
-            var outcome = run.Apply(int.Parse(killedAt["earned"]));
-            (expected["level"], expected["score"], expected["failed"]) = (Text(run.level), Text(run.score), run.isFail.ToString());
-            var passed = outcome == StageOutcome.Completed ? BreakThrough.Stages : run.level;
-            if (outcome is StageOutcome.Passed or StageOutcome.Completed && run.RewardOf(passed) is (var amount, true))
+            var (amount, isGold) = run.Apply(int.Parse(killedAt["earned"])) switch
             {
-                expected["gold"] = Text(int.Parse(killedAt["gold"]) + amount);
-            }
+                StageOutcome.Passed => run.RewardOf(run.level),
+                StageOutcome.Completed => run.RewardOf(BreakThrough.Stages),
+                _ => (0, false),
+            };
+            (expected["level"], expected["score"], expected["failed"]) = (Text(run.level), Text(run.score), run.isFail.ToString());
+            expected["gold"] = Text(int.Parse(table["gold"]) + (isGold ? amount : 0));
+            expected["points"] = Text(int.Parse(table["points"]) + (isGold ? 0 : amount));
         }
         foreach (var fact in Settled.Concat(mode == GameModel.BreakThrough ? ["level", "score", "failed"] : []))
         {
