@@ -96,8 +96,10 @@ public class KilledMidMatchTests
         {
             if (found["resumed"] != "True")
             {
-                var fee = found["gold"] == killedAt["gold"] ? "its fee lost" : "gold " + killedAt["gold"] + " -> " + found["gold"];
-                yield return $"{what}: the next start did not resume the match, {fee} (killed with {Line(killedAt)}; found {Line(found)})";
+                var fee = int.Parse(table["gold"]) - int.Parse(killedAt["gold"]);
+                var gold = found["gold"] != killedAt["gold"] ? $"gold {killedAt["gold"]} -> {found["gold"]}"
+                    : fee > 0 ? $"its fee of {fee} gold lost" : "gold unchanged";
+                yield return $"{what}: the next start did not resume the match, {gold} (killed with {Line(killedAt)}; found {Line(found)})";
                 yield break;
             }
             foreach (var fact in KeptInPlay.Where(killedAt.ContainsKey))
