@@ -42,6 +42,7 @@ public static class AutoplayFacts
             facts.Add(("level", run.level));
             facts.Add(("score", run.score));
             facts.Add(("failed", run.isFail));
+            facts.Add(("signed", run.isSign));
         }
         return string.Join(' ', facts.Select(f => f.Item1 + "=" + Convert.ToString(f.Item2, CultureInfo.InvariantCulture)));
     }

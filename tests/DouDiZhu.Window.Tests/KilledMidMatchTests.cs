@@ -30,7 +30,7 @@ public class KilledMidMatchTests
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(3);
 
     /// <summary>The facts a kill in play must not change: the hands and what the player owns.</summary>
-    private static readonly string[] KeptInPlay = ["seats", "hand", "gold", "points", "streak", "wins", "losses", "level", "score", "failed"];
+    private static readonly string[] KeptInPlay = ["seats", "hand", "gold", "points", "streak", "wins", "losses", "level", "score", "failed", "signed"];
 
     /// <summary>The facts of a settled match that the next start must find.</summary>
     private static readonly string[] Settled = ["gold", "points", "streak", "wins", "losses"];
@@ -128,11 +128,14 @@ public class KilledMidMatchTests
                 StageOutcome.Completed => run.RewardOf(BreakThrough.Stages),
                 _ => (0, false),
             };
-            (expected["level"], expected["score"], expected["failed"]) = (Text(run.level), Text(run.score), run.isFail.ToString());
+            // Entering the mode again drops a failed run that was neither revived nor restarted: stage 1, not signed up.
+            run.InitNoFail();
+            (expected["level"], expected["score"], expected["failed"], expected["signed"]) =
+                (Text(run.level), Text(run.score), run.isFail.ToString(), run.isSign.ToString());
             expected["gold"] = Text(int.Parse(table["gold"]) + (isGold ? amount : 0));
             expected["points"] = Text(int.Parse(table["points"]) + (isGold ? 0 : amount));
         }
-        foreach (var fact in Settled.Concat(mode == GameModel.BreakThrough ? ["level", "score", "failed"] : []))
+        foreach (var fact in Settled.Concat(mode == GameModel.BreakThrough ? ["level", "score", "failed", "signed"] : []))
         {
             if (found.GetValueOrDefault(fact) != expected[fact])
             {
