@@ -1,4 +1,5 @@
 using System.Numerics;
+using DouDiZhu.App.Config;
 using DouDiZhu.App.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Engine.Scenes;
@@ -15,9 +16,14 @@ namespace DouDiZhu.Desktop;
 /// runs the game's scaled time at <see cref="Speed"/>. With <paramref name="closeMidMatch"/> it closes the window right
 /// after the mid-match shot, as a player walking away would; a match kept from such a run resumes when its mode is
 /// entered, and is shot ("resumed") and played on to its result.
+/// Each time it reaches a mode's table it writes the table's <see cref="AutoplayFacts"/> ("autoplay: table ...") on
+/// the error stream. With <paramref name="stopAt"/> it stops at that moment of the first match instead: it freezes
+/// the game's scaled time, writes the facts ("autoplay: stopped at MOMENT ...") and clicks no more, the window left
+/// open for the test that ends the process there. The challenge is played only so: its route screen is signed up or
+/// continued, and its own result screen is not walked.
 /// </summary>
 public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolder, Action<string> takeShot, Action close,
-    bool closeMidMatch = false) : IFrameSystem
+    bool closeMidMatch = false, AutoplayMoment? stopAt = null) : IFrameSystem
 {
     /// <summary>Unscaled seconds between two clicks, so that each screen is seen.</summary>
     public const float ActionGap = 0.2f;
@@ -37,14 +43,26 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string AccountPopUpPath = "CanvasPopUp/UIAccountPopUp";
     private const string VeilPath = "CanvasPopUp/GameLoading";
     private const string PropPath = "CanvasPopUp/UIProp";
+    private const string RoutePath = "CanvasPopUp/UIBreakThrough/ButtonRoot";
 
-    /// <summary>The props screen's first-use guidance and close button, which the player declines in turn.</summary>
-    private static readonly string[] PropCloses = [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close"];
+    /// <summary>The route screen's ways into a challenge game: the free first sign-up, the next stage, a paid sign-up.</summary>
+    private static readonly string[] RouteStarts = [RoutePath + "/IsFirst", RoutePath + "/ContinueBtnRoot/Continue", RoutePath + "/SignBtnRoot/Sign"];
+
+    /// <summary>Plays the moment <see cref="AutoplayMoment.MidTrick"/> waits for.</summary>
+    private const int MidTrickPlays = 2;
+
+    /// <summary>
+    /// Pop-ups the player closes in turn: the props screen's first-use guidance and close button, and the pop-up
+    /// that pays gold a crash set aside.
+    /// </summary>
+    private static readonly string[] PopUpCloses =
+        [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close", "CanvasPopUp/UIReceiveCompensation/BG/Btn_Close"];
 
     private enum Step
     {
         Lobby,
         Wait,
+        Route,
         ResumedShot,
         Match,
         ResultShot,
@@ -58,6 +76,10 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private int modeIndex;
     private int turns;
     private bool isLobbyShot;
+    private bool isStopped;
+    private bool isResumed;
+    private int cardsInHands;
+    private int playsSeen;
     private double nextAction;
     private string? pending;
 
@@ -80,7 +102,22 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         {
             host.Time.TimeScale = Speed;
         }
-        if (host.Time.UnscaledTime < nextAction)
+        // A kept match is seen the frame it is back, before its seats play on.
+        if (step == Step.Wait && GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).isPlaying)
+        {
+            ReachTable(resumed: true);
+            // Its table is shot once it has been redrawn.
+            step = Step.ResumedShot;
+            if (shotFolder != null)
+            {
+                Wait(ResultSettle);
+            }
+        }
+        if (!isStopped && modeIndex < modes.Count && step is Step.Match or Step.ResumedShot && stopAt is { } moment && IsAt(moment))
+        {
+            Stop(moment);
+        }
+        if (isStopped || host.Time.UnscaledTime < nextAction)
         {
             return;
         }
@@ -116,7 +153,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             return;
         }
         // After the very first game the props screen offers its free first use; the player declines it.
-        foreach (var close in PropCloses)
+        foreach (var close in PopUpCloses)
         {
             if (IsShown(close))
             {
@@ -130,17 +167,27 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
                 EnterMode();
                 break;
             case Step.Wait:
-                if (IsShown(Table + "/Center/btn_Start"))
+                // The challenge's table keeps a start button under its route screen, which starts nothing.
+                if (RouteStarts.Any(IsShown))
                 {
-                    turns = 0;
+                    ReachTable(resumed: false);
+                    step = Step.Route;
+                }
+                else if (IsShown(Table + "/Center/btn_Start"))
+                {
+                    ReachTable(resumed: false);
                     Click(Table + "/Center/btn_Start", Step.Match);
                 }
-                else if (GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).isPlaying)
+                break;
+            case Step.Route:
+                // Pressed again until the screen goes: its buttons answer only once its opening is over.
+                if (RouteStarts.FirstOrDefault(IsShown) is { } start)
                 {
-                    // A match kept from the last run: its table is shot once it has been redrawn.
-                    turns = 0;
-                    step = Step.ResumedShot;
-                    Wait(ResultSettle);
+                    Click(start);
+                }
+                else
+                {
+                    step = Step.Match;
                 }
                 break;
             case Step.ResumedShot:
@@ -239,6 +286,52 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             QueueClick(table + "/Center/PlayAHand/PlayCard/PlayCard");
         }
     }
+
+    /// <summary>Writes the facts of the table just reached; a new count of plays starts there.</summary>
+    private void ReachTable(bool resumed)
+    {
+        turns = 0;
+        playsSeen = 0;
+        isResumed = resumed;
+        cardsInHands = CardsInHands();
+        Console.Error.WriteLine("autoplay: table " + AutoplayFacts.Of(modes[modeIndex], resumed));
+        if (stopAt == AutoplayMoment.Table)
+        {
+            Stop(AutoplayMoment.Table);
+        }
+    }
+
+    private bool IsAt(AutoplayMoment moment)
+    {
+        var phase = GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).gameSessionState;
+        var cards = CardsInHands();
+        if (cards < cardsInHands)
+        {
+            playsSeen++;
+        }
+        cardsInHands = cards;
+        return moment switch
+        {
+            AutoplayMoment.Bidding => phase == GameSessionState.CallDZ,
+            AutoplayMoment.LandlordCards => phase is GameSessionState.DoubleBe or GameSessionState.Playing && cards == DataCfg.PokerNum,
+            AutoplayMoment.MidTrick => phase == GameSessionState.Playing && playsSeen >= MidTrickPlays,
+            AutoplayMoment.GameOver => phase == GameSessionState.Over,
+            _ => false,
+        };
+    }
+
+    /// <summary>Nothing moves on the table from here on, so what is written is what the process ends with.</summary>
+    private void Stop(AutoplayMoment moment)
+    {
+        isStopped = true;
+        host.Time.TimeScale = 0f;
+        Console.Error.WriteLine("autoplay: stopped at " + AutoplayMoments.NameOf(moment) + " " + AutoplayFacts.Of(modes[modeIndex], isResumed));
+    }
+
+    private int CardsInHands() =>
+        GameData.Instance.GetCurrentGameModelSchedule(modes[modeIndex]).gameInfo is GameInfo { playerInfos: var seats }
+            ? seats.Sum(seat => seat.tilesHand.Count)
+            : 0;
 
     private string? AgainButton()
     {

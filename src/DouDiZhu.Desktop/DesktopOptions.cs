@@ -7,17 +7,21 @@ namespace DouDiZhu.Desktop;
 /// (10 by default); <c>--exit-after-screenshot</c> then closes the window cleanly. For tests only,
 /// <c>--autoplay MODES</c> (Classics, NoShuffle, LZ, comma-separated) lets <see cref="Autoplayer"/> click through a
 /// match of each mode and close the window, saving its screenshots into <c>--autoplay-shots DIR</c> when given;
-/// <c>--autoplay-close-mid-match</c> closes the window in the middle of the first match instead.
+/// <c>--autoplay-close-mid-match</c> closes the window in the middle of the first match instead;
+/// <c>--autoplay-stop-at MOMENT</c> holds the first match at that moment (see <see cref="AutoplayMoment"/>), which
+/// also lets it enter the challenge (BreakThrough).
 /// <c>--invite USERID</c> opens the game as through another player's invitation link.
 /// </summary>
 public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool ExitAfterScreenshot)
 {
     public const int DefaultFrames = 10;
 
-    public const string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]] [--invite USERID]\n"
-        + "                        [--autoplay MODES [--autoplay-shots DIR] [--autoplay-close-mid-match]]   (test only: MODES is a comma list of Classics, NoShuffle, LZ)";
+    public static readonly string Usage = "usage: DouDiZhu.Desktop [--screenshot PATH [--frames N] [--exit-after-screenshot]] [--invite USERID]\n"
+        + "                        [--autoplay MODES [--autoplay-shots DIR] [--autoplay-close-mid-match] [--autoplay-stop-at MOMENT]]\n"
+        + "                        (test only: MODES is a comma list of Classics, NoShuffle, LZ, and BreakThrough with a MOMENT;\n"
+        + "                        MOMENT is one of " + AutoplayMoments.All + ")";
 
-    private static readonly GameModel[] PlayableModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ];
+    private static readonly GameModel[] PlayableModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.BreakThrough];
 
     /// <summary>The modes the test-only autoplayer plays, in order; null without <c>--autoplay</c>.</summary>
     public GameModel[]? Autoplay { get; init; }
@@ -31,6 +35,9 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
     /// <summary>The autoplayer closes the window in the middle of its first match.</summary>
     public bool AutoplayClosesMidMatch { get; init; }
 
+    /// <summary>The moment of the first match at which the autoplayer stops; null plays on.</summary>
+    public AutoplayMoment? AutoplayStopAt { get; init; }
+
     /// <summary>Reads <paramref name="args"/>; an unknown or incomplete option throws ArgumentException naming it.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -41,6 +48,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         GameModel[]? autoplay = null;
         string? shots = null;
         var closeMidMatch = false;
+        AutoplayMoment? stopAt = null;
         string? invite = null;
         for (var i = 0; i < args.Count; i++)
         {
@@ -75,6 +83,11 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
                 case "--autoplay-close-mid-match":
                     closeMidMatch = true;
                     break;
+                case "--autoplay-stop-at":
+                    var name = Value(args, ref i);
+                    stopAt = AutoplayMoments.Parse(name)
+                        ?? throw new ArgumentException($"--autoplay-stop-at stops at {AutoplayMoments.All}, not {Quoted(name)}", nameof(args));
+                    break;
                 default:
                     throw new ArgumentException($"unknown option {Quoted(args[i])}", nameof(args));
             }
@@ -83,11 +96,20 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
         {
             throw new ArgumentException("--exit-after-screenshot needs --screenshot PATH", nameof(args));
         }
-        if ((shots != null || closeMidMatch) && autoplay == null)
+        if ((shots != null || closeMidMatch || stopAt != null) && autoplay == null)
         {
-            throw new ArgumentException((shots != null ? "--autoplay-shots" : "--autoplay-close-mid-match") + " needs --autoplay MODES", nameof(args));
+            var option = shots != null ? "--autoplay-shots" : closeMidMatch ? "--autoplay-close-mid-match" : "--autoplay-stop-at";
+            throw new ArgumentException(option + " needs --autoplay MODES", nameof(args));
         }
-        return new DesktopOptions(screenshot, frames, exit) { Autoplay = autoplay, AutoplayShots = shots, AutoplayClosesMidMatch = closeMidMatch, Invite = invite };
+        // The autoplayer does not walk the challenge's own result screen, so it plays a challenge game only up to a moment.
+        if (autoplay != null && autoplay.Contains(GameModel.BreakThrough) && stopAt == null)
+        {
+            throw new ArgumentException("--autoplay BreakThrough needs --autoplay-stop-at MOMENT", nameof(args));
+        }
+        return new DesktopOptions(screenshot, frames, exit)
+        {
+            Autoplay = autoplay, AutoplayShots = shots, AutoplayClosesMidMatch = closeMidMatch, AutoplayStopAt = stopAt, Invite = invite,
+        };
     }
 
     private static GameModel[] Modes(string text)
@@ -98,7 +120,7 @@ public sealed record DesktopOptions(string? ScreenshotPath, int Frames, bool Exi
             var mode = PlayableModes.FirstOrDefault(m => string.Equals(m.ToString(), name, StringComparison.OrdinalIgnoreCase), (GameModel)(-1));
             if ((int)mode < 0)
             {
-                throw new ArgumentException($"--autoplay plays Classics, NoShuffle and LZ, not {Quoted(name)}", nameof(text));
+                throw new ArgumentException($"--autoplay plays Classics, NoShuffle, LZ and BreakThrough, not {Quoted(name)}", nameof(text));
             }
             modes.Add(mode);
         }

@@ -63,7 +63,7 @@ internal static class Program
                 Directory.CreateDirectory(options.AutoplayShots);
             }
             host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
-                options.AutoplayClosesMidMatch));
+                options.AutoplayClosesMidMatch, options.AutoplayStopAt));
         }
         using var endSignals = new EndSignals(window.RequestClose);
         window.Run(host);

@@ -27,6 +27,15 @@ public class DesktopOptionsTests
     }
 
     [Fact]
+    public void A_stop_moment_lets_the_autoplayer_enter_the_challenge()
+    {
+        var options = DesktopOptions.Parse(["--autoplay", "BreakThrough", "--autoplay-stop-at", "landlord-cards"]);
+
+        Assert.Equal([GameModel.BreakThrough], options.Autoplay);
+        Assert.Equal(AutoplayMoment.LandlordCards, options.AutoplayStopAt);
+    }
+
+    [Fact]
     public void An_invitation_names_the_inviters_user_id() =>
         Assert.Equal("u_1024", DesktopOptions.Parse(["--invite", "u_1024"]).Invite);
 
@@ -34,6 +43,10 @@ public class DesktopOptionsTests
     [InlineData("--autoplay", "Mess")] // not playable by the autoplayer
     [InlineData("--autoplay", ",")]
     [InlineData("--autoplay-shots", "/tmp/shots")] // nothing plays
+    [InlineData("--autoplay-stop-at", "bidding")]
+    [InlineData("--autoplay", "Classics", "--autoplay-stop-at", "lunch")]
+    [InlineData("--autoplay", "Classics", "--autoplay-stop-at")]
+    [InlineData("--autoplay", "Classics,BreakThrough")] // the challenge's result screen is not walked
     [InlineData("--screenshot")] // value missing
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
