@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
@@ -11,7 +12,8 @@ public static class OrdinarySeats
     public static IGamePlayer NewUser() => new OrdinaryUserPlayer();
 
     /// <summary>A computer seat whose strength follows the player's level and streak at every decision.</summary>
-    public static IGamePlayer NewAi() => new OrdinaryAIPlayer(MatchRuntime.Random, () => ProfileOf(MatchContext.Data.playerInfoData));
+    public static IGamePlayer NewAi() =>
+        new OrdinaryAIPlayer(MatchRuntime.Random, () => ProfileOf(MatchContext.Data.playerInfoData), GameContext.Current.GetOrAdd(static () => new OrdinarySeatWork()));
 
     /// <summary>
     /// The strength switches from the player's data. The stronger-play switch is asked first: it keeps the streak mark
