@@ -20,6 +20,8 @@ public sealed partial class RaylibWindow
     private readonly WindowSettings settings;
     private readonly Queue<string> screenshots = new();
     private Func<string, SpriteRecipe?> recipes = static _ => null;
+    private AssetStore? spritesToWarm;
+    private Queue<string>? warmQueue;
     private RaylibDrawSurface? surface;
     // Set from a signal handler's thread as well as the loop's.
     private volatile bool closeRequested;
@@ -69,6 +71,7 @@ public sealed partial class RaylibWindow
         ArgumentNullException.ThrowIfNull(assets);
         Recipes = assets.GetRecipe;
         assets.Unloaded += path => surface?.ForgetSprite(path);
+        spritesToWarm = assets;
     }
 
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>
