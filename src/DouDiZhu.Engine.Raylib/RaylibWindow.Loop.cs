@@ -90,13 +90,20 @@ public sealed partial class RaylibWindow
     /// milliseconds on a software renderer). The sprites are those registered when the window first idles, so
     /// pictures made later at run time are left to their own first draw. False once none is left.
     /// </summary>
+    /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
+    public bool IsWarmingSprites => spritesToWarm != null;
+
     private bool WarmOneSprite(RaylibDrawSurface drawSurface)
     {
         if (spritesToWarm == null)
         {
             return false;
         }
-        warmQueue ??= new Queue<string>(spritesToWarm.SpritePaths);
+        if (warmQueue == null)
+        {
+            warmed = [.. spritesToWarm.SpritePaths];
+            warmQueue = new Queue<string>(warmed);
+        }
         while (warmQueue.TryDequeue(out var path))
         {
             // A picture made at run time may be gone again.
