@@ -14,7 +14,7 @@ namespace DouDiZhu.Benchmarks.Engine;
 /// each to its result and back, after looking at the lobby for a few seconds as a person does first: every frame from
 /// the first lobby on is timed as the window runs it (the host's frame,
 /// then drawing and presenting at the window's pace). Prints median, p99, p99.9 and maximum, and the slowest frames
-/// with what the screen showed. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9
+/// with what the screen showed, and the process's resident memory and managed heap as the matches went on. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9
 /// under 33 ms.
 /// </summary>
 public static class WindowMatchRun
@@ -31,6 +31,7 @@ public static class WindowMatchRun
         ConsentGiven.StoreIn(data);
         var frames = new WorstCase.Samples();
         var slowest = new List<(double Micros, WindowFrameTime Time, string Shown, long Frame)>();
+        var memory = new List<string>();
         bool watching = false;
         long frame = 0;
         int collections = 0;
@@ -45,6 +46,10 @@ public static class WindowMatchRun
             frames.Record((time.Total.TotalMicroseconds, now != collections, 0));
             collections = now;
             slowest.Add((time.Total.TotalMicroseconds, time, Shown(host), frame));
+            if (frame % 1000 == 0)
+            {
+                memory.Add($"frame {frame}: resident {Environment.WorkingSet / (1 << 20)} MB, managed {GC.GetTotalMemory(false) / (1 << 20)} MB");
+            }
             if (slowest.Count > 40)
             {
                 slowest.Sort(static (a, b) => b.Micros.CompareTo(a.Micros));
@@ -60,6 +65,7 @@ public static class WindowMatchRun
         Console.WriteLine(WorstCase.Header);
         frames.Print("window frames");
         Console.WriteLine($"p99.9 {frames.Percentile(0.999):F1} µs over {frame} frames");
+        memory.ForEach(Console.WriteLine);
         Console.WriteLine("slowest frames (host + draw, what was shown)");
         foreach (var s in slowest.OrderByDescending(static s => s.Micros).Take(10))
         {
