@@ -10,6 +10,11 @@ if (args.Length > 0 && args[0] == "worst-case")
     MatchFrameWorstCase.Run();
     return;
 }
+if (args.Length > 0 && args[0] == "window-match")
+{
+    WindowMatchRun.Run();
+    return;
+}
 if (args.Length > 0 && args[0] == "idle-window")
 {
     IdleWindowRun.Run();

@@ -72,6 +72,13 @@ public static class WorstCase
             string.Join(", ", byCall.OrderByDescending(static c => c.Micros).Take(3).Select(c =>
                 $"{c.Micros:F0} -> {Enumerable.Range(0, 5).Min(_ => new Samples().Time(() => rerun(c.Call)).Micros):F0} µs"));
 
+        /// <summary>The time below which <paramref name="share"/> of the calls without a collection came.</summary>
+        public double Percentile(double share)
+        {
+            clean.Sort();
+            return clean[Math.Min(clean.Count - 1, (int)(clean.Count * share))];
+        }
+
         public void Print(string name)
         {
             clean.Sort();

@@ -76,13 +76,13 @@ public sealed partial class FontChain
             }
             var glyph = g.Font.Glyph(g.Index);
             var pad = g.Font.Font.GlyphPadding;
-            var (k, shift) = g.Font == cjk ? (cjkScale, cjkShift) : (1f, 0f);
+            var (k, shift) = IsCjk(g.Font) ? (cjkScale, cjkShift) : (1f, 0f);
             var x = origin.X + LineOffset(text, lineWidths[g.Line]) + g.X + ((glyph.OffsetX - pad) * k * scale);
             var y = origin.Y + (g.Line * LineHeight * size) + lineTop + ((((glyph.OffsetY - pad) * k) + shift) * scale);
             var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
             var dest = new Rectangle(x, y, source.Width * k * scale, source.Height * k * scale);
             Rl.DrawTexturePro(g.Font.Font.Texture, source, dest, Vector2.Zero, 0f, colour);
-            if (text.Bold && g.Font == cjk)
+            if (text.Bold && IsCjk(g.Font))
             {
                 // The CJK font has no bold face: a second stamp a hair to the right thickens the strokes.
                 dest.X += size * 0.04f;
@@ -121,7 +121,7 @@ public sealed partial class FontChain
             if (font != null)
             {
                 var glyph = font.Glyph(index);
-                var k = font == cjk ? cjkScale : 1f;
+                var k = IsCjk(font) ? cjkScale : 1f;
                 x += (glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Rec(index).Width) * k * scale;
             }
             else if (pending.Contains(c))

@@ -9,7 +9,7 @@ namespace DouDiZhu.Engine.Raylib;
 /// <summary>
 /// The text renderer's fonts: each character comes from the first font that has it, Latin (regular or bold) first,
 /// then CJK. The CJK atlas holds a growing set of characters: text that needs one it lacks queues it, and
-/// <see cref="Refresh"/> rebuilds the atlas once before the frame is drawn. Measuring and drawing share one layout,
+/// <see cref="Refresh"/> adds a page of just the queued characters once before the frame is drawn. Measuring and drawing share one layout,
 /// so the sizes screens compute agree with the pixels. Needs an open window.
 /// </summary>
 public sealed partial class FontChain : ITextMeasurer, IDisposable
@@ -33,6 +33,11 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     private readonly OwnedFont latin;
     private readonly OwnedFont latinBold;
     private OwnedFont cjk;
+    // Characters added after the start, a small page per refresh: rebuilding the whole atlas held a frame for 100 ms
+    // and more. Past MostCjkPages they are folded into the main atlas once.
+    private readonly List<OwnedFont> cjkPages = [];
+    private const int MostCjkPages = 16;
+    private const int SmallestCjkPage = 64;
     private float cjkScale = 1f;
     private float cjkShift;
 
@@ -54,7 +59,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         cjk = LoadCjk();
     }
 
-    /// <summary>Number of times the CJK atlas was built, the first load included.</summary>
+    /// <summary>Number of times a CJK atlas or page was built, the first load included.</summary>
     public int CjkAtlasBuilds { get; private set; } = 1;
 
     /// <summary>Queues every character of <paramref name="text"/> the atlases lack, e.g. a screen's texts before it shows.</summary>
@@ -67,7 +72,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         }
     }
 
-    /// <summary>Rebuilds the CJK atlas when text asked for characters it lacks; called once per frame, before drawing.</summary>
+    /// <summary>Adds the characters text asked for that the atlases lack; called once per frame, before drawing.</summary>
     public void Refresh()
     {
         if (pending.Count == 0)
@@ -75,13 +80,25 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
             return;
         }
         cjkCodepoints.UnionWith(pending);
-        var next = LoadCjk();
-        cjk.Dispose();
-        cjk = next;
+        if (cjkPages.Count < MostCjkPages)
+        {
+            if (NewPage(pending) is { } page)
+            {
+                cjkPages.Add(page);
+            }
+        }
+        else
+        {
+            var next = LoadCjk();
+            cjk.Dispose();
+            cjk = next;
+            cjkPages.ForEach(static page => page.Dispose());
+            cjkPages.Clear();
+        }
         CjkAtlasBuilds++;
         foreach (var c in pending)
         {
-            if (!cjk.Has(c))
+            if (CjkPageOf(c) == null)
             {
                 missing.Add(c);
                 EngineLog.Warning($"No font has the character U+{c:X4}; it is left out of text.");
@@ -91,7 +108,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     }
 
     /// <summary>True when some font of the chain has drawn or can draw <paramref name="codepoint"/> now.</summary>
-    public bool CanDraw(int codepoint) => latin.Has(codepoint) || cjk.Has(codepoint);
+    public bool CanDraw(int codepoint) => latin.Has(codepoint) || CjkPageOf(codepoint) != null;
 
     public Vector2 Measure(string text, float fontSize)
     {
@@ -110,6 +127,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         latin.Dispose();
         latinBold.Dispose();
         cjk.Dispose();
+        cjkPages.ForEach(static page => page.Dispose());
     }
 
     private static Dictionary<string, string> UsableFonts(string fontFolder)
@@ -139,6 +157,30 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
 
     private static string? FirstUsable(Dictionary<string, string> usable, params string[] names) =>
         names.Select(name => usable.GetValueOrDefault(name)).FirstOrDefault(path => path != null);
+
+    /// <summary>A page of the CJK file with <paramref name="codepoints"/>; null when the file draws none of them.</summary>
+    private OwnedFont? NewPage(IReadOnlyCollection<int> codepoints)
+    {
+        // The atlas packer sizes its picture from the glyphs' widths and can run out of rows for a handful of tall
+        // glyphs; seed characters (drawn from the main atlas all the same) give a small page that room.
+        var points = new HashSet<int>(codepoints);
+        foreach (var rune in CjkSeed.Common.EnumerateRunes())
+        {
+            if (points.Count >= SmallestCjkPage)
+            {
+                break;
+            }
+            points.Add(rune.Value);
+        }
+        try
+        {
+            return new OwnedFont(cjkPath, BaseSize, points);
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private OwnedFont LoadCjk()
     {
@@ -211,10 +253,9 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         {
             return (first, i);
         }
-        i = cjk.IndexOf(codepoint);
-        if (i >= 0)
+        if (CjkPageOf(codepoint) is { } page)
         {
-            return (cjk, i);
+            return (page, page.IndexOf(codepoint));
         }
         if (!missing.Contains(codepoint) && !Rune.IsControl(new Rune(codepoint)))
         {
@@ -222,6 +263,26 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         }
         return (null, -1);
     }
+
+    /// <summary>The CJK atlas or page that holds <paramref name="codepoint"/>, or null.</summary>
+    private OwnedFont? CjkPageOf(int codepoint)
+    {
+        if (cjk.Has(codepoint))
+        {
+            return cjk;
+        }
+        foreach (var page in cjkPages)
+        {
+            if (page.Has(codepoint))
+            {
+                return page;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether <paramref name="font"/> is the CJK atlas or one of its pages, drawn to the Latin em.</summary>
+    private bool IsCjk(OwnedFont font) => font != latin && font != latinBold;
 
     /// <summary>One glyph placed on a line: its font and atlas index (font null for a gap), x offset in canvas units.</summary>
     private readonly record struct PlacedGlyph(OwnedFont? Font, int Index, int Line, float X);

@@ -51,6 +51,15 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
+    /// <summary>How many sprite textures have been rasterised so far.</summary>
+    internal int SpritesMade => cache.Made;
+
+    /// <summary>How many CJK atlases and pages its fonts have built so far.</summary>
+    internal int AtlasBuilds => fonts.CjkAtlasBuilds;
+
+    /// <summary>Makes the texture of <paramref name="path"/> now when it has none yet; true when it made one.</summary>
+    internal bool Warm(string path) => cache.Warm(path);
+
     /// <summary>Frees the textures made for <paramref name="path"/>.</summary>
     public void ForgetSprite(string path) => cache.Forget(path);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
@@ -35,6 +36,10 @@ public sealed partial class RaylibWindow
             bool due = windowChanged || now >= wakeAt || IsScreenshotDue() || host.MainThread.PendingCount > 0 || input.HasNewInput();
             if (!due)
             {
+                if (WarmOneSprite(drawSurface))
+                {
+                    continue;
+                }
                 Wait(host, Math.Min(wakeAt - now, IdlePollSeconds));
                 Rl.PollInputEvents();
                 continue;
@@ -45,7 +50,10 @@ public sealed partial class RaylibWindow
                 NotePlacement();
             }
             host.ScreenSize = window;
+            long frameStart = Stopwatch.GetTimestamp();
+            (int spritesBefore, int pagesBefore) = (drawSurface.SpritesMade, drawSurface.AtlasBuilds);
             host.RunFrame((float)(now - lastFrame), now);
+            long frameRun = Stopwatch.GetTimestamp();
             lastFrame = now;
             FramesRun++;
             // From the frame's key queue: a press and release between two polls still counts.
@@ -61,9 +69,12 @@ public sealed partial class RaylibWindow
             {
                 DrawFrame(drawSurface, canvas, changed, window);
                 drawnWindow = window;
+                FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), Stopwatch.GetElapsedTime(frameRun),
+                    drawSurface.SpritesMade - spritesBefore, (drawSurface.AtlasBuilds) - pagesBefore));
             }
             else
             {
+                FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), TimeSpan.Zero));
                 drawSurface.Discard();
                 // Undrawn frames keep the drawn frames' pace, which the end of drawing would have kept.
                 Wait(host, lastFrame + FrameSeconds(host) - Rl.GetTime());
@@ -72,6 +83,41 @@ public sealed partial class RaylibWindow
             // A frame that changed the picture is followed by another: whatever moved may go on moving.
             wakeAt = host.IsAnimating || draws ? now : now + Math.Min(host.SecondsUntilWake, IdleFrameSeconds);
         }
+    }
+
+    /// <summary>Told after each frame how long its host frame and its drawing took (measurements of the window).</summary>
+    public Action<WindowFrameTime>? FrameTimed { get; set; }
+
+    /// <summary>
+    /// Rasterises one sprite that has not been drawn yet, while the window has nothing else to do: a screen's first
+    /// draw otherwise makes all of its sprites in that frame (a table or a result panel held a frame for hundreds of
+    /// milliseconds on a software renderer). The sprites are those registered when the window first idles, so
+    /// pictures made later at run time are left to their own first draw. False once none is left.
+    /// </summary>
+    /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
+    public bool IsWarmingSprites => spritesToWarm != null;
+
+    private bool WarmOneSprite(RaylibDrawSurface drawSurface)
+    {
+        if (spritesToWarm == null)
+        {
+            return false;
+        }
+        if (warmQueue == null)
+        {
+            warmed = [.. spritesToWarm.SpritePaths];
+            warmQueue = new Queue<string>(warmed);
+        }
+        while (warmQueue.TryDequeue(out var path))
+        {
+            // A picture made at run time may be gone again.
+            if (spritesToWarm.HasSprite(path) && drawSurface.Warm(path))
+            {
+                return true;
+            }
+        }
+        spritesToWarm = null;
+        return false;
     }
 
     /// <summary>Frames the host has run in this window, drawn or not.</summary>

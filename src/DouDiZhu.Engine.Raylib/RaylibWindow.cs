@@ -23,6 +23,9 @@ public sealed partial class RaylibWindow
     private readonly WindowSettings settings;
     private readonly Queue<string> screenshots = new();
     private Func<string, SpriteRecipe?> recipes = static _ => null;
+    private AssetStore? spritesToWarm;
+    private Queue<string>? warmQueue;
+    private HashSet<string>? warmed;
     private RaylibDrawSurface? surface;
     // Set from a signal handler's thread as well as the loop's.
     private volatile bool closeRequested;
@@ -65,13 +68,22 @@ public sealed partial class RaylibWindow
 
     /// <summary>
     /// Draws sprites from <paramref name="assets"/>' recipes and frees a sprite's textures when the store unloads or
-    /// removes it, so pictures made at run time do not pile up textures.
+    /// removes it, so pictures made at run time do not pile up textures. The game's own sprites, rasterised ahead
+    /// while the window idles, keep their textures until they are removed: making them again at the next use is the
+    /// stall the warming saves.
     /// </summary>
     public void UseSprites(AssetStore assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
         Recipes = assets.GetRecipe;
-        assets.Unloaded += path => surface?.ForgetSprite(path);
+        assets.Unloaded += path =>
+        {
+            if (warmed?.Contains(path) != true || !assets.HasSprite(path))
+            {
+                surface?.ForgetSprite(path);
+            }
+        };
+        spritesToWarm = assets;
     }
 
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>

@@ -12,6 +12,9 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
     private readonly Dictionary<string, OwnedTexture?> textures = [];
     private readonly Dictionary<string, OwnedTexture> grays = [];
 
+    /// <summary>How many sprite textures have been rasterised so far, gray looks apart.</summary>
+    public int Made { get; private set; }
+
     /// <summary>Finds the recipe of a sprite path; null when the path names none.</summary>
     public Func<string, SpriteRecipe?> Recipes { get; set; } = static _ => null;
 
@@ -32,6 +35,17 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
         {
             grays[path] = SpriteRasterizer.Grayscale(texture);
         }
+    }
+
+    /// <summary>Rasterises <paramref name="path"/> ahead of its first draw; true when it was yet to be made.</summary>
+    public bool Warm(string path)
+    {
+        if (textures.ContainsKey(path))
+        {
+            return false;
+        }
+        Base(path);
+        return true;
     }
 
     /// <summary>The prepared texture of <paramref name="path"/>, or null when it has none.</summary>
@@ -83,6 +97,7 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
         else
         {
             made = SpriteRasterizer.Rasterize(recipe, fonts);
+            Made++;
         }
         textures[path] = made;
         return made;

@@ -9,11 +9,14 @@ namespace DouDiZhu.Engine.Raylib;
 /// <summary>
 /// Turns a sprite recipe into a texture once: the shapes are drawn at <see cref="Supersample"/> times the recipe's
 /// size into a render target, read back, flipped upright and kept with mipmaps, so edges stay smooth when scaled down.
-/// The texture holds premultiplied colour.
+/// A sprite wider or taller than <see cref="LargestSupersampled"/> (a backdrop the size of the screen, never drawn
+/// larger) is drawn at its own size: at twice, one such texture took 44 MB. The texture holds premultiplied colour.
 /// </summary>
 internal static partial class SpriteRasterizer
 {
     public const int Supersample = 2;
+
+    public const int LargestSupersampled = 1024;
 
     private const int CornerSegments = 12;
     private const int CircleSegments = 48;
@@ -24,8 +27,9 @@ internal static partial class SpriteRasterizer
         // The texture is kept: text drawn with characters the atlas lacks would stay without them for good.
         QueueText(recipe, fonts);
         fonts.Refresh();
-        var width = Math.Max(1, recipe.Width) * Supersample;
-        var height = Math.Max(1, recipe.Height) * Supersample;
+        var scale = Math.Max(recipe.Width, recipe.Height) > LargestSupersampled ? 1 : Supersample;
+        var width = Math.Max(1, recipe.Width) * scale;
+        var height = Math.Max(1, recipe.Height) * scale;
         using var target = new OwnedRenderTexture(width, height);
         Rl.BeginTextureMode(target.Target);
         Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
@@ -33,10 +37,10 @@ internal static partial class SpriteRasterizer
         Rlgl.DisableBackfaceCulling();
         BlendModes.BeginStraight();
         Rlgl.PushMatrix();
-        Rlgl.Scalef(Supersample, Supersample, 1f);
+        Rlgl.Scalef(scale, scale, 1f);
         foreach (var shape in recipe.Shapes)
         {
-            Draw(shape, fonts);
+            Draw(shape, fonts, scale);
         }
         Rlgl.PopMatrix();
         BlendModes.End();
@@ -103,12 +107,12 @@ internal static partial class SpriteRasterizer
         return new OwnedTexture(texture);
     }
 
-    private static void Draw(SpriteShape shape, FontChain fonts)
+    private static void Draw(SpriteShape shape, FontChain fonts, int scale)
     {
         switch (shape)
         {
             case RoundedRectShape r:
-                DrawRoundedRect(r);
+                DrawRoundedRect(r, scale);
                 break;
             case CircleShape c:
                 DrawCircle(c);
@@ -163,7 +167,7 @@ internal static partial class SpriteRasterizer
         }
     }
 
-    private static void DrawRoundedRect(RoundedRectShape r)
+    private static void DrawRoundedRect(RoundedRectShape r, int scale)
     {
         var inner = r.Rect;
         var radius = Math.Clamp(r.Radius, 0f, MathF.Min(r.Rect.Width, r.Rect.Height) * 0.5f);
@@ -173,15 +177,15 @@ internal static partial class SpriteRasterizer
             var w = MathF.Min(r.BorderWidth, MathF.Min(r.Rect.Width, r.Rect.Height) * 0.5f);
             inner = new RectF(r.Rect.X + w, r.Rect.Y + w, r.Rect.Width - (2 * w), r.Rect.Height - (2 * w));
             var innerRadius = MathF.Max(0f, radius - w);
-            FillRounded(inner, innerRadius, r.Fill, r.FillBottom);
+            FillRounded(inner, innerRadius, r.Fill, r.FillBottom, scale);
             // The stroke lies outside the rectangle it is given: inset by its width, it ends on the outer edge.
             Rl.DrawRectangleRoundedLinesEx(ToRec(inner), Roundness(inner, innerRadius), CornerSegments, w, RaylibColors.Straight(border.Value));
             return;
         }
-        FillRounded(inner, radius, r.Fill, r.FillBottom);
+        FillRounded(inner, radius, r.Fill, r.FillBottom, scale);
     }
 
-    private static void FillRounded(RectF rect, float radius, Drawing.Color top, Drawing.Color? bottom)
+    private static void FillRounded(RectF rect, float radius, Drawing.Color top, Drawing.Color? bottom, int scale)
     {
         if (rect.Width <= 0f || rect.Height <= 0f)
         {
@@ -193,7 +197,7 @@ internal static partial class SpriteRasterizer
             return;
         }
         // A rounded gradient, one target pixel row at a time: each row is inset where the corners curve.
-        var step = 1f / Supersample;
+        var step = 1f / scale;
         for (var y = rect.Y; y < rect.Bottom; y += step)
         {
             var mid = y + (step * 0.5f);

@@ -3,8 +3,9 @@ using BenchmarkDotNet.Attributes;
 namespace DouDiZhu.Benchmarks.Players;
 
 /// <summary>
-/// Computer bid, lead and follow over 256 seeded legal positions per hand size, across seat roles and both profiles
-/// (goal: median under 10 µs and under 1 KB allocated per decision). The worst case is the "worst-case" run's.
+/// Computer bid, lead and follow over 256 seeded legal positions per hand size, across seat roles, with the player's
+/// data set for the plain and the stronger play, the seats made fresh per match as the match makes them (goal: median
+/// under 5 µs and under 512 B allocated per decision). The worst case is the "worst-case" run's.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -17,8 +18,15 @@ public class AIDecisionBenchmarks
     [Params(17, 20)]
     public int Cards;
 
+    [Params(false, true)]
+    public bool Strong;
+
     [GlobalSetup]
-    public void Setup() => positions = BenchPosition.Make(Positions, Cards);
+    public void Setup()
+    {
+        positions = BenchPosition.Make(Positions, Cards);
+        BenchGame.UseProfile(Strong);
+    }
 
     [Benchmark(OperationsPerInvoke = Positions)]
     public int Bid()

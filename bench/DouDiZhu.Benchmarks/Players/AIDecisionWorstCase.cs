@@ -3,8 +3,9 @@ using DouDiZhu.Benchmarks.Match;
 namespace DouDiZhu.Benchmarks.Players;
 
 /// <summary>
-/// 10,000 seeded computer decisions of each kind and hand size, and 10,000 deals under each deal rule, timed one by
-/// one after a warm-up. Goals: no decision over 200 µs; no deal over 10 ms.
+/// 10,000 seeded computer decisions of each kind, hand size and strength of the player's data (seats made per match
+/// as the match makes them), and 10,000 deals under each deal rule, timed one by one after a warm-up. Goals: a
+/// decision's median under 5 µs, p99 under 30 µs, none over 50 µs, under 512 B; no deal over 10 ms.
 /// </summary>
 public static class AIDecisionWorstCase
 {
@@ -20,17 +21,34 @@ public static class AIDecisionWorstCase
     public static void Run()
     {
         var sets = new[] { 17, 20 }.ToDictionary(cards => cards, cards => BenchPosition.Make(Count, cards));
+        var strengths = new[] { (Name: "plain", Strong: false), (Name: "strong", Strong: true) };
         // Every position once first, so that a path only a few positions take is compiled before it is timed.
-        DecideAll(sets.Values, 1);
-        WorstCase.WarmUp(TimeSpan.FromSeconds(4), () => DecideAll(sets.Values, 7));
+        foreach ((_, bool strong) in strengths)
+        {
+            BenchGame.UseProfile(strong);
+            DecideAll(sets.Values, 1);
+        }
+        WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
+        {
+            foreach ((_, bool strong) in strengths)
+            {
+                BenchGame.UseProfile(strong);
+                DecideAll(sets.Values, 7);
+            }
+        });
         Console.WriteLine(WorstCase.Header);
         var slowest = new List<string>();
-        foreach ((int cards, BenchPosition[] positions) in sets)
+        foreach ((string strength, bool strong) in strengths)
         {
-            foreach ((string name, Func<BenchPosition, int> decide) in Kinds)
+            BenchGame.UseProfile(strong);
+            foreach ((int cards, BenchPosition[] positions) in sets)
             {
-                WorstCase.Samples samples = WorstCase.Report($"{name} {cards} cards", Count, i => decide(positions[i]));
-                slowest.Add($"{name} {cards} cards: {samples.Slowest(i => decide(positions[i]))}");
+                foreach ((string name, Func<BenchPosition, int> decide) in Kinds)
+                {
+                    string label = $"{name} {cards} {strength}";
+                    WorstCase.Samples samples = WorstCase.Report(label, Count, i => decide(positions[i]));
+                    slowest.Add($"{label}: {samples.Slowest(i => decide(positions[i]))}");
+                }
             }
         }
         foreach (string rule in new[] { "plain", "goodHand", "b", "c+bomb" })

@@ -1,6 +1,7 @@
 using DouDiZhu.Benchmarks.Cards;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Match.States;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Benchmarks.Players;
@@ -8,29 +9,23 @@ namespace DouDiZhu.Benchmarks.Players;
 /// <summary>
 /// Legal positions from seeded deals for the computer seat under test (seat 1): 17 cards each and the three bottom
 /// cards to the landlord. With 20 cards the seat is the landlord; with 17 it is a farmer after the landlord's play or
-/// after its partner's, by turns. The play it faces is one group of the previous seat's split, taken out of that hand;
-/// the default and the strong profile take turns as well. The positions of one <see cref="Make"/> share one computer seat,
-/// as the decisions of a running match do, so what a seat keeps between decisions is measured as it is in play.
+/// after its partner's, by turns. The play it faces is one group of the previous seat's split, taken out of that hand.
+/// The seat is made as a match makes it (<see cref="MatchSeat{TRule}"/>): fresh for every few positions, by the
+/// mode's own factory in a booted game, reading its profile from that game's player data.
 /// </summary>
 public sealed class BenchPosition
 {
-    private static readonly LeadProfile Strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
-
     private readonly AnswerSink sink = new();
     private readonly PlayerInfo[] seats;
-    private readonly SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> seat;
-    private readonly SeededRandom random;
+    private readonly MatchSeat<OrdinaryPokerRule> seat;
+    private readonly int index;
     private readonly BenchTable table;
 
-    public BenchPosition(int seed, int cards)
-        : this(seed, cards, NewSeat())
-    {
-    }
-
-    private BenchPosition(int seed, int cards, SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> seat)
+    private BenchPosition(int seed, int index, int cards, MatchSeat<OrdinaryPokerRule> seat)
     {
         this.seat = seat;
-        random = new SeededRandom(seed);
+        this.index = index;
+        var random = new SeededRandom(seed);
         var deck = BenchHands.Shuffled(random);
         int landlord = cards == 20 ? 1 : seed % 2 == 0 ? 0 : 2;
         seats = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
@@ -40,12 +35,9 @@ public sealed class BenchPosition
         }
         seats[landlord].tilesHand.AddRange(deck.GetRange(51, 3));
         seats[landlord].isLandlord = true;
-        Profile = seed / 2 % 2 == 0 ? LeadProfile.Default : Strong;
         table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = landlord } };
         LastPlay = PlayOf(seats[0], landlord, random);
     }
-
-    public LeadProfile Profile { get; }
 
     public DisCardsInfo LastPlay { get; }
 
@@ -72,19 +64,18 @@ public sealed class BenchPosition
 
     public static BenchPosition[] Make(int count, int cards, int firstSeed = 0)
     {
-        var seat = NewSeat();
+        BenchGame.EnsureBooted();
+        var seat = new MatchSeat<OrdinaryPokerRule>(OrdinarySeats.NewAi);
         var positions = new BenchPosition[count];
         for (int i = 0; i < count; i++)
         {
-            positions[i] = new BenchPosition(firstSeed + i, cards, seat);
+            positions[i] = new BenchPosition(firstSeed + i, i, cards, seat);
         }
         return positions;
     }
 
-    private static SharedSeat<OrdinaryAIPlayer, OrdinaryPokerRule> NewSeat() => new((random, profile) => new OrdinaryAIPlayer(random, profile));
-
-    /// <summary>The shared seat, seated at this position's table with its profile and random source.</summary>
-    private OrdinaryAIPlayer Seat() => seat.SitAt(table, seats, random, Profile);
+    /// <summary>The seat of this position's match, seated at its table.</summary>
+    private IGamePlayer Seat() => seat.SitAt(table, seats, index);
 
     private static DisCardsInfo PlayOf(PlayerInfo player, int landlord, IRandomSource random)
     {

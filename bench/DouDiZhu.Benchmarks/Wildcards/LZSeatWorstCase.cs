@@ -2,6 +2,7 @@ using DouDiZhu.App.Data;
 using DouDiZhu.Benchmarks.Players;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Match.LZ;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
 using DouDiZhu.Wildcards.Players;
@@ -11,16 +12,16 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 /// <summary>
 /// Times seeded bid, lead and follow decisions of the wild-card computer seat one by one on 17- and 20-card hands
 /// of the wild-card deal (0 to 4 wild cards in most hands) after a warm-up: a lead from a cleared table, following a
-/// single and following the previous seat's own lead, with the default and the strong profile by turns. The positions of one kind and hand size share
-/// one seat, as the decisions of a running match do. Prints median, p99, maximum and the bytes allocated per decision,
-/// for each kind and then by the number of wild cards in the hand (goal: median under 10 µs and under 1 KB, none
-/// over 200 µs), and the slowest three of each kind timed again, best of five.
+/// single and following the previous seat's own lead, with the player's data set for the plain and then the stronger
+/// play. The seat is made as a match makes it (<see cref="MatchSeat{TRule}"/>): fresh for every few positions, by the
+/// mode's own factory in a booted game, reading its profile from that game's player data. Prints median, p99, maximum
+/// and the bytes allocated per decision, for each kind and then by the number of wild cards in the hand (goal: median
+/// under 5 µs, p99 under 30 µs, none over 50 µs, under 512 B), and the slowest three of each kind timed again, best
+/// of five.
 /// </summary>
 public static class LZSeatWorstCase
 {
-    private const int Decisions = 10_000;
-
-    private static readonly LeadProfile Strong = LeadProfile.Default with { CanOpenHigherAI = true, CanOpenAI_3_0 = true, PlayerRowWinNum = 99 };
+    private const int Decisions = 5_000;
 
     private sealed class LZTable : IPlayerTable
     {
@@ -36,37 +37,49 @@ public static class LZSeatWorstCase
 
     public static void Run()
     {
+        BenchGame.EnsureBooted();
         var decisions = new Dictionary<(string, int), Position[]>();
         foreach (int cards in new[] { 17, 20 })
         {
-            foreach ((string name, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action> prepare) in Kinds)
+            foreach ((string name, Func<int, int, MatchSeat<LZPokerRule>, Action> prepare) in Kinds)
             {
-                var seat = new SharedSeat<LZAIPlayer, LZPokerRule>((random, profile) => new LZAIPlayer(random, profile));
+                var seat = new MatchSeat<LZPokerRule>(LZSeats.NewAi);
                 decisions[(name, cards)] = Enumerable.Range(0, Decisions)
                     .Select(seed => new Position(prepare(seed, cards, seat), new WildBenchDeal(seed, cards).Hand.Count(id => id >= 54)))
                     .ToArray();
             }
         }
+        var strengths = new[] { (Name: "plain", Strong: false), (Name: "strong", Strong: true) };
         // Every position once first, so that a path only a few positions take is compiled before it is timed.
-        foreach (Position position in decisions.Values.SelectMany(static kind => kind))
+        foreach ((_, bool strong) in strengths)
         {
-            position.Decide();
+            BenchGame.UseProfile(strong);
+            foreach (Position position in decisions.Values.SelectMany(static kind => kind))
+            {
+                position.Decide();
+            }
         }
         WorstCase.WarmUp(TimeSpan.FromSeconds(4), () =>
         {
-            foreach (Position[] kind in decisions.Values)
+            foreach ((_, bool strong) in strengths)
             {
-                for (int i = 0; i < kind.Length; i += 13)
+                BenchGame.UseProfile(strong);
+                foreach (Position[] kind in decisions.Values)
                 {
-                    kind[i].Decide();
+                    for (int i = 0; i < kind.Length; i += 13)
+                    {
+                        kind[i].Decide();
+                    }
                 }
             }
         });
         Console.WriteLine(WorstCase.Header);
         var byWild = new Dictionary<(string, int, int), WorstCase.Samples>();
         var slowest = new List<string>();
-        foreach (((string name, int cards), Position[] kind) in decisions)
+        foreach (((string strength, bool strong), ((string name, int cards), Position[] kind)) in
+                 strengths.SelectMany(s => decisions.Select(d => (s, d))))
         {
+            BenchGame.UseProfile(strong);
             var all = new WorstCase.Samples();
             foreach (Position position in kind)
             {
@@ -75,8 +88,8 @@ public static class LZSeatWorstCase
                     : byWild[(name, cards, position.Wild)] = new WorstCase.Samples();
                 bucket.Record(all.Time(position.Decide));
             }
-            all.Print($"LZ {name} {cards}");
-            slowest.Add($"LZ {name} {cards}: {all.Slowest(i => kind[i].Decide())}");
+            all.Print($"LZ {name} {cards} {strength}");
+            slowest.Add($"LZ {name} {cards} {strength}: {all.Slowest(i => kind[i].Decide())}");
         }
         Console.WriteLine();
         Console.WriteLine("slowest three, timed again best of five");
@@ -92,8 +105,8 @@ public static class LZSeatWorstCase
         }
     }
 
-    /// <summary>Each kind seats the shared seat on a seeded deal and returns the decision to time.</summary>
-    private static readonly (string, Func<int, int, SharedSeat<LZAIPlayer, LZPokerRule>, Action>)[] Kinds =
+    /// <summary>Each kind seats its match's seat on a seeded deal and returns the decision to time.</summary>
+    private static readonly (string, Func<int, int, MatchSeat<LZPokerRule>, Action>)[] Kinds =
     {
         ("bid", (seed, cards, seat) =>
         {
@@ -138,14 +151,14 @@ public static class LZSeatWorstCase
         };
     }
 
-    /// <summary>A position of the seat under test (1) and how to seat the shared seat there.</summary>
-    private sealed record Seating(SharedSeat<LZAIPlayer, LZPokerRule> Seat, PlayerInfo[] Infos, LZTable Table, IRandomSource Random, LeadProfile Profile)
+    /// <summary>A position of the seat under test (1) and how to seat its match's seat there.</summary>
+    private sealed record Seating(MatchSeat<LZPokerRule> Seat, PlayerInfo[] Infos, LZTable Table, int Position)
     {
-        public LZAIPlayer Sit() => Seat.SitAt(Table, Infos, Random, Profile);
+        public IGamePlayer Sit() => Seat.SitAt(Table, Infos, Position);
     }
 
     /// <summary>The seat under test (1) on a seeded deal, facing the previous seat's lowest natural card as a single.</summary>
-    private static Seating Seat(int seed, int cards, SharedSeat<LZAIPlayer, LZPokerRule> seat)
+    private static Seating Seat(int seed, int cards, MatchSeat<LZPokerRule> seat)
     {
         var deal = new WildBenchDeal(seed, cards);
         var infos = new[] { new PlayerInfo { id = 0 }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
@@ -158,6 +171,6 @@ public static class LZSeatWorstCase
         {
             disCardsInfo = new DisCardsInfo { dzID = deal.Landlord, disCards = { lowest }, disCardPokerType = PokerType.DanPai, disCardPlayerID = 0 },
         };
-        return new Seating(seat, infos, table, new SeededRandom(seed), seed / 2 % 2 == 0 ? LeadProfile.Default : Strong);
+        return new Seating(seat, infos, table, seed);
     }
 }

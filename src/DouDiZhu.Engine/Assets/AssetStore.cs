@@ -63,6 +63,9 @@ public sealed partial class AssetStore : ISpriteSizes
 
     public bool HasSprite(string path) => spriteBuilders.ContainsKey(path);
 
+    /// <summary>The paths of the sprites registered now.</summary>
+    public IReadOnlyCollection<string> SpritePaths => spriteBuilders.Keys;
+
     /// <summary>
     /// Forgets the sprite at <paramref name="path"/> (a picture made at run time), cached or not, and raises
     /// <see cref="Unloaded"/> so the backend frees its texture; nothing happens for an unknown path.

@@ -15,31 +15,39 @@ public sealed partial class OrdinaryAIPlayer : Player
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
     private readonly DecisionScratch<OrdinaryAnalyzePoker> scratch;
-    private readonly OrdinaryAnalyzePoker powerSplit = new();
+    private readonly OrdinaryAnalyzePoker powerSplit;
 
     /// <summary>The best split orders found during the open decision, shared by the analysers it lends.</summary>
-    private readonly SplitMemo memo = new();
+    private readonly SplitMemo memo;
+
+    /// <summary>The profile read when the open decision began.</summary>
+    private LeadProfile decisionProfile = LeadProfile.Default;
 
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
     /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
     public OrdinaryAIPlayer(IRandomSource random, Func<LeadProfile> profile)
+        : this(random, profile, new OrdinarySeatWork())
+    {
+    }
+
+    /// <param name="work">What the seat decides on, shared with the other seats of the game.</param>
+    public OrdinaryAIPlayer(IRandomSource random, Func<LeadProfile> profile, OrdinarySeatWork work)
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
-        scratch = new(analyser =>
-        {
-            analyser.Forget();
-            analyser.Memo = memo;
-        });
-        powerSplit.Memo = memo;
+        ArgumentNullException.ThrowIfNull(work);
+        scratch = work.Scratch;
+        powerSplit = work.PowerSplit;
+        memo = work.Memo;
     }
 
-    /// <summary>Opens a decision; the split memo starts empty with each outermost one.</summary>
+    /// <summary>Opens a decision; the split memo starts empty and the profile is read once with each outermost one.</summary>
     private DecisionScratch<OrdinaryAnalyzePoker>.Decision BeginDecision()
     {
         if (!scratch.IsOpen)
         {
             memo.Clear();
+            decisionProfile = profile();
         }
         return scratch.Begin();
     }
@@ -174,7 +182,7 @@ public sealed partial class OrdinaryAIPlayer : Player
         return all;
     }
 
-    private LeadProfile Profile => profile();
+    private LeadProfile Profile => scratch.IsOpen ? decisionProfile : profile();
 
     private bool IsHigherSplit() => Profile.IsStrongerAI;
 

@@ -61,8 +61,9 @@ public sealed class GameContext
         {
             return part;
         }
-        // Of two racing first reads, the part stored first is the one both get.
-        return (T)parts.GetOrAdd(typeof(T), _ => create());
+        // Of two racing first reads, the part stored first is the one both get. The factory goes as an argument: a
+        // lambda capturing it would be made at every call, the found ones too.
+        return (T)parts.GetOrAdd(typeof(T), static (_, make) => make(), create);
     }
 
     /// <summary>Installs <paramref name="part"/> as the part of type <typeparamref name="T"/>; null removes it.</summary>

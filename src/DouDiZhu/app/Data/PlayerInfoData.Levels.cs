@@ -24,7 +24,15 @@ public sealed partial class PlayerInfoData
     public int CurrentLv()
     {
         var score = PlayerIntegral;
-        return resourceLoad.updateStatusDict.Values.Count(row => row.exp <= score);
+        var level = 0;
+        foreach (var row in resourceLoad.updateStatusDict.Values)
+        {
+            if (row.exp <= score)
+            {
+                level++;
+            }
+        }
+        return level;
     }
 
     /// <summary>The level, the score and the threshold of the next level (the last row's past the end).</summary>

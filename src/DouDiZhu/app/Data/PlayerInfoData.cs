@@ -25,6 +25,11 @@ public sealed partial class PlayerInfoData : DataBase
 
     private bool negativeGoldReported;
 
+    // The stored score text last deciphered and its score: the seats read the score at every decision, and a
+    // decipher costs an AES object and a few microseconds, so it is done once per stored change.
+    private string? decipheredText;
+    private int decipheredScore;
+
     public event Action<int>? PlayerGoldChanged;
 
     public event Action? playerIntegralChanged;
@@ -268,11 +273,21 @@ public sealed partial class PlayerInfoData : DataBase
 
     private bool TryDecipherScore(string text, out int score)
     {
+        if (string.Equals(text, decipheredText, StringComparison.Ordinal))
+        {
+            score = decipheredScore;
+            return true;
+        }
         score = 0;
         try
         {
             var plain = AccountsTools.AESDecrypt(text, Services.Settings.AccountCipherKey);
-            return int.TryParse(plain, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out score);
+            if (!int.TryParse(plain, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out score))
+            {
+                return false;
+            }
+            (decipheredText, decipheredScore) = (text, score);
+            return true;
         }
         catch (Exception e) when (e is FormatException or CryptographicException)
         {

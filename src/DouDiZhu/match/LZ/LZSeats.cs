@@ -1,3 +1,4 @@
+using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 using DouDiZhu.Players;
@@ -10,7 +11,8 @@ namespace DouDiZhu.Match.LZ;
 public static class LZSeats
 {
     /// <summary>A wild-card computer seat whose strength follows the player's level and streak at every decision.</summary>
-    public static IGamePlayer NewAi() => new LZAIPlayer(MatchRuntime.Random, () => OrdinarySeats.ProfileOf(MatchContext.Data.playerInfoData));
+    public static IGamePlayer NewAi() =>
+        new LZAIPlayer(MatchRuntime.Random, OrdinarySeats.SeatProfile(), GameContext.Current.GetOrAdd(static () => new LZAIPlayer.Work()));
 
     /// <summary>The human seat, which offers the readings of a selection with wild cards.</summary>
     public static IGamePlayer NewUser() => new LZUserPlayer();

@@ -1,4 +1,5 @@
 using DouDiZhu.App.Config;
+using DouDiZhu.App.Core;
 using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Players;
@@ -11,24 +12,42 @@ public static class OrdinarySeats
     public static IGamePlayer NewUser() => new OrdinaryUserPlayer();
 
     /// <summary>A computer seat whose strength follows the player's level and streak at every decision.</summary>
-    public static IGamePlayer NewAi() => new OrdinaryAIPlayer(MatchRuntime.Random, () => ProfileOf(MatchContext.Data.playerInfoData));
+    public static IGamePlayer NewAi() =>
+        new OrdinaryAIPlayer(MatchRuntime.Random, SeatProfile(), GameContext.Current.GetOrAdd(static () => new OrdinarySeatWork()));
+
+    /// <summary>The profile a computer seat reads at each decision, from the running match's player data.</summary>
+    public static Func<LeadProfile> SeatProfile()
+    {
+        LeadProfile? last = null;
+        return () => last = ProfileOf(MatchContext.Data.playerInfoData, last);
+    }
 
     /// <summary>
-    /// The strength switches from the player's data. The stronger-play switch is asked first: it keeps the streak mark
-    /// at which the stronger play began, which the partner rule reads.
+    /// The strength switches from the player's data; <paramref name="last"/> itself when the data still reads as it
+    /// did, so a seat that asks at every decision makes a new profile only when the data changed. The stronger-play
+    /// switch is asked first: it keeps the streak mark at which the stronger play began, which the partner rule reads.
     /// </summary>
-    public static LeadProfile ProfileOf(PlayerInfoData player)
+    public static LeadProfile ProfileOf(PlayerInfoData player, LeadProfile? last = null)
     {
         ArgumentNullException.ThrowIfNull(player);
         var isHigher = player.CanOpenHigherAI();
+        var level = player.CurrentLv();
+        var streak = player.PlayerRowWinNum;
+        var partnerRule = player.CanOpenAI_3_0();
+        var (aix, aiy) = (DataCfg.AIX, DataCfg.AIY);
+        if (last != null && last.CurrentLv == level && last.PlayerRowWinNum == streak
+            && last.CanOpenHigherAI == isHigher && last.CanOpenAI_3_0 == partnerRule && last.AIX == aix && last.AIY == aiy)
+        {
+            return last;
+        }
         return new LeadProfile
         {
-            CurrentLv = player.CurrentLv(),
-            PlayerRowWinNum = player.PlayerRowWinNum,
+            CurrentLv = level,
+            PlayerRowWinNum = streak,
             CanOpenHigherAI = isHigher,
-            CanOpenAI_3_0 = player.CanOpenAI_3_0(),
-            AIX = DataCfg.AIX,
-            AIY = DataCfg.AIY,
+            CanOpenAI_3_0 = partnerRule,
+            AIX = aix,
+            AIY = aiy,
         };
     }
 

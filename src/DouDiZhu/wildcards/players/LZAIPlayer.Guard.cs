@@ -60,7 +60,7 @@ public sealed partial class LZAIPlayer
     /// (compared by reference) and the play's type and value as the rule read them: the beat search asks about its
     /// candidates and the guard then asks about the one chosen.
     /// </summary>
-    private readonly List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten = new();
+    private List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten => work.RuleBeaten;
 
     /// <summary>
     /// The rule's answer whether the play beats the record, asked once per play and record in a question, with the

@@ -7,39 +7,21 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
-    /// <summary>
-    /// The hands left after candidate plays, by their cards: one decision asks the beating search several times
-    /// (the finishing beat, then the role's own search), and each search weighs the same candidates again. A decision
-    /// weighs a few hands, so a list walked in full answers sooner than a hash table.
-    /// </summary>
-    private readonly List<(ulong Natural, ulong Wild, float Power, int Plays)> leftHands = new();
+    private List<(ulong Natural, ulong Wild, float Power, int Plays)> leftHands => work.LeftHands;
 
-    private LeadProfile? leftHandsProfile;
-    private GameModel leftHandsMode;
-
-    /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
-    private readonly LZAnalyzePoker simulator = new();
-
-    /// <summary>
-    /// Whether the simulator has weighed a hand since it was last forgotten: until it does, forgetting it again changes
-    /// nothing. A new one counts as used, so that the first forgetting makes it reuse its groups.
-    /// </summary>
-    private bool simulatorWeighed = true;
-
-    /// <summary>The hand left after the candidate being weighed.</summary>
-    private readonly List<int> leftHand = new(20);
+    private LZAnalyzePoker simulator => work.Simulator;
 
     /// <summary>The power and play count of the lead split of <paramref name="hand"/> without <paramref name="play"/>.</summary>
     private (float Power, int Plays) LeftAfter(List<int> hand, List<int> play)
     {
         LeadProfile current = Profile;
-        if (!Equals(current, leftHandsProfile) || gameTable.gameModel != leftHandsMode)
+        if (!Equals(current, work.LeftHandsProfile) || gameTable.gameModel != work.LeftHandsMode)
         {
             ForgetLeftHands();
-            (leftHandsProfile, leftHandsMode) = (current, gameTable.gameModel);
+            (work.LeftHandsProfile, work.LeftHandsMode) = (current, gameTable.gameModel);
             Prepared(simulator);
         }
-        List<int> rest = leftHand;
+        List<int> rest = work.LeftHand;
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
         (ulong natural, ulong wild) = KeyOf(rest);
         foreach ((ulong n, ulong w, float p, int plays) in leftHands)
@@ -49,7 +31,7 @@ public sealed partial class LZAIPlayer
                 return (p, plays);
             }
         }
-        simulatorWeighed = true;
+        work.SimulatorWeighed = true;
         float power = simulator.PowerOfLeadSplit(rest, out int left);
         leftHands.Add((natural, wild, power, left));
         return (power, left);
@@ -59,10 +41,10 @@ public sealed partial class LZAIPlayer
     private void ForgetLeftHands()
     {
         leftHands.Clear();
-        if (simulatorWeighed)
+        if (work.SimulatorWeighed)
         {
             simulator.Forget();
-            simulatorWeighed = false;
+            work.SimulatorWeighed = false;
         }
         Prepared(simulator);
     }

@@ -7,8 +7,7 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
-    /// <summary>The empty table the lead split of what a play leaves is made against; only read.</summary>
-    private readonly DisCardsInfo clearedTable = new();
+    private DisCardsInfo clearedTable => work.ClearedTable;
 
     /// <summary>
     /// The group of the kind the analyser finds cheapest to lead, with kickers for triples and planes; the lead split

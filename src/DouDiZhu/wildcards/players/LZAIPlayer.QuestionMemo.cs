@@ -8,7 +8,7 @@ public sealed partial class LZAIPlayer
     /// What the question under way found, by hand (natural ids and wild counts) and by the play it was asked about,
     /// that play compared by reference. Emptied when a question opens.
     /// </summary>
-    private sealed class QuestionMemo<T>
+    internal sealed class QuestionMemo<T>
     {
         private readonly List<(ulong Natural, ulong Wild, DisCardsInfo? Record, T Found)> entries = new();
 

@@ -67,7 +67,7 @@ public sealed partial class LZAIPlayer
     /// The beats of kinds whose search reads no willingness, by hand and play, found during the question under way:
     /// one answer asks the same search again with another willingness, which only the bomb decision then reads.
     /// </summary>
-    private readonly QuestionMemo<List<int>?> kindBeats = new();
+    private QuestionMemo<List<int>?> kindBeats => work.KindBeats;
 
     /// <summary>The play of the table's kind (no bomb) that beats the record, null when there is none; a copy each time.</summary>
     private List<int>? KindBeat(List<int> hand, (ulong, ulong) key, LZAnalyzePoker split, DisCardsInfo record, PokerType type, int v, int size)

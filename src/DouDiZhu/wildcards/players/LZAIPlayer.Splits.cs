@@ -9,7 +9,7 @@ public sealed partial class LZAIPlayer
     /// The splits made during the question under way, by hand and by the play they aim at (null: the standard
     /// split): the searches of one answer split the same hands again and again. They are read, never changed.
     /// </summary>
-    private readonly QuestionMemo<LZAnalyzePoker> splits = new();
+    private QuestionMemo<LZAnalyzePoker> splits => work.Splits;
 
     /// <summary>The standard split of the cards, shared within the question.</summary>
     private LZAnalyzePoker SplitOf(List<int> cards) => SharedSplit(cards, null);

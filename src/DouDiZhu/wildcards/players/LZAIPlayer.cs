@@ -19,10 +19,19 @@ public sealed partial class LZAIPlayer : Player
     /// <param name="random">The match's random source (bids and bomb decisions).</param>
     /// <param name="profile">The player profile that sets the strength switches; read at every decision.</param>
     public LZAIPlayer(IRandomSource random, Func<LeadProfile> profile)
+        : this(random, profile, new Work())
+    {
+    }
+
+    /// <param name="work">What the seat decides on, shared with the other seats of the game.</param>
+    public LZAIPlayer(IRandomSource random, Func<LeadProfile> profile, Work work)
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
+        this.work = work ?? throw new ArgumentNullException(nameof(work));
     }
+
+    private readonly Work work;
 
     /// <summary>A computer seat never shows the cannot-beat mark, except against another seat's rocket.</summary>
     public override bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers) =>
@@ -70,7 +79,7 @@ public sealed partial class LZAIPlayer : Player
     }
 
     /// <summary>The working lists of this seat's resolutions of its plays.</summary>
-    private readonly LZPlayResolution.Scratch resolution = new();
+    private LZPlayResolution.Scratch resolution => work.Resolution;
 
     /// <summary>The profile of the turn under way, read once when the question arrives: reading it asks the player data.</summary>
     private LeadProfile? turnProfile;
@@ -104,10 +113,9 @@ public sealed partial class LZAIPlayer : Player
         }
     }
 
-    private readonly DecisionScratch<LZAnalyzePoker> scratch = new(static analyser => analyser.Forget());
+    private DecisionScratch<LZAnalyzePoker> scratch => work.Scratch;
 
-    /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
-    private readonly LZAnalyzePoker reader = new();
+    private LZAnalyzePoker reader => work.Reader;
 
     /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
     private LZAnalyzePoker NewAnalyze() => Prepared(scratch.Analyser());

@@ -75,6 +75,20 @@ public class PlayerInfoDataTests
     }
 
     [Fact]
+    public void The_score_follows_its_stored_text_when_the_store_changes_behind_the_data()
+    {
+        Player.PlayerIntegral = 100;
+        Assert.Equal(100, Player.PlayerIntegral);
+
+        // As a restore of the whole store writes it, past the setter.
+        Store.SetString("PlayerIntegralM", AccountsTools.AESEncrypt("250", CipherKey));
+
+        Assert.Equal(250, Player.PlayerIntegral);
+        Store.SetString("PlayerIntegralM", "not base64 at all");
+        Assert.Equal(0, Player.PlayerIntegral);
+    }
+
+    [Fact]
     public void A_score_that_deciphers_to_no_number_reads_as_zero()
     {
         Store.SetString("PlayerIntegralM", AccountsTools.AESEncrypt("12a", CipherKey));

@@ -1,0 +1,101 @@
+using System.Numerics;
+using DouDiZhu.App.Data;
+using DouDiZhu.Boot;
+using DouDiZhu.Desktop;
+using DouDiZhu.Engine.Raylib;
+using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Engine.Storage;
+using DouDiZhu.TestSupport;
+
+namespace DouDiZhu.Benchmarks.Engine;
+
+/// <summary>
+/// The booted game in its window, played by the desktop program's autoplayer through matches of every table mode,
+/// each to its result and back, after looking at the lobby for a few seconds as a person does first: every frame from
+/// the first lobby on is timed as the window runs it (the host's frame,
+/// then drawing and presenting at the window's pace). Prints median, p99, p99.9 and maximum, and the slowest frames
+/// with what the screen showed, and the process's resident memory and managed heap as the matches went on. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9
+/// under 33 ms.
+/// </summary>
+public static class WindowMatchRun
+{
+    private static readonly GameModel[] Modes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.Classics];
+
+    private static readonly TimeSpan LobbyLook = TimeSpan.FromSeconds(6);
+
+    public static void Run()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-window-match-{Guid.NewGuid():N}");
+        var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
+        using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
+        ConsentGiven.StoreIn(data);
+        var frames = new WorstCase.Samples();
+        var slowest = new List<(double Micros, WindowFrameTime Time, string Shown, long Frame)>();
+        var memory = new List<string>();
+        bool watching = false;
+        long frame = 0;
+        int collections = 0;
+        window.FrameTimed = time =>
+        {
+            if (!watching && !(watching = host.FindActiveByName("UILobby") != null))
+            {
+                return;
+            }
+            frame++;
+            int now = GC.CollectionCount(0);
+            frames.Record((time.Total.TotalMicroseconds, now != collections, 0));
+            collections = now;
+            slowest.Add((time.Total.TotalMicroseconds, time, Shown(host), frame));
+            if (frame % 1000 == 0)
+            {
+                memory.Add($"frame {frame}: resident {Environment.WorkingSet / (1 << 20)} MB, managed {GC.GetTotalMemory(false) / (1 << 20)} MB");
+            }
+            if (slowest.Count > 40)
+            {
+                slowest.Sort(static (a, b) => b.Micros.CompareTo(a.Micros));
+                slowest.RemoveRange(20, slowest.Count - 20);
+            }
+        };
+        using (DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data))))
+        {
+            host.AddSystem(FramePhase.Render, new AfterLobbyLook(new Autoplayer(Modes, null, window.TakeScreenshot, window.RequestClose)));
+            window.Run(host);
+        }
+        Directory.Delete(data, recursive: true);
+        Console.WriteLine(WorstCase.Header);
+        frames.Print("window frames");
+        Console.WriteLine($"p99.9 {frames.Percentile(0.999):F1} µs over {frame} frames");
+        memory.ForEach(Console.WriteLine);
+        Console.WriteLine("slowest frames (host + draw, what was shown)");
+        foreach (var s in slowest.OrderByDescending(static s => s.Micros).Take(10))
+        {
+            Console.WriteLine($"  frame {s.Frame,6}: {s.Micros / 1000,7:F1} ms = host {s.Time.Host.TotalMilliseconds,6:F1} + draw {s.Time.Draw.TotalMilliseconds,6:F1} "
+                + $"({s.Time.SpritesMade} sprites, {s.Time.AtlasPages} atlas pages made)   {s.Shown}");
+        }
+    }
+
+    /// <summary>Starts the autoplayer once the lobby has been on screen for <see cref="LobbyLook"/>.</summary>
+    private sealed class AfterLobbyLook(Autoplayer autoplayer) : IFrameSystem
+    {
+        private readonly System.Diagnostics.Stopwatch sinceLobby = new();
+
+        public void RunFrame(GameHost host)
+        {
+            if (sinceLobby.Elapsed >= LobbyLook)
+            {
+                autoplayer.RunFrame(host);
+            }
+            else if (!sinceLobby.IsRunning && host.FindActiveByName("UILobby") != null)
+            {
+                sinceLobby.Start();
+            }
+        }
+    }
+
+    /// <summary>The screens open on the two canvases, last on top.</summary>
+    private static string Shown(GameHost host) =>
+        string.Join(" ", new[] { "Canvas", "CanvasPopUp" }
+            .Select(host.Find)
+            .Where(static canvas => canvas != null)
+            .SelectMany(static canvas => canvas!.Children.Where(static c => c.ActiveSelf).Select(static c => c.Name)));
+}

@@ -1,0 +1,28 @@
+using DouDiZhu.Cards;
+
+namespace DouDiZhu.Players;
+
+/// <summary>
+/// What an ordinary computer seat decides on: the analysers and card lists it lends itself, the analyser of the power
+/// question and the split memo, which a decision starts by emptying. Decisions never overlap (each answers inside the
+/// call that asks it), so the seats of one game share one, and a seat made for a new match starts on the tables the
+/// earlier seats grew instead of making its own.
+/// </summary>
+public sealed class OrdinarySeatWork
+{
+    public OrdinarySeatWork()
+    {
+        Scratch = new(analyser =>
+        {
+            analyser.Forget();
+            analyser.Memo = Memo;
+        });
+        PowerSplit.Memo = Memo;
+    }
+
+    internal SplitMemo Memo { get; } = new();
+
+    internal OrdinaryAnalyzePoker PowerSplit { get; } = new();
+
+    internal DecisionScratch<OrdinaryAnalyzePoker> Scratch { get; }
+}
