@@ -16,8 +16,8 @@ namespace DouDiZhu.Desktop;
 /// runs the game's scaled time at <see cref="Speed"/>. With <paramref name="closeMidMatch"/> it closes the window right
 /// after the mid-match shot, as a player walking away would; a match kept from such a run resumes when its mode is
 /// entered, and is shot ("resumed") and played on to its result.
-/// Each time it reaches a mode's table it writes the table's <see cref="AutoplayFacts"/> ("autoplay: table ...") on
-/// the error stream. With <paramref name="stopAt"/> it stops at that moment of the first match instead: it freezes
+/// With <paramref name="stopAt"/> it writes the table's <see cref="AutoplayFacts"/> ("autoplay: table ...") on the
+/// error stream each time it reaches a mode's table, and it stops at that moment of the first match: it freezes
 /// the game's scaled time, writes the facts ("autoplay: stopped at MOMENT ...") and clicks no more, the window left
 /// open for the test that ends the process there. The challenge is played only so: its route screen is signed up or
 /// continued, and its own result screen is not walked.
@@ -287,13 +287,17 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         }
     }
 
-    /// <summary>Writes the facts of the table just reached; a new count of plays starts there.</summary>
+    /// <summary>A new count of plays starts at the table just reached; a run that stops at a moment writes its facts.</summary>
     private void ReachTable(bool resumed)
     {
         turns = 0;
         playsSeen = 0;
         isResumed = resumed;
         cardsInHands = CardsInHands();
+        if (stopAt == null)
+        {
+            return;
+        }
         Console.Error.WriteLine("autoplay: table " + AutoplayFacts.Of(modes[modeIndex], resumed));
         if (stopAt == AutoplayMoment.Table)
         {
