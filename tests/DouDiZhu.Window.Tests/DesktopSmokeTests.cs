@@ -66,24 +66,11 @@ public class DesktopSmokeTests
     public void The_program_runs_without_its_own_servers_when_the_settings_name_one_or_break_them(string userSettings, string logged,
         string absent)
     {
-        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(data);
-        try
-        {
-            File.WriteAllText(Path.Combine(data, "settings.json"), userSettings);
-            var shot = Path.Combine(data, "shot.png");
+        var (output, keptServerData) = RunWithUserSettings(userSettings);
 
-            var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
-
-            Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
-            Assert.Contains(logged, output);
-            Assert.DoesNotContain(absent, output);
-            Assert.False(Directory.Exists(Path.Combine(data, "servers")), "the program kept data of servers that did not run");
-        }
-        finally
-        {
-            Directory.Delete(data, recursive: true);
-        }
+        Assert.Contains(logged, output);
+        Assert.DoesNotContain(absent, output);
+        Assert.False(keptServerData, "the program kept data of servers that did not run");
     }
 
     public static TheoryData<string> RefusedUserSettings => new()
@@ -96,6 +83,18 @@ public class DesktopSmokeTests
     [MemberData(nameof(RefusedUserSettings))]
     public void A_user_settings_file_the_game_refuses_is_not_read_by_its_servers_either(string userSettings)
     {
+        var (output, _) = RunWithUserSettings(userSettings);
+
+        Assert.Contains("the game's own settings are used", output, StringComparison.Ordinal);
+        Assert.Matches(@"servers: started in-process at http://127\.0\.0\.1:[1-9][0-9]*", output);
+    }
+
+    /// <summary>
+    /// Runs the program on a fresh data folder holding <paramref name="userSettings"/> as its settings.json until its
+    /// first screenshot; its output, and whether it left a servers folder there.
+    /// </summary>
+    private static (string Output, bool KeptServerData) RunWithUserSettings(string userSettings)
+    {
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-smoke-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         try
@@ -106,8 +105,7 @@ public class DesktopSmokeTests
             var (exitCode, output) = RunDesktop(data, RunLimit, "--screenshot", shot, "--frames", "2", "--exit-after-screenshot");
 
             Assert.True(exitCode == 0 && File.Exists(shot), $"the program exited with {exitCode}:\n{output}");
-            Assert.Contains("the game's own settings are used", output, StringComparison.Ordinal);
-            Assert.Matches(@"servers: started in-process at http://127\.0\.0\.1:[1-9][0-9]*", output);
+            return (output, Directory.Exists(Path.Combine(data, "servers")));
         }
         finally
         {

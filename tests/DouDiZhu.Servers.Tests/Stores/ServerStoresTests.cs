@@ -265,18 +265,7 @@ public sealed class ServerStoresTests
         },
     };
 
-    public static TheoryData<string, string> ProvidersAndCases()
-    {
-        var data = new TheoryData<string, string>();
-        foreach (var provider in TestDatabase.Providers)
-        {
-            foreach (var name in Cases.Keys)
-            {
-                data.Add(provider, name);
-            }
-        }
-        return data;
-    }
+    public static TheoryData<string, string> ProvidersAndCases() => TestDatabase.ProvidersAnd(Cases.Keys);
 
     [Theory]
     [MemberData(nameof(ProvidersAndCases))]

@@ -24,6 +24,20 @@ public sealed class TestDatabase : IDisposable
     public static IEnumerable<string> Providers =>
         Environment.GetEnvironmentVariable(PostgreSqlVariable) is { Length: > 0 } ? ["sqlite", "postgresql"] : ["sqlite"];
 
+    /// <summary>Every provider paired with every named case, for a case table run on each store.</summary>
+    public static TheoryData<string, string> ProvidersAnd(IEnumerable<string> cases)
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var provider in Providers)
+        {
+            foreach (var name in cases)
+            {
+                data.Add(provider, name);
+            }
+        }
+        return data;
+    }
+
     public string Provider { get; }
 
     /// <summary>The SQLite data folder or the PostgreSQL connection string.</summary>

@@ -43,22 +43,9 @@ public sealed class KilledMatchTests : IDisposable
     [MemberData(nameof(Cases))]
     public void A_match_killed_outright_resumes_at_its_last_step_with_its_fee_taken_once(GameModel mode, Moment moment)
     {
-        var table = "Canvas/UIGame " + ((int)mode + 1);
-        string killed;
-        int gold;
-        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
-        {
-            first.BootToLobby();
-            first.Data.playerInfoData.PlayerGold = 1000;
-            first.PickMode(mode);
-            var record = first.Data.GetCurrentGameModelSchedule(mode);
-            var human = new ScriptedHuman(first, table);
-            human.Click("/Center/btn_Start");
-            human.PlayUntil(Reached(moment, record), $"{mode} never reached {moment}");
-            gold = first.Data.playerInfoData.PlayerGold;
-            killed = State(mode, record);
-            folders.Kill();
-        }
+        var table = Table(mode);
+        var (killed, gold) = PlayAndKill(mode, record => Reached(moment, record), $"{mode} never reached {moment}",
+            (game, record) => (State(mode, record), game.Data.playerInfoData.PlayerGold));
         // Classics has no entry fee.
         Assert.True(mode == GameModel.Classics || gold < 1000, "no entry fee was taken");
 
@@ -81,24 +68,33 @@ public sealed class KilledMatchTests : IDisposable
     [InlineData(GameModel.LZ)]
     public void A_match_killed_as_it_is_settled_keeps_its_settlement_and_is_not_played_again(GameModel mode)
     {
-        var table = "Canvas/UIGame " + ((int)mode + 1);
-        string settled;
-        using (var first = new BootedGame(seed: 3, dataFolder: folders.Folder))
-        {
-            first.BootToLobby();
-            first.Data.playerInfoData.PlayerGold = 1000;
-            first.PickMode(mode);
-            var record = first.Data.GetCurrentGameModelSchedule(mode);
-            var human = new ScriptedHuman(first, table);
-            human.Click("/Center/btn_Start");
-            human.PlayUntil(() => record.gameSessionState == GameSessionState.Over, $"{mode} never reached its result");
-            settled = Settlement(first.Data);
-            folders.Kill();
-        }
+        var settled = PlayAndKill(mode, record => () => record.gameSessionState == GameSessionState.Over, $"{mode} never reached its result",
+            (game, _) => Settlement(game.Data));
 
         using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
         Assert.Equal(settled, Settlement(next.Data));
         Assert.False(next.Data.recoverData.HasSnapshot(mode), $"{mode}: the settled match is still saved and would be played again");
+    }
+
+    private static string Table(GameModel mode) => "Canvas/UIGame " + ((int)mode + 1);
+
+    /// <summary>
+    /// Boots on the data folder with 1,000 gold, starts a match of <paramref name="mode"/>, plays it as a person would
+    /// until <paramref name="until"/> holds, reads what <paramref name="read"/> returns and kills the game there.
+    /// </summary>
+    private T PlayAndKill<T>(GameModel mode, Func<GameData.ScheduleInfo, Func<bool>> until, string never, Func<BootedGame, GameData.ScheduleInfo, T> read)
+    {
+        using var first = new BootedGame(seed: 3, dataFolder: folders.Folder);
+        first.BootToLobby();
+        first.Data.playerInfoData.PlayerGold = 1000;
+        first.PickMode(mode);
+        var record = first.Data.GetCurrentGameModelSchedule(mode);
+        var human = new ScriptedHuman(first, Table(mode));
+        human.Click("/Center/btn_Start");
+        human.PlayUntil(until(record), never);
+        var found = read(first, record);
+        folders.Kill();
+        return found;
     }
 
     /// <summary>What a result settles for the player: gold, points, wins, losses and the winning streak.</summary>
