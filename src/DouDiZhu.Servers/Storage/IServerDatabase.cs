@@ -16,4 +16,10 @@ public interface IServerDatabase : IDisposable
     /// apply a migration once; null where the transaction itself already takes the write lock.
     /// </summary>
     string? MigrationLock { get; }
+
+    /// <summary>
+    /// Held around each write transaction of this process; null where the database lets writers of different rows
+    /// go on side by side.
+    /// </summary>
+    IDisposable? WriteTurn();
 }

@@ -23,6 +23,8 @@ public sealed class PostgreSqlServerDatabase(string connectionString) : IServerD
 
     public DbConnection Open() => dataSource.OpenConnection();
 
+    public IDisposable? WriteTurn() => null;
+
     public void Dispose() => dataSource.Dispose();
 
     private static string WithPreparing(string connectionString)

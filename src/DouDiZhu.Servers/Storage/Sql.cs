@@ -47,11 +47,13 @@ public static class Sql
 
     /// <summary>
     /// Runs <paramref name="work"/> in one transaction on a fresh connection and commits it; an exception (or a
-    /// process that dies first) leaves none of its writes behind.
+    /// process that dies first) leaves none of its writes behind. Every write goes through here, in the database's
+    /// write turn.
     /// </summary>
     public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work)
     {
         using var connection = database.Open();
+        using var turn = database.WriteTurn();
         using var transaction = connection.BeginTransaction();
         var result = work(connection, transaction);
         transaction.Commit();
@@ -65,6 +67,16 @@ public static class Sql
             return true;
         });
 
+    /// <summary>One writing statement in a transaction of its own.</summary>
+    public static int Execute(this IServerDatabase database, string sql, params (string Name, object? Value)[] parameters) =>
+        database.InTransaction((connection, transaction) => connection.Execute(transaction, sql, parameters));
+
+    /// <summary>One writing statement that returns rows (RETURNING), in a transaction of its own.</summary>
+    public static List<T> Write<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
+        params (string Name, object? Value)[] parameters) =>
+        database.InTransaction((connection, transaction) => connection.Query(transaction, sql, read, parameters));
+
+    /// <summary>A reading statement on a connection of its own.</summary>
     public static List<T> Query<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
         params (string Name, object? Value)[] parameters)
     {
