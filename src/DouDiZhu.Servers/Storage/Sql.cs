@@ -47,18 +47,16 @@ public static class Sql
 
     /// <summary>
     /// Runs <paramref name="work"/> in one transaction on a fresh connection and commits it; an exception (or a
-    /// process that dies first) leaves none of its writes behind. Every write goes through here, in the database's
-    /// write turn.
+    /// process that dies first) leaves none of its writes behind.
     /// </summary>
-    public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work)
-    {
-        using var connection = database.Open();
-        using var turn = database.WriteTurn();
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection, transaction);
-        transaction.Commit();
-        return result;
-    }
+    public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work) =>
+        database.Writing(connection =>
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(connection, transaction);
+            transaction.Commit();
+            return result;
+        });
 
     public static void InTransaction(this IServerDatabase database, Action<DbConnection, DbTransaction> work) =>
         database.InTransaction<bool>((connection, transaction) =>
@@ -67,14 +65,22 @@ public static class Sql
             return true;
         });
 
-    /// <summary>One writing statement in a transaction of its own.</summary>
+    /// <summary>One writing statement, a transaction by itself.</summary>
     public static int Execute(this IServerDatabase database, string sql, params (string Name, object? Value)[] parameters) =>
-        database.InTransaction((connection, transaction) => connection.Execute(transaction, sql, parameters));
+        database.Writing(connection => connection.Execute(null, sql, parameters));
 
-    /// <summary>One writing statement that returns rows (RETURNING), in a transaction of its own.</summary>
+    /// <summary>One writing statement that returns rows (RETURNING), a transaction by itself.</summary>
     public static List<T> Write<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
         params (string Name, object? Value)[] parameters) =>
-        database.InTransaction((connection, transaction) => connection.Query(transaction, sql, read, parameters));
+        database.Writing(connection => connection.Query(null, sql, read, parameters));
+
+    /// <summary>Writes on a fresh connection in the database's write turn, taken once the connection is open.</summary>
+    private static T Writing<T>(this IServerDatabase database, Func<DbConnection, T> work)
+    {
+        using var connection = database.Open();
+        using var turn = database.WriteTurn();
+        return work(connection);
+    }
 
     /// <summary>A reading statement on a connection of its own.</summary>
     public static List<T> Query<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,

@@ -6,11 +6,17 @@ namespace DouDiZhu.Servers.Stores;
 
 /// <summary>
 /// What one upload changes in the month's shared counts (rank_totals and rank_counts at every grain), netted: an entry
-/// uploaded again with the same numbers changes none. Written as one statement per table, rows in a fixed order.
+/// uploaded again with the same numbers changes none. Written into the slot of the entry's open id, as one statement
+/// per table, rows in a fixed order.
 /// </summary>
-internal sealed class RankCountChanges
+internal sealed class RankCountChanges(string openId)
 {
+    /// <summary>The slots each count is spread over; readers sum them.</summary>
+    public const int Slots = 16;
+
     private static readonly int[] Levels = [0, SqlRankStore.Middle, SqlRankStore.Coarse];
+
+    private readonly int slot = SlotOf(openId);
 
     private readonly Dictionary<string, int> totals = new(StringComparer.Ordinal);
     private readonly Dictionary<(string Field, int Level, long Bucket), int> counts = [];
@@ -29,12 +35,24 @@ internal sealed class RankCountChanges
     public void Apply(DbConnection connection, DbTransaction transaction, int month)
     {
         var totalRows = totals.Where(static change => change.Value != 0).OrderBy(static change => change.Key, StringComparer.Ordinal)
-            .Select(static change => new object?[] { change.Key, change.Value }).ToList();
+            .Select(change => new object?[] { change.Key, slot, change.Value }).ToList();
         var countRows = counts.Where(static change => change.Value != 0)
             .OrderBy(static change => change.Key.Field, StringComparer.Ordinal).ThenBy(static change => change.Key.Level).ThenBy(static change => change.Key.Bucket)
-            .Select(static change => new object?[] { change.Key.Field, change.Key.Level, change.Key.Bucket, change.Value }).ToList();
-        Upsert(connection, transaction, month, "rank_totals (month, field, players)", "(month, field)", "rank_totals", totalRows);
-        Upsert(connection, transaction, month, "rank_counts (month, field, level, bucket, players)", "(month, field, level, bucket)", "rank_counts", countRows);
+            .Select(change => new object?[] { change.Key.Field, change.Key.Level, change.Key.Bucket, slot, change.Value }).ToList();
+        Upsert(connection, transaction, month, "rank_totals (month, field, slot, players)", "(month, field, slot)", "rank_totals", totalRows);
+        Upsert(connection, transaction, month, "rank_counts (month, field, level, bucket, slot, players)", "(month, field, level, bucket, slot)",
+            "rank_counts", countRows);
+    }
+
+    /// <summary>A slot that stays the same for an open id in every process (FNV-1a over its characters).</summary>
+    private static int SlotOf(string openId)
+    {
+        var hash = 2166136261u;
+        foreach (var character in openId)
+        {
+            hash = unchecked((hash ^ character) * 16777619u);
+        }
+        return (int)(hash % Slots);
     }
 
     /// <summary>Adds each row's last value to the players of its key, creating the rows not there yet, in the rows' order.</summary>

@@ -7,7 +7,8 @@ namespace DouDiZhu.Servers.Stores;
 /// <summary>
 /// Rankings computed by the database: a page is read in order from the index on (month, field, number_value DESC,
 /// open_id), and a place or a percentile is summed from the counts of entries per value kept at three grains in
-/// rank_counts, so neither costs more than a few hundred rows however many players there are.
+/// rank_counts (each spread over the slots of <see cref="RankCountChanges"/>), so neither costs more than a few
+/// thousand rows however many players there are.
 /// </summary>
 public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) : IRankStore
 {
@@ -46,7 +47,7 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, @type, @now) "
                 + "ON CONFLICT (month, open_id) DO UPDATE SET user_type = excluded.user_type, updated_at = excluded.updated_at",
                 [.. key, ("@type", entry.UserType), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())]);
-            var changes = new RankCountChanges();
+            var changes = new RankCountChanges(entry.OpenId);
             foreach (var (field, number) in connection.Query(transaction,
                 "SELECT field, number_value FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL",
                 static row => (row.GetString(0), row.GetInt64(1)), key))
@@ -119,7 +120,7 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     public (long Below, long Total) CountBelow(int month, string field, long value)
     {
         using var connection = database.Open();
-        var (total, atLeast) = connection.Query(null, "SELECT (SELECT COALESCE(MAX(t.players), 0) FROM rank_totals t WHERE t.month = @month AND t.field = @field), "
+        var (total, atLeast) = connection.Query(null, "SELECT (SELECT COALESCE(SUM(t.players), 0) FROM rank_totals t WHERE t.month = @month AND t.field = @field), "
             + CountAtLeast, static row => (row.GetInt64(0), row.GetInt64(1)), [("@month", month), ("@field", field), .. Buckets(value)])[0];
         return (total - atLeast, total);
     }
@@ -136,8 +137,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     }
 
     private static long Total(DbConnection connection, int month, string field) =>
-        connection.Query(null, "SELECT players FROM rank_totals WHERE month = @month AND field = @field", static row => row.GetInt64(0),
-            ("@month", month), ("@field", field)) is [var players] ? players : 0;
+        connection.Query(null, "SELECT COALESCE(SUM(players), 0) FROM rank_totals WHERE month = @month AND field = @field", static row => row.GetInt64(0),
+            ("@month", month), ("@field", field))[0];
 
     private static long Count(DbConnection connection, string sql, int month, string field, params (string, object?)[] more) =>
         connection.Query(null, sql, static row => row.GetInt64(0), [("@month", month), ("@field", field), .. more])[0];
