@@ -18,8 +18,9 @@ public interface IServerDatabase : IDisposable
     string? MigrationLock { get; }
 
     /// <summary>
-    /// Held around each write transaction of this process; null where the database lets writers of different rows
-    /// go on side by side.
+    /// Runs <paramref name="work"/> as one transaction and returns once it is committed; an exception (or a process
+    /// that dies first) leaves none of its writes behind. The transaction handed over is null when the database runs
+    /// the <paramref name="oneStatement"/> of the work as a transaction by itself.
     /// </summary>
-    IDisposable? WriteTurn();
+    T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement);
 }

@@ -23,7 +23,19 @@ public sealed class PostgreSqlServerDatabase(string connectionString) : IServerD
 
     public DbConnection Open() => dataSource.OpenConnection();
 
-    public IDisposable? WriteTurn() => null;
+    public T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        using var connection = Open();
+        if (oneStatement)
+        {
+            return work(connection, null);
+        }
+        using var transaction = connection.BeginTransaction();
+        var result = work(connection, transaction);
+        transaction.Commit();
+        return result;
+    }
 
     public void Dispose() => dataSource.Dispose();
 

@@ -46,17 +46,11 @@ public static class Sql
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> in one transaction on a fresh connection and commits it; an exception (or a
-    /// process that dies first) leaves none of its writes behind.
+    /// Runs <paramref name="work"/> in one transaction and commits it; an exception (or a process that dies first)
+    /// leaves none of its writes behind.
     /// </summary>
     public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work) =>
-        database.Writing(connection =>
-        {
-            using var transaction = connection.BeginTransaction();
-            var result = work(connection, transaction);
-            transaction.Commit();
-            return result;
-        });
+        database.Write((connection, transaction) => work(connection, transaction!), oneStatement: false);
 
     public static void InTransaction(this IServerDatabase database, Action<DbConnection, DbTransaction> work) =>
         database.InTransaction<bool>((connection, transaction) =>
@@ -67,20 +61,12 @@ public static class Sql
 
     /// <summary>One writing statement, a transaction by itself.</summary>
     public static int Execute(this IServerDatabase database, string sql, params (string Name, object? Value)[] parameters) =>
-        database.Writing(connection => connection.Execute(null, sql, parameters));
+        database.Write((connection, transaction) => connection.Execute(transaction, sql, parameters), oneStatement: true);
 
     /// <summary>One writing statement that returns rows (RETURNING), a transaction by itself.</summary>
     public static List<T> Write<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
         params (string Name, object? Value)[] parameters) =>
-        database.Writing(connection => connection.Query(null, sql, read, parameters));
-
-    /// <summary>Writes on a fresh connection in the database's write turn, taken once the connection is open.</summary>
-    private static T Writing<T>(this IServerDatabase database, Func<DbConnection, T> work)
-    {
-        using var connection = database.Open();
-        using var turn = database.WriteTurn();
-        return work(connection);
-    }
+        database.Write((connection, transaction) => connection.Query(transaction, sql, read, parameters), oneStatement: true);
 
     /// <summary>A reading statement on a connection of its own.</summary>
     public static List<T> Query<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,

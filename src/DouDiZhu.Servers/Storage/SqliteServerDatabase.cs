@@ -8,8 +8,8 @@ namespace DouDiZhu.Servers.Storage;
 /// <summary>
 /// The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode. The folder and the
 /// file are created readable by the user only: they hold accounts and their password hashes. The file takes one
-/// writer at a time: this process's writers queue for their turn here, handed on at once, rather than in the file
-/// lock's busy wait, which sleeps up to 100 ms between its tries.
+/// writer at a time: this process's writes queue here and are committed together (<see cref="SharedCommits"/>),
+/// rather than each in the file lock's busy wait, which sleeps up to 100 ms between its tries.
 /// </summary>
 public sealed class SqliteServerDatabase : IServerDatabase
 {
@@ -22,7 +22,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
     private const string ConnectionPragmas = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL";
 
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeTurn = new(1, 1);
+    private readonly SharedCommits commits;
 
     public SqliteServerDatabase(string dataFolder)
     {
@@ -31,6 +31,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
         // SQLite gives its log files the mode of the database file.
         UserOnlyData.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
         connectionString = ConnectionString(dataFolder);
+        commits = new SharedCommits(Open);
         using var connection = Open();
         using var command = connection.CreateCommand();
         // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
@@ -73,16 +74,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     public string? MigrationLock => null;
 
-    public IDisposable? WriteTurn()
-    {
-        writeTurn.Wait();
-        return new Turn(writeTurn);
-    }
-
-    private sealed class Turn(SemaphoreSlim held) : IDisposable
-    {
-        public void Dispose() => held.Release();
-    }
+    public T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement) => commits.Write(work);
 
     public DbConnection Open()
     {
@@ -115,6 +107,5 @@ public sealed class SqliteServerDatabase : IServerDatabase
     {
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
-        writeTurn.Dispose();
     }
 }
