@@ -16,4 +16,11 @@ public interface IServerDatabase : IDisposable
     /// apply a migration once; null where the transaction itself already takes the write lock.
     /// </summary>
     string? MigrationLock { get; }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> as one transaction and returns once it is committed; an exception (or a process
+    /// that dies first) leaves none of its writes behind. The transaction handed over is null when the database runs
+    /// the <paramref name="oneStatement"/> of the work as a transaction by itself.
+    /// </summary>
+    T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement);
 }

@@ -23,6 +23,20 @@ public sealed class PostgreSqlServerDatabase(string connectionString) : IServerD
 
     public DbConnection Open() => dataSource.OpenConnection();
 
+    public T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        using var connection = Open();
+        if (oneStatement)
+        {
+            return work(connection, null);
+        }
+        using var transaction = connection.BeginTransaction();
+        var result = work(connection, transaction);
+        transaction.Commit();
+        return result;
+    }
+
     public void Dispose() => dataSource.Dispose();
 
     private static string WithPreparing(string connectionString)

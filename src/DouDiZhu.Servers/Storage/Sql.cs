@@ -46,17 +46,11 @@ public static class Sql
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> in one transaction on a fresh connection and commits it; an exception (or a
-    /// process that dies first) leaves none of its writes behind.
+    /// Runs <paramref name="work"/> in one transaction and commits it; an exception (or a process that dies first)
+    /// leaves none of its writes behind.
     /// </summary>
-    public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work)
-    {
-        using var connection = database.Open();
-        using var transaction = connection.BeginTransaction();
-        var result = work(connection, transaction);
-        transaction.Commit();
-        return result;
-    }
+    public static T InTransaction<T>(this IServerDatabase database, Func<DbConnection, DbTransaction, T> work) =>
+        database.Write((connection, transaction) => work(connection, transaction!), oneStatement: false);
 
     public static void InTransaction(this IServerDatabase database, Action<DbConnection, DbTransaction> work) =>
         database.InTransaction<bool>((connection, transaction) =>
@@ -65,6 +59,16 @@ public static class Sql
             return true;
         });
 
+    /// <summary>One writing statement, a transaction by itself.</summary>
+    public static int Execute(this IServerDatabase database, string sql, params (string Name, object? Value)[] parameters) =>
+        database.Write((connection, transaction) => connection.Execute(transaction, sql, parameters), oneStatement: true);
+
+    /// <summary>One writing statement that returns rows (RETURNING), a transaction by itself.</summary>
+    public static List<T> Write<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
+        params (string Name, object? Value)[] parameters) =>
+        database.Write((connection, transaction) => connection.Query(transaction, sql, read, parameters), oneStatement: true);
+
+    /// <summary>A reading statement on a connection of its own.</summary>
     public static List<T> Query<T>(this IServerDatabase database, string sql, Func<DbDataReader, T> read,
         params (string Name, object? Value)[] parameters)
     {

@@ -7,7 +7,9 @@ namespace DouDiZhu.Servers.Storage;
 
 /// <summary>
 /// The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode. The folder and the
-/// file are created readable by the user only: they hold accounts and their password hashes.
+/// file are created readable by the user only: they hold accounts and their password hashes. The file takes one
+/// writer at a time: this process's writes queue here and are committed together (<see cref="SharedCommits"/>),
+/// rather than each in the file lock's busy wait, which sleeps up to 100 ms between its tries.
 /// </summary>
 public sealed class SqliteServerDatabase : IServerDatabase
 {
@@ -15,9 +17,12 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     // SQLite's write-ahead log and its index beside the file: they belong to it and go where it goes.
     private static readonly string[] CompanionSuffixes = ["", "-wal", "-shm"];
-    private const string BusyTimeout = "PRAGMA busy_timeout = 10000";
+    // A commit is written to the log without waiting for the disk: a killed process keeps it (the system holds the
+    // written pages), and only a power cut can take the last commits back, never leaving the file inconsistent.
+    private const string ConnectionPragmas = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = NORMAL";
 
     private readonly string connectionString;
+    private readonly SharedCommits commits;
 
     public SqliteServerDatabase(string dataFolder)
     {
@@ -26,6 +31,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
         // SQLite gives its log files the mode of the database file.
         UserOnlyData.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
         connectionString = ConnectionString(dataFolder);
+        commits = new SharedCommits(Open);
         using var connection = Open();
         using var command = connection.CreateCommand();
         // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
@@ -68,16 +74,18 @@ public sealed class SqliteServerDatabase : IServerDatabase
 
     public string? MigrationLock => null;
 
+    public T Write<T>(Func<DbConnection, DbTransaction?, T> work, bool oneStatement) => commits.Write(work);
+
     public DbConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
         // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
         connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
-        // A writer waits for another in SQLite's own handler, whose first retries come within milliseconds; the
-        // driver's own retry sleeps 150 ms between tries, which the queued writers of a busy host wait out again and again.
+        // A writer of another process waits in SQLite's own handler, whose first retries come within milliseconds; the
+        // driver's own retry sleeps 150 ms between tries.
         using var command = connection.CreateCommand();
-        command.CommandText = BusyTimeout;
+        command.CommandText = ConnectionPragmas;
         command.ExecuteNonQuery();
         return connection;
     }

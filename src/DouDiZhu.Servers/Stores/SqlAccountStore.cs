@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Storage;
 
@@ -11,9 +12,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
     public void Save(Account account)
     {
         ArgumentNullException.ThrowIfNull(account);
-        using var connection = database.Open();
-        connection.Execute(null,
-            $"INSERT INTO accounts ({Columns}, created_at) VALUES (@user, @name, @phone, @hash, @token, @nickname, @head, @gender, @now) "
+        database.Execute($"INSERT INTO accounts ({Columns}, created_at) VALUES (@user, @name, @phone, @hash, @token, @nickname, @head, @gender, @now) "
             + "ON CONFLICT (user_id) DO UPDATE SET account_name = excluded.account_name, phone = excluded.phone, "
             + "password_hash = excluded.password_hash, token = excluded.token, nickname = excluded.nickname, "
             + "head_url = excluded.head_url, gender = excluded.gender",
@@ -25,8 +24,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
     public void SaveLogins(Account account)
     {
         ArgumentNullException.ThrowIfNull(account);
-        using var connection = database.Open();
-        connection.Execute(null, "UPDATE accounts SET account_name = @name, phone = @phone, password_hash = @hash WHERE user_id = @user",
+        database.Execute("UPDATE accounts SET account_name = @name, phone = @phone, password_hash = @hash WHERE user_id = @user",
             ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash));
     }
 
@@ -35,8 +33,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
 
     public void SaveProfile(string userId, string nickname, string headUrl, int gender)
     {
-        using var connection = database.Open();
-        connection.Execute(null, "UPDATE accounts SET nickname = @nickname, head_url = @head, gender = @gender WHERE user_id = @user",
+        database.Execute("UPDATE accounts SET nickname = @nickname, head_url = @head, gender = @gender WHERE user_id = @user",
             ("@user", userId), ("@nickname", nickname), ("@head", headUrl), ("@gender", gender));
     }
 
@@ -69,16 +66,22 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
     public void MergeCloudCopy(string userId, IEnumerable<KeyValuePair<string, string>> members)
     {
         ArgumentNullException.ThrowIfNull(members);
-        database.InTransaction((connection, transaction) =>
+        // One statement for all members, so the write is a single round; a name given twice keeps its last value, as
+        // the writes one after another did.
+        var latest = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, value) in members)
         {
-            foreach (var (name, value) in members)
-            {
-                connection.Execute(transaction,
-                    "INSERT INTO cloud_save_members (user_id, name, value) VALUES (@user, @name, @value) "
-                    + "ON CONFLICT (user_id, name) DO UPDATE SET value = excluded.value",
-                    ("@user", userId), ("@name", name), ("@value", value));
-            }
-        });
+            latest[name] = value;
+        }
+        if (latest.Count == 0)
+        {
+            return;
+        }
+        var rows = latest.Select(static (member, index) => (Member: member, Index: index.ToString(CultureInfo.InvariantCulture))).ToList();
+        database.Execute("INSERT INTO cloud_save_members (user_id, name, value) VALUES "
+            + string.Join(", ", rows.Select(static row => $"(@user, @n{row.Index}, @v{row.Index})"))
+            + " ON CONFLICT (user_id, name) DO UPDATE SET value = excluded.value",
+            [("@user", userId), .. rows.SelectMany(static row => new (string, object?)[] { ("@n" + row.Index, row.Member.Key), ("@v" + row.Index, row.Member.Value) })]);
     }
 
     public Account? FindByDevice(string deviceSymbol) =>
@@ -96,9 +99,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
 
     public void SaveSmsCode(string phone, string code, DateTimeOffset expires)
     {
-        using var connection = database.Open();
-        connection.Execute(null,
-            "INSERT INTO sms_codes (phone, code, expires_at) VALUES (@phone, @code, @expires) "
+        database.Execute("INSERT INTO sms_codes (phone, code, expires_at) VALUES (@phone, @code, @expires) "
             + "ON CONFLICT (phone) DO UPDATE SET code = excluded.code, expires_at = excluded.expires_at, failed_checks = 0",
             ("@phone", phone), ("@code", code), ("@expires", expires.ToUnixTimeMilliseconds()));
     }
@@ -111,19 +112,16 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
 
     public void DeleteSmsCode(string phone)
     {
-        using var connection = database.Open();
-        connection.Execute(null, "DELETE FROM sms_codes WHERE phone = @phone", ("@phone", phone));
+        database.Execute("DELETE FROM sms_codes WHERE phone = @phone", ("@phone", phone));
     }
 
     public int CountFailedSmsCheck(string phone) =>
-        database.Query("UPDATE sms_codes SET failed_checks = failed_checks + 1 WHERE phone = @phone RETURNING failed_checks",
+        database.Write("UPDATE sms_codes SET failed_checks = failed_checks + 1 WHERE phone = @phone RETURNING failed_checks",
             static row => row.GetInt32(0), ("@phone", phone)).FirstOrDefault();
 
     public void SaveHeadPicture(string userId, byte[] content, string contentType)
     {
-        using var connection = database.Open();
-        connection.Execute(null,
-            "INSERT INTO head_pictures (user_id, content, content_type) VALUES (@user, @content, @type) "
+        database.Execute("INSERT INTO head_pictures (user_id, content, content_type) VALUES (@user, @content, @type) "
             + "ON CONFLICT (user_id) DO UPDATE SET content = excluded.content, content_type = excluded.content_type",
             ("@user", userId), ("@content", content), ("@type", contentType));
     }
@@ -134,7 +132,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
             .FirstOrDefault();
 
     public long AddRecord(string userId, string kind, string body) =>
-        database.Query("INSERT INTO account_records (user_id, kind, body, received_at) VALUES (@user, @kind, @body, @now) RETURNING id",
+        database.Write("INSERT INTO account_records (user_id, kind, body, received_at) VALUES (@user, @kind, @body, @now) RETURNING id",
             static row => row.GetInt64(0), ("@user", userId), ("@kind", kind), ("@body", body),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()))[0];
 
@@ -142,11 +140,7 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
         database.Query("SELECT body FROM account_records WHERE user_id = @user AND kind = @kind ORDER BY id",
             static row => row.GetString(0), ("@user", userId), ("@kind", kind));
 
-    private void Execute(string sql, string userId, object value)
-    {
-        using var connection = database.Open();
-        connection.Execute(null, sql, ("@user", userId), ("@value", value));
-    }
+    private void Execute(string sql, string userId, object value) => database.Execute(sql, ("@user", userId), ("@value", value));
 
     private Account? FindOne(string condition, string value) =>
         database.Query($"SELECT {Columns} FROM accounts WHERE {condition} ORDER BY user_id", Read, ("@value", value)).FirstOrDefault();

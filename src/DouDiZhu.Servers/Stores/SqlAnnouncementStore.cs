@@ -10,8 +10,7 @@ public sealed class SqlAnnouncementStore(IServerDatabase database, TimeProvider 
     public void Publish(string page)
     {
         ArgumentNullException.ThrowIfNull(page);
-        using var connection = database.Open();
-        connection.Execute(null, "INSERT INTO announcements (published_at, page) VALUES (@at, @page)",
+        database.Execute("INSERT INTO announcements (published_at, page) VALUES (@at, @page)",
             ("@at", clock.GetUtcNow().ToUnixTimeMilliseconds()), ("@page", page));
     }
 }

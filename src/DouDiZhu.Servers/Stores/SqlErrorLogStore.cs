@@ -7,9 +7,7 @@ public sealed class SqlErrorLogStore(IServerDatabase database) : IErrorLogStore
     public void Add(ErrorReport report)
     {
         ArgumentNullException.ThrowIfNull(report);
-        using var connection = database.Open();
-        connection.Execute(null,
-            "INSERT INTO error_reports (received_at, version, idfa, type, logs_data) VALUES (@at, @version, @idfa, @type, @logs)",
+        database.Execute("INSERT INTO error_reports (received_at, version, idfa, type, logs_data) VALUES (@at, @version, @idfa, @type, @logs)",
             ("@at", report.ReceivedAt.ToUnixTimeMilliseconds()), ("@version", report.Version), ("@idfa", report.Idfa),
             ("@type", report.Type), ("@logs", report.LogsData));
     }

@@ -7,9 +7,7 @@ public sealed class SqlFeedbackStore(IServerDatabase database) : IFeedbackStore
     public void Add(FeedbackNote note)
     {
         ArgumentNullException.ThrowIfNull(note);
-        using var connection = database.Open();
-        connection.Execute(null,
-            "INSERT INTO feedback_notes (received_at, message, contact, player_info) VALUES (@at, @message, @contact, @info)",
+        database.Execute("INSERT INTO feedback_notes (received_at, message, contact, player_info) VALUES (@at, @message, @contact, @info)",
             ("@at", note.ReceivedAt.ToUnixTimeMilliseconds()), ("@message", note.Message), ("@contact", note.Contact), ("@info", note.PlayerInfo));
     }
 

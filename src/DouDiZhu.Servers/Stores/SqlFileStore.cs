@@ -13,9 +13,7 @@ public sealed class SqlFileStore(IServerDatabase database, TimeProvider clock) :
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(content);
-        using var connection = database.Open();
-        connection.Execute(null,
-            "INSERT INTO files (path, content, md5, updated_at) VALUES (@path, @content, @md5, @now) ON CONFLICT (path) DO UPDATE SET "
+        database.Execute("INSERT INTO files (path, content, md5, updated_at) VALUES (@path, @content, @md5, @now) ON CONFLICT (path) DO UPDATE SET "
             + "content = excluded.content, md5 = excluded.md5, updated_at = excluded.updated_at",
             ("@path", path), ("@content", content), ("@md5", Convert.ToHexStringLower(MD5.HashData(content))),
             ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()));

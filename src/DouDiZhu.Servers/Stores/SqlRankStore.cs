@@ -7,7 +7,8 @@ namespace DouDiZhu.Servers.Stores;
 /// <summary>
 /// Rankings computed by the database: a page is read in order from the index on (month, field, number_value DESC,
 /// open_id), and a place or a percentile is summed from the counts of entries per value kept at three grains in
-/// rank_counts, so neither costs more than a few hundred rows however many players there are.
+/// rank_counts (each spread over the slots of <see cref="RankCountChanges"/>), so neither costs more than a few
+/// thousand rows however many players there are.
 /// </summary>
 public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) : IRankStore
 {
@@ -15,13 +16,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
 
     // The grains of rank_counts besides the value itself: a value's bucket at a level is the value shifted right by the
     // level's bits. The statements below spell the same levels out.
-    private const int Middle = 8;
-    private const int Coarse = 16;
-    private const string Levels = "(SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l";
-
-    // An entry's numbers at every grain, for taking them out of the counts or putting them in.
-    private const string EntryBuckets = "SELECT v.field, l.level, v.number_value >> l.level AS bucket FROM rank_values v CROSS JOIN " + Levels
-        + " WHERE v.month = @month AND v.open_id = @open AND v.number_value IS NOT NULL";
+    internal const int Middle = 8;
+    internal const int Coarse = 16;
 
     // Entries above @value: the coarse buckets above its own, the middle buckets above its own inside its coarse
     // bucket, and the values above it inside its middle bucket.
@@ -45,14 +41,19 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
         database.InTransaction((connection, transaction) =>
         {
             var key = new[] { ("@month", (object?)entry.Month), ("@open", entry.OpenId) };
+            // The entry's own row first: it holds another upload of the same player back until this one ends, so
+            // the old values read next stay as read.
             connection.Execute(transaction,
                 "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (@month, @open, @type, @now) "
                 + "ON CONFLICT (month, open_id) DO UPDATE SET user_type = excluded.user_type, updated_at = excluded.updated_at",
                 [.. key, ("@type", entry.UserType), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())]);
-            connection.Execute(transaction, "UPDATE rank_totals SET players = players - 1 WHERE month = @month AND field IN "
-                + "(SELECT field FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL)", key);
-            connection.Execute(transaction, "UPDATE rank_counts SET players = rank_counts.players - 1 FROM (" + EntryBuckets + ") old "
-                + "WHERE rank_counts.month = @month AND rank_counts.field = old.field AND rank_counts.level = old.level AND rank_counts.bucket = old.bucket", key);
+            var changes = new RankCountChanges(entry.OpenId);
+            foreach (var (field, number) in connection.Query(transaction,
+                "SELECT field, number_value FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL",
+                static row => (row.GetString(0), row.GetInt64(1)), key))
+            {
+                changes.Add(field, number, -1);
+            }
             connection.Execute(transaction, "DELETE FROM rank_values WHERE month = @month AND open_id = @open", key);
             foreach (var (field, text) in entry.Values)
             {
@@ -60,14 +61,14 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 connection.Execute(transaction,
                     "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (@month, @open, @field, @text, @number)",
                     [.. key, ("@field", field), ("@text", text), ("@number", number)]);
-                if (number != null)
+                if (number is { } value)
                 {
-                    connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) VALUES (@month, @field, 1) "
-                        + "ON CONFLICT (month, field) DO UPDATE SET players = rank_totals.players + 1", ("@month", entry.Month), ("@field", field));
+                    changes.Add(field, value, 1);
                 }
             }
-            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) SELECT @month, e.field, e.level, e.bucket, 1 "
-                + "FROM (" + EntryBuckets + ") e WHERE true ON CONFLICT (month, field, level, bucket) DO UPDATE SET players = rank_counts.players + 1", key);
+            // The counts are shared by every upload of the month: touched last, so their rows stay locked only until
+            // the commit, and in one order, so two uploads never wait for each other's rows.
+            changes.Apply(connection, transaction, entry.Month);
         });
     }
 
@@ -119,7 +120,7 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     public (long Below, long Total) CountBelow(int month, string field, long value)
     {
         using var connection = database.Open();
-        var (total, atLeast) = connection.Query(null, "SELECT (SELECT COALESCE(MAX(t.players), 0) FROM rank_totals t WHERE t.month = @month AND t.field = @field), "
+        var (total, atLeast) = connection.Query(null, "SELECT (SELECT COALESCE(SUM(t.players), 0) FROM rank_totals t WHERE t.month = @month AND t.field = @field), "
             + CountAtLeast, static row => (row.GetInt64(0), row.GetInt64(1)), [("@month", month), ("@field", field), .. Buckets(value)])[0];
         return (total - atLeast, total);
     }
@@ -136,8 +137,8 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
     }
 
     private static long Total(DbConnection connection, int month, string field) =>
-        connection.Query(null, "SELECT players FROM rank_totals WHERE month = @month AND field = @field", static row => row.GetInt64(0),
-            ("@month", month), ("@field", field)) is [var players] ? players : 0;
+        connection.Query(null, "SELECT COALESCE(SUM(players), 0) FROM rank_totals WHERE month = @month AND field = @field", static row => row.GetInt64(0),
+            ("@month", month), ("@field", field))[0];
 
     private static long Count(DbConnection connection, string sql, int month, string field, params (string, object?)[] more) =>
         connection.Query(null, sql, static row => row.GetInt64(0), [("@month", month), ("@field", field), .. more])[0];

@@ -13,7 +13,7 @@ public sealed class SqlVuVoStore(IServerDatabase database, TimeProvider clock) :
 
     // One statement each way, so two requests that add at once never lose a count or meet half-way through a read and a write.
     public long? AddCounter(string userId, string name, long delta) =>
-        database.Query(delta >= 0
+        database.Write(delta >= 0
                 ? "INSERT INTO vuvo_counters (user_id, name, value) VALUES (@user, @name, @delta) "
                     + "ON CONFLICT (user_id, name) DO UPDATE SET value = vuvo_counters.value + @delta RETURNING value"
                 : "UPDATE vuvo_counters SET value = value + @delta WHERE user_id = @user AND name = @name AND value + @delta >= 0 RETURNING value",

@@ -1,3 +1,5 @@
+using System.Data.Common;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using DouDiZhu.Servers.Accounts;
@@ -301,14 +303,7 @@ public sealed class ServerStoresTests
         using var database = TestDatabase.Create(provider);
         using (var earlier = database.Open())
         {
-            using var connection = earlier.Open();
-            connection.Execute(null, "CREATE TABLE schema_migrations (version INTEGER PRIMARY KEY, name TEXT NOT NULL)");
-            foreach (var migration in Migrations.For(provider).Where(migration => migration.Version < DigestsVersion))
-            {
-                connection.Execute(null, migration.Script);
-                connection.Execute(null, "INSERT INTO schema_migrations (version, name) VALUES (@version, @name)",
-                    ("@version", migration.Version), ("@name", migration.Name));
-            }
+            using var connection = EarlierStore(earlier, DigestsVersion);
             foreach (var (user, token, device) in new[] { ("1001", "token-a", "device-a"), ("1002", "", "device-b"), ("1003", "token-c", "") })
             {
                 connection.Execute(null,
@@ -329,6 +324,47 @@ public sealed class ServerStoresTests
         Assert.Null(accounts.FindByToken(""));
         var secrets = stores.Database.Query("SELECT token || ' ' || device_symbol FROM accounts", static row => row.GetString(0));
         Assert.DoesNotContain(secrets, text => text.Contains("token-", StringComparison.Ordinal) || text.Contains("device-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [MemberData(nameof(ProviderNames))]
+    public void A_ranking_kept_before_its_counts_were_spread_over_slots_keeps_exact_places_and_percentiles(string provider)
+    {
+        const int RankOrderVersion = 2;
+        using var database = TestDatabase.Create(provider);
+        using (var earlier = database.Open())
+        {
+            using var connection = EarlierStore(earlier, RankOrderVersion);
+            foreach (var (open, score) in new[] { ("a", 300), ("b", 500), ("c", 100) })
+            {
+                connection.Execute(null, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES (0, @open, 4, 0)", ("@open", open));
+                connection.Execute(null, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (0, @open, 'ddzscore', @text, @score)",
+                    ("@open", open), ("@text", score.ToString(CultureInfo.InvariantCulture)), ("@score", score));
+            }
+        }
+        using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
+
+        // "a" leaves the counts kept before, and "d" comes in: both write to their own slots.
+        stores.Ranks.Upload(Entry(0, "a", ("ddzscore", "700")));
+        stores.Ranks.Upload(Entry(0, "d", ("ddzscore", "200")));
+
+        Assert.Equal((2, 4), stores.Ranks.CountBelow(0, "ddzscore", 300));
+        Assert.Equal((4, 4), stores.Ranks.CountBelow(0, "ddzscore", 10_000));
+        Assert.Equal([1, 2, 3, 4], new[] { "a", "b", "d", "c" }.Select(open => stores.Ranks.Find(0, open, "ddzscore")?.Rank));
+    }
+
+    /// <summary>The database as the servers left it with the migrations before <paramref name="version"/>, on an open connection.</summary>
+    private static DbConnection EarlierStore(IServerDatabase database, int version)
+    {
+        var connection = database.Open();
+        connection.Execute(null, "CREATE TABLE schema_migrations (version INTEGER PRIMARY KEY, name TEXT NOT NULL)");
+        foreach (var migration in Migrations.For(database.Provider).Where(migration => migration.Version < version))
+        {
+            connection.Execute(null, migration.Script);
+            connection.Execute(null, "INSERT INTO schema_migrations (version, name) VALUES (@version, @name)",
+                ("@version", migration.Version), ("@name", migration.Name));
+        }
+        return connection;
     }
 
     public static TheoryData<string> ProviderNames() => [.. TestDatabase.Providers];
