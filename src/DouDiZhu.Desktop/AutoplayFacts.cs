@@ -1,6 +1,6 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 
 namespace DouDiZhu.Desktop;

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Desktop;

@@ -1,6 +1,6 @@
 using System.Data.Common;
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using Microsoft.Extensions.DependencyInjection;

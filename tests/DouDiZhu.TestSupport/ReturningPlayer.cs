@@ -1,8 +1,8 @@
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.TestSupport;
 

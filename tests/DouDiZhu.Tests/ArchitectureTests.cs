@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Tests;

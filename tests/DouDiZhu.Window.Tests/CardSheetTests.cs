@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Window.Tests;
 

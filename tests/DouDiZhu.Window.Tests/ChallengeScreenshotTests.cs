@@ -1,14 +1,14 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
+using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.App.Config;
-using DouDiZhu.Engine.Assets;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Window.Tests;
 

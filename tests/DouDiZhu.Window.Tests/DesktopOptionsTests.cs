@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Desktop;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Window.Tests;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
 using DouDiZhu.Boot;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Assets;
@@ -7,6 +6,7 @@ using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Window.Tests;

@@ -1,17 +1,17 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -52,7 +52,7 @@ public class EffectAndResultScreenshotTests
         // A fresh data world, entered on this flow with its own context.
         new TestGame();
         AppHost.Install(host);
-        App.Art.CardArt.Register(host.Assets);
+        Presentation.Art.CardArt.Register(host.Assets);
         TableArt.Register(host.Assets);
         EffectTemplates.Register(host.Assets);
         ToastTemplates.Register(host.Assets);

@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
 using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Window.Tests;
 

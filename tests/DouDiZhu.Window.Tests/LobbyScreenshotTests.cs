@@ -1,11 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Announcements;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.PopUps;
@@ -13,9 +13,9 @@ using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Lobby.Shop;
-using DouDiZhu.Servers.Hosting;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Window.Tests;
 

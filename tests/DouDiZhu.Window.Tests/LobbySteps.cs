@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Config;
 
 namespace DouDiZhu.Window.Tests;
 

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Servers.Hosting;
 

@@ -1,14 +1,14 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Servers.Hosting;
 
 namespace DouDiZhu.Window.Tests;

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Native.WeChat;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Window.Tests;
 

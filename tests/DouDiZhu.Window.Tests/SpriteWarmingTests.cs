@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Desktop;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Window.Tests;
 

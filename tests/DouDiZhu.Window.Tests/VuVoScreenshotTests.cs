@@ -1,9 +1,9 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.VuVo;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;

@@ -1,9 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Match.Tables;

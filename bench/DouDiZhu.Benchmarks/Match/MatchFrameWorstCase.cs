@@ -1,9 +1,9 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Benchmarks.Match;

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.States;
 using DouDiZhu.TestSupport;
 

@@ -1,11 +1,11 @@
 using BenchmarkDotNet.Attributes;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Benchmarks.Match;

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Benchmarks.Players;

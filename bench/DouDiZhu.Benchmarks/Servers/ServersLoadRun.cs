@@ -3,7 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Routes;
 using Microsoft.AspNetCore.Builder;

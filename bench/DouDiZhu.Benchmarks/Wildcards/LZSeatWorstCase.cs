@@ -1,7 +1,7 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Benchmarks.Players;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.LZ;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;

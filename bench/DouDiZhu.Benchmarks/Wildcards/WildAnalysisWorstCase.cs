@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Benchmarks.Wildcards;

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Crash;
+using DouDiZhu.Presentation.Crash;
 
 namespace DouDiZhu.Accounts;
 

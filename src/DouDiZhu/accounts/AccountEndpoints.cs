@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts;
 

@@ -1,8 +1,8 @@
 using System.Collections;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Accounts;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts;
 

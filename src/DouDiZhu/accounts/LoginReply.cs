@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts;
 

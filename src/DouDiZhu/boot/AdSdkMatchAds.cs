@@ -1,6 +1,6 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Boot;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Boot;

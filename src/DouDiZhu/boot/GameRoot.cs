@@ -1,14 +1,14 @@
 using DouDiZhu.Accounts;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Boot;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Foundation;
 using DouDiZhu.Match.Deal;
 
 namespace DouDiZhu.Boot;

@@ -1,13 +1,13 @@
 using DouDiZhu.Accounts;
 using DouDiZhu.Accounts.LoginIn;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Boot;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Boot;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Crash;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Crash;
 
 namespace DouDiZhu.Boot;
 

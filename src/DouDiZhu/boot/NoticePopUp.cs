@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Boot;
 

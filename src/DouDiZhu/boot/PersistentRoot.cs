@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Text;
 using System.Xml;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Deal;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Boot;

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Boot;
 

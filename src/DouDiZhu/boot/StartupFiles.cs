@@ -1,6 +1,6 @@
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Boot;

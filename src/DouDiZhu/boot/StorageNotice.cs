@@ -1,6 +1,6 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Boot;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Native.Share;
 

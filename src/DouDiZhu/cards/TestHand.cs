@@ -1,6 +1,6 @@
 using System.Text;
 using DouDiZhu.Engine.Diagnostics;
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation.Config;
 
 namespace DouDiZhu.Cards;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Challenge;
 

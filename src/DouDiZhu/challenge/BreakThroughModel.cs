@@ -1,6 +1,6 @@
 using System.Text.Json;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Challenge;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge;
 

@@ -1,7 +1,7 @@
 using System.Text;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Diagnostics;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Crash;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Foundation;
+using DouDiZhu.Presentation.Crash;
 
 namespace DouDiZhu.Diagnostics;
 

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Diagnostics;
 

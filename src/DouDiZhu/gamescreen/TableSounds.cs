@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Sound;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Panels;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen;
 
@@ -189,7 +189,7 @@ public sealed partial class UI_Game
         uIMgr.OpenUI(screen, true);
     });
 
-    private void AddModeEvent(string what) => App.Analytics.UsageAnalytics.Sink.Event(ModelToChinese(_gameModel) + what, "");
+    private void AddModeEvent(string what) => Foundation.Analytics.UsageAnalytics.Sink.Event(ModelToChinese(_gameModel) + what, "");
 
     private SceneObject Child(string path) =>
         FindChild(path) ?? throw new InvalidOperationException($"The match screen has no \"{path}\".");

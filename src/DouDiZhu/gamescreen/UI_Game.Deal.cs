@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Cards;
 
 namespace DouDiZhu.GameScreen;

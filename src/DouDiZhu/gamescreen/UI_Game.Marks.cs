@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
@@ -9,6 +8,7 @@ using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Table;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.GameScreen;
 

@@ -1,17 +1,17 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen;
 
@@ -127,7 +127,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
         {
             device.BatteryChanged += OnBatteryChanged;
         }
-        if (DataCfg.platformType == App.Layout.Adaptive.PlatformType.iPad)
+        if (DataCfg.platformType == Foundation.Layout.Adaptive.PlatformType.iPad)
         {
             TabletLayout();
         }
@@ -368,7 +368,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 
     private void ShowWildFace(SceneObject slot, int pokerFace)
     {
-        SetImage(slot, App.Art.CardSpriteNames.SmallCard(pokerFace), true);
+        SetImage(slot, Presentation.Art.CardSpriteNames.SmallCard(pokerFace), true);
         slot.SetActive(true);
     }
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby;
 

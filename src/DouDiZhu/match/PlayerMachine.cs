@@ -1,4 +1,4 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 
 namespace DouDiZhu.Match;
 

@@ -1,9 +1,9 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Match.Deal;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 
@@ -39,7 +39,7 @@ public sealed partial class ADSDK
     public int InterstitialsShown { get; private set; }
 
     /// <summary>The local clock, which the pacing of the back-to-lobby and background interstitials counts on.</summary>
-    private static DateTime LocalNow => App.Data.GameServices.Current.Clock.Now;
+    private static DateTime LocalNow => Foundation.Data.GameServices.Current.Clock.Now;
 
     public void ShowInterstitial() => ShowAnyInterstitial();
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
+using DouDiZhu.Foundation;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Home;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

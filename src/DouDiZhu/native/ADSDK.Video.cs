@@ -1,5 +1,5 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

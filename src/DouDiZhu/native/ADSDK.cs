@@ -1,11 +1,11 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Deal;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Native;
 

@@ -1,4 +1,3 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.GameScreen;
@@ -6,6 +5,7 @@ using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.Json;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 
 namespace DouDiZhu.Native;

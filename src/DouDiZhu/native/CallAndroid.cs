@@ -1,11 +1,11 @@
 using DouDiZhu.Accounts.LoginIn;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Native;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using DouDiZhu.App;
 using DouDiZhu.Engine.Platform;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Native;
 

@@ -1,8 +1,8 @@
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 using System.Globalization;
-using DouDiZhu.App.Analytics;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Analytics;
 
 namespace DouDiZhu.Native;
 

@@ -1,17 +1,17 @@
 using System.Globalization;
 using DouDiZhu.Accounts;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

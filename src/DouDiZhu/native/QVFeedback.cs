@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Native;
 

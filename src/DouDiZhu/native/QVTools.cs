@@ -1,8 +1,8 @@
 using System.Text.Json;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
 
 namespace DouDiZhu.Native;
 

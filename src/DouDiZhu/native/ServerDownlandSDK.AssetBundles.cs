@@ -1,7 +1,7 @@
 using System.Collections;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native.Downloads;
 
 namespace DouDiZhu.Native;

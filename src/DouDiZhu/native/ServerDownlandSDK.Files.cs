@@ -1,6 +1,6 @@
 using System.Text.Json;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native.Downloads;
 
 namespace DouDiZhu.Native;

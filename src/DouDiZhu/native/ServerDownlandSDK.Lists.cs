@@ -1,5 +1,5 @@
 using System.Text.Json;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Native;
 

@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Sound;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native.Downloads;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Native;
 

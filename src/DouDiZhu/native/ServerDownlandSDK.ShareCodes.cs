@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native.Downloads;
 
 namespace DouDiZhu.Native;

@@ -1,10 +1,10 @@
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 using System.Globalization;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Native;
 

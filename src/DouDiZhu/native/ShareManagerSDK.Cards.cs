@@ -1,7 +1,7 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

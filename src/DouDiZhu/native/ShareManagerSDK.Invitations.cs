@@ -1,8 +1,8 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using DouDiZhu.App;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native.Share;
 
 namespace DouDiZhu.Native;

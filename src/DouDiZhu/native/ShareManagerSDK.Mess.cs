@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Native;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text.Json;
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 using DouDiZhu.Native.Downloads;
 
 namespace DouDiZhu.Native;

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Bridge;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

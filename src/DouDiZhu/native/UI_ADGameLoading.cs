@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native;
 

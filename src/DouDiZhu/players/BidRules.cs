@@ -1,6 +1,6 @@
-using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Players;
 

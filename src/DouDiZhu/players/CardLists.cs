@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Players;
 

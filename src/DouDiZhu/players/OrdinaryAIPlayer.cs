@@ -1,8 +1,8 @@
 using System.Text;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Players;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
 using static DouDiZhu.Players.CardLists;
 
 namespace DouDiZhu.Players;

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using static DouDiZhu.Players.CardLists;
 
 namespace DouDiZhu.Players;

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Routes;
 

@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Routes;
 

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Servers.Tests.Hosting;
 

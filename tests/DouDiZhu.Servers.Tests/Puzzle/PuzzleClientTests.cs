@@ -1,9 +1,10 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 using DouDiZhu.Servers.Tests.Hosting;
 
 namespace DouDiZhu.Servers.Tests.Puzzle;

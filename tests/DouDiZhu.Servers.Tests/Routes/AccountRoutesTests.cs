@@ -1,7 +1,7 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Protocol;
 using DouDiZhu.Servers.Ranks;

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using DouDiZhu.Accounts;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Tests.Boot;

@@ -1,5 +1,5 @@
 using DouDiZhu.Accounts;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Tests.Boot;
 

@@ -11,14 +11,12 @@ public static class FolderOrder
 
     public static readonly Folder[][] Floors =
     [
-        [new("app ground (data, config, core)", "DouDiZhu.App", "DouDiZhu.App.Core", "DouDiZhu.App.Config", "DouDiZhu.App.Data",
-            "DouDiZhu.App.Analytics", "DouDiZhu.App.Layout")],
+        [new("foundation", "DouDiZhu.Foundation.*")],
         [new("cards", "DouDiZhu.Cards.*")],
-        [new("wildcards/analysis", "DouDiZhu.Wildcards.Analysis.*")],
+        [new("presentation", "DouDiZhu.Presentation.*")],
         [new("players", "DouDiZhu.Players.*")],
+        [new("wildcards/analysis", "DouDiZhu.Wildcards.Analysis.*")],
         [new("wildcards/players", "DouDiZhu.Wildcards.Players.*")],
-        [new("app screens (screen base, art, pool, sound, crash handler)", "DouDiZhu.App.Screens", "DouDiZhu.App.Art.*",
-            "DouDiZhu.App.Pooling", "DouDiZhu.App.Sound", "DouDiZhu.App.Crash")],
         [new("match", "DouDiZhu.Match.*")],
         [new("gamescreen", "DouDiZhu.GameScreen.*")],
         [new("puzzle", "DouDiZhu.Puzzle.*"), new("challenge", "DouDiZhu.Challenge.*")],

@@ -4,10 +4,10 @@ using System.Reflection.Emit;
 namespace DouDiZhu.Tests.Architecture;
 
 /// <summary>
-/// Every type of one assembly that each of its types names: base type, interfaces, members' signatures, attributes,
-/// generic constraints, local variables and the tokens its method bodies load. Compiler-made nested types (closures,
-/// iterators, async machines) count for the type that declares them. Constants are inlined by the compiler and leave
-/// no trace.
+/// Every type of one assembly that each of its types names: base type, interfaces, members' signatures, attributes and
+/// their arguments, generic constraints, local variables and the tokens its method bodies load. Compiler-made nested
+/// types (closures, iterators, async machines) count for the type that declares them. Constants are inlined by the
+/// compiler and leave no trace.
 /// </summary>
 public static class TypeReferences
 {
@@ -49,22 +49,22 @@ public static class TypeReferences
             yield return baseType;
         foreach (var face in type.GetInterfaces())
             yield return face;
-        foreach (var attribute in type.GetCustomAttributesData())
-            yield return attribute.AttributeType;
+        foreach (var used in NamedIn(type.GetCustomAttributesData()))
+            yield return used;
         if (type.IsGenericTypeDefinition)
             foreach (var constraint in type.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
                 yield return constraint;
         foreach (var field in type.GetFields(Declared))
         {
             yield return field.FieldType;
-            foreach (var attribute in field.GetCustomAttributesData())
-                yield return attribute.AttributeType;
+            foreach (var used in NamedIn(field.GetCustomAttributesData()))
+                yield return used;
         }
         foreach (var property in type.GetProperties(Declared))
         {
             yield return property.PropertyType;
-            foreach (var attribute in property.GetCustomAttributesData())
-                yield return attribute.AttributeType;
+            foreach (var used in NamedIn(property.GetCustomAttributesData()))
+                yield return used;
         }
         foreach (var handler in type.GetEvents(Declared))
             if (handler.EventHandlerType is { } handlerType)
@@ -81,11 +81,11 @@ public static class TypeReferences
         foreach (var parameter in method.GetParameters())
         {
             yield return parameter.ParameterType;
-            foreach (var attribute in parameter.GetCustomAttributesData())
-                yield return attribute.AttributeType;
+            foreach (var used in NamedIn(parameter.GetCustomAttributesData()))
+                yield return used;
         }
-        foreach (var attribute in method.GetCustomAttributesData())
-            yield return attribute.AttributeType;
+        foreach (var used in NamedIn(method.GetCustomAttributesData()))
+            yield return used;
         if (method is MethodInfo { IsGenericMethodDefinition: true })
             foreach (var constraint in method.GetGenericArguments().SelectMany(a => a.GetGenericParameterConstraints()))
                 yield return constraint;
@@ -96,6 +96,34 @@ public static class TypeReferences
             yield return local.LocalType;
         foreach (var used in LoadedBy(method, body.GetILAsByteArray() ?? []))
             yield return used;
+    }
+
+    /// <summary>The attributes' types and the types their constructor and named arguments give, typeof values
+    /// (alone or in an array) and enum types alike.</summary>
+    private static IEnumerable<Type> NamedIn(IEnumerable<CustomAttributeData> attributes)
+    {
+        foreach (var attribute in attributes)
+        {
+            yield return attribute.AttributeType;
+            foreach (var argument in attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(a => a.TypedValue)))
+                foreach (var used in NamedIn(argument))
+                    yield return used;
+        }
+    }
+
+    private static IEnumerable<Type> NamedIn(CustomAttributeTypedArgument argument)
+    {
+        yield return argument.ArgumentType;
+        switch (argument.Value)
+        {
+            case Type type:
+                yield return type;
+                break;
+            case IEnumerable<CustomAttributeTypedArgument> elements:
+                foreach (var used in elements.SelectMany(NamedIn))
+                    yield return used;
+                break;
+        }
     }
 
     private static IEnumerable<Type> LoadedBy(MethodBase method, byte[] il)

@@ -1,16 +1,16 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Boot;
 

@@ -1,13 +1,13 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using System.Text;
 using System.Text.Json;
-using DouDiZhu.App.Config;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
 
 namespace DouDiZhu.Tests.Boot;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.PopUps;

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Readings;
 using DouDiZhu.Match;

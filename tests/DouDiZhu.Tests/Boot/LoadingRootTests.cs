@@ -1,12 +1,12 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Boot;
 

@@ -1,5 +1,5 @@
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
-using DouDiZhu.App.Data;
 
 namespace DouDiZhu.Tests.Boot;
 

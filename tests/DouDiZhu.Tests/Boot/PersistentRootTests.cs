@@ -1,8 +1,8 @@
 using System.Text;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Input;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native;
 
 namespace DouDiZhu.Tests.Boot;

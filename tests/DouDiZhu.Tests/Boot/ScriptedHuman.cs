@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 
 namespace DouDiZhu.Tests.Boot;

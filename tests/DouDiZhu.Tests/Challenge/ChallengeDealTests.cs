@@ -1,7 +1,7 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Challenge;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Tests.Match;
 
 namespace DouDiZhu.Tests.Challenge;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Tests.Boot;
 

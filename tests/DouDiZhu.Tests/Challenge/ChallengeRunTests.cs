@@ -1,11 +1,11 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
 using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Challenge.States;
-using DouDiZhu.Match.Snapshot;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.App.Config;
+using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Challenge;
@@ -80,7 +80,7 @@ public sealed class ChallengeRunTests
     {
         using var game = new BootedGame(4, beforeBoot: static host => host.CanvasSnapshot = new PictureWritten());
         game.BootToLobby();
-        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        var screens = DouDiZhu.Presentation.Screens.UIManager.GetInstance();
         screens.OpenUI("UIBreakThroughComplete", true);
         game.Headless.Advance(1.5f);
         var gold = game.Data.playerInfoData.PlayerGold;
@@ -97,7 +97,7 @@ public sealed class ChallengeRunTests
     {
         using var game = new BootedGame(4);
         game.BootToLobby();
-        var screens = DouDiZhu.App.Screens.UIManager.GetInstance();
+        var screens = DouDiZhu.Presentation.Screens.UIManager.GetInstance();
         screens.OpenUI("UIBreakThroughResult", true);
         var result = (DouDiZhu.Challenge.Screens.UI_BreakThroughResult)screens.GetUI("UIBreakThroughResult");
 

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Match.States;

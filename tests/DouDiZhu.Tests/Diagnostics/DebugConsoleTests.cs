@@ -1,10 +1,10 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Crash;
 using DouDiZhu.Diagnostics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Crash;
 using DouDiZhu.Tests.Boot;
 using static DouDiZhu.Diagnostics.DebugConsole;
 

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.GameScreen;
 

@@ -1,14 +1,14 @@
-using DouDiZhu.Lobby.Home;
-using DouDiZhu.Match;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.Lobby.Home;
+using DouDiZhu.Match;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
 

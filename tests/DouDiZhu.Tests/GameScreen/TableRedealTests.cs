@@ -1,4 +1,4 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Match;

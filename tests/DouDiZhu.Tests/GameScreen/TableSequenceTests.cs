@@ -1,7 +1,7 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.GameScreen.Seats;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
+using DouDiZhu.GameScreen.Seats;
 
 namespace DouDiZhu.Tests.GameScreen;
 

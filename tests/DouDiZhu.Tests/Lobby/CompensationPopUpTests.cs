@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;

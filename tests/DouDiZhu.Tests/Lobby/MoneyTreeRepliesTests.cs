@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Tests.Boot;
 

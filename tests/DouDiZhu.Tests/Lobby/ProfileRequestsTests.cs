@@ -1,9 +1,9 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
 

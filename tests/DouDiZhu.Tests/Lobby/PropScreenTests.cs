@@ -1,13 +1,13 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

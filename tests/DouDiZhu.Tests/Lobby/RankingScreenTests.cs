@@ -1,13 +1,13 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Crash;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
+using DouDiZhu.Presentation.Crash;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Boot;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Tests.Native;

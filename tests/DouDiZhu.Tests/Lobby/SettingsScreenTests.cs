@@ -1,12 +1,12 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Audio;
 using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Settings;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

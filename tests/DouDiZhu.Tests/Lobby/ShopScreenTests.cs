@@ -1,12 +1,12 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Lobby;

@@ -1,17 +1,17 @@
 using System.Numerics;
-using DouDiZhu.App.Crash;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Crash;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Servers.Routes;
-using DouDiZhu.Tests.Boot;
 using DouDiZhu.TestSupport;
+using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
 
 namespace DouDiZhu.Tests.Lobby;

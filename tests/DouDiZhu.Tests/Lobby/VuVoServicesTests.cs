@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Boot;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;

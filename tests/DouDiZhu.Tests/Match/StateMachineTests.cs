@@ -1,6 +1,6 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Engine.Headless;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 
 namespace DouDiZhu.Tests.Match;

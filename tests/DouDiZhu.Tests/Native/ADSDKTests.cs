@@ -1,11 +1,11 @@
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native;

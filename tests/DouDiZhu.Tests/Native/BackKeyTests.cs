@@ -1,10 +1,10 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Input;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 using MessScreens = DouDiZhu.Puzzle.Screens;
 

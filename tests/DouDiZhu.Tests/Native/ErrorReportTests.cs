@@ -1,6 +1,6 @@
 using System.Text.Json;
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;

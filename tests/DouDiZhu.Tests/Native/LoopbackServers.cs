@@ -1,4 +1,4 @@
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;
 

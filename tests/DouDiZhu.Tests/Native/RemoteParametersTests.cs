@@ -1,13 +1,13 @@
 using System.Collections.Concurrent;
 using System.Net;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Native;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Servers.Stores;
-using DouDiZhu.Tests.Lobby;
 using DouDiZhu.Tests.Boot;
+using DouDiZhu.Tests.Lobby;
 
 namespace DouDiZhu.Tests.Native;
 

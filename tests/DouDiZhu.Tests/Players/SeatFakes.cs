@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Tests.Players;

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
-using DouDiZhu.Match.States;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Match.States;
 using DouDiZhu.Players;
 using Xunit.Abstractions;
 

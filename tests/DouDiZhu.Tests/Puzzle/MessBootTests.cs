@@ -1,4 +1,4 @@
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Service;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Puzzle;

@@ -1,7 +1,7 @@
 using System.Text;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Tests.Puzzle;
 

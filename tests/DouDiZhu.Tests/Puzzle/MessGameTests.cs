@@ -1,4 +1,4 @@
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Tests.Puzzle;
 

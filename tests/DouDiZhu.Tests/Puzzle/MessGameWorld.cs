@@ -1,10 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
-using DouDiZhu.Match.Tables;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Match.Tables;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 using DouDiZhu.Tests.Match;
 
 namespace DouDiZhu.Tests.Puzzle;

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Screens;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Boot;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Tests.Puzzle;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Screens;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Boot;
 
@@ -161,7 +161,7 @@ public sealed class MessPanelTests : IDisposable
     {
         Screens.OpenUI(UI_MessGame.ScreenName, true);
         var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
-        var info = new DouDiZhu.App.Data.MessLevelInfo { id = 11, level = 2, numOfGames = 3 };
+        var info = new DouDiZhu.Foundation.Data.MessLevelInfo { id = 11, level = 2, numOfGames = 3 };
         screen.ShowGameResult(false, info, static () => { }, static () => { });
         game.Headless.Advance(UI_MessResult.SlideTime + 0.1f);
         var gold = game.Data.playerInfoData.PlayerGold;
@@ -183,7 +183,7 @@ public sealed class MessPanelTests : IDisposable
         Screens.OpenUI(UI_MessGame.ScreenName, true);
         var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
         screen.isButtonCorresponding = true;
-        var info = new DouDiZhu.App.Data.MessLevelInfo { id = 2, level = 0, numOfGames = 1 };
+        var info = new DouDiZhu.Foundation.Data.MessLevelInfo { id = 2, level = 0, numOfGames = 1 };
 
         screen.OnBtnGameStartClick(info);
         Assert.True(game.Headless.StepUntil(() => Screens.IsOpen(MessScreenNames.NoNet), TimeSpan.FromSeconds(15)), "no network notice");
@@ -203,7 +203,7 @@ public sealed class MessPanelTests : IDisposable
     [Fact]
     public void The_lobby_stays_with_the_network_notice_when_the_puzzle_service_cannot_be_reached()
     {
-        game.PickMode(DouDiZhu.App.Data.GameModel.Mess);
+        game.PickMode(DouDiZhu.Foundation.Data.GameModel.Mess);
         game.Headless.Step();
 
         Assert.True(Screens.IsOpen(MessScreenNames.NoNet));
@@ -221,7 +221,7 @@ public sealed class MessPanelTests : IDisposable
         var backs = 0;
         (screen.isButtonCorresponding, screen.backToLobbyAction) = (true, () => backs++);
         Screens.OpenUI(MessScreenNames.GameStart, true);
-        ((UI_MessGameStart)Screens.GetUI(MessScreenNames.GameStart)).ShowLevelInfoPanel(new DouDiZhu.App.Data.MessLevelInfo());
+        ((UI_MessGameStart)Screens.GetUI(MessScreenNames.GameStart)).ShowLevelInfoPanel(new DouDiZhu.Foundation.Data.MessLevelInfo());
         game.Headless.Step();
 
         game.Headless.PressKey(DouDiZhu.Engine.Input.Key.Escape);

@@ -1,5 +1,5 @@
 using DouDiZhu.Cards;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Tests.Puzzle;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;

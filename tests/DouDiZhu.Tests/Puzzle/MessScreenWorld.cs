@@ -1,10 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Match;
 using DouDiZhu.Puzzle.Screens;
+using DouDiZhu.Puzzle.Service;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Tests.Boot;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Tests.Puzzle;
 

@@ -1,7 +1,8 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Tests.Puzzle;
 

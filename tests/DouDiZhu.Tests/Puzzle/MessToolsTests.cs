@@ -1,5 +1,5 @@
 using System.Text;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Tests.Puzzle;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Accounts.Login;
 

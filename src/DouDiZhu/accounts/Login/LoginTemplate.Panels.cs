@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Accounts.Login;
 

@@ -1,11 +1,11 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Accounts.Login;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Accounts.Login;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Accounts.Login;
 

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Accounts.Login;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts.Login;
 

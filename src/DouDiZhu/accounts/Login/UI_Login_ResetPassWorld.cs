@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts.Login;
 

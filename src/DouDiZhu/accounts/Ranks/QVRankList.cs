@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Accounts.Ranks;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Accounts.Ranks;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Ranking;
 using static DouDiZhu.Accounts.Ranks.QVRankList;
 

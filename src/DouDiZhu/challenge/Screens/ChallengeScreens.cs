@@ -1,5 +1,5 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 

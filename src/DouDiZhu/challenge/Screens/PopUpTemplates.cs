@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 
 namespace DouDiZhu.Challenge.Screens;
 

@@ -1,12 +1,12 @@
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Result;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Challenge.Screens;
 

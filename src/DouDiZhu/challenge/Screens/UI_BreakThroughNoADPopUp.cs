@@ -1,6 +1,6 @@
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 

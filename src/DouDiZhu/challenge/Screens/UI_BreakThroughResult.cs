@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 

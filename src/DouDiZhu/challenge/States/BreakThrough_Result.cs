@@ -1,7 +1,7 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 

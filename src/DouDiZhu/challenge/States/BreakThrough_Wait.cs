@@ -1,6 +1,6 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Challenge.Screens;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.GameScreen.Art;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.GameScreen.Art;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Cards;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Cards;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Pooling;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.GameScreen.Cards;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Pooling;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.GameScreen.Cards;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Doubling;
 

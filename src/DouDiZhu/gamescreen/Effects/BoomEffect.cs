@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Pooling;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.GameScreen.Effects;
 

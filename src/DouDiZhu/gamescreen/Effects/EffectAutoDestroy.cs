@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App.Pooling;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.GameScreen.Effects;
 

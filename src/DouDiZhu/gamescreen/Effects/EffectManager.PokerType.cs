@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 
 namespace DouDiZhu.GameScreen.Effects;
 

@@ -1,17 +1,17 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen.Effects;
 

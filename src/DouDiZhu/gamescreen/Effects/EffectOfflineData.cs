@@ -1,4 +1,4 @@
-using DouDiZhu.App.Pooling;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.GameScreen.Effects;
 

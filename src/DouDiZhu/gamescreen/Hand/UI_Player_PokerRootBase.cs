@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Hand;
 
@@ -247,7 +247,7 @@ public abstract class UI_Player_PokerRootBase : UIBase
         {
             handPokers.Remove(poker);
         }
-        App.Debuger.Log("滑动去掉 " + dropped.Count);
+        Foundation.Debuger.Log("滑动去掉 " + dropped.Count);
         gameData.playerSelectPokers.Clear();
     }
 }

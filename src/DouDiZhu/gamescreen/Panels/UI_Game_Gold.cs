@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Panels;
 

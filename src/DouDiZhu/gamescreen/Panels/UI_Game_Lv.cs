@@ -1,7 +1,7 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Panels;
 

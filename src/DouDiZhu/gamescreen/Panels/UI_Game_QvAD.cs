@@ -1,5 +1,5 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Panels;
 

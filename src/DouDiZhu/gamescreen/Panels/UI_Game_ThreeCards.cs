@@ -1,12 +1,12 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Panels;
 

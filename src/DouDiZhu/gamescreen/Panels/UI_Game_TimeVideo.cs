@@ -1,12 +1,12 @@
 using System.Collections;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Panels;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Template;
+using DouDiZhu.Presentation.Art;
 using static DouDiZhu.GameScreen.Template.TableBuild;
 
 namespace DouDiZhu.GameScreen.Readings;

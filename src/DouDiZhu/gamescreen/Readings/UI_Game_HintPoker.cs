@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Readings;
 

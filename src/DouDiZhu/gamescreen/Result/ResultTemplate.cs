@@ -1,13 +1,13 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Effects.Art;
 using DouDiZhu.GameScreen.Result.Art;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Result;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Result;
 

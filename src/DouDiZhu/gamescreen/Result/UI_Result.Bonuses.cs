@@ -1,7 +1,7 @@
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen.Result;
 

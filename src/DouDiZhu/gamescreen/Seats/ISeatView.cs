@@ -1,5 +1,5 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.GameScreen.Seats;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
 
 namespace DouDiZhu.GameScreen.Seats;
 

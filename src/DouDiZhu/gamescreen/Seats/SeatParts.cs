@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Table;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Seats;
 

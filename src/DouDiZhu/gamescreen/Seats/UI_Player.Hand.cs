@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Tweening;
+using DouDiZhu.Foundation;
 using DouDiZhu.GameScreen.Cards;
 
 namespace DouDiZhu.GameScreen.Seats;

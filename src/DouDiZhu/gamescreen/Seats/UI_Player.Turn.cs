@@ -1,7 +1,7 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Tasks;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Match;
 
 namespace DouDiZhu.GameScreen.Seats;

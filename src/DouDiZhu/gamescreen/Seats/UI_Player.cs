@@ -1,12 +1,12 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Hand;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Seats;
 
@@ -229,7 +229,7 @@ public sealed partial class UI_Player : UIBase, ISeatView
     public void DestroyAllOutCards()
     {
         var p = Bind().parts!;
-        App.Debuger.Log("销毁出牌" + p.outCardList.Count);
+        Foundation.Debuger.Log("销毁出牌" + p.outCardList.Count);
         p.DestroyRow();
     }
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Seats;
 

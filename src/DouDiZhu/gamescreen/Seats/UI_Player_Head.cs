@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Seats;
 

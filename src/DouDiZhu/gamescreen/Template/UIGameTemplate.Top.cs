@@ -1,11 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Table;
+using DouDiZhu.Presentation.Art;
 using static DouDiZhu.GameScreen.Template.TableBuild;
 
 namespace DouDiZhu.GameScreen.Template;

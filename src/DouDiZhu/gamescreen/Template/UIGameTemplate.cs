@@ -1,15 +1,15 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Hand;
 using DouDiZhu.GameScreen.Readings;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.GameScreen.Table;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 using static DouDiZhu.GameScreen.Template.TableBuild;
 
 namespace DouDiZhu.GameScreen.Template;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Toasts.Art;
 
 namespace DouDiZhu.GameScreen.Toasts;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App.Pooling;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen.Toasts;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.Announcements;
 

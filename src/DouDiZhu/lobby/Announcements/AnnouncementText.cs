@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text.RegularExpressions;
-using DouDiZhu.App.Layout;
+using DouDiZhu.Foundation.Layout;
 
 namespace DouDiZhu.Lobby.Announcements;
 

@@ -1,14 +1,14 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Announcements;
 

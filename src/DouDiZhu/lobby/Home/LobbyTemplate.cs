@@ -1,11 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.Home;
 

@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Home;
 

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;

@@ -1,13 +1,13 @@
 using System.Globalization;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Puzzle;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Lobby.Home;
 

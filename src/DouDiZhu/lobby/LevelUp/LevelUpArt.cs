@@ -1,7 +1,7 @@
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.LevelUp;
 

@@ -1,16 +1,16 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.LevelUp;
 

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.LevelUp;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Levels;
 

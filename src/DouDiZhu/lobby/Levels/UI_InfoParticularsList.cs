@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Levels;
 
@@ -86,11 +86,11 @@ public sealed class UI_InfoParticularsList : Component
     /// <summary>The outline of a level's number, by the title backgrounds' level ranges.</summary>
     public static Color OutlineOf(int level) => level switch
     {
-        < 14 => App.Art.Palette.LevelOutlineGreen,
-        < 24 => App.Art.Palette.LevelOutlineBlue,
-        < 31 => App.Art.Palette.LevelOutlineRust,
-        < 35 => App.Art.Palette.LevelOutlineViolet,
-        _ => App.Art.Palette.LevelOutlineAmber,
+        < 14 => Presentation.Art.Palette.LevelOutlineGreen,
+        < 24 => Presentation.Art.Palette.LevelOutlineBlue,
+        < 31 => Presentation.Art.Palette.LevelOutlineRust,
+        < 35 => Presentation.Art.Palette.LevelOutlineViolet,
+        _ => Presentation.Art.Palette.LevelOutlineAmber,
     };
 
     private void Build()

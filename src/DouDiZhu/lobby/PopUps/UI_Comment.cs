@@ -1,11 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.PopUps;
 

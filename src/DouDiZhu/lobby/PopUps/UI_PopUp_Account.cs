@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.PopUps;
 

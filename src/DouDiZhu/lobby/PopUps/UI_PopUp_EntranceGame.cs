@@ -1,15 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.PopUps;
 

@@ -1,12 +1,12 @@
 using System.Buffers.Binary;
 using System.Collections;
 using System.Globalization;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.Profile;

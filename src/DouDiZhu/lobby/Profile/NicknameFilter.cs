@@ -1,7 +1,7 @@
 using System.Collections;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
 
 namespace DouDiZhu.Lobby.Profile;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.Profile;
 

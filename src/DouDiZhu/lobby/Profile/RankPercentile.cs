@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Lobby.Profile;
 

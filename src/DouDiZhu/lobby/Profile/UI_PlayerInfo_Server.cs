@@ -1,16 +1,16 @@
 using System.Collections;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Profile;
 
@@ -195,10 +195,10 @@ public sealed class UI_PlayerInfo_Server : UIBase
             uIMgr.OpenUI(TemplateStr.UILogin, true);
             (uIMgr.GetUI(TemplateStr.UILogin) as IAccountPanelScreen)?.OpenAccountPanel();
         }
-        App.Analytics.UsageAnalytics.Sink.Event("账号管理", "");
+        Foundation.Analytics.UsageAnalytics.Sink.Event("账号管理", "");
     }
 
     private UI_PopUp_Account AccountPopUp() => UI_PopUp_Account.Open(uIMgr);
 
-    private static void ShowAlert(string text) => App.Crash.ExceptionHandler.Instance?.Natives?.ShowMessage(text, "好的", static () => { });
+    private static void ShowAlert(string text) => Presentation.Crash.ExceptionHandler.Instance?.Natives?.ShowMessage(text, "好的", static () => { });
 }

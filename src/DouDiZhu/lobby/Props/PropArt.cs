@@ -1,8 +1,8 @@
 using System.Globalization;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Props;
 

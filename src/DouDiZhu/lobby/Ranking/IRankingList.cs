@@ -1,4 +1,4 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Lobby.Ranking;
 

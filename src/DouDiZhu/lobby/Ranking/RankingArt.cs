@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Ranking;
 

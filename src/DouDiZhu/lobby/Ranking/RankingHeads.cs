@@ -1,5 +1,5 @@
-using DouDiZhu.App.Core;
 using DouDiZhu.Engine.Net;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Services;
 

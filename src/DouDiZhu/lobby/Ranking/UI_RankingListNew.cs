@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Ranking;
 

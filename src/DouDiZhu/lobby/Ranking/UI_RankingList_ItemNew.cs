@@ -1,8 +1,8 @@
 using System.Globalization;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Pooling;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Ranking;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Toasts;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Reward;
 

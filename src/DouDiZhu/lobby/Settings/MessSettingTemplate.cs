@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Layout;
 
 namespace DouDiZhu.Lobby.Settings;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.Settings;

@@ -1,15 +1,15 @@
 using System.Globalization;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Shop;
 

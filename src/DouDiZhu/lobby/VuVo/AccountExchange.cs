@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.VuVo;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.VuVo;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.VuVo;
 

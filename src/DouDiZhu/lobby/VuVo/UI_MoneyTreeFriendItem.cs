@@ -1,8 +1,8 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Pooling;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Presentation.Pooling;
 
 namespace DouDiZhu.Lobby.VuVo;
 

@@ -1,9 +1,9 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 

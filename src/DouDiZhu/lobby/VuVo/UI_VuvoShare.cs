@@ -1,7 +1,7 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 

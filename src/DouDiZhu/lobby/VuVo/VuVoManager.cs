@@ -1,13 +1,13 @@
 using System.Collections;
 using System.Globalization;
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Crash;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Presentation.Crash;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 

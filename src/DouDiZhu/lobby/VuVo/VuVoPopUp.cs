@@ -1,8 +1,8 @@
 using System.Globalization;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Lobby.VuVo;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Services;
 
 namespace DouDiZhu.Lobby.VuVo;

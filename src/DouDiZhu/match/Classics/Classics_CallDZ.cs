@@ -1,4 +1,4 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.Classics;

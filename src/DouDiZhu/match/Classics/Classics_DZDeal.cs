@@ -1,5 +1,5 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.Classics;

@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.Deal;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
 
 namespace DouDiZhu.Match.Deal;
 

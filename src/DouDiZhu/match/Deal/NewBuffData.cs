@@ -1,7 +1,7 @@
 using System.Globalization;
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.Deal;
 

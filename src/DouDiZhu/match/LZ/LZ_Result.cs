@@ -1,5 +1,5 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.LZ;

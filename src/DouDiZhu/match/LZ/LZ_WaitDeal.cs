@@ -1,6 +1,6 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.LZ;

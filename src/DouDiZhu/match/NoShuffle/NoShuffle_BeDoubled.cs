@@ -1,4 +1,4 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.NoShuffle;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.NoShuffle;

@@ -1,4 +1,4 @@
-using DouDiZhu.App.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Match.Screens;
 

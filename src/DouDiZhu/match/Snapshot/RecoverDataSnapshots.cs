@@ -1,7 +1,7 @@
 using System.Text.Json;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.Snapshot;
 

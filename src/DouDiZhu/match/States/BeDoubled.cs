@@ -1,5 +1,5 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.States;
 

@@ -1,4 +1,4 @@
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Match.States;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.States;
 

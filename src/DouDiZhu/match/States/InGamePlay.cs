@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.States;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Classics;
 using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.NoShuffle;

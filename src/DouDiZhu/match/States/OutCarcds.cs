@@ -1,6 +1,6 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Config;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.States;

@@ -1,7 +1,7 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.LZ;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Players;
 

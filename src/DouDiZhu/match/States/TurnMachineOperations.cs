@@ -1,7 +1,7 @@
 using System.Text;
-using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Diagnostics;
+using DouDiZhu.Foundation;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Players;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.Tables;

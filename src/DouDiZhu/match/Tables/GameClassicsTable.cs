@@ -1,7 +1,7 @@
 using System.Text;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Match.Tables;
 

@@ -1,6 +1,6 @@
-using DouDiZhu.App;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation;
 using DouDiZhu.Match.Deal;
 
 namespace DouDiZhu.Match.Tables;

@@ -1,7 +1,7 @@
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.Tables;

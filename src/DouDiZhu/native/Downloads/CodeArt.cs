@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
 
 namespace DouDiZhu.Native.Downloads;
 

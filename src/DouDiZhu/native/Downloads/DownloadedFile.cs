@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
-using DouDiZhu.App;
 using DouDiZhu.Engine.Storage;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Native.Downloads;
 

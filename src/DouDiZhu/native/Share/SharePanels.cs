@@ -1,5 +1,5 @@
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Assets;
+using DouDiZhu.Foundation.Layout;
 
 namespace DouDiZhu.Native.Share;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 
 namespace DouDiZhu.Native.Share;
 

@@ -1,6 +1,7 @@
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
+using DouDiZhu.Puzzle.Service;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// Seat 1 of a puzzle game: it plays the reply the puzzle service gives for the user's last move. The fetch starts

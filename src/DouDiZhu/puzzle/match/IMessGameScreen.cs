@@ -1,6 +1,6 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// What the puzzle match states ask of the puzzle screen ("UIMessGame") and its pop-ups; the puzzle screens

@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>How a puzzle seat hands back a free lead.</summary>
 public interface IMessPlayerMustOutCard

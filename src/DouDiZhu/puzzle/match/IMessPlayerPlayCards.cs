@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>How a puzzle seat answers the last play: beat it or pass.</summary>
 public interface IMessPlayerPlayCards

@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The puzzle pop-ups the seats open; the puzzle screens implement them.</summary>
 public interface IMessPopUps

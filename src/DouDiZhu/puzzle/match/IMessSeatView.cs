@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>What a puzzle seat shows; the puzzle screen implements it for each seat.</summary>
 public interface IMessSeatView

@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The user's seat on the puzzle screen: the hand and its play and pass buttons.</summary>
 public interface IMessUserSeatView : IMessSeatView

@@ -1,7 +1,8 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
+using DouDiZhu.Puzzle.Service;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The match machine of the puzzle mode: its screen, its store, its service client and the process data.</summary>
 public sealed class MessGameMachine(IMessGameScreen uI_MessGame, MessData messData, MessManager messManager, GameData gameData) : GameMachine

@@ -3,7 +3,7 @@ using DouDiZhu.Cards;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// A seat of a puzzle game: seat 0 the user, seat 1 the computer. The match and turn states drive it through these

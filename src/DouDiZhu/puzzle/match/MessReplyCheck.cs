@@ -1,7 +1,8 @@
 using DouDiZhu.Cards;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Puzzle.Service;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// Turns the server's reply (top ids of its faces) into the seat's own cards and checks it before it is played:

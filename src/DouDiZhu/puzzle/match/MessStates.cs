@@ -1,7 +1,7 @@
 using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>How the puzzle match states reach their machine.</summary>
 internal static class MessStates

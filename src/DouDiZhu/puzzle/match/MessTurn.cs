@@ -1,8 +1,9 @@
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Puzzle.Service;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>What the puzzle turn states share: their game, their seats and the commit of a play.</summary>
 internal static class MessTurn

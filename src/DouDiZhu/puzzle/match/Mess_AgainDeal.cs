@@ -1,8 +1,8 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>A restart of the same level: pending requests stopped, the reply pointer back at the root, a new deal.</summary>
 public sealed class Mess_AgainDeal : IGameState

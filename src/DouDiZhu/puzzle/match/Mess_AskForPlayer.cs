@@ -1,7 +1,7 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>Asks a seat to beat the last play or pass.</summary>
 public sealed class Mess_AskForPlayer(int playerID) : IGamePlayState, IMessPlayerPlayCards

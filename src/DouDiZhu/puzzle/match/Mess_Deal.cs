@@ -1,9 +1,9 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
-using DouDiZhu.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>Every start and restart of a level: the attempt counted, the start effect, then the deal.</summary>
 public sealed class Mess_Deal : IGameState

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>Commits a pass: an empty move in the history, and the last player gets a free lead.</summary>
 public sealed class Mess_DoNotCards : IGamePlayState

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>Owns and ticks the turn loop of one game; a restart leaves it for <see cref="Mess_AgainDeal"/>.</summary>
 public sealed class Mess_InGamePlay : IGameState

@@ -1,7 +1,7 @@
-using DouDiZhu.App.Core;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>A free lead: the seat whose turn it is must play at least one card.</summary>
 public sealed class Mess_OutCards : IGamePlayState, IMessPlayerMustOutCard

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>Commits a play that beats the last one; beating a big combination shows the two seats' moods.</summary>
 public sealed class Mess_PlayCards(List<int> outcards) : IGamePlayState

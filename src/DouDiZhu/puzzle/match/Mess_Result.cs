@@ -1,8 +1,8 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The result of one game: won exactly when the user's hand emptied first.</summary>
 public sealed class Mess_Result : IGameState

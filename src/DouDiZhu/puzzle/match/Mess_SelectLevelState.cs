@@ -1,9 +1,10 @@
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Puzzle.Service;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// The level selection, the mode's entry state: level lists brought up to the server's counts, a new game

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Core;
 using DouDiZhu.Cards;
-using DouDiZhu.Match.Screens;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
+using DouDiZhu.Match.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// The pause between two moves: AiInterval before the computer moves, half of it before the user moves (three

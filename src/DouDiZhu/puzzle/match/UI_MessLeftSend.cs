@@ -1,7 +1,7 @@
 using System.Numerics;
 using DouDiZhu.Engine.Ui;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The computer's deal, the mirror image: the last card comes first and the row runs to the left from 50.</summary>
 public sealed class UI_MessLeftSend : UI_MessSendPokerEffect

@@ -1,6 +1,6 @@
 using DouDiZhu.Engine.Ui;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>The user's deal: the row runs to the right of the start point and ends centred on the hand.</summary>
 public sealed class UI_MessRightSend : UI_MessSendPokerEffect

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Screens;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// The deal of a puzzle hand: the cards start stacked at this object and slide, at a fixed speed, into their row

@@ -1,8 +1,8 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Match;
 
 /// <summary>
 /// Seat 0 of a puzzle game: the user's turn waits for the screen's play or pass button. A selection is played only

@@ -1,7 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,6 +1,8 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
@@ -26,15 +28,15 @@ public static class MessMode
     {
         var screens = UIManager.GetInstance();
         var client = MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
-        screens.OpenUI(App.Layout.TemplateStr.GameLoading, true);
+        screens.OpenUI(Foundation.Layout.TemplateStr.GameLoading, true);
         void Success()
         {
-            screens.CloseUI(App.Layout.TemplateStr.GameLoading);
+            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
             entered();
         }
         void Failure()
         {
-            screens.CloseUI(App.Layout.TemplateStr.GameLoading);
+            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
             var noNet = MessPopUps.Open<UI_MessHint_NoNet>(screens, MessScreenNames.NoNet);
             noNet.onClick = null;
             noNet.ShowNetWarrning();

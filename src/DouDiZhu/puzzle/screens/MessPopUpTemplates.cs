@@ -1,10 +1,11 @@
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
 using static DouDiZhu.GameScreen.Template.TableBuild;
 using static DouDiZhu.Puzzle.Screens.MessWindowTemplates;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

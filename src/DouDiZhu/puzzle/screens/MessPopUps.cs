@@ -1,5 +1,6 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,3 +1,5 @@
+using DouDiZhu.Puzzle.Service;
+
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>The template names of the puzzle mode's windows.</summary>

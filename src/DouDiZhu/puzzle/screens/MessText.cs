@@ -1,4 +1,5 @@
 using System.Globalization;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,8 +1,9 @@
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 using static DouDiZhu.GameScreen.Template.TableBuild;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

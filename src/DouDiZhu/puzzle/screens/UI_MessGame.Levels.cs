@@ -1,8 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
@@ -165,7 +167,7 @@ public sealed partial class UI_MessGame
     {
         uIMgr.CloseUI(ScreenName);
         uIMgr.OpenUI(TemplateStr.UILobby, true);
-        (uIMgr.GetUI(TemplateStr.UILobby) as Match.Screens.IMatchLobby)?.ShowOpenEffect(null);
+        (uIMgr.GetUI(TemplateStr.UILobby) as DouDiZhu.Match.Screens.IMatchLobby)?.ShowOpenEffect(null);
         UsageAnalytics.Sink.Event("选择页退出", "");
     }
 

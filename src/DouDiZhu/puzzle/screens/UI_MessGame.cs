@@ -1,11 +1,13 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

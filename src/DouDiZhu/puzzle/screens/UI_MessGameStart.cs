@@ -1,9 +1,10 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Sound;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,3 +1,5 @@
+using DouDiZhu.Puzzle.Service;
+
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>The replay panel "UIMessGameStartAgain" of a solved level: the awards faded, a replay that costs nothing.</summary>

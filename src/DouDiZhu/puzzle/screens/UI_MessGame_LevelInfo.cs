@@ -1,6 +1,7 @@
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Match;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,6 +1,7 @@
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,5 +1,6 @@
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,3 +1,5 @@
+using DouDiZhu.Puzzle.Service;
+
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHintFreeAgain": the game has left every answer line; the level restarts at once, without strength.</summary>

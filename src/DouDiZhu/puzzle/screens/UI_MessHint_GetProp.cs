@@ -1,10 +1,11 @@
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

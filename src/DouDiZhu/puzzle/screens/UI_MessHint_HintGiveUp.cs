@@ -1,5 +1,6 @@
-using DouDiZhu.App.Analytics;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,4 +1,5 @@
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

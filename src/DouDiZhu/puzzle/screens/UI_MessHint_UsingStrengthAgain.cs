@@ -1,6 +1,7 @@
-using DouDiZhu.App.Analytics;
-using DouDiZhu.App.Config;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

@@ -1,4 +1,5 @@
-using DouDiZhu.App.Screens;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

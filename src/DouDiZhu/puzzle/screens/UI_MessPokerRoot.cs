@@ -1,5 +1,6 @@
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.GameScreen.Hand;
+using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 

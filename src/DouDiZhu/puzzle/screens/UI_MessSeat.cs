@@ -1,10 +1,11 @@
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Puzzle.Screens;
 

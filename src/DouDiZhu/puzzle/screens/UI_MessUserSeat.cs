@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Puzzle.Screens;
 

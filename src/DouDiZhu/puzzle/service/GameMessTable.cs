@@ -1,7 +1,7 @@
 using DouDiZhu.Match;
 using DouDiZhu.Match.Tables;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// The table of a puzzle game: no deck and no shuffle; it deals copies of the two hands the puzzle client fetched

@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>The most a level's first win may grant of each award; a server count is clamped into 0..these.</summary>
 public sealed record MessAwardLimits

@@ -1,10 +1,11 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
+using DouDiZhu.Puzzle.Match;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// The game information of a puzzle game: the Mess mode, the puzzle table, the ordinary rule and two seats (0 the

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// Typed reads of the puzzle server's replies. A missing member or one of another type is a

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using DouDiZhu.App;
+using DouDiZhu.Foundation;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>What the client reads out of a level configuration and a reply-tree node, and the hint search.</summary>
 public sealed partial class MessManager

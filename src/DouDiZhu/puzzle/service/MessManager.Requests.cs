@@ -2,12 +2,12 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using System.Text.Json;
 using System.Text;
-using DouDiZhu.App.Data;
-using DouDiZhu.App;
 using DouDiZhu.Engine.Net;
 using DouDiZhu.Engine.Tasks;
+using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>The four requests, each a step-wise task: send now, read the answer when it is complete.</summary>
 public sealed partial class MessManager

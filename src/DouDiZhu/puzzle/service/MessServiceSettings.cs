@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// What the puzzle client shares with its server: the base address, the signing text appended to a body before its

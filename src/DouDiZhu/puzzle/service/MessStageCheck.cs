@@ -1,4 +1,4 @@
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// What a level configuration must hold before the game uses it: both hands non-empty and at most 20 cards, every

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using DouDiZhu.Cards;
 
-namespace DouDiZhu.Puzzle;
+namespace DouDiZhu.Puzzle.Service;
 
 /// <summary>
 /// Conversions between card ids and the puzzle server's card values (faces only: 3..14, 16 for the 2, 17 and 18 for

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Wildcards.Analysis;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;

@@ -1,10 +1,10 @@
 using DouDiZhu.Accounts;
 using DouDiZhu.Accounts.Login;
-using DouDiZhu.App.Crash;
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Crash;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Accounts.Login;

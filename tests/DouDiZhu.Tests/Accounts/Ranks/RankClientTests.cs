@@ -1,5 +1,5 @@
 using DouDiZhu.Accounts.Ranks;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Tests.Accounts.Ranks;
 

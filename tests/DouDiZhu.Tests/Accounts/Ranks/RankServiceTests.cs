@@ -1,13 +1,13 @@
 using System.Globalization;
 using DouDiZhu.Accounts.Ranks;
-using DouDiZhu.App.Data;
-using DouDiZhu.App.Screens;
-using DouDiZhu.App.Sound;
+using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Ranking;
+using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Servers.Ranks;
 using DouDiZhu.Servers.Stores;
 using DouDiZhu.Tests.Boot;

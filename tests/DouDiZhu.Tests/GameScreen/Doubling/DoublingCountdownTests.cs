@@ -1,7 +1,7 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.Match;

@@ -1,6 +1,6 @@
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Doubling;

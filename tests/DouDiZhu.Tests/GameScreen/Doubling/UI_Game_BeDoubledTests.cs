@@ -1,6 +1,6 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Doubling;
 using DouDiZhu.Native;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 
 namespace DouDiZhu.Tests.GameScreen.Effects;

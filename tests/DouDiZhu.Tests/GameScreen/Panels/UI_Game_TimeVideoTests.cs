@@ -1,5 +1,5 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen.Toasts;
 using DouDiZhu.Native;
 using DouDiZhu.Tests.Boot;

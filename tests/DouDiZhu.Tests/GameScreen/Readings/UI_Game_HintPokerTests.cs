@@ -1,6 +1,6 @@
 using System.Numerics;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Readings;
 using DouDiZhu.GameScreen.Seats;

@@ -1,11 +1,11 @@
-using DouDiZhu.App.Layout;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
-using PlayerInfoData = DouDiZhu.App.Data.PlayerInfoData;
+using DouDiZhu.Presentation.Screens;
+using PlayerInfoData = DouDiZhu.Foundation.Data.PlayerInfoData;
 
 namespace DouDiZhu.Tests.GameScreen.Result;
 

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Data;
 using System.Numerics;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Result;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen.Template;

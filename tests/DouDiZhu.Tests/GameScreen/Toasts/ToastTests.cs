@@ -1,6 +1,6 @@
 using System.Numerics;
-using DouDiZhu.App.Layout;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Toasts;
 
 namespace DouDiZhu.Tests.GameScreen.Toasts;

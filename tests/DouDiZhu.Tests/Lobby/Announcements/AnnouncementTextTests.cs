@@ -1,4 +1,4 @@
-using DouDiZhu.App.Layout;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Announcements;
 
 namespace DouDiZhu.Tests.Lobby.Announcements;

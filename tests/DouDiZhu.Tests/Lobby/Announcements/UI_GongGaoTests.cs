@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Lobby.Announcements;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
 

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Tests.Match.States;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using DouDiZhu.App.Core;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Players;
 

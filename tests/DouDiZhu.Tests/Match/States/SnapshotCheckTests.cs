@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using DouDiZhu.App.Data;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Headless;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Snapshot;
 
 namespace DouDiZhu.Tests.Match.States;

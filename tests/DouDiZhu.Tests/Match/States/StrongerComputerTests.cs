@@ -1,5 +1,5 @@
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
-using DouDiZhu.App.Data;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Match.States;

@@ -1,10 +1,10 @@
-using DouDiZhu.App.Config;
-using DouDiZhu.App.Screens;
 using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Native;
 using DouDiZhu.Native.WeChat;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.Native.WeChat;

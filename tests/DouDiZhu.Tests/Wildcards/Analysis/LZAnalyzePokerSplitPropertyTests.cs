@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Tests.Wildcards.Analysis;

@@ -1,5 +1,5 @@
-using DouDiZhu.App.Data;
 using DouDiZhu.Cards;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Tests.Wildcards.Analysis;

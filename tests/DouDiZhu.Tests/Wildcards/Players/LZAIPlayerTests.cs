@@ -38,7 +38,7 @@ internal static class LZSeatFixture
         List<int> ids = WildHand.Of(cards);
         var info = new DisCardsInfo { dzID = landlord, disCards = ids, disCardPlayerID = by };
         info.disCardPokerType = ids.Count == 0 ? PokerType.None : new LZPokerRule().GetCurrentCardType(ids);
-        return new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = info };
+        return new FakeTable { gameModel = DouDiZhu.Foundation.Data.GameModel.LZ, disCardsInfo = info };
     }
 }
 
@@ -339,7 +339,7 @@ public class LZAIPlayerRoleTests
             infos[0].tilesHand.AddRange(deck.Skip(size).Take(37 - size));
             infos[2].tilesHand.AddRange(deck.Skip(37));
             int landlord = size == 20 ? 1 : 0;
-            var table = new FakeTable { gameModel = DouDiZhu.App.Data.GameModel.LZ, disCardsInfo = new DisCardsInfo { dzID = landlord } };
+            var table = new FakeTable { gameModel = DouDiZhu.Foundation.Data.GameModel.LZ, disCardsInfo = new DisCardsInfo { dzID = landlord } };
             var previous = new LZAIPlayer(new SeededRandom(seed), () => LeadProfile.Default);
             previous.Init(0, null, new LZPokerRule(), table);
             previous.SetPlayeInfo(infos);

@@ -11,7 +11,7 @@ namespace DouDiZhu.Tests.Wildcards.Players;
 /// <summary>The wild-card human seat (0) wired as the match wires it, with a table whose last play is given.</summary>
 internal sealed class LZUserSeat
 {
-    public readonly FakeTable Table = new() { gameModel = DouDiZhu.App.Data.GameModel.LZ };
+    public readonly FakeTable Table = new() { gameModel = DouDiZhu.Foundation.Data.GameModel.LZ };
     public readonly FakeView View = new();
     public readonly PlayerInfo[] Infos = { new() { id = 0 }, new() { id = 1 }, new() { id = 2 } };
     public readonly LZUserPlayer Seat = new();

@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen.Result.Art;
 

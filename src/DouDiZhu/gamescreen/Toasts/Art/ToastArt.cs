@@ -1,7 +1,7 @@
-using DouDiZhu.App.Art;
-using DouDiZhu.App.Sound;
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
+using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.GameScreen.Toasts.Art;
 

@@ -1,9 +1,0 @@
-using DouDiZhu.App.Layout;
-
-namespace DouDiZhu.App.Config;
-
-public static partial class DataCfg
-{
-    /// <summary>The screen shape, classified by the loading scene from the window's aspect ratio.</summary>
-    public static Adaptive.PlatformType platformType { get => Values.platformType; set => Values.platformType = value; }
-}

@@ -1,7 +1,0 @@
-namespace DouDiZhu.App.Screens;
-
-/// <summary>The in-game prop bar, refreshed by screens below the lobby that change a prop.</summary>
-public interface IPropBar
-{
-    void RefreshUI();
-}

@@ -1,7 +1,0 @@
-namespace DouDiZhu.App.Screens;
-
-/// <summary>The device's vibration; the callers check the player's shake setting first.</summary>
-public interface IVibration
-{
-    void StartShake(int level);
-}

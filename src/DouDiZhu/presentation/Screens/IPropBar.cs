@@ -1,0 +1,7 @@
+namespace DouDiZhu.Presentation.Screens;
+
+/// <summary>The in-game prop bar, refreshed by screens below the lobby that change a prop.</summary>
+public interface IPropBar
+{
+    void RefreshUI();
+}
