@@ -51,6 +51,11 @@ public static class AIDecisionWorstCase
                 }
             }
         }
+        // A position found slow in play: a farmer's 17 cards against the landlord's triple with a pair, asked again and
+        // again of one match's seat.
+        var known = BenchPosition.Known("337778999QQQKK22B", "44666");
+        WorstCase.WarmUp(TimeSpan.FromSeconds(1), () => known.Follow());
+        WorstCase.Report("follow 3377...22B vs 44666", 1_000, _ => known.Follow());
         foreach (string rule in new[] { "plain", "goodHand", "b", "c+bomb" })
         {
             var deals = new ClassicsDealBenchmarks { Rule = rule };

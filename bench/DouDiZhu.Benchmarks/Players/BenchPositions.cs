@@ -39,6 +39,48 @@ public sealed class BenchPosition
         LastPlay = PlayOf(seats[0], landlord, random);
     }
 
+    /// <summary>
+    /// The farmer at seat 1 holding <paramref name="hand"/>, facing <paramref name="faced"/> led by the landlord at seat 0
+    /// (faces as "3".."9", "T", "J", "Q", "K", "A", "2", "S" small joker, "B" big joker); the other cards are dealt
+    /// to the landlord's 20 and the partner in order.
+    /// </summary>
+    public static BenchPosition Known(string hand, string faced)
+    {
+        BenchGame.EnsureBooted();
+        var free = Enumerable.Range(0, 54).ToList();
+        List<int> Take(string faces) => faces.Select(face =>
+        {
+            int id = free.First(id => FaceOf(id) == face);
+            free.Remove(id);
+            return id;
+        }).ToList();
+        var seats = new[] { new PlayerInfo { id = 0, isLandlord = true }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
+        seats[1].tilesHand.AddRange(Take(hand));
+        var play = Take(faced);
+        seats[0].tilesHand.AddRange(free.Take(20 - play.Count));
+        seats[2].tilesHand.AddRange(free.Skip(20 - play.Count));
+        var last = new DisCardsInfo
+        {
+            dzID = 0, disCards = play, disCardPokerType = new OrdinaryPokerRule().GetCurrentCardType(play), disCardPlayerID = 0,
+        };
+        return new BenchPosition(seats, last, new MatchSeat<OrdinaryPokerRule>(OrdinarySeats.NewAi));
+    }
+
+    private BenchPosition(PlayerInfo[] seats, DisCardsInfo last, MatchSeat<OrdinaryPokerRule> seat)
+    {
+        this.seats = seats;
+        this.seat = seat;
+        table = new BenchTable { disCardsInfo = new DisCardsInfo { dzID = 0 } };
+        LastPlay = last;
+    }
+
+    private static char FaceOf(int id) => id switch
+    {
+        52 => 'S',
+        53 => 'B',
+        _ => "3456789TJQKA2"[id / 4],
+    };
+
     public DisCardsInfo LastPlay { get; }
 
     public List<int> Hand => seats[1].tilesHand;
