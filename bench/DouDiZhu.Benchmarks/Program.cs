@@ -12,7 +12,12 @@ if (args.Length > 0 && args[0] == "worst-case")
 }
 if (args.Length > 0 && args[0] == "window-match")
 {
-    WindowMatchRun.Run();
+    WindowMatchRun.Run(args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 1);
+    return;
+}
+if (args.Length > 0 && args[0] == "start")
+{
+    StartRun.Run();
     return;
 }
 if (args.Length > 0 && args[0] == "idle-window")

@@ -14,8 +14,11 @@ namespace DouDiZhu.Desktop;
 /// </summary>
 public static class DesktopBoot
 {
-    /// <summary>Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed.</summary>
-    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
+    /// <summary>
+    /// Boots the game; the servers it started, if any, are the caller's to dispose once the window has closed. Each
+    /// phase is marked on <paramref name="startup"/> as it ends.
+    /// </summary>
+    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null, StartupLog? startup = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
@@ -24,7 +27,9 @@ public static class DesktopBoot
         var userSettings = folder.FileFor(AppSettings.FileName);
         var (settings, standIns, settingsFiles) = StartupFiles.LoadSettings(shippedSettings, userSettings);
         host.Browser = new DesktopBrowser();
+        startup?.Mark("settings");
         var servers = InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path);
+        startup?.Mark("servers");
         GameBoot.Start(host, new BootOptions
         {
             Settings = settings,
@@ -34,6 +39,7 @@ public static class DesktopBoot
             ServerDataSetAside = servers != null && InProcessServers.SetAsideFile(servers) != null,
         });
         window.UseSprites(host.Assets);
+        startup?.Mark("game");
         if (invite != null)
         {
             // The invitation arrives as the link's native message would, on the first frame.

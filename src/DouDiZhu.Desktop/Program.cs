@@ -11,6 +11,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        var startup = new StartupLog(static line => EngineLog.Log(line));
         DesktopOptions options;
         try
         {
@@ -27,7 +28,7 @@ internal static class Program
 
         try
         {
-            Run(options);
+            Run(options, startup);
             return 0;
         }
         catch (StartupFailure failure)
@@ -37,7 +38,7 @@ internal static class Program
         }
     }
 
-    private static void Run(DesktopOptions options)
+    private static void Run(DesktopOptions options, StartupLog startup)
     {
         var folder = StartupFiles.OpenDataFolder(DataFolder.FromEnvironment());
         var opening = new WindowSettings
@@ -55,7 +56,8 @@ internal static class Program
         }
         var window = new RaylibWindow(opening);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        using var servers = DesktopBoot.Start(host, window, folder, options.Invite);
+        using var servers = DesktopBoot.Start(host, window, folder, options.Invite, startup);
+        window.FrameTimed = startup.Watch(host);
         if (options.Autoplay is { } modes)
         {
             if (options.AutoplayShots != null)

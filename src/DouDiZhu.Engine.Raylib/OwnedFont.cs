@@ -28,6 +28,7 @@ internal sealed unsafe class OwnedFont : IDisposable
         Rl.GenTextureMipmaps(ref texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         Font = Font with { Texture = texture };
+        TextureLedger.Atlas(texture, +1);
         for (var i = 0; i < Font.GlyphCount; i++)
         {
             var glyph = Font.Glyphs[i];
@@ -58,6 +59,7 @@ internal sealed unsafe class OwnedFont : IDisposable
         {
             disposed = true;
             Rl.UnloadFont(Font);
+            TextureLedger.Atlas(Font.Texture, -1);
         }
     }
 }

@@ -15,6 +15,7 @@ internal sealed class OwnedRenderTexture : IDisposable
         {
             throw new InvalidOperationException($"a {width} x {height} render texture could not be created");
         }
+        TextureLedger.Target(Target, +1);
         Width = width;
         Height = height;
     }
@@ -31,6 +32,7 @@ internal sealed class OwnedRenderTexture : IDisposable
         {
             disposed = true;
             Rl.UnloadRenderTexture(Target);
+            TextureLedger.Target(Target, -1);
         }
     }
 }

@@ -4,11 +4,17 @@ using Rl = Raylib_cs.Raylib;
 namespace DouDiZhu.Engine.Raylib;
 
 /// <summary>Owns one GPU texture; Dispose unloads it.</summary>
-internal sealed class OwnedTexture(Texture2D texture) : IDisposable
+internal sealed class OwnedTexture : IDisposable
 {
     private bool disposed;
 
-    public Texture2D Texture { get; } = texture;
+    public OwnedTexture(Texture2D texture)
+    {
+        Texture = texture;
+        TextureLedger.Sprite(texture, +1);
+    }
+
+    public Texture2D Texture { get; }
 
     public void Dispose()
     {
@@ -16,6 +22,7 @@ internal sealed class OwnedTexture(Texture2D texture) : IDisposable
         {
             disposed = true;
             Rl.UnloadTexture(Texture);
+            TextureLedger.Sprite(Texture, -1);
         }
     }
 }

@@ -51,6 +51,12 @@ public sealed class RaylibDrawSurface : IDrawSurface, IDisposable
         }
     }
 
+    /// <summary>Whether sprites keep their supersampled drawing (see <see cref="SpriteCache.KeepSupersample"/>).</summary>
+    internal bool KeepSupersample
+    {
+        set => cache.KeepSupersample = value;
+    }
+
     /// <summary>How many sprite textures have been rasterised so far.</summary>
     internal int SpritesMade => cache.Made;
 

@@ -48,6 +48,9 @@ public sealed partial class RaylibWindow
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
+    /// <summary>The textures the window holds now: sprites, render targets and font atlases.</summary>
+    public TextureTally Textures => TextureLedger.Tally;
+
     /// <summary>Raised with the path of each screenshot written.</summary>
     public event Action<string>? ScreenshotTaken;
 
@@ -125,7 +128,7 @@ public sealed partial class RaylibWindow
             host.Audio = audioBackend;
             host.AddSystem(FramePhase.Render, audioBackend);
             fonts = new FontChain(settings.FontFolder);
-            surface = new RaylibDrawSurface(fonts, recipes);
+            surface = new RaylibDrawSurface(fonts, recipes) { KeepSupersample = CanShowCanvasLarger() };
             canvas = new WindowCanvas(settings.LogicalSize);
             host.Surface = surface;
             host.TextMeasurer = fonts;
@@ -158,6 +161,10 @@ public sealed partial class RaylibWindow
             Rl.CloseWindow();
         }
     }
+
+    /// <summary>Whether some monitor fits the logical canvas at more than its own size, filling the screen.</summary>
+    private bool CanShowCanvasLarger() =>
+        Enumerable.Range(0, Rl.GetMonitorCount()).Any(i => Letterbox.Fit(new Vector2(Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)), settings.LogicalSize).Scale > 1f);
 
     private void PlaceOnDesktop()
     {

@@ -15,6 +15,12 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
     /// <summary>How many sprite textures have been rasterised so far, gray looks apart.</summary>
     public int Made { get; private set; }
 
+    /// <summary>
+    /// Whether sprites keep their supersampled drawing: only a canvas shown larger than its own size (a monitor above
+    /// the logical size) samples it finer than the recipe's size.
+    /// </summary>
+    public bool KeepSupersample { get; set; } = true;
+
     /// <summary>Finds the recipe of a sprite path; null when the path names none.</summary>
     public Func<string, SpriteRecipe?> Recipes { get; set; } = static _ => null;
 
@@ -96,7 +102,7 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
         }
         else
         {
-            made = SpriteRasterizer.Rasterize(recipe, fonts);
+            made = SpriteRasterizer.Rasterize(recipe, fonts, KeepSupersample);
             Made++;
         }
         textures[path] = made;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
@@ -10,7 +11,10 @@ namespace DouDiZhu.Engine.Raylib;
 /// Turns a sprite recipe into a texture once: the shapes are drawn at <see cref="Supersample"/> times the recipe's
 /// size into a render target, read back, flipped upright and kept with mipmaps, so edges stay smooth when scaled down.
 /// A sprite wider or taller than <see cref="LargestSupersampled"/> (a backdrop the size of the screen, never drawn
-/// larger) is drawn at its own size: at twice, one such texture took 44 MB. The texture holds premultiplied colour.
+/// larger) is drawn at its own size: at twice, one such texture took 44 MB. Where no window can show the canvas
+/// larger than its own size, the drawing is halved back to the recipe's size before it is kept: the halved picture
+/// is the first mip level the larger one would have been sampled from, at a quarter of its memory (the sprites took
+/// 443 MB at twice). The texture holds premultiplied colour.
 /// </summary>
 internal static partial class SpriteRasterizer
 {
@@ -22,7 +26,7 @@ internal static partial class SpriteRasterizer
     private const int CircleSegments = 48;
 
     /// <summary>Draws <paramref name="recipe"/> into a new texture; must run outside any other render target.</summary>
-    public static OwnedTexture Rasterize(SpriteRecipe recipe, FontChain fonts)
+    public static OwnedTexture Rasterize(SpriteRecipe recipe, FontChain fonts, bool keepSupersample)
     {
         // The texture is kept: text drawn with characters the atlas lacks would stay without them for good.
         QueueText(recipe, fonts);
@@ -50,12 +54,43 @@ internal static partial class SpriteRasterizer
         try
         {
             Rl.ImageFlipVertical(ref image);
+            if (scale == Supersample && !keepSupersample)
+            {
+                Halve(ref image);
+            }
             return Upload(image);
         }
         finally
         {
             Rl.UnloadImage(image);
         }
+    }
+
+    /// <summary>Replaces <paramref name="image"/> (RGBA, even sides) with one of half its sides, each pixel the mean of four.</summary>
+    private static unsafe void Halve(ref Image image)
+    {
+        Debug.Assert(image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Width % 2 == 0 && image.Height % 2 == 0,
+            "a supersampled sprite is read back as RGBA at twice its recipe's whole size");
+        var (width, height) = (image.Width / 2, image.Height / 2);
+        var source = (byte*)image.Data;
+        var halved = (byte*)Rl.MemAlloc((uint)(width * height * 4));
+        var stride = image.Width * 4;
+        for (var y = 0; y < height; y++)
+        {
+            var top = source + (2 * y * stride);
+            var bottom = top + stride;
+            var to = halved + (y * width * 4);
+            for (var x = 0; x < width * 4; x += 4)
+            {
+                var from = 2 * x;
+                for (var c = 0; c < 4; c++)
+                {
+                    to[x + c] = (byte)((top[from + c] + top[from + 4 + c] + bottom[from + c] + bottom[from + 4 + c] + 2) >> 2);
+                }
+            }
+        }
+        Rl.MemFree(image.Data);
+        image = image with { Data = halved, Width = width, Height = height };
     }
 
     /// <summary>Queues every character the text shapes of <paramref name="recipe"/> draw that the atlases lack.</summary>

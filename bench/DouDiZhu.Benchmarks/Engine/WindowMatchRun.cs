@@ -14,8 +14,9 @@ namespace DouDiZhu.Benchmarks.Engine;
 /// each to its result and back, after looking at the lobby for a few seconds as a person does first: every frame from
 /// the first lobby on is timed as the window runs it (the host's frame,
 /// then drawing and presenting at the window's pace). Prints median, p99, p99.9 and maximum, and the slowest frames
-/// with what the screen showed, and the process's resident memory and managed heap as the matches went on. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9
-/// under 33 ms.
+/// with what the screen showed, and the process's resident memory, managed heap and live textures every 1,000 frames
+/// and at each match's result. <c>window-match N</c> plays the modes N times over, for a long autoplay whose memory
+/// must stay flat. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9 under 33 ms.
 /// </summary>
 public static class WindowMatchRun
 {
@@ -23,8 +24,9 @@ public static class WindowMatchRun
 
     private static readonly TimeSpan LobbyLook = TimeSpan.FromSeconds(6);
 
-    public static void Run()
+    public static void Run(int rounds = 1)
     {
+        var modes = Enumerable.Repeat(Modes, rounds).SelectMany(static m => m).ToArray();
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-window-match-{Guid.NewGuid():N}");
         var window = new RaylibWindow(new WindowSettings { LogicalSize = new Vector2(1920, 1080) });
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
@@ -35,6 +37,8 @@ public static class WindowMatchRun
         bool watching = false;
         long frame = 0;
         int collections = 0;
+        int results = 0;
+        bool onResult = false;
         window.FrameTimed = time =>
         {
             if (!watching && !(watching = host.FindActiveByName("UILobby") != null))
@@ -48,7 +52,11 @@ public static class WindowMatchRun
             slowest.Add((time.Total.TotalMicroseconds, time, Shown(host), frame));
             if (frame % 1000 == 0)
             {
-                memory.Add($"frame {frame}: resident {Environment.WorkingSet / (1 << 20)} MB, managed {GC.GetTotalMemory(false) / (1 << 20)} MB");
+                memory.Add($"frame {frame}: {Footprint(window)}");
+            }
+            if (onResult != (onResult = host.FindActiveByName("UIResult") != null) && onResult)
+            {
+                memory.Add($"after match {++results}: {Footprint(window)}");
             }
             if (slowest.Count > 40)
             {
@@ -58,7 +66,7 @@ public static class WindowMatchRun
         };
         using (DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data))))
         {
-            host.AddSystem(FramePhase.Render, new AfterLobbyLook(new Autoplayer(Modes, null, window.TakeScreenshot, window.RequestClose)));
+            host.AddSystem(FramePhase.Render, new AfterLobbyLook(new Autoplayer(modes, null, window.TakeScreenshot, window.RequestClose)));
             window.Run(host);
         }
         Directory.Delete(data, recursive: true);
@@ -73,6 +81,9 @@ public static class WindowMatchRun
                 + $"({s.Time.SpritesMade} sprites, {s.Time.AtlasPages} atlas pages made)   {s.Shown}");
         }
     }
+
+    private static string Footprint(RaylibWindow window) =>
+        $"resident {Environment.WorkingSet >> 20} MB, managed {GC.GetTotalMemory(false) >> 20} MB, textures {window.Textures}";
 
     /// <summary>Starts the autoplayer once the lobby has been on screen for <see cref="LobbyLook"/>.</summary>
     private sealed class AfterLobbyLook(Autoplayer autoplayer) : IFrameSystem
