@@ -7,10 +7,9 @@ public sealed class ConsoleOutputTests
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(120);
 
-    // Lines an ordinary start may write (the audio line only on a machine without a sound device), and the facts of
-    // the table the autoplayer reached.
+    // Lines an ordinary start may write: the audio line only on a machine without a sound device.
     private static readonly string[] StartLines =
-        ["servers: started in-process at ", "[Warning] No audio device; the game runs without sound.", StartupLog.Prefix + " ", "autoplay: table "];
+        ["servers: started in-process at ", "[Warning] No audio device; the game runs without sound.", StartupLog.Prefix + " "];
 
     [DisplayFact]
     public void A_match_played_and_left_writes_only_the_start_lines_without_hands_plays_or_sound_library_noise()
