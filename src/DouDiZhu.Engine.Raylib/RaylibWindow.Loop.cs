@@ -70,7 +70,7 @@ public sealed partial class RaylibWindow
                 DrawFrame(drawSurface, canvas, changed, window);
                 drawnWindow = window;
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), Stopwatch.GetElapsedTime(frameRun),
-                    drawSurface.SpritesMade - spritesBefore, (drawSurface.AtlasBuilds) - pagesBefore));
+                    drawSurface.SpritesMade - spritesBefore, drawSurface.AtlasBuilds - pagesBefore));
             }
             else
             {
@@ -88,15 +88,15 @@ public sealed partial class RaylibWindow
     /// <summary>Told after each frame how long its host frame and its drawing took (measurements of the window).</summary>
     public Action<WindowFrameTime>? FrameTimed { get; set; }
 
+    /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
+    public bool IsWarmingSprites => spritesToWarm != null;
+
     /// <summary>
     /// Rasterises one sprite that has not been drawn yet, while the window has nothing else to do: a screen's first
     /// draw otherwise makes all of its sprites in that frame (a table or a result panel held a frame for hundreds of
     /// milliseconds on a software renderer). The sprites are those registered when the window first idles, so
     /// pictures made later at run time are left to their own first draw. False once none is left.
     /// </summary>
-    /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
-    public bool IsWarmingSprites => spritesToWarm != null;
-
     private bool WarmOneSprite(RaylibDrawSurface drawSurface)
     {
         if (spritesToWarm == null)
