@@ -30,6 +30,29 @@ internal static class CardLists
 
     public static int Lowest(IEnumerable<int> cards) => cards.MinBy(PokerTools.CardOrder);
 
+    /// <summary>The highest card, the first of equals, read without an enumerator object.</summary>
+    public static int Highest(List<int> cards) => Extreme(cards, 1);
+
+    /// <summary>The lowest card, the first of equals, read without an enumerator object.</summary>
+    public static int Lowest(List<int> cards) => Extreme(cards, -1);
+
+    private static int Extreme(List<int> cards, int sign)
+    {
+        if (cards.Count == 0)
+        {
+            throw new InvalidOperationException("No cards to compare.");
+        }
+        int best = cards[0];
+        for (int i = 1; i < cards.Count; i++)
+        {
+            if (sign * (PokerTools.CardOrder(cards[i]) - PokerTools.CardOrder(best)) > 0)
+            {
+                best = cards[i];
+            }
+        }
+        return best;
+    }
+
     /// <summary>The cards lowest first.</summary>
     public static void SortAscending(List<int> cards) => PokerTools.SortLowestFirst(CollectionsMarshal.AsSpan(cards));
 

@@ -11,14 +11,14 @@ public sealed partial class OrdinaryAIPlayer
     /// </summary>
     public override List<int> CheckSendForJPQ(DisCardsInfo disCardsInfo, List<int> pokers)
     {
-        var hand = new List<int>(pokers);
+        List<int> hand = Copy(pokers);
         PokerType t = disCardsInfo.disCardPokerType;
         List<int> others = Concat(lastPlayerInfo.tilesHand, nextPlayerInfo.tilesHand);
         OrdinaryAnalyzePoker o = NewAnalyze();
         o.SetPoker(others, PokerType.ZhaDan, true);
         if (o.GetCard_zhadan.Count > 0)
         {
-            return new List<int>();
+            return Pass();
         }
         if (t is PokerType.DanPai or PokerType.DuiPai)
         {
@@ -31,13 +31,13 @@ public sealed partial class OrdinaryAIPlayer
         }
         if (o.GetCard_zhadan.Count > 0)
         {
-            return new List<int>();
+            return Pass();
         }
         OrdinaryAnalyzePoker own = NewAnalyze();
         own.SetPokerOutself(hand);
         if (own.RemainCountNew() > 3 || own.GetCard_zhadan.Count == 0)
         {
-            return new List<int>();
+            return Pass();
         }
         int safe = 0;
         foreach (PokerType kind in SafeKinds)
@@ -50,14 +50,34 @@ public sealed partial class OrdinaryAIPlayer
             OrdinaryAnalyzePoker k = NewAnalyze();
             k.SetPoker(others, kind, true);
             List<List<int>> theirs = GroupsOf(k, kind);
-            safe += mine.Count(g => !theirs.Any(x => GetPokeTypeValue(x, kind) > GetPokeTypeValue(g, kind)));
+            safe += Unbeaten(mine, theirs, kind);
         }
         if (safe == 0)
         {
-            return new List<int>();
+            return Pass();
         }
         List<int> bomb = own.GetCard_zhadan[0];
-        return rule.IsGreaterThanLastPokers(bomb, disCardsInfo) ? new List<int>(bomb) : new List<int>();
+        return rule.IsGreaterThanLastPokers(bomb, disCardsInfo) ? Copy(bomb) : Pass();
+    }
+
+    /// <summary>How many of my groups no group of theirs tops.</summary>
+    private int Unbeaten(List<List<int>> mine, List<List<int>> theirs, PokerType kind)
+    {
+        int unbeaten = 0;
+        foreach (List<int> group in mine)
+        {
+            int value = GetPokeTypeValue(group, kind);
+            unbeaten++;
+            foreach (List<int> other in theirs)
+            {
+                if (GetPokeTypeValue(other, kind) > value)
+                {
+                    unbeaten--;
+                    break;
+                }
+            }
+        }
+        return unbeaten;
     }
 
     /// <summary>A hand of two to four cards against a single or pair: null when no case applies.</summary>
@@ -79,23 +99,29 @@ public sealed partial class OrdinaryAIPlayer
             case 2:
                 if (t == PokerType.DuiPai)
                 {
-                    return new List<int>();
+                    return Pass();
                 }
                 a.SetPoker(hand);
-                List<int>? single = a.GetCard_danpai.FirstOrDefault(g => Face(g[0]) >= c);
-                return single == null ? null : new List<int>(single);
+                foreach (List<int> single in a.GetCard_danpai)
+                {
+                    if (Face(single[0]) >= c)
+                    {
+                        return Copy(single);
+                    }
+                }
+                return null;
             case 3:
                 a.SetPoker(hand, PokerType.DuiPai, true);
                 if (t == PokerType.DuiPai)
                 {
                     if (a.GetCard_duipai.Count == 0)
                     {
-                        return new List<int>();
+                        return Pass();
                     }
-                    return GetPokeTypeValue(a.GetCard_duipai[0], t) >= c ? new List<int>(a.GetCard_duipai[0]) : null;
+                    return GetPokeTypeValue(a.GetCard_duipai[0], t) >= c ? Copy(a.GetCard_duipai[0]) : null;
                 }
                 int highest = Highest(hand);
-                return Face(highest) >= c && a.GetCard_duipai.Count > 0 ? new List<int> { highest } : null;
+                return Face(highest) >= c && a.GetCard_duipai.Count > 0 ? One(highest) : null;
             case 4:
                 a.SetPoker(hand);
                 if (t != PokerType.DuiPai)
@@ -104,9 +130,9 @@ public sealed partial class OrdinaryAIPlayer
                 }
                 if (a.GetCard_duipai.Count < 2)
                 {
-                    return new List<int>();
+                    return Pass();
                 }
-                return GetPokeTypeValue(a.GetCard_duipai[0], t) >= c ? new List<int>(a.GetCard_duipai[0]) : null;
+                return GetPokeTypeValue(a.GetCard_duipai[0], t) >= c ? Copy(a.GetCard_duipai[0]) : null;
             default:
                 return null;
         }

@@ -46,9 +46,9 @@ public sealed partial class OrdinaryAIPlayer
                         return f;
                     }
                 }
-                return new List<int>();
+                return seat.Pass();
             }
-            return AfterPartnerBeforeLandlord() ?? new List<int>();
+            return AfterPartnerBeforeLandlord() ?? seat.Pass();
         }
 
         private int GroupsWithout(List<int> play)
@@ -176,7 +176,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (GroupCount <= 2)
             {
-                List<int>? end = FinishWithBomb(LastValue, () => Beat(100)) ?? FinishSingle();
+                List<int>? end = FinishWithBomb(LastValue, beatWhole) ?? FinishSingle();
                 if (end != null)
                 {
                     return end;
@@ -185,7 +185,7 @@ public sealed partial class OrdinaryAIPlayer
             int nCount = NextSeat.tilesHand.Count;
             if (nCount < LastPlay.disCards.Count)
             {
-                return new List<int>();
+                return seat.Pass();
             }
             int landlordTop = nCount > 0 ? Face(Highest(NextSeat.tilesHand)) : 0;
             if (nCount is 1 or 2 && LastType == PokerType.DanPai && LastValue < landlordTop)
@@ -208,7 +208,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (LastValue > 12 || !IsSingleOrPair)
             {
-                return new List<int>();
+                return seat.Pass();
             }
             List<int> low = Beat(0);
             if (low.Count > 0 && LastType == PokerType.DanPai && BelowAll(low[0], PreviousSeat.tilesHand) && BelowAll(low[0], NextSeat.tilesHand))
@@ -219,10 +219,20 @@ public sealed partial class OrdinaryAIPlayer
             {
                 return OverPartnerBeforeLandlord(must);
             }
-            return new List<int>();
+            return seat.Pass();
         }
 
-        private static bool BelowAll(int card, List<int> cards) => cards.TrueForAll(id => IsBelow(card, id));
+        private static bool BelowAll(int card, List<int> cards)
+        {
+            foreach (int id in cards)
+            {
+                if (!IsBelow(card, id))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
 
         private List<int>? FinishSingle()
         {
@@ -253,13 +263,13 @@ public sealed partial class OrdinaryAIPlayer
             landlord.SetPoker(seat.Sorted(NextSeat.tilesHand));
             if (landlord.RemainCount() < 2)
             {
-                return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : new List<int>();
+                return landlord.LastCardTypeEq((int)LastType) ? Beat(100) : seat.Pass();
             }
             List<int> f = Beat(must);
             PokerType t2 = OrdinaryAnalyzePoker.TypeOf(f, (int)LastType);
             if (t2 is PokerType.ZhaDan or PokerType.HuoJian || (Value(f, t2) > 12 && NextSeat.tilesHand.Count > 4))
             {
-                return new List<int>();
+                return seat.Pass();
             }
             return f;
         }
@@ -271,14 +281,18 @@ public sealed partial class OrdinaryAIPlayer
             int o = singles.Count > 0 ? Face(singles[^1][0]) : 0;
             if (nCount == 1)
             {
-                return o >= m ? new List<int>(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), LastValue);
+                return o >= m ? seat.Copy(singles[^1]) : SingleAtLeast(m - 1) ?? HighestOrBomb(Beat(100), LastValue);
             }
             if (o <= m)
             {
                 return null;
             }
             OrdinaryAnalyzePoker best = BestSplit;
-            int j = best.GetCard_danpai.Count(g => Face(g[0]) < m);
+            int j = 0;
+            foreach (List<int> single in best.GetCard_danpai)
+            {
+                j += Face(single[0]) < m ? 1 : 0;
+            }
             foreach (List<int> run in best.GetCard_sanshun)
             {
                 int r3 = run.Count / 3;
@@ -290,7 +304,7 @@ public sealed partial class OrdinaryAIPlayer
             int triples = best.GetCard_sanzhang.Count;
             if (j - triples < 2)
             {
-                return new List<int>();
+                return seat.Pass();
             }
             if (j == triples + 2)
             {
@@ -308,7 +322,7 @@ public sealed partial class OrdinaryAIPlayer
         {
             OrdinaryAnalyzePoker hint = seat.NewAnalyze();
             hint.SetPoker(seat.Sorted(Given), LastType, 1, valueBigger, false);
-            return hint.GetCard_danpai.Count > 0 ? new List<int>(hint.GetCard_danpai[0]) : null;
+            return hint.GetCard_danpai.Count > 0 ? seat.Copy(hint.GetCard_danpai[0]) : null;
         }
 
         /// <summary>A beating non-single, else the first bomb when the top card belongs to one, else the top card when it beats.</summary>
@@ -319,15 +333,18 @@ public sealed partial class OrdinaryAIPlayer
                 return beat;
             }
             int highest = Hand[0];
-            if (Split.GetCard_zhadan.Any(b => b.Take(4).Contains(highest)))
+            foreach (List<int> bomb in Split.GetCard_zhadan)
             {
-                return FirstBomb;
+                if (bomb.IndexOf(highest, 0, Math.Min(4, bomb.Count)) >= 0)
+                {
+                    return FirstBomb;
+                }
             }
             if (faceToReach >= Face(highest))
             {
                 return beat;
             }
-            return new List<int> { highest };
+            return seat.One(highest);
         }
 
         public List<int> AfterLandlord()
@@ -340,9 +357,9 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (seat.IsPartnerRule() && NextSeat.id != LandlordSeat && NextSeat.tilesHand.Count <= 2 && IsSingleOrPair && LeaveToPartner(must))
             {
-                return new List<int>();
+                return seat.Pass();
             }
-            var answer = new List<int>();
+            List<int> answer = seat.Pass();
             if (seat.IsCardCounterAllowed() && IsSingleOrPair && NearEnd)
             {
                 answer = seat.CheckSendForJPQ(LastPlay, Hand);
@@ -405,7 +422,7 @@ public sealed partial class OrdinaryAIPlayer
             int h = singles.Count > 0 ? Face(singles[^1][0]) : 0;
             if (f < h)
             {
-                return new List<int>(singles[^1]);
+                return seat.Copy(singles[^1]);
             }
             List<int>? single = SingleAtLeast(f - 1);
             if (single != null && Face(single[0]) > LastValue)

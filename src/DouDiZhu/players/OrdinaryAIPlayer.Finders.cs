@@ -16,8 +16,8 @@ public sealed partial class OrdinaryAIPlayer
     public List<int> FindBiggerThree(DisCardsInfo disCardsInfo, List<int> pokers)
     {
         int w = GetPokeTypeValue(disCardsInfo.disCards, disCardsInfo.disCardPokerType);
-        List<int>? triple = SplitFor(pokers, PokerType.SanZhang).GetCard_sanzhang.FirstOrDefault(g => Face(g[0]) > w);
-        return triple == null ? new List<int>() : new List<int>(triple);
+        List<int>? triple = FirstAbove(SplitFor(pokers, PokerType.SanZhang).GetCard_sanzhang, w);
+        return triple == null ? Pass() : Copy(triple);
     }
 
     /// <summary>That triple with the rest's lowest single (or lowest card) as kicker.</summary>
@@ -27,12 +27,14 @@ public sealed partial class OrdinaryAIPlayer
         List<int> rest = Sorted(Without(pokers, triple));
         if (triple.Count == 0 || rest.Count == 0)
         {
-            return new List<int>();
+            return Pass();
         }
         OrdinaryAnalyzePoker a = NewAnalyze();
         a.SetPoker(rest, PokerType.DanPai, true);
-        int kicker = a.GetCard_danpai.Count > 0 ? Lowest(a.GetCard_danpai.Select(g => g[0])) : rest[^1];
-        return Concat(triple, new[] { kicker });
+        int kicker = a.GetCard_danpai.Count > 0 ? LowestTop(a.GetCard_danpai) : rest[^1];
+        List<int> play = Copy(triple);
+        play.Add(kicker);
+        return play;
     }
 
     /// <summary>The first triple above the last play with a pair, or with two cards of another triple as the pair.</summary>
@@ -40,16 +42,21 @@ public sealed partial class OrdinaryAIPlayer
     {
         if (pokers.Count <= 4)
         {
-            return new List<int>();
+            return Pass();
         }
         PokerType t = disCardsInfo.disCardPokerType;
         int w = GetPokeTypeValue(disCardsInfo.disCards, t);
         OrdinaryAnalyzePoker a = SplitFor(pokers, t);
         List<List<int>> triples = a.GetCard_sanzhang;
-        int at = triples.FindIndex(g => Face(g[0]) > w);
+        int at = 0;
+        while (at < triples.Count && Face(triples[at][0]) <= w)
+        {
+            at++;
+        }
+        at = at < triples.Count ? at : -1;
         if (at < 0)
         {
-            return new List<int>();
+            return Pass();
         }
         List<int> play;
         if (a.GetCard_duipai.Count > 0)
@@ -59,11 +66,11 @@ public sealed partial class OrdinaryAIPlayer
         else if (triples.Count > 1)
         {
             List<int> body = at == 0 ? triples[1] : triples[at];
-            play = Concat(body, triples[0].Take(2));
+            play = Concat(body, Slice(triples[0], 0, 2));
         }
         else
         {
-            return new List<int>();
+            return Pass();
         }
         return Sorted(play);
     }
@@ -75,18 +82,24 @@ public sealed partial class OrdinaryAIPlayer
         int w = GetPokeTypeValue(disCardsInfo.disCards, t);
         int n = disCardsInfo.disCards.Count;
         List<List<int>> straights = SplitFor(pokers, t).GetCard_danshun;
-        List<int>? exact = straights.FirstOrDefault(s => s.Count == n && Face(s[0]) > w);
-        if (exact != null)
+        foreach (List<int> exact in straights)
         {
-            return new List<int>(exact);
+            if (exact.Count == n && Face(exact[0]) > w)
+            {
+                return Copy(exact);
+            }
         }
-        List<int>? longer = straights.FirstOrDefault(s => s.Count > n && Face(s[0]) > w);
+        List<int>? longer = FirstAtLeast(straights, n + 1, w);
         if (longer == null)
         {
-            return new List<int>();
+            return Pass();
         }
-        int start = Enumerable.Range(0, longer.Count - n + 1).Last(i => Face(longer[i]) > w);
-        return longer.Skip(start).Take(n).ToList();
+        int start = longer.Count - n;
+        while (Face(longer[start]) <= w)
+        {
+            start--;
+        }
+        return Slice(longer, start, n);
     }
 
     /// <summary>Against a single or pair: the split's last (highest) single or pair when it beats.</summary>
@@ -95,11 +108,11 @@ public sealed partial class OrdinaryAIPlayer
         PokerType t = disCardsInfo.disCardPokerType;
         if (t is not (PokerType.DanPai or PokerType.DuiPai))
         {
-            return new List<int>();
+            return Pass();
         }
         int w = GetPokeTypeValue(disCardsInfo.disCards, t);
         OrdinaryAnalyzePoker a = SplitFor(pokers, t);
         List<List<int>> groups = t == PokerType.DuiPai ? a.GetCard_duipai : a.GetCard_danpai;
-        return groups.Count > 0 && Face(groups[^1][0]) > w ? new List<int>(groups[^1]) : new List<int>();
+        return groups.Count > 0 && Face(groups[^1][0]) > w ? Copy(groups[^1]) : Pass();
     }
 }

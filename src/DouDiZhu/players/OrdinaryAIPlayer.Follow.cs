@@ -8,7 +8,8 @@ public sealed partial class OrdinaryAIPlayer
     /// <summary>The answer to a non-empty last play by role and cards left; empty means pass.</summary>
     public List<int> FindTheRightCard(DisCardsInfo disCardsInfo, List<int> pokers)
     {
-        var follow = new FollowContext(this, disCardsInfo, pokers);
+        FollowContext follow = this.follow ??= new FollowContext(this);
+        follow.Open(disCardsInfo, pokers);
         List<int> whole = follow.Beat(100);
         if (whole.Count == follow.Hand.Count)
         {
@@ -26,7 +27,7 @@ public sealed partial class OrdinaryAIPlayer
         return follow.LastPlayerSeat != follow.LandlordSeat ? follow.AfterPartner() : follow.AfterLandlord();
     }
 
-    /// <summary>The working values of one follow decision.</summary>
+    /// <summary>The working values of one follow decision; the seat opens its one context anew for each.</summary>
     private sealed partial class FollowContext
     {
         private readonly OrdinaryAIPlayer seat;
@@ -35,9 +36,20 @@ public sealed partial class OrdinaryAIPlayer
         private OrdinaryAnalyzePoker? bestSplit;
         private OrdinaryAnalyzePoker? aimedSplit;
 
-        public FollowContext(OrdinaryAIPlayer seat, DisCardsInfo lastPlay, List<int> pokers)
+        /// <summary>The whole-hand search as the finishing step asks for it, made once with the context.</summary>
+        private readonly Func<List<int>> beatWhole;
+
+        public FollowContext(OrdinaryAIPlayer seat)
         {
             this.seat = seat;
+            beatWhole = () => Beat(100);
+        }
+
+        /// <summary>Starts the follow of <paramref name="lastPlay"/> with <paramref name="pokers"/>, forgetting the last one.</summary>
+        public void Open(DisCardsInfo lastPlay, List<int> pokers)
+        {
+            beatAll = beatAlmostAll = null;
+            bestSplit = aimedSplit = null;
             LastPlay = lastPlay;
             Given = pokers;
             LastType = lastPlay.disCardPokerType;
@@ -50,23 +62,23 @@ public sealed partial class OrdinaryAIPlayer
             NextSeat = seat.nextPlayerInfo;
         }
 
-        public DisCardsInfo LastPlay { get; }
-        public List<int> Given { get; }
-        public PokerType LastType { get; }
-        public int LandlordSeat { get; }
-        public int LastPlayerSeat { get; }
-        public int LastValue { get; }
-        public List<int> Hand { get; }
+        public DisCardsInfo LastPlay { get; private set; } = null!;
+        public List<int> Given { get; private set; } = null!;
+        public PokerType LastType { get; private set; }
+        public int LandlordSeat { get; private set; }
+        public int LastPlayerSeat { get; private set; }
+        public int LastValue { get; private set; }
+        public List<int> Hand { get; private set; } = null!;
         /// <summary>The hand's default split.</summary>
-        public OrdinaryAnalyzePoker Split { get; }
+        public OrdinaryAnalyzePoker Split { get; private set; } = null!;
 
         /// <summary>The hand's best-order split, made when first read.</summary>
         public OrdinaryAnalyzePoker BestSplit => bestSplit ??= seat.BestSplitOf(Hand);
 
         /// <summary>The hand's split aimed at the last play's kind, made when first read.</summary>
         public OrdinaryAnalyzePoker AimedSplit => aimedSplit ??= seat.SplitFor(Hand, LastType);
-        public PlayerInfo PreviousSeat { get; }
-        public PlayerInfo NextSeat { get; }
+        public PlayerInfo PreviousSeat { get; private set; } = null!;
+        public PlayerInfo NextSeat { get; private set; } = null!;
 
         public int GroupCount => Split.RemainCount();
         public int Singles => Split.GetCard_danpai.Count;
@@ -77,7 +89,7 @@ public sealed partial class OrdinaryAIPlayer
         public bool IsSingleOrPair => LastType is PokerType.DanPai or PokerType.DuiPai;
         public bool NearEnd => PreviousSeat.tilesHand.Count < 6 || NextSeat.tilesHand.Count < 6 || Hand.Count <= 3;
         public bool HoldsRocket => CardLists.HoldsRocket(Hand);
-        public List<int> FirstBomb => new(Split.GetCard_zhadan[0]);
+        public List<int> FirstBomb => seat.Copy(Split.GetCard_zhadan[0]);
 
         /// <summary>
         /// The search's answer at the given willingness. At 99 and 100 it draws no random number and so cannot
@@ -117,7 +129,7 @@ public sealed partial class OrdinaryAIPlayer
                 }
                 if (LastType != PokerType.ZhaDan || Value(bomb, PokerType.ZhaDan) > Value(LastPlay.disCards, PokerType.ZhaDan))
                 {
-                    return new List<int>(bomb);
+                    return seat.Copy(bomb);
                 }
             }
             return null;
@@ -134,7 +146,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (LastType == PokerType.ZhaDan || LastPlayerSeat == LandlordSeat || IAmLandlord)
             {
-                if (otherGroups == Bombs - 1 && Split.GetCard_zhadan.All(g => g.Count != 2))
+                if (otherGroups == Bombs - 1 && !HasGroupOf(Split.GetCard_zhadan, 2))
                 {
                     return null;
                 }
@@ -144,14 +156,32 @@ public sealed partial class OrdinaryAIPlayer
                 }
                 if (LastPlayerSeat == LandlordSeat)
                 {
-                    List<int>? higher = Split.GetCard_zhadan.FirstOrDefault(g => Value(g, PokerType.ZhaDan) > LastValue);
-                    return higher == null ? null : new List<int>(higher);
+                    foreach (List<int> bomb in Split.GetCard_zhadan)
+                    {
+                        if (Value(bomb, PokerType.ZhaDan) > LastValue)
+                        {
+                            return seat.Copy(bomb);
+                        }
+                    }
+                    return null;
                 }
                 return null;
             }
             bool allBombs = GroupCount == Bombs;
             bool lastGroup = otherGroups == 1 && TypeOf(beat100) == PokerType.ZhaDan && LastType != PokerType.ZhaDan;
             return allBombs || lastGroup ? FirstBomb : null;
+        }
+
+        private static bool HasGroupOf(List<List<int>> groups, int count)
+        {
+            foreach (List<int> group in groups)
+            {
+                if (group.Count == count)
+                {
+                    return true;
+                }
+            }
+            return false;
         }
 
         /// <summary>Bomb "ok": neither other hand holds a higher first bomb.</summary>
@@ -185,7 +215,7 @@ public sealed partial class OrdinaryAIPlayer
             }
             if (LastType == PokerType.HuoJian)
             {
-                return new List<int>();
+                return seat.Pass();
             }
             return BombIsSafe() ? FirstBomb : null;
         }
@@ -203,15 +233,16 @@ public sealed partial class OrdinaryAIPlayer
             if (NextSeat.tilesHand.Count <= 1 && LastPlay.disCards.Count == 1)
             {
                 int nFace = NextSeat.tilesHand.Count == 1 ? Face(NextSeat.tilesHand[0]) : 0;
-                List<int>? single = seat.LowestFirst(Split, Split.GetCard_danpai)
-                    .FirstOrDefault(g => Face(g[0]) > LastValue && Face(g[0]) > nFace);
-                if (single != null)
+                foreach (List<int> single in seat.LowestFirst(Split, Split.GetCard_danpai))
                 {
-                    return single;
+                    if (Face(single[0]) > LastValue && Face(single[0]) > nFace)
+                    {
+                        return single;
+                    }
                 }
             }
             int must = LandlordMust();
-            var answer = new List<int>();
+            List<int> answer = seat.Pass();
             if (seat.IsCardCounterAllowed())
             {
                 OrdinaryAnalyzePoker own = seat.IsHigherSplit() ? BestSplit : Split;
@@ -245,6 +276,6 @@ public sealed partial class OrdinaryAIPlayer
 
         /// <summary>Against a single, the rocket is broken for its big joker while the hand still has four groups or more.</summary>
         public List<int> KeepBigJoker(List<int> answer) =>
-            LastType == PokerType.DanPai && GroupCount >= 4 && answer.Count == 2 ? new List<int> { answer[0] } : answer;
+            LastType == PokerType.DanPai && GroupCount >= 4 && answer.Count == 2 ? seat.One(answer[0]) : answer;
     }
 }

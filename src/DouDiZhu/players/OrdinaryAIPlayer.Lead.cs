@@ -24,10 +24,10 @@ public sealed partial class OrdinaryAIPlayer
         }
         if (a.GetCard_zhadan.Count > 0 && a.GetCard_zhadan[0].Count == hand.Count)
         {
-            return new List<int>(a.GetCard_zhadan[0]);
+            return Copy(a.GetCard_zhadan[0]);
         }
 
-        var sendPokes = new List<int>();
+        List<int> sendPokes = scratch.List();
         a.Profile = Profile;
         a.DisposeMinType(lastPlayerInfo, nextPlayerInfo, sendPokes, gameTable.disCardsInfo.dzID,
             out PokerType type, out int index, out bool needSplit);
@@ -49,17 +49,17 @@ public sealed partial class OrdinaryAIPlayer
             case PokerType.DanPai:
                 if (singles.Count > 0 && c == 1)
                 {
-                    return new List<int> { Highest(singles.Select(g => g[0])) };
+                    return One(HighestTop(singles));
                 }
                 if (needSplit && index >= singles.Count)
                 {
-                    return pairs.Count > 0 ? new List<int> { pairs[0][0] }
-                        : singles.Count > 0 ? new List<int> { singles[0][0] }
+                    return pairs.Count > 0 ? One(pairs[0][0])
+                        : singles.Count > 0 ? One(singles[0][0])
                         : LeadFallback(a, hand);
                 }
-                return singles.Count > 0 ? new List<int>(singles[At(index, singles)]) : LeadFallback(a, hand);
+                return singles.Count > 0 ? Copy(singles[At(index, singles)]) : LeadFallback(a, hand);
             case PokerType.DuiPai:
-                return pairs.Count > 0 ? new List<int>(pairs[At(index, pairs)]) : LeadFallback(a, hand);
+                return pairs.Count > 0 ? Copy(pairs[At(index, pairs)]) : LeadFallback(a, hand);
             case PokerType.SanZhang:
                 return TripleLead(a, hand, index, TripleKicker(singles.Count, pairs.Count, dzID), false);
             case PokerType.SanDaiYi:
@@ -83,12 +83,31 @@ public sealed partial class OrdinaryAIPlayer
 
     private static int At(int index, List<List<int>> list) => index >= 0 && index < list.Count ? index : 0;
 
-    private static List<int> GroupOrFallback(OrdinaryAnalyzePoker a, List<int> hand, List<List<int>> groups, int index) =>
-        groups.Count > 0 ? new List<int>(groups[At(index, groups)]) : LeadFallback(a, hand);
+    private List<int> GroupOrFallback(OrdinaryAnalyzePoker a, List<int> hand, List<List<int>> groups, int index) =>
+        groups.Count > 0 ? Copy(groups[At(index, groups)]) : LeadFallback(a, hand);
 
     /// <summary>The split's first bomb, else the hand's highest card alone.</summary>
-    private static List<int> LeadFallback(OrdinaryAnalyzePoker a, List<int> hand) =>
-        a.GetCard_zhadan.Count > 0 ? new List<int>(a.GetCard_zhadan[0]) : new List<int> { hand[0] };
+    private List<int> LeadFallback(OrdinaryAnalyzePoker a, List<int> hand) =>
+        a.GetCard_zhadan.Count > 0 ? Copy(a.GetCard_zhadan[0]) : One(hand[0]);
+
+    /// <summary>The highest first card of the groups, the first of equals.</summary>
+    private static int HighestTop(List<List<int>> groups) => ExtremeTop(groups, 1);
+
+    /// <summary>The lowest first card of the groups, the first of equals.</summary>
+    private static int LowestTop(List<List<int>> groups) => ExtremeTop(groups, -1);
+
+    private static int ExtremeTop(List<List<int>> groups, int sign)
+    {
+        int best = groups[0][0];
+        for (int i = 1; i < groups.Count; i++)
+        {
+            if (sign * (PokerTools.CardOrder(groups[i][0]) - PokerTools.CardOrder(best)) > 0)
+            {
+                best = groups[i][0];
+            }
+        }
+        return best;
+    }
 
     /// <summary>A triple takes a single when an opponent is down to one card (and a single exists), or when there is no pair.</summary>
     private bool TripleKicker(int singles, int pairs, int dzID)
@@ -113,7 +132,7 @@ public sealed partial class OrdinaryAIPlayer
         int first = PokerTools.NaturalId(triples[0][0]);
         int last = PokerTools.NaturalId(triples[^1][0]);
         bool wide = triples.Count >= 2 && Math.Abs(first - last) >= 20 && (first >= 32 || last >= 32);
-        var t = new List<int>(triples[At(index, triples)]);
+        List<int> t = Copy(triples[At(index, triples)]);
         bool single = s != 0 && (p == 0 ? k : k && 3 + 2 != hand.Count);
         if (pairRequest)
         {
@@ -136,12 +155,17 @@ public sealed partial class OrdinaryAIPlayer
         {
             return LeadFallback(a, hand);
         }
-        var bomb = new List<int>(a.GetCard_zhadan[0]);
+        List<int> bomb = Copy(a.GetCard_zhadan[0]);
         List<int> rest = Without(hand, bomb);
         if (bomb.Count < 4)
         {
-            return rest.Count > 0 ? new List<int> { rest[^1] } : bomb;
+            return rest.Count > 0 ? One(rest[^1]) : bomb;
         }
-        return Concat(bomb, rest.AsEnumerable().Reverse().Take(2));
+        List<int> play = Copy(bomb);
+        for (int i = rest.Count - 1; i >= 0 && i >= rest.Count - 2; i--)
+        {
+            play.Add(rest[i]);
+        }
+        return play;
     }
 }

@@ -37,7 +37,7 @@ public sealed partial class OrdinaryAIPlayer
             PokerType.SanShun => BeatTripleRun(a, d, n),
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(a, hand, d, n),
             PokerType.ZhaDan => FirstAbove(LowestFirst(a, a.GetCard_zhadan), d),
-            PokerType.HuoJian => new List<int>(),
+            PokerType.HuoJian => Pass(),
             PokerType.SanDaiEr => BeatTripleWithPair(a, hand, d),
             _ => null,
         };
@@ -62,13 +62,13 @@ public sealed partial class OrdinaryAIPlayer
     {
         if (t is PokerType.ZhaDan or PokerType.HuoJian)
         {
-            return new List<int>();
+            return Pass();
         }
         if (must < 90 && random.Range(0, 200) / 2 >= must)
         {
-            return new List<int>();
+            return Pass();
         }
-        return a.GetCard_zhadan.Count > 0 ? new List<int>(a.GetCard_zhadan[0]) : new List<int>();
+        return a.GetCard_zhadan.Count > 0 ? Copy(a.GetCard_zhadan[0]) : Pass();
     }
 
     /// <summary>Power of the cards after the best-power split; only a number leaves it, so one analyser serves every call.</summary>
@@ -123,6 +123,30 @@ public sealed partial class OrdinaryAIPlayer
         return null;
     }
 
+    /// <summary>The first group of at least <paramref name="n"/> cards whose top card's face is above <paramref name="d"/>.</summary>
+    private static List<int>? FirstAtLeast(List<List<int>> groups, int n, int d)
+    {
+        foreach (List<int> group in groups)
+        {
+            if (group.Count >= n && Face(group[0]) > d)
+            {
+                return group;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>How many of the cards show the face.</summary>
+    private static int FaceCount(List<int> cards, int face)
+    {
+        int count = 0;
+        foreach (int id in cards)
+        {
+            count += Face(id) == face ? 1 : 0;
+        }
+        return count;
+    }
+
     /// <summary>The groups whose top card's face is above <paramref name="d"/>, in order, in a list lent for the decision.</summary>
     private List<List<int>> Above(List<List<int>> groups, int d)
     {
@@ -142,22 +166,27 @@ public sealed partial class OrdinaryAIPlayer
         List<int>? single = FirstAbove(LowestFirst(a, a.GetCard_danpai), d);
         if (single != null)
         {
-            return new List<int> { single[0] };
+            return One(single[0]);
         }
         List<int>? broken = BestRest(hand, Above(a.GetCard_duipai, d), firstCardOnly: true);
         if (broken != null)
         {
-            return new List<int> { broken[0] };
+            return One(broken[0]);
         }
-        foreach (List<int> straight in a.GetCard_danshun.Where(g => g.Count >= 6).Select(Sorted))
+        foreach (List<int> group in a.GetCard_danshun)
         {
+            if (group.Count < 6)
+            {
+                continue;
+            }
+            List<int> straight = Sorted(group);
             if (Face(straight[^1]) > d)
             {
-                return new List<int> { straight[^1] };
+                return One(straight[^1]);
             }
             if (Face(straight[0]) > d)
             {
-                return new List<int> { straight[0] };
+                return One(straight[0]);
             }
         }
         if (must < 99)
@@ -165,16 +194,22 @@ public sealed partial class OrdinaryAIPlayer
             return null;
         }
         int pos = (HoldsRocket(hand) ? 2 : 0) + (a.GetPokerTwoCount == 4 ? 4 : 0);
-        while (pos < hand.Count && hand.Count(id => Face(id) == Face(hand[pos])) == 4)
+        while (pos < hand.Count && FaceCount(hand, Face(hand[pos])) == 4)
         {
             pos += 4;
         }
         if (pos < hand.Count && Face(hand[pos]) > d)
         {
-            return new List<int> { hand[pos] };
+            return One(hand[pos]);
         }
-        List<int>? bomb = a.GetCard_zhadan.FirstOrDefault(g => g.Count > 0);
-        return bomb == null ? null : new List<int>(bomb);
+        foreach (List<int> bomb in a.GetCard_zhadan)
+        {
+            if (bomb.Count > 0)
+            {
+                return Copy(bomb);
+            }
+        }
+        return null;
     }
 
     private List<int>? BeatPair(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
@@ -193,15 +228,20 @@ public sealed partial class OrdinaryAIPlayer
         {
             return null;
         }
-        foreach (List<int> run in a.GetCard_shuangshun.Where(g => g.Count >= 7).Select(Sorted))
+        foreach (List<int> group in a.GetCard_shuangshun)
         {
+            if (group.Count < 7)
+            {
+                continue;
+            }
+            List<int> run = Sorted(group);
             if (Face(run[^1]) > d)
             {
-                return run.Skip(run.Count - 2).ToList();
+                return Slice(run, run.Count - 2, 2);
             }
             if (Face(run[0]) > d)
             {
-                return run.Take(2).ToList();
+                return Slice(run, 0, 2);
             }
         }
         return null;
@@ -210,7 +250,7 @@ public sealed partial class OrdinaryAIPlayer
     private List<int>? BestTriple(OrdinaryAnalyzePoker a, List<int> hand, int d)
     {
         List<int>? best = BestRest(hand, Above(LowestFirst(a, a.GetCard_sanzhang), d));
-        return best == null ? null : new List<int>(best);
+        return best == null ? null : Copy(best);
     }
 
     private List<int>? BeatTripleWithSingle(OrdinaryAnalyzePoker a, List<int> hand, int d, int must)
@@ -234,10 +274,32 @@ public sealed partial class OrdinaryAIPlayer
         }
         else if (must == 100)
         {
-            List<List<int>> onePerFace = [.. rest.GroupBy(id => PokerTools.NaturalId(id) / 4).Select(g => new List<int> { g.First() })];
-            kicker = BestRest(rest, onePerFace)?[0] ?? -1;
+            kicker = BestRest(rest, OnePerFace(rest))?[0] ?? -1;
         }
-        return kicker < 0 ? null : Concat(triple, new[] { kicker });
+        if (kicker < 0)
+        {
+            return null;
+        }
+        List<int> play = Copy(triple);
+        play.Add(kicker);
+        return play;
+    }
+
+    /// <summary>The first card of each face (the two jokers one face), in the cards' order, each as a group lent for the decision.</summary>
+    private List<List<int>> OnePerFace(List<int> cards)
+    {
+        List<List<int>> firsts = scratch.GroupList();
+        int seen = 0;
+        foreach (int id in cards)
+        {
+            int face = 1 << (PokerTools.NaturalId(id) / 4);
+            if ((seen & face) == 0)
+            {
+                seen |= face;
+                firsts.Add(One(id));
+            }
+        }
+        return firsts;
     }
 
     private List<int>? BeatTripleWithPair(OrdinaryAnalyzePoker a, List<int> hand, int d)
@@ -261,48 +323,61 @@ public sealed partial class OrdinaryAIPlayer
     private List<int>? BeatStraight(OrdinaryAnalyzePoker a, int d, int n)
     {
         List<List<int>> straights = LowestFirst(a, a.GetCard_danshun);
-        List<int>? exact = straights.FirstOrDefault(s => s.Count == n && Face(s[0]) > d);
-        if (exact != null)
+        foreach (List<int> s in straights)
         {
-            return exact;
+            if (s.Count == n && Face(s[0]) > d)
+            {
+                return s;
+            }
         }
-        foreach (List<int> s in straights.Where(s => (s.Count == n + 1 || s.Count == n + 2) && Face(s[0]) > d))
+        foreach (List<int> s in straights)
         {
-            int drop = s.Count == n + 2
-                ? Face(s[2]) > d ? 2 : Face(s[1]) > d ? 1 : 0
-                : Face(s[1]) > d ? 1 : 0;
-            return s.Skip(drop).Take(n).ToList();
+            if ((s.Count == n + 1 || s.Count == n + 2) && Face(s[0]) > d)
+            {
+                int drop = s.Count == n + 2
+                    ? Face(s[2]) > d ? 2 : Face(s[1]) > d ? 1 : 0
+                    : Face(s[1]) > d ? 1 : 0;
+                return Slice(s, drop, n);
+            }
         }
         return null;
     }
 
     private List<int>? BeatPairRun(OrdinaryAnalyzePoker a, int d, int n)
     {
-        List<int>? run = LowestFirst(a, a.GetCard_shuangshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
+        List<int>? run = FirstAtLeast(LowestFirst(a, a.GetCard_shuangshun), n, d);
         if (run == null || run.Count == n)
         {
             return run;
         }
-        int lowest = run.FindLastIndex(id => Face(id) > d);
+        int lowest = run.Count - 1;
+        while (lowest >= 0 && Face(run[lowest]) <= d)
+        {
+            lowest--;
+        }
         int m = Math.Min(run.Count / 2, lowest / 2 + n / 2);
-        return run.Skip(2 * (m - n / 2)).Take(n).ToList();
+        return Slice(run, 2 * (m - n / 2), n);
     }
 
     private List<int>? BeatTripleRun(OrdinaryAnalyzePoker a, int d, int n)
     {
-        List<int>? run = LowestFirst(a, a.GetCard_sanshun).FirstOrDefault(r => r.Count >= n && Face(r[0]) > d);
-        return run?.Take(n).ToList();
+        List<int>? run = FirstAtLeast(LowestFirst(a, a.GetCard_sanshun), n, d);
+        return run == null ? null : Slice(run, 0, n);
     }
 
     private List<int>? BeatPlane(OrdinaryAnalyzePoker a, List<int> hand, int d, int n)
     {
         int k = n % 4 != 0 ? n / 5 * 3 : n / 4 * 3;
-        foreach (List<int> run in LowestFirst(a, a.GetCard_sanshun).Where(r => r.Count >= k))
+        foreach (List<int> run in LowestFirst(a, a.GetCard_sanshun))
         {
-            List<int> body = run.Skip(run.Count - k).ToList();
+            if (run.Count < k)
+            {
+                continue;
+            }
+            List<int> body = Slice(run, run.Count - k, k);
             if (Face(body[0]) < d)
             {
-                body = run.Take(k).ToList();
+                body = Slice(run, 0, k);
             }
             if (Face(body[0]) <= d)
             {
@@ -322,18 +397,32 @@ public sealed partial class OrdinaryAIPlayer
         if (!singleWings)
         {
             List<List<int>> lowPairs = LowestFirst(r, pairs);
-            return 2 * lowPairs.Count < w ? null : lowPairs.Take(w / 2).SelectMany(g => g).ToList();
+            if (2 * lowPairs.Count < w)
+            {
+                return null;
+            }
+            List<int> pairWings = scratch.List();
+            for (int i = 0; i < w / 2 && i < lowPairs.Count; i++)
+            {
+                pairWings.AddRange(lowPairs[i]);
+            }
+            return pairWings;
         }
         List<List<int>> singles = LowestFirst(r, r.GetCard_danpai);
         if (singles.Count >= w)
         {
-            return singles.Take(w).Select(g => g[0]).ToList();
+            List<int> lowSingles = scratch.List();
+            for (int i = 0; i < w; i++)
+            {
+                lowSingles.Add(singles[i][0]);
+            }
+            return lowSingles;
         }
         if (singles.Count + pairs.Count < w)
         {
             return null;
         }
-        var wings = new List<int>();
+        List<int> wings = scratch.List();
         int cursor = 0;
         foreach (List<int> single in singles)
         {

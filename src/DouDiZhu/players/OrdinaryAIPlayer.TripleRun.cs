@@ -11,7 +11,7 @@ public sealed partial class OrdinaryAIPlayer
         List<List<int>> runs = a.GetCard_sanshun;
         List<List<int>> pairs = a.GetCard_duipai;
         List<List<int>> singles = a.GetCard_danpai;
-        var r = new List<int>(runs[At(index, runs)]);
+        List<int> r = Copy(runs[At(index, runs)]);
         int k = r.Count / 3;
         int p = pairs.Count;
 
@@ -28,9 +28,9 @@ public sealed partial class OrdinaryAIPlayer
         }
         if (singles.Count + 2 * p >= k)
         {
-            var loose = singles.Select(g => g[0]).Concat(pairs.SelectMany(g => g)).ToList();
+            List<int> loose = LooseCards(singles, pairs);
             SortAscending(loose);
-            return Concat(r, loose.Take(k));
+            return Concat(r, Slice(loose, 0, k));
         }
         return Concat(r, WingsFromRest(hand, r, k));
     }
@@ -38,8 +38,12 @@ public sealed partial class OrdinaryAIPlayer
     private List<int> PairWings(OrdinaryAnalyzePoker a, List<int> hand, List<int> r, int k)
     {
         List<List<int>> runs = a.GetCard_sanshun;
-        var wingPairs = a.GetCard_duipai.Take(k).Select(g => new List<int>(g)).ToList();
-        var wings = wingPairs.SelectMany(g => g).ToList();
+        List<List<int>> pairs = a.GetCard_duipai;
+        List<int> wings = scratch.List();
+        for (int i = 0; i < k && i < pairs.Count; i++)
+        {
+            wings.AddRange(pairs[i]);
+        }
         if (runs.Count < 2 || k != 2)
         {
             return wings;
@@ -58,9 +62,11 @@ public sealed partial class OrdinaryAIPlayer
         }
         if (after.GetCard_danpai.Count >= 2)
         {
-            return new List<int> { after.GetCard_danpai[0][0], after.GetCard_danpai[1][0] };
+            List<int> two = One(after.GetCard_danpai[0][0]);
+            two.Add(after.GetCard_danpai[1][0]);
+            return two;
         }
-        return new List<int>(wingPairs[0]);
+        return Copy(pairs[0]);
     }
 
     /// <summary>Too few loose cards: the wing set, built with cards of the rest's triples, that leaves the fewest groups.</summary>
@@ -73,13 +79,13 @@ public sealed partial class OrdinaryAIPlayer
         int loose = split.GetCard_danpai.Count + 2 * split.GetCard_duipai.Count;
         if (triples.Count == 0 || loose + 3 * triples.Count < k)
         {
-            return new List<int>();
+            return Pass();
         }
         int best = split.RemainCount();
         List<int>? winner = null;
         for (int w = 0; w < triples.Count; w++)
         {
-            var set = split.GetCard_danpai.Select(g => g[0]).Concat(split.GetCard_duipai.SelectMany(g => g)).ToList();
+            List<int> set = LooseCards(split.GetCard_danpai, split.GetCard_duipai);
             // The rest's own split may free more loose cards than the hand's did: a plane takes exactly k wings.
             if (set.Count > k)
             {
@@ -109,7 +115,22 @@ public sealed partial class OrdinaryAIPlayer
                 winner = set;
             }
         }
-        return winner ?? new List<int>();
+        return winner ?? Pass();
+    }
+
+    /// <summary>The singles' cards, then the pairs' cards, in a list lent for the decision.</summary>
+    private List<int> LooseCards(List<List<int>> singles, List<List<int>> pairs)
+    {
+        List<int> loose = scratch.List();
+        foreach (List<int> single in singles)
+        {
+            loose.Add(single[0]);
+        }
+        foreach (List<int> pair in pairs)
+        {
+            loose.AddRange(pair);
+        }
+        return loose;
     }
 
     /// <summary>Takes cards of a triple while fewer are taken from it than are still missing, so a triple gives about half the gap.</summary>

@@ -20,6 +20,9 @@ public sealed partial class OrdinaryAIPlayer : Player
     /// <summary>The best split orders found during the open decision, shared by the analysers it lends.</summary>
     private readonly SplitMemo memo;
 
+    /// <summary>The context of this seat's follows, made with its first.</summary>
+    private FollowContext? follow;
+
     /// <summary>The profile read when the open decision began.</summary>
     private LeadProfile decisionProfile = LeadProfile.Default;
 
@@ -66,32 +69,58 @@ public sealed partial class OrdinaryAIPlayer : Player
         action(bid);
     }
 
+    /// <summary>Answers the table straight away, without the callback the base seat routes a view's answer through.</summary>
+    public override void OutCard(List<int> handPokers, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        List<int> play = Lead(handPokers);
+        TransitionOutCardToLZ(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
+    }
+
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
-        List<int> play;
+        List<int> play = Lead(handPokers);
+        action(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
+    }
+
+    /// <summary>The checked lead, in a list of its own.</summary>
+    private List<int> Lead(List<int> handPokers)
+    {
         using (BeginDecision())
         {
-            var hand = new List<int>(handPokers);
-            play = new List<int>(GuardLead(OutCardByItsself(hand), hand));
+            List<int> hand = scratch.Copy(handPokers);
+            return new List<int>(GuardLead(OutCardByItsself(hand), hand));
         }
-        action(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
+    }
+
+    /// <inheritdoc cref="OutCard(List{int}, IOutCard)"/>
+    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    {
+        this.outCard = outCard;
+        (List<int> answer, PokerType type) = Answer(playerID, disCardsInfo, playerInfo);
+        IsAskForCard(answer, type);
     }
 
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
-        bool following = disCardsInfo.disCards.Count > 0;
+        (List<int> answer, PokerType type) = Answer(playerID, disCardsInfo, playerInfo);
+        action(answer, type);
+    }
+
+    /// <summary>The checked answer to the table, in a list of its own, and its type; a pass against a rocket.</summary>
+    private (List<int> Answer, PokerType Type) Answer(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo)
+    {
         PokerType t = disCardsInfo.disCardPokerType;
-        if (following && t == PokerType.HuoJian)
+        if (disCardsInfo.disCards.Count > 0 && t == PokerType.HuoJian)
         {
-            action(new List<int>(), PokerType.None);
-            return;
+            return (new List<int>(), PokerType.None);
         }
         List<int> answer;
         using (BeginDecision())
         {
             answer = new List<int>(Decide(disCardsInfo, playerInfo[playerID].tilesHand));
         }
-        action(answer, OrdinaryAnalyzePoker.TypeOf(answer, (int)t));
+        return (answer, OrdinaryAnalyzePoker.TypeOf(answer, (int)t));
     }
 
     /// <summary>The answer to the play on the table (a lead when it is empty); it may be a group of a lent analyser.</summary>
@@ -99,7 +128,7 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         bool following = disCardsInfo.disCards.Count > 0;
         PokerType t = disCardsInfo.disCardPokerType;
-        var hand = new List<int>(handPokers);
+        List<int> hand = scratch.Copy(handPokers);
         List<int> answer = following ? FindTheRightCard(disCardsInfo, hand) : OutCardByItsself(hand);
         if (answer.Count == 0 && following && disCardsInfo.dzID == disCardsInfo.disCardPlayerID
             && hand.Count >= disCardsInfo.disCards.Count && LandlordCount(disCardsInfo.dzID) <= 8)
@@ -172,6 +201,32 @@ public sealed partial class OrdinaryAIPlayer : Player
         }
         analyze.SortCardDoubleListMin(copy);
         return copy;
+    }
+
+    /// <summary>A copy of the cards in a list lent for the decision.</summary>
+    private List<int> Copy(List<int> cards) => scratch.Copy(cards);
+
+    /// <summary>One card as a play, in a list lent for the decision.</summary>
+    private List<int> One(int id)
+    {
+        List<int> play = scratch.List();
+        play.Add(id);
+        return play;
+    }
+
+    /// <summary>An empty answer (a pass), in a list lent for the decision.</summary>
+    private List<int> Pass() => scratch.List();
+
+    /// <summary>The cards after the first <paramref name="skip"/>, at most <paramref name="take"/>, in a list lent for the decision.</summary>
+    private List<int> Slice(List<int> cards, int skip, int take)
+    {
+        List<int> part = scratch.List();
+        int from = Math.Max(skip, 0);
+        for (int i = from; i < cards.Count && i - from < take; i++)
+        {
+            part.Add(cards[i]);
+        }
+        return part;
     }
 
     private List<int> Concat(List<int> first, IEnumerable<int> second)
@@ -251,8 +306,8 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         int deduction = analyze.GetPokerWangCount == 2 ? 4 : 0;
         deduction += analyze.GetPokerTwoCount == 4 ? 8 : 0;
-        deduction += hand.Count(id => CardLists.Face(id) == 14) == 4 ? 4 : 0;
-        deduction += hand.Count(id => CardLists.Face(id) == 13) == 4 ? 4 : 0;
+        deduction += FaceCount(hand, 14) == 4 ? 4 : 0;
+        deduction += FaceCount(hand, 13) == 4 ? 4 : 0;
         return deduction;
     }
 }

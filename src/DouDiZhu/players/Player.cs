@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation;
 
@@ -12,9 +13,15 @@ public abstract class Player : IGamePlayer
     /// <summary>Ids above this are wild ids.</summary>
     private const int HighestNaturalId = PokerTools.BigJoker;
 
-    protected PlayerInfo lastPlayerInfo = new();
-    protected PlayerInfo currentPlayerInfo = new();
-    protected PlayerInfo nextPlayerInfo = new();
+    /// <summary>
+    /// The empty record every seat reads until it is seated: seats only read their records, so one serves all, and a
+    /// seat made for each match does not make three of its own.
+    /// </summary>
+    private static readonly PlayerInfo Unseated = new();
+
+    protected PlayerInfo lastPlayerInfo = Unseated;
+    protected PlayerInfo currentPlayerInfo = Unseated;
+    protected PlayerInfo nextPlayerInfo = Unseated;
     protected int playerID;
     protected int nHintIndex;
     protected IPlayerTable gameTable = null!;
@@ -45,6 +52,8 @@ public abstract class Player : IGamePlayer
     public virtual void SetPlayeInfo(PlayerInfo[] playerInfos)
     {
         ArgumentNullException.ThrowIfNull(playerInfos);
+        Debug.Assert(Unseated.tilesHand.Count == 0 && Unseated.disCardPoker.Count == 0 && Unseated.lzPokers.Count == 0
+            && Unseated.noTubePokerList.Count == 0, "The shared record of an unseated seat was written to.");
         int last = playerID == 0 ? 2 : playerID - 1;
         int next = playerID == 2 ? 0 : playerID + 1;
         lastPlayerInfo = playerInfos[last];

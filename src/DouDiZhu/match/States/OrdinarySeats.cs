@@ -15,12 +15,11 @@ public static class OrdinarySeats
     public static IGamePlayer NewAi() =>
         new OrdinaryAIPlayer(MatchRuntime.Random, SeatProfile(), GameContext.Current.GetOrAdd(static () => new OrdinarySeatWork()));
 
-    /// <summary>The profile a computer seat reads at each decision, from the running match's player data.</summary>
-    public static Func<LeadProfile> SeatProfile()
-    {
-        LeadProfile? last = null;
-        return () => last = ProfileOf(MatchContext.Data.playerInfoData, last);
-    }
+    /// <summary>
+    /// The profile a computer seat reads at each decision, from the running match's player data. The computer seats
+    /// of a game share one reader, so a seat made for each match makes none.
+    /// </summary>
+    public static Func<LeadProfile> SeatProfile() => GameContext.Current.GetOrAdd(static () => new SharedProfile()).Read;
 
     /// <summary>
     /// The strength switches from the player's data; <paramref name="last"/> itself when the data still reads as it
@@ -52,4 +51,14 @@ public static class OrdinarySeats
     }
 
     public static IGameRule NewRule() => new OrdinaryPokerRule();
+
+    /// <summary>The reader the computer seats of a game share, with the profile it read last.</summary>
+    private sealed class SharedProfile
+    {
+        private LeadProfile? last;
+
+        public SharedProfile() => Read = () => last = ProfileOf(MatchContext.Data.playerInfoData, last);
+
+        public Func<LeadProfile> Read { get; }
+    }
 }
