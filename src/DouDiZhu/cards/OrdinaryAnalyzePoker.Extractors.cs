@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
@@ -115,6 +117,12 @@ public partial class OrdinaryAnalyzePoker
     /// <summary>Every card of faces 3 to A that no group names becomes a single, highest first.</summary>
     public override void checkDanpai()
     {
+        if (trial != null)
+        {
+            Debug.Assert(SplitMemo.TryKey(handPokers, out ulong loaded) && loaded == trialHand, "A trial weighs other cards than its hand's.");
+            SinglesOfSet(trialHand);
+            return;
+        }
         if (SplitMemo.TryKey(handPokers, out ulong hand))
         {
             SinglesOfSet(hand);

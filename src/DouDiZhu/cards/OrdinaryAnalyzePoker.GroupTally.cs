@@ -10,7 +10,7 @@ public partial class OrdinaryAnalyzePoker
     {
         GroupTally tally = trialTally ??= new GroupTally();
         tally.Clear();
-        if (!SplitMemo.TryKey(handPokers, out _))
+        if (!SplitMemo.TryKey(handPokers, out ulong hand))
         {
             Analyze((int)aim, true);
             for (GroupKind kind = 0; kind < GroupKind.Count; kind++)
@@ -20,6 +20,7 @@ public partial class OrdinaryAnalyzePoker
             return tally;
         }
         trial = tally;
+        trialHand = hand;
         try
         {
             Analyze((int)aim, true);

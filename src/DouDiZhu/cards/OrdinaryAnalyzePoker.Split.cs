@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
@@ -10,6 +12,9 @@ public partial class OrdinaryAnalyzePoker
 
     /// <summary>While the best-order split weighs an order, the tally its extractors fill instead of groups.</summary>
     private GroupTally? trial;
+
+    /// <summary>The set of the cards a tally split weighs, so its singles need not read it from the hand again.</summary>
+    private ulong trialHand;
 
     /// <summary>The tally the trials and aimed tallies of this analyser reuse.</summary>
     private GroupTally? trialTally;
@@ -151,7 +156,7 @@ public partial class OrdinaryAnalyzePoker
         }
         Span<int> counted = stackalloc int[SplitFaces];
         countPokes.CopyTo(counted);
-        (int best, float bestPower) = natural ? BestOrderByTrials(counted) : BestOrderBySplits(counted);
+        (int best, float bestPower) = natural ? BestOrderByTrials(counted, key) : BestOrderBySplits(counted);
         if (natural && build)
         {
             RestartSplit(counted);
@@ -164,15 +169,49 @@ public partial class OrdinaryAnalyzePoker
         return bestPower;
     }
 
-    /// <summary>Weighs every order on a tally, without building groups.</summary>
-    private (int Order, float Power) BestOrderByTrials(ReadOnlySpan<int> counted)
+    /// <summary>
+    /// Weighs the orders on a tally, without building groups. An extractor that finds nothing in the counts finds
+    /// nothing later either (no extractor raises a count), and the orders differ only in where the straights and
+    /// pair runs are taken: without a possible straight orders 1 to 3 give one split, without a possible pair run
+    /// order 2 gives order 1's and order 3 order 0's, so those are not weighed again (ties keep the earlier order).
+    /// </summary>
+    /// <param name="hand">The hand's cards as a set, which every trial's singles are read from.</param>
+    private (int Order, float Power) BestOrderByTrials(ReadOnlySpan<int> counted, ulong hand)
+    {
+        bool straights = HasRun(counted, 5, 1);
+        bool pairRuns = HasRun(counted, 3, 2);
+        int orders = straights && pairRuns ? SplitOrders : straights || pairRuns ? 2 : 1;
+        (int best, float bestPower) = WeighTrials(counted, hand, orders);
+        Debug.Assert(orders == SplitOrders || WeighTrials(counted, hand, SplitOrders) == (best, bestPower),
+            "An order left unweighed would have split differently.");
+        return (best, bestPower);
+    }
+
+    /// <summary>Whether <paramref name="length"/> faces in a row hold at least <paramref name="least"/> cards each.</summary>
+    private static bool HasRun(ReadOnlySpan<int> counts, int length, int least)
+    {
+        int run = 0;
+        foreach (int count in counts)
+        {
+            run = count >= least ? run + 1 : 0;
+            if (run >= length)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The best of the first <paramref name="orders"/> orders, each weighed on a tally.</summary>
+    private (int Order, float Power) WeighTrials(ReadOnlySpan<int> counted, ulong hand, int orders)
     {
         trial = trialTally ??= new GroupTally();
+        trialHand = hand;
         int best = 0;
         float bestPower = float.MinValue;
         try
         {
-            for (int i = 0; i < SplitOrders; i++)
+            for (int i = 0; i < orders; i++)
             {
                 counted.CopyTo(countPokes);
                 trial.Clear();
