@@ -18,8 +18,8 @@ namespace DouDiZhu.Benchmarks.Servers;
 /// times one after another, downloads it, uploads its rank entry and asks for the ranking page with its own place.
 /// Each download must give back the account's own last acknowledged save. SQLite always; PostgreSQL when
 /// DOUDIZHU_BENCH_POSTGRES holds a connection string (a fresh database is made on that server and dropped after).
-/// Reports the errors, the lost and mixed-up saves, the host's own handling time per request kind (from a middleware
-/// inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
+/// Reports the errors with their causes, the lost and mixed-up saves, the host's own handling time per request kind
+/// (from a middleware inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
 /// </summary>
 public static class ServersLoadRun
 {
@@ -74,7 +74,12 @@ public static class ServersLoadRun
         /// <summary>Whether the host's times count: not while the run warms up.</summary>
         public volatile bool Measuring;
 
+        /// <summary>What went wrong, by request kind and cause (the host's exception, the status, the transport's failure), with how often.</summary>
+        public ConcurrentDictionary<string, int> Causes { get; } = new();
+
         public void Failed(string kind) => ErrorsByKind.AddOrUpdate(kind, 1, (_, count) => count + 1);
+
+        public void Caused(string kind, string cause) => Causes.AddOrUpdate($"{kind}: {cause}", 1, (_, count) => count + 1);
     }
 
     private static Outcome RunOnPostgreSql(string server, int accounts, int saves)
@@ -108,7 +113,16 @@ public static class ServersLoadRun
             app.Use(async (context, next) =>
             {
                 var started = Stopwatch.GetTimestamp();
-                await next(context);
+                try
+                {
+                    await next(context);
+                }
+                catch (Exception e)
+                {
+                    // The host answers it with a bare 500; the run names what it was.
+                    outcome.Caused(KindOf(context.Request.Path.Value ?? ""), $"{e.GetType().Name}: {e.Message}");
+                    throw;
+                }
                 if (outcome.Measuring)
                 {
                     outcome.HostTimes[KindOf(context.Request.Path.Value ?? "")].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -146,6 +160,10 @@ public static class ServersLoadRun
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label} | {kind} | {mine.Count} | {outcome.ErrorsByKind[kind]} | {Percentile(host, 0.5):F2} | {Percentile(host, 0.99):F2} | "
                 + $"{host.DefaultIfEmpty().Max():F2} | {Percentile(mine, 0.5):F2} | {Percentile(mine, 0.99):F2}"));
+        }
+        foreach (var (cause, count) in outcome.Causes.OrderBy(static pair => pair.Key, StringComparer.Ordinal))
+        {
+            Console.WriteLine($"{label} failure x{count}: {cause}");
         }
         return outcome;
     }
@@ -229,10 +247,16 @@ public static class ServersLoadRun
         {
             using var response = await client.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
-            return response.IsSuccessStatusCode ? text : null;
+            if (!response.IsSuccessStatusCode)
+            {
+                outcome.Caused(kind, $"status {(int)response.StatusCode} {text}");
+                return null;
+            }
+            return text;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
+            outcome.Caused(kind, $"{e.GetType().Name}: {e.Message}");
             return null;
         }
         finally
