@@ -40,7 +40,7 @@ public static class ServersLoadRun
 
     public static void Run(int accounts, int saves)
     {
-        Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback");
+        Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback; {MachineLoad()}");
         Console.WriteLine("store | request | count | errors | host p50 ms | host p99 ms | host max ms | client p50 ms | client p99 ms");
         var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn("sqlite", accounts, saves)) };
         if (Environment.GetEnvironmentVariable(RankQueryBenchmark.PostgreSqlVariable) is { Length: > 0 } server)
@@ -53,6 +53,15 @@ public static class ServersLoadRun
             Console.WriteLine($"{store}: {outcome.Errors} errors, {outcome.Lost} lost, {outcome.Mixed} mixed up, wall {outcome.Wall.TotalSeconds:F1} s, "
                 + $"worst handling p99 {p99:F2} ms: {(outcome.Errors == 0 && outcome.Lost == 0 && outcome.Mixed == 0 && p99 < 20 ? "goal met" : "goal missed")}");
         }
+        Console.WriteLine($"after the run: {MachineLoad()}");
+    }
+
+    /// <summary>The machine's load beside its cores: the run's times only compare between runs at a like load.</summary>
+    private static string MachineLoad()
+    {
+        const string LoadFile = "/proc/loadavg";
+        var average = File.Exists(LoadFile) ? File.ReadAllText(LoadFile).Split(' ')[0] : "unknown";
+        return $"machine load {average} on {Environment.ProcessorCount} cores";
     }
 
     private sealed class Outcome
