@@ -38,7 +38,10 @@ public sealed class AccountsStatistics : MonoSingleton<AccountsStatistics>, IMat
         }
     }
 
-    /// <summary>Whether a finished match of <paramref name="mode"/> is sent: a mode with an upload bit (Classics 1, NoShuffle 2, LZ 4) by that bit of a mask up to 7, other modes by any mask.</summary>
+    /// <summary>
+    /// Whether a finished match of <paramref name="mode"/> is sent: a mode with an upload bit (Classics 1, NoShuffle 2,
+    /// LZ 4) by that bit of a mask up to 7, other modes by any mask.
+    /// </summary>
     public bool IsRecordWanted(GameModel mode)
     {
         if (noUploadModel.Contains(mode) || mUplaodGameInfo == 0)

@@ -11,7 +11,7 @@ namespace DouDiZhu.Challenge;
 /// <summary>The level challenge as a table mode: the fourth table, the route screen before each game.</summary>
 public sealed class BreakThroughMode : MatchMode
 {
-    public override ModeFacts Facts { get; } = new(GameModel.BreakThrough, ScheduleSlot: 4, Name: "闯关",
+    public override ModeFacts Facts { get; } = new(GameModel.BreakThrough, ScheduleSlot: 4, DisplayName: "闯关",
         ScoreEvent: "NEW_breakThrough_score", WinRatePrefix: "", KeepsSnapshot: true, TableScreen: "UIGame 4");
 
     public override string? RecordCode => null;

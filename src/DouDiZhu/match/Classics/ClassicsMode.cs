@@ -7,7 +7,7 @@ namespace DouDiZhu.Match.Classics;
 /// <summary>The Classics mode.</summary>
 public sealed class ClassicsMode : MatchMode
 {
-    public override ModeFacts Facts { get; } = new(GameModel.Classics, ScheduleSlot: 0, Name: "经典",
+    public override ModeFacts Facts { get; } = new(GameModel.Classics, ScheduleSlot: 0, DisplayName: "经典",
         ScoreEvent: "NEW_classic_score", WinRatePrefix: "jd_", KeepsSnapshot: true, TableScreen: "UIGame 1");
 
     public override string? RecordCode => "1";

@@ -7,7 +7,7 @@ namespace DouDiZhu.Match.LZ;
 /// <summary>The wild-card mode: a heaven wild face before the deal and an earth wild face after the bidding.</summary>
 public sealed class LZMode : MatchMode
 {
-    public override ModeFacts Facts { get; } = new(GameModel.LZ, ScheduleSlot: 2, Name: "癞子",
+    public override ModeFacts Facts { get; } = new(GameModel.LZ, ScheduleSlot: 2, DisplayName: "癞子",
         ScoreEvent: "NEW_leper_score", WinRatePrefix: "lz_", KeepsSnapshot: true, TableScreen: "UIGame 3");
 
     public override string? RecordCode => "4";

@@ -59,6 +59,6 @@ public sealed class MatchModes
 
     /// <summary>The table registration of <paramref name="model"/>; a mode without one is an error, never a silent stop.</summary>
     public MatchMode Of(GameModel model) =>
-        Find(model) as MatchMode
-            ?? throw new InvalidOperationException($"No table mode is registered for {model}: it has no states, seats or screen to start.");
+        Find(model) as MatchMode ?? throw new InvalidOperationException(
+            $"No table mode is registered for {model}: it has no states, seats or screen to start.");
 }

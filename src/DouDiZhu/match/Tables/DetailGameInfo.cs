@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using DouDiZhu.Cards;
-using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.Tables;

@@ -25,7 +25,7 @@ public abstract partial class UIBase
     private static IAnalyticsSink Sink => UsageAnalytics.Sink;
 
     /// <summary>The mode's name in the analytics labels; "" for a value outside the game's modes.</summary>
-    public static string ModelToChinese(GameModel model) => GameModes.Current.Find(model)?.Name ?? "";
+    public static string ModelToChinese(GameModel model) => GameModes.Current.Find(model)?.DisplayName ?? "";
 
     /// <summary>The puzzle difficulty's name: 0 easy, 1 medium, 2 hard; "" otherwise.</summary>
     public static string MessLevelToChinese(int level) => level switch

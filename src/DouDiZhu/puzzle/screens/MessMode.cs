@@ -10,7 +10,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>The puzzle mode as the lobby starts it: its screen opened and a fresh machine in the level selection.</summary>
 public sealed class MessMode : OwnMachineMode
 {
-    public override ModeFacts Facts { get; } = new(GameModel.Mess, ScheduleSlot: 3, Name: "残局",
+    public override ModeFacts Facts { get; } = new(GameModel.Mess, ScheduleSlot: 3, DisplayName: "残局",
         ScoreEvent: "", WinRatePrefix: "", KeepsSnapshot: false, TableScreen: null);
 
     public override bool IsSwitchedOn => DataCfg.EnableMessGame;
