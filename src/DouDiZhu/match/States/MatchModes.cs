@@ -9,20 +9,16 @@ namespace DouDiZhu.Match.States;
 /// </summary>
 public sealed class MatchModes
 {
-    private readonly Dictionary<GameModel, ModeRegistration> registered = [];
+    private readonly Dictionary<GameModel, ModeRegistration> registered;
 
-    /// <summary>The registry of <paramref name="modes"/>; two registrations of one mode are an error.</summary>
+    /// <summary>The registry of <paramref name="modes"/>; two registrations of one mode, or of one schedule slot, are an error.</summary>
     public MatchModes(IEnumerable<ModeRegistration> modes)
     {
         ArgumentNullException.ThrowIfNull(modes);
-        foreach (var mode in modes)
-        {
-            if (!registered.TryAdd(mode.Model, mode))
-            {
-                throw new ArgumentException($"The {mode.Model} mode is registered twice.", nameof(modes));
-            }
-        }
-        Facts = new GameModes(registered.Values.Select(mode => mode.Facts));
+        var all = modes.ToList();
+        // The facts refuse a mode or a schedule slot registered twice, before the table below would.
+        Facts = new GameModes(all.Select(mode => mode.Facts));
+        registered = all.ToDictionary(mode => mode.Model);
     }
 
     /// <summary>The current context's registry; reading it before the boot installed it is an error.</summary>
