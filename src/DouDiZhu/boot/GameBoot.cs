@@ -142,7 +142,7 @@ public sealed class GameBoot
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_WeChat>(), UI_WeChat.Build);
         assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         LoginArt.Register(assets);

@@ -45,7 +45,7 @@ internal static class ChallengeContext
         var player = Data.playerInfoData;
         if (player.PlayerGold < price)
         {
-            Services.uIManager.OpenUI(NotEnoughGoldScreen, true);
+            Services.uIManager.Open<INotEnoughGoldPopUp>();
             return false;
         }
         player.AddGold(-price);

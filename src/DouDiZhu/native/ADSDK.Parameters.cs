@@ -148,7 +148,7 @@ public sealed partial class ADSDK
         {
             return;
         }
-        (manager.GetUI("UILobby") as UI_Lobby)?.ShowSideButtons();
+        manager.Get<UI_Lobby>().ShowSideButtons();
         if (manager.IsOpen("GameLoading"))
         {
             manager.CloseUI("GameLoading");

@@ -128,8 +128,7 @@ public sealed partial class ShareManagerSDK
     public void OpenShareScreen(bool isMessShare, Action shareSuccess)
     {
         var screens = UIManager.GetInstance();
-        screens.OpenUI(TemplateStr.UIShare, true);
-        var picker = (UI_Share)screens.GetUI(TemplateStr.UIShare);
+        var picker = screens.Open<UI_Share>();
         picker.isMessShare = isMessShare;
         picker.shareSuccess = shareSuccess;
         // Closing a puzzle share takes the puzzle's share picture down with it.
@@ -175,14 +174,12 @@ public sealed partial class ShareManagerSDK
             CloseMessShare();
         }
         shareRootUI?.SetActive(true);
-        screens.OpenUI(TemplateStr.UIShareRoot, true);
-        uI_ShareRoot = (UI_ShareRoot)screens.GetUI(TemplateStr.UIShareRoot);
+        uI_ShareRoot = screens.Open<UI_ShareRoot>();
         if (!withPopUp)
         {
             return null;
         }
-        screens.OpenUI(TemplateStr.UISharePopUp, true);
-        uI_SharePopUp = (UI_SharePopUp)screens.GetUI(TemplateStr.UISharePopUp);
+        uI_SharePopUp = screens.Open<UI_SharePopUp>();
         return uI_SharePopUp;
     }
 

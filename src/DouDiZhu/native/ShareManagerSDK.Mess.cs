@@ -17,8 +17,7 @@ public sealed partial class ShareManagerSDK
         // The puzzle card is the only card on the share canvas while it is taken.
         screens.CloseUI(TemplateStr.UIShareRoot);
         shareRootUI?.SetActive(true);
-        screens.OpenUI(MessScreenNames.ShareRoot, true);
-        var picture = (UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot);
+        var picture = screens.Open<UI_MessShareRoot>();
         messShareRoot = picture;
         if (isWin)
         {
@@ -33,7 +32,7 @@ public sealed partial class ShareManagerSDK
     public void ShowMessShare(bool isWin, MessLevelInfo info)
     {
         DirectMessShare(isWin, info);
-        UIManager.GetInstance().OpenUI(MessScreenNames.SharePopUp, true);
+        UIManager.GetInstance().Open<UI_MessSharePopUp>();
     }
 
     public void CloseMessShare()
@@ -41,7 +40,7 @@ public sealed partial class ShareManagerSDK
         var screens = UIManager.GetInstance();
         if (screens.IsExist(MessScreenNames.ShareRoot))
         {
-            ((UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot)).UnSpawnAllPoker();
+            screens.Get<UI_MessShareRoot>().UnSpawnAllPoker();
             screens.CloseUI(MessScreenNames.ShareRoot);
         }
         messShareRoot = null;

@@ -176,10 +176,10 @@ public sealed class ProfileScreenTests
         game.BootToLobby();
         OpenFromSettings(game);
         Assert.False(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon/Day/Using")!.ActiveSelf);
-        UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Shop>();
         game.Data.gamePropData.GoodLuckShuffle = true;
 
-        ((UI_Shop)UIManager.GetInstance().GetUI(UI_Shop.ScreenName)).OnBtnCloseClick();
+        ((UI_Shop)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Shop>())).OnBtnCloseClick();
 
         Assert.True(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon/Day/Using")!.ActiveSelf);
         Assert.False(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon")!.GetComponent<Image>()!.Gray);

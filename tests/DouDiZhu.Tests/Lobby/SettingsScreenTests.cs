@@ -14,8 +14,8 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The settings screen of the booted game, opened by the table's and the lobby's buttons.</summary>
 public sealed class SettingsScreenTests
 {
-    private const string Screen = "CanvasPopUp/" + UI_Setting.ScreenName;
-    private const string Sync = Screen + "/BG/Btn_Asyn";
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_Setting>();
+    private static readonly string Sync = Screen + "/BG/Btn_Asyn";
 
     [Fact]
     public void The_sync_cool_down_counts_on_while_the_screen_is_closed_and_a_tap_during_it_does_nothing()
@@ -38,16 +38,16 @@ public sealed class SettingsScreenTests
         game.Headless.Click(Sync);
         Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
         game.Headless.Click(Screen + "/BG/Btn_Close");
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Setting>()));
 
         game.Headless.Advance(20f);
-        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Setting>();
         Assert.InRange(UI_SettingBase.CoolDownLeft, 29, 30);
         Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
-        UIManager.GetInstance().CloseUI(UI_Setting.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Setting>());
 
         game.Headless.Advance(70f);
-        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Setting>();
         Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
         Assert.True(game.Host.Find(Sync + "/Asyn")!.ActiveInHierarchy);
         Assert.False(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
@@ -122,7 +122,7 @@ public sealed class SettingsScreenTests
 
         var browser = (RecordingWebBrowser)game.Host.Browser;
         Assert.Equal(expected == null ? [] : [expected + UI_Setting.ServicePage, expected + UI_Setting.PrivacyPage], browser.Opened);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Setting>()));
     }
 
     private static bool Setting(BootedGame game, AudioChannel channel) =>

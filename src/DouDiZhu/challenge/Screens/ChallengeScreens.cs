@@ -14,8 +14,8 @@ public static class ChallengeScreens
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.ResultScreen, BreakThroughResultTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
         assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_UIBreakThroughInstructions.ScreenName, PopUpTemplates.BuildInstructions);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughNoADPopUp>(), PopUpTemplates.BuildNoADPopUp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_UIBreakThroughInstructions>(), PopUpTemplates.BuildInstructions);
     }
 
     /// <summary>The result screen gives back its win's flower effect once a pop-up over it goes on.</summary>
@@ -24,7 +24,7 @@ public static class ChallengeScreens
         ArgumentNullException.ThrowIfNull(screens);
         if (screens.IsExist(ChallengeContext.ResultScreen))
         {
-            ((UI_BreakThroughResult)screens.GetUI(ChallengeContext.ResultScreen)).ClosefllowerEffect();
+            screens.Get<UI_BreakThroughResult>().ClosefllowerEffect();
         }
     }
 }

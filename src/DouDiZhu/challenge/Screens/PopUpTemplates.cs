@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 
@@ -41,7 +42,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildNoADPopUp()
     {
-        var root = UiBuild.Fill(UI_BreakThroughNoADPopUp.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_BreakThroughNoADPopUp>(), null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 620f));
         UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);
@@ -58,7 +59,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildInstructions()
     {
-        var root = UiBuild.Fill(UI_UIBreakThroughInstructions.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_UIBreakThroughInstructions>(), null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 860f));
         UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);

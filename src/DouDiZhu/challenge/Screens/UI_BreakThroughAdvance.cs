@@ -11,8 +11,10 @@ using DouDiZhu.Presentation.Sound;
 namespace DouDiZhu.Challenge.Screens;
 
 /// <summary>The pop-up of a passed stage: the stage, the reward just paid and the kind of the next one; leave or go on.</summary>
-public sealed class UI_BreakThroughAdvance : UIBase
+public sealed class UI_BreakThroughAdvance : UIBase, IScreen
 {
+    public static string ScreenName => "UIBreakThroughAdvance";
+
     public const float SlideTime = 0.4f;
 
     public Action? leaveAction;
@@ -94,9 +96,9 @@ public sealed class UI_BreakThroughAdvance : UIBase
         {
             return false;
         }
-        uIMgr.OpenUI(TemplateStr.UILevelUp, true);
+        uIMgr.Open<ILevelUpScreen>();
         SoundManager.Instance?.PlayLevelSound();
-        var levelUp = (ILevelUpScreen)uIMgr.GetUI(TemplateStr.UILevelUp);
+        var levelUp = uIMgr.Get<ILevelUpScreen>();
         levelUp.CloseLevelUpAction = null;
         levelUp.ShowInfo(exp, ResSer.GetUpdateStatus(levelBefore).exp, levelBefore, reward);
         return true;

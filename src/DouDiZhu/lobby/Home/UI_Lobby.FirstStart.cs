@@ -5,8 +5,10 @@ using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -29,11 +31,11 @@ public sealed partial class UI_Lobby
         else if (weChat.IsNewDays() && btn_WeChat.ActiveSelf && !weChat.IsFirstShowWeChatPanel)
         {
             weChat.IsFirstShowWeChatPanel = true;
-            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+            uIMgr.Open<IWeChatScreen>();
         }
         if (gameData.playerInfoData.RecoverGold > 0)
         {
-            uIMgr.OpenUI(TemplateStr.UIReceiveCompensation, true);
+            uIMgr.Open<UI_ReceiveCompensation>();
         }
         var natives = ILobbyNatives.Current;
         natives?.OnlyInitInterstitial4();
@@ -67,7 +69,7 @@ public sealed partial class UI_Lobby
         }
         Debuger.Log("开始激活加载");
         var screens = uIMgr;
-        screens.OpenUI(TemplateStr.GameLoading, true);
+        screens.Open<UI_GameLoading>();
         activation.ActiveFinishAction = state =>
         {
             screens.CloseUI(TemplateStr.GameLoading);

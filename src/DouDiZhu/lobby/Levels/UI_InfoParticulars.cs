@@ -6,9 +6,8 @@ using DouDiZhu.Presentation.Screens;
 namespace DouDiZhu.Lobby.Levels;
 
 /// <summary>The level list pop-up "UIInfoParticulars"; closing it over the level-up screen shows that screen's effect again.</summary>
-public sealed class UI_InfoParticulars : UIBase
+public sealed class UI_InfoParticulars : UIBase, ILevelListScreen
 {
-    public const string ScreenName = TemplateStr.UIInfoParticulars;
 
     protected override void Awake()
     {
@@ -28,8 +27,8 @@ public sealed class UI_InfoParticulars : UIBase
     {
         if (uIMgr.IsOpen(TemplateStr.UILevelUp))
         {
-            ((UI_LevelUp)uIMgr.GetUI(TemplateStr.UILevelUp)).SetLevelUpEffectActive(true);
+            uIMgr.Get<UI_LevelUp>().SetLevelUpEffectActive(true);
         }
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_InfoParticulars>();
     }
 }

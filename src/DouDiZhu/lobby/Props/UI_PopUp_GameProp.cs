@@ -11,9 +11,9 @@ using DouDiZhu.Presentation.Sound;
 namespace DouDiZhu.Lobby.Props;
 
 /// <summary>The prop introduction pop-up "UIPopupGameProp": icon, title, what the prop does and the time it has left.</summary>
-public sealed class UI_PopUp_GameProp : UIBase
+public sealed class UI_PopUp_GameProp : UIBase, IScreen
 {
-    public const string ScreenName = TemplateStr.UIPopupGameProp;
+    public static string ScreenName => TemplateStr.UIPopupGameProp;
     public const string TimeLeft = "当前道具剩余时间";
 
     /// <summary>The picture keys by introduction id: 0 score double, 1 good-luck shuffle, 2 card counter.</summary>

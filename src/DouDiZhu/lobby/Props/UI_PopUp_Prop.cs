@@ -5,7 +5,7 @@ using DouDiZhu.Presentation.Screens;
 namespace DouDiZhu.Lobby.Props;
 
 /// <summary>The not-enough-gold pop-up "UIPopUpProp": play on, or go to the shop.</summary>
-public sealed class UI_PopUp_Prop : UIBase
+public sealed class UI_PopUp_Prop : UIBase, INotEnoughGoldPopUp
 {
     private SceneObject btn_next = null!;
     private SceneObject btn_openShop = null!;
@@ -22,7 +22,7 @@ public sealed class UI_PopUp_Prop : UIBase
         AddListenerOnClick(btn_openShop, _ =>
         {
             uIMgr.CloseUI(UI_Prop.NotEnoughScreen);
-            uIMgr.OpenUI(TemplateStr.UIShop, true);
+            uIMgr.Open<IShopScreen>();
         });
     }
 

@@ -17,9 +17,8 @@ namespace DouDiZhu.Lobby.Ranking;
 /// period's ranking is asked for, the player's entry of that period is uploaded. Every reply is tagged with the
 /// selection it answers, and a reply for a selection no longer shown is dropped.
 /// </summary>
-public sealed class UI_RankingListNew : UIBase
+public sealed class UI_RankingListNew : UIBase, IRankingScreen
 {
-    public const string ScreenName = TemplateStr.UIRankingListNew;
 
     /// <summary>Rows added per batch.</summary>
     public const int Batch = 5;
@@ -318,7 +317,7 @@ public sealed class UI_RankingListNew : UIBase
     private void OnCloseClick()
     {
         EffectManager.Instance?.VibratePhone(1);
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_RankingListNew>();
     }
 
     private (LeftButton, UpButton) Selected => (Tab, Statistic);

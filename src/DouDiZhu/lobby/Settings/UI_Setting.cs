@@ -5,6 +5,7 @@ using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -12,9 +13,8 @@ namespace DouDiZhu.Lobby.Settings;
 /// The settings screen "UISetting", opened from the lobby and the table: the player's head, name and id, the four
 /// switches, feedback, data sync, sign-out notice, the profile entry and the two policy links.
 /// </summary>
-public sealed class UI_Setting : UI_SettingBase
+public sealed class UI_Setting : UI_SettingBase, ISettingScreen
 {
-    public const string ScreenName = TemplateStr.UISetting;
     public const string ServicePage = "/games/services.html";
     public const string PrivacyPage = "/games/privacy.html";
 
@@ -39,8 +39,8 @@ public sealed class UI_Setting : UI_SettingBase
         head = new HeadPicture(playerInfoHead);
         text_Name = FindAndGetComponent<Text>("BG/PlayerInfo/Name");
         text_ID = FindAndGetComponent<Text>("BG/PlayerInfo/ID");
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_Setting>());
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_Setting>());
         AddListenerOnClick(btn_DataSync, _ =>
         {
             Vibrate();
@@ -55,7 +55,7 @@ public sealed class UI_Setting : UI_SettingBase
         AddListenerOnClick(FindChild("BG/Btn_Back")!, _ =>
         {
             Vibrate();
-            uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true);
+            uIMgr.Open<IProfileScreen>();
             UsageAnalytics.Sink.Event("玩家信息", "");
         });
         AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_Service")!, _ => OpenSitePage(ServicePage));

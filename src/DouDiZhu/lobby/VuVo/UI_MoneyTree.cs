@@ -13,9 +13,9 @@ namespace DouDiZhu.Lobby.VuVo;
 /// once; the tree and the list are asked again after a collection). Each opening asks the server afresh; answers
 /// that arrive after the screen closed are dropped.
 /// </summary>
-public sealed class UI_MoneyTree : VuVoPopUp
+public sealed class UI_MoneyTree : VuVoPopUp, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIMoneyTree;
+    public static string ScreenName => LobbyScreens.UIMoneyTree;
 
     public const string Loading = "正在读取摇钱树…";
     public const string Offline = "网络未连接，联网后才能查看摇钱树";
@@ -63,7 +63,7 @@ public sealed class UI_MoneyTree : VuVoPopUp
         AddListenerOnClick(FindChild(empty, "Btn_Invite")!, _ =>
         {
             uIMgr.CloseUI(ScreenName);
-            uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true);
+            uIMgr.Open<UI_VuvoShare>();
         });
     }
 

@@ -4,6 +4,7 @@ using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 
@@ -13,9 +14,9 @@ namespace DouDiZhu.Lobby.VuVo;
 /// gold. An exchange waits behind the loading veil; the gold it pays is credited once and shown in the reward pop-up,
 /// and a refused or failed exchange pays nothing and says so.
 /// </summary>
-public sealed class UI_Vuvo : VuVoPopUp
+public sealed class UI_Vuvo : VuVoPopUp, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIVuvo;
+    public static string ScreenName => LobbyScreens.UIVuvo;
 
     /// <summary>The card counts offered for exchange.</summary>
     public static readonly int[] Offers = [1, 5, 10];
@@ -168,7 +169,7 @@ public sealed class UI_Vuvo : VuVoPopUp
         }
         IsBusy = true;
         Say("");
-        uIMgr.OpenUI(TemplateStr.GameLoading, true);
+        uIMgr.Open<UI_GameLoading>();
         var asked = Opening;
         VuVoManager.Instance!.UploadExchangeVuvo(cards, gold =>
         {

@@ -1,3 +1,5 @@
+using DouDiZhu.Presentation.Screens;
+
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The screen registry as the match states use it, by screen name.</summary>
@@ -8,6 +10,14 @@ public interface IMatchScreens
         where T : class;
 
     void OpenUI(string name, bool isAsLastSibling);
+
+    /// <summary>Opens the screen <typeparamref name="T"/> names, in front of the others.</summary>
+    void Open<T>()
+        where T : IScreen => OpenUI(T.ScreenName, isAsLastSibling: true);
+
+    /// <summary>The screen <typeparamref name="T"/> names, as a <typeparamref name="T"/>; a screen not made yet is made and shown.</summary>
+    T Get<T>()
+        where T : class, IScreen => GetUI<T>(T.ScreenName);
 
     void CloseUI(string name);
 

@@ -57,8 +57,8 @@ public sealed partial class PlayerStateGame : IPlayerState
             playerMachine.isUpdate = false;
         }
         services.uIManager.DestroyUI(WaitDeal.SmallPropScreen);
-        services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
-        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
+        services.uIManager.Open<IMatchLobby>();
+        services.uIManager.Get<IMatchLobby>().ShowOpenEffect(null);
         services.Reports.StartReportLocalInfo(MatchContext.ReportView(mode), 2, -1, -1);
     }
 
@@ -67,8 +67,8 @@ public sealed partial class PlayerStateGame : IPlayerState
     {
         var services = MatchServices.Current;
         services.uIManager.CloseUI(WaitDeal.SmallPropScreen);
-        services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
+        services.uIManager.Open<IMatchLobby>();
         var machine = playerMachine;
-        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
+        services.uIManager.Get<IMatchLobby>().ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
     }
 }

@@ -220,9 +220,9 @@ public abstract class Result : IGameState
         var services = MatchContext.Services;
         var mode = this.Info()._gameModel;
         services.soundManager.StopQuickMusic();
-        services.uIManager.OpenUI(ResultScreen, true);
+        services.uIManager.Open<IMatchResult>();
         services.effectManager.VibratePhone(1);
-        var result = services.uIManager.GetUI<IMatchResult>(ResultScreen);
+        var result = services.uIManager.Get<IMatchResult>();
         result.AgainGameAction = () =>
         {
             machine!.ChangeState(this);

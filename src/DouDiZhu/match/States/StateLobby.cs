@@ -25,7 +25,7 @@ public sealed class StateLobby : IState
         services.uIManager.SetCanvasDefault();
         services.gameData.gameTableData.RefreshSaveNoShuffleOriginalValue();
         services.soundManager.StartPlayBGM();
-        services.uIManager.GetUI<IMatchLobby>(LobbyScreen).startGameAction = StartGame;
+        services.uIManager.Get<IMatchLobby>().startGameAction = StartGame;
     }
 
     public override void UpdateState()

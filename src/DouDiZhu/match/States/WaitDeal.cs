@@ -1,5 +1,7 @@
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Match.States;
 
@@ -34,7 +36,7 @@ public abstract class WaitDeal : IGameState
         screen.ClearnNoADInfo();
         screen.SetIsButtonCorresponding(true);
         MatchContext.Data.SetCurrentGameModelGameInfo(gameModel, this.Info());
-        services.uIManager.OpenUI(SmallPropScreen, true);
+        services.uIManager.Open<IPropBar>();
         screen.GetUIPlayers();
         screen.NewGameBureau(gameModel, this.Info().playerInfos);
         screen.SetGameStartButton(true, (int)gameModel);
@@ -88,8 +90,8 @@ public abstract class WaitDeal : IGameState
             return;
         }
         var services = MatchContext.Services;
-        services.uIManager.OpenUI(EntranceScreen, true);
-        var popUp = services.uIManager.GetUI<Screens.IMatchEntrancePopUp>(EntranceScreen);
+        services.uIManager.Open<IMatchEntrancePopUp>();
+        var popUp = services.uIManager.Get<Screens.IMatchEntrancePopUp>();
         showMode(popUp);
         popUp.freeGameAction = () => services.Ads.ShowVideo(
             () =>

@@ -12,9 +12,9 @@ public static class MessMode
     public static GameMachine Start()
     {
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_MessGame.ScreenName, true);
+        screens.Open<UI_MessGame>();
         var data = GameData.Instance;
-        var machine = new MessGameMachine((UI_MessGame)screens.GetUI(UI_MessGame.ScreenName), data.messData,
+        var machine = new MessGameMachine(screens.Get<UI_MessGame>(), data.messData,
             MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client."), data);
         machine.StartStateMachine(new Mess_SelectLevelState(false));
         return machine;
@@ -28,7 +28,7 @@ public static class MessMode
     {
         var screens = UIManager.GetInstance();
         var client = MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
-        screens.OpenUI(Foundation.Layout.TemplateStr.GameLoading, true);
+        screens.Open<UI_GameLoading>();
         void Success()
         {
             screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
@@ -37,7 +37,7 @@ public static class MessMode
         void Failure()
         {
             screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
-            var noNet = MessPopUps.Open<UI_MessHint_NoNet>(screens, MessScreenNames.NoNet);
+            var noNet = screens.Open<UI_MessHint_NoNet>();
             noNet.onClick = null;
             noNet.ShowNetWarrning();
         }

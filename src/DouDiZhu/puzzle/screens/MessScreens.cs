@@ -12,7 +12,7 @@ public static class MessScreens
     {
         ArgumentNullException.ThrowIfNull(assets);
         MessArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_MessGame.ScreenName, MessGameTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessGame>(), MessGameTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.Progress, MessWindowTemplates.BuildProgress);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.ProgressRow, MessWindowTemplates.BuildRow);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.GameStart, MessWindowTemplates.BuildGameStart);

@@ -11,8 +11,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// The level window "UIBreakthroughProgress": a tab per difficulty reading next/count, and under the chosen tab a
 /// row per level reached, the latest first. Rows come from the pool and are kept for reuse.
 /// </summary>
-public sealed class UI_MessBreakthroughProgress : UIBase
+public sealed class UI_MessBreakthroughProgress : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.UIBreakthroughProgress;
+
     public const string Page = "闯关进度";
 
     public readonly List<SelectLevelInfo> levelInfoList = [];

@@ -1,11 +1,14 @@
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHowToPlay": the rules of the puzzle mode; the backdrop and the close button close it.</summary>
-public sealed class UI_MessHowToPlay : UIBase
+public sealed class UI_MessHowToPlay : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.UIMessHowToPlay;
+
     public const string Page = "玩法说明";
 
     protected override void Start()
