@@ -94,13 +94,11 @@ public sealed class SettingsScreenTests
     }
 
     [Theory]
-    [InlineData("小明", "42", "", "小明")]
-    [InlineData("", "42", "", "用户42")]
-    [InlineData("用户42", "42", "一二三四五六七", "一二三四五")]
-    [InlineData("用户42", "42", "abcdefghijklmno", "abcdefghijkl")]
-    [InlineData("", "42", "ab一二", "ab一二")]
-    public void The_default_name_keeps_the_players_own_and_cuts_a_phone_name_to_twelve_columns(string stored, string userId, string phone,
-        string expected) => Assert.Equal(expected, DefaultName.Settle(stored, userId, phone));
+    [InlineData("小明", "42", "小明")]
+    [InlineData("", "42", "用户42")]
+    [InlineData("用户42", "42", "用户42")]
+    public void The_default_name_keeps_the_players_own_and_else_is_user_and_the_id(string stored, string userId, string expected) =>
+        Assert.Equal(expected, DefaultName.Settle(stored, userId));
 
     [Theory]
     [InlineData(null, "http://127.0.0.1:9", "http://127.0.0.1:9/site")] // the servers' own pages

@@ -49,7 +49,7 @@ public sealed class UI_PlayerInfo_Server : UIBase
         toggle_Nv = FindAndGetComponent<Toggle>("Sex/nv/BG");
         inputRoot = GameObject.Parent?.Parent?.Find("InputRoot");
         head = new HeadPicture(image_Head);
-        Player.PlayerName = DefaultName.Settle(Player.PlayerName, Player.UserID, UI_Setting.phonePeopleName);
+        Player.PlayerName = DefaultName.Settle(Player.PlayerName, Player.UserID);
         ShowHeadDefaultSex();
     }
 

@@ -18,9 +18,6 @@ public sealed class UI_Setting : UI_SettingBase, ISettingScreen
     public const string ServicePage = "/games/services.html";
     public const string PrivacyPage = "/games/privacy.html";
 
-    /// <summary>The player name of the phone login; empty while no phone login has been made.</summary>
-    public static string phonePeopleName = "";
-
     private Image playerInfoHead = null!;
     private HeadPicture head = null!;
     private Text text_Name = null!;
@@ -62,7 +59,7 @@ public sealed class UI_Setting : UI_SettingBase, ISettingScreen
         AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_policy")!, _ => OpenSitePage(PrivacyPage));
         BindSwitches();
         var player = gameData.playerInfoData;
-        player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID, phonePeopleName);
+        player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID);
     }
 
     protected override void Start() => InitBase();
