@@ -216,7 +216,7 @@ public sealed partial class LZAIPlayer
         {
             foreach (List<int> reading in restSplit.GetAllSanZhang(2))
             {
-                if (reading.Count >= 3 && reading[0] < 52 && reading[1] < 52 && reading[2] < 52)
+                if (reading.Count >= 3 && reading[0] < PokerTools.SmallJoker && reading[1] < PokerTools.SmallJoker && reading[2] < PokerTools.SmallJoker)
                 {
                     List<int> two = scratch.List();
                     two.Add(reading[0]);
