@@ -127,7 +127,7 @@ public sealed class GameBoot
         StartupArt.Register(assets);
         _ = SoundLibrary.Register(assets);
         LoginInArt.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
@@ -143,7 +143,7 @@ public sealed class GameBoot
         CodeArt.Register(assets);
         WeChatArt.Register(assets);
         assets.RegisterTemplate(UIManager.TemplatePath<UI_WeChat>(), UI_WeChat.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         LoginArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILogin, LoginTemplate.Build);

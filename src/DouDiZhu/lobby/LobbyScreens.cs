@@ -34,7 +34,7 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.TemplatePath<Settings.UI_MessSetting>(), Settings.MessSettingTemplate.Build);
         assets.RegisterTemplate(UIManager.TemplatePath<Reward.UI_Congratulate>(), Reward.UI_Congratulate.Build);
         Ranking.RankingArt.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
+        assets.RegisterTemplate(UIManager.PATHBASE + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
         assets.RegisterTemplate(UIManager.TemplatePath<Reward.UI_ReceiveCompensation>(), Reward.UI_ReceiveCompensation.Build);
         Announcements.AnnouncementArt.Register(assets);
         assets.RegisterTemplate(UIManager.TemplatePath<Announcements.UI_GongGao>(), () => Announcements.UI_GongGao.Build(sites.Announcements));
@@ -48,7 +48,7 @@ public static class LobbyScreens
         VuVo.VuVoArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIVuvo, VuVo.VuvoTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + UIMoneyTree, VuVo.MoneyTreeTemplate.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
+        assets.RegisterTemplate(UIManager.PATHBASE + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
         assets.RegisterTemplate(UIManager.PATHBASE + UIVuvoShare, VuVo.VuvoShareTemplate.Build);
     }
 }

@@ -70,7 +70,7 @@ public sealed class VuVoScreenTests : IDisposable
 
         Click(LobbyScreens.UIMoneyTree, "BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIMoneyTree));
-        Assert.Equal(2, Game.Host.Pool.WaitingCount(TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName));
+        Assert.Equal(2, Game.Host.Pool.WaitingCount(UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName));
         Assert.Equal(0, ExceptionHandler.Instance!.num);
     }
 
@@ -79,7 +79,7 @@ public sealed class VuVoScreenTests : IDisposable
     {
         loopback.SignIn(Player);
         loopback.Stores.VuVo.AddInvitation(MoneyTreeRoutes.Kind, Player, "1002");
-        var rows = TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName;
+        var rows = UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName;
 
         Game.Headless.Click("Canvas/UILobby/Top/YaoQianShu");
         UIManager.GetInstance().CloseUI(LobbyScreens.UIMoneyTree);

@@ -249,7 +249,7 @@ public sealed class UI_RankingListNew : UIBase, IRankingScreen
     {
         for (var i = 0; i < Batch && index < results.Count && index < MaxRows; i++)
         {
-            var clone = SetCloneObjectParent(rowParent.GameObject, TemplateStr.UIFolder + UI_RankingList_ItemNew.TemplateName)!;
+            var clone = SetCloneObjectParent(rowParent.GameObject, UIManager.PATHBASE + UI_RankingList_ItemNew.TemplateName)!;
             var row = clone.GetComponent<UI_RankingList_ItemNew>()!;
             row.Heads = heads;
             clone.SetActive(true);

@@ -161,7 +161,7 @@ public sealed class UI_MoneyTree : VuVoPopUp, IScreen
         }
         while (rows.Count < friends.Count)
         {
-            var row = SetCloneObjectParent(listRoot, TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
+            var row = SetCloneObjectParent(listRoot, UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
             row.GameObject.SetActive(true);
             row.Collect = OnCollect;
             rows.Add(row);
