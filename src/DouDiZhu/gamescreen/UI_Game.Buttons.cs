@@ -2,7 +2,6 @@ using System.Globalization;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.Presentation.Screens;
 

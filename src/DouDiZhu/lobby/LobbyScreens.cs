@@ -1,17 +1,14 @@
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby;
 
-/// <summary>The lobby's screens by name, and the registration of their templates.</summary>
+/// <summary>The names of the lobby's screens that the catalogue lacks, and the registration of their templates.</summary>
 public static class LobbyScreens
 {
     public const string UIVuvo = "UIVuvo";
     public const string UIMoneyTree = "UIMoneyTree";
     public const string UIVuvoShare = "UIVuvoShare";
-    public const string UIWeChat = "UIWeChat";
-    public const string UIAccountPopUp = "UIAccountPopUp";
 
     /// <summary>Registers the lobby's screens; the announcement pop-up and the policy links read from <paramref name="sites"/>.</summary>
     public static void Register(AssetStore assets, LobbySites sites)
@@ -26,7 +23,7 @@ public static class LobbyScreens
         Shop.ShopArt.Register(assets);
         Props.PropArt.Register(assets);
         assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_Prop>(), Props.PropTemplates.BuildProp);
-        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.NotEnoughScreen, Props.PropTemplates.BuildNotEnough);
+        assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_PopUp_Prop>(), Props.PropTemplates.BuildNotEnough);
         assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_SmallProp>(), Props.UI_SmallProp.Build);
         assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_PopUp_GameProp>(), Props.UI_PopUp_GameProp.Build);
         assets.RegisterTemplate(UIManager.TemplatePath<Shop.UI_Shop>(), Shop.ShopTemplate.Build);
@@ -43,7 +40,7 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.TemplatePath<Profile.UI_PlayerInfo>(), Profile.PlayerInfoTemplate.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_PopUp_Account>(), PopUps.UI_PopUp_Account.Build);
         assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_Comment>(), PopUps.UI_Comment.Build);
         VuVo.VuVoArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + UIVuvo, VuVo.VuvoTemplate.Build);

@@ -1,6 +1,5 @@
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Match.Deal;

@@ -143,7 +143,7 @@ public sealed partial class ADSDK
         Sound?.RecoverBGM();
         RunningHost.Time.TimeScale = 1f;
         answer?.Invoke();
-        UIManager.GetInstance().CloseUI(UI_ADGameLoading.ScreenName);
+        UIManager.GetInstance().Close<UI_ADGameLoading>();
     }
 
     private void OpenOverlay()

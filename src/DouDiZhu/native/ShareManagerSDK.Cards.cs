@@ -1,5 +1,4 @@
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Presentation.Screens;
 
@@ -121,7 +120,7 @@ public sealed partial class ShareManagerSDK
         closePanelAction?.Invoke();
         uI_ShareRoot?.UnSpawnPlayerHandPoker();
         shareRootUI?.SetActive(false);
-        UIManager.GetInstance().CloseUI(TemplateStr.UISharePopUp);
+        UIManager.GetInstance().Close<UI_SharePopUp>();
     }
 
     /// <summary>Opens the platform choice; <paramref name="shareSuccess"/> runs after a successful share.</summary>

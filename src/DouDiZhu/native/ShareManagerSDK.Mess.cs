@@ -1,5 +1,5 @@
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Native.Share;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 
@@ -15,7 +15,7 @@ public sealed partial class ShareManagerSDK
         ArgumentNullException.ThrowIfNull(info);
         var screens = UIManager.GetInstance();
         // The puzzle card is the only card on the share canvas while it is taken.
-        screens.CloseUI(TemplateStr.UIShareRoot);
+        screens.Close<UI_ShareRoot>();
         shareRootUI?.SetActive(true);
         var picture = screens.Open<UI_MessShareRoot>();
         messShareRoot = picture;
@@ -38,13 +38,13 @@ public sealed partial class ShareManagerSDK
     public void CloseMessShare()
     {
         var screens = UIManager.GetInstance();
-        if (screens.IsExist(MessScreenNames.ShareRoot))
+        if (screens.IsExist<UI_MessShareRoot>())
         {
             screens.Get<UI_MessShareRoot>().UnSpawnAllPoker();
-            screens.CloseUI(MessScreenNames.ShareRoot);
+            screens.Close<UI_MessShareRoot>();
         }
         messShareRoot = null;
         shareRootUI?.SetActive(false);
-        screens.CloseUI(MessScreenNames.SharePopUp);
+        screens.Close<UI_MessSharePopUp>();
     }
 }

@@ -4,7 +4,6 @@ using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
-using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
@@ -165,7 +164,7 @@ public sealed class ProfileScreenTests
 
         game.Headless.Click(Block + "/Btn_AccountMgr");
 
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/" + form)!.ActiveInHierarchy);
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/" + form)!.ActiveInHierarchy);
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UILogin));
     }
 

@@ -45,11 +45,11 @@ public sealed class PropScreenTests
         game.Headless.Click(Screen + "Item01/BG/Btn_Intergral");
 
         Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Prop>()));
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.True(UIManager.GetInstance().IsOpen<UI_PopUp_Prop>());
         Assert.Equal(399, game.Data.playerInfoData.PlayerGold);
         Assert.Equal(expiry, game.Data.gamePropData.IntegralDoubleTime);
         game.Headless.Advance(0.5f);
-        game.Headless.Click("CanvasPopUp/" + UI_Prop.NotEnoughScreen + "/BG/Btn_Buy");
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_PopUp_Prop>() + "/BG/Btn_Buy");
         Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Shop>()));
     }
 
@@ -91,7 +91,7 @@ public sealed class PropScreenTests
 
         game.Data.playerInfoData.PlayerGold = 100;
         game.Headless.Click(Bar + "GoodLuckShuffle/Btn_Buy");
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.True(UIManager.GetInstance().IsOpen<UI_PopUp_Prop>());
         Assert.False(props.GoodLuckShuffle);
     }
 

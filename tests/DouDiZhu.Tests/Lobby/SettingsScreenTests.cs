@@ -3,7 +3,7 @@ using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Lobby;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -29,14 +29,14 @@ public sealed class SettingsScreenTests
         game.Headless.Click(Sync);
         Assert.Equal("60s", TimeText(game));
         Assert.True(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp), "no account server: the sync says so at once");
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
-        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet/Button");
+        Assert.True(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp), "no account server: the sync says so at once");
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        game.Headless.Click("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet/Button");
         game.Headless.Advance(10f);
         Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
         Assert.InRange(UI_SettingBase.CoolDownLeft, 50, 51);
         game.Headless.Click(Sync);
-        Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
         game.Headless.Click(Screen + "/BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Setting>()));
 
@@ -64,9 +64,9 @@ public sealed class SettingsScreenTests
 
         game.Headless.Click(Sync);
 
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
-        Assert.False(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        Assert.True(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
         Assert.Equal(0, UI_SettingBase.CoolDownLeft);
         Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
     }

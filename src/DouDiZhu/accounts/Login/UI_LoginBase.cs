@@ -2,9 +2,9 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Accounts.Login;
@@ -80,7 +80,7 @@ public abstract class UI_LoginBase : UIBase
         ILoginNatives.Current?.ShowMessage(str);
     }
 
-    public void CloseLoginUI() => uIMgr.CloseUI(TemplateStr.UILogin);
+    public void CloseLoginUI() => uIMgr.Close<IAccountPanelScreen>();
 
     /// <summary>Redraws the profile's account block when the profile is open.</summary>
     public void RefreshServer()

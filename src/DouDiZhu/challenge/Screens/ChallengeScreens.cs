@@ -10,10 +10,10 @@ public static class ChallengeScreens
     {
         ArgumentNullException.ThrowIfNull(assets);
         ChallengeArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.RouteScreen, RouteTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.ResultScreen, BreakThroughResultTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThrough>(), RouteTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughResult>(), BreakThroughResultTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughAdvance>(), PopUpTemplates.BuildAdvance);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughComplete>(), PopUpTemplates.BuildComplete);
         assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughNoADPopUp>(), PopUpTemplates.BuildNoADPopUp);
         assets.RegisterTemplate(UIManager.TemplatePath<UI_UIBreakThroughInstructions>(), PopUpTemplates.BuildInstructions);
     }
@@ -22,7 +22,7 @@ public static class ChallengeScreens
     public static void CloseResultFlower(UIManager screens)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        if (screens.IsExist(ChallengeContext.ResultScreen))
+        if (screens.IsExist<UI_BreakThroughResult>())
         {
             screens.Get<UI_BreakThroughResult>().ClosefllowerEffect();
         }

@@ -13,7 +13,7 @@ internal static class PopUpTemplates
 {
     public static SceneObject BuildAdvance()
     {
-        var root = UiBuild.Fill(ChallengeContext.AdvanceScreen, null);
+        var root = UiBuild.Fill(UI_BreakThroughAdvance.ScreenName, null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var center = UiBuild.Box("Center", root, Vector2.Zero, new Vector2(1100f, 760f));
         UiBuild.Picture(center, ChallengeArt.ResultPanel);
@@ -90,7 +90,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildComplete()
     {
-        var root = UiBuild.Fill(ChallengeContext.CompleteScreen, null);
+        var root = UiBuild.Fill(UI_BreakThroughComplete.ScreenName, null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var table = UiBuild.Box("Zhuo", root, new Vector2(0f, -40f), new Vector2(1100f, 760f));
         UiBuild.Picture(table, ChallengeArt.ResultPanel);

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Screens;
 

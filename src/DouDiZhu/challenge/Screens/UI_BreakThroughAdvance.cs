@@ -3,7 +3,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;

@@ -1,5 +1,4 @@
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
@@ -41,7 +40,7 @@ public sealed class UI_BreakThroughNoADPopUp : UIBase, IStageNoADPopUp
             ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(CounterVideo);
             gameData.gamePropData.BreakThroughNoADResidueNum = 1;
             uIMgr.Open<ICounterRewardPopUp>().ShowSingleAD(false);
-            if (uIMgr.IsOpen(TemplateStr.UISmallProp))
+            if (uIMgr.IsOpen<IPropBar>())
             {
                 uIMgr.Get<IPropBar>().RefreshUI();
             }

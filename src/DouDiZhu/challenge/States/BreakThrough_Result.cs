@@ -2,8 +2,10 @@ using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.GameScreen;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.States;
 
@@ -14,7 +16,7 @@ namespace DouDiZhu.Challenge.States;
 public sealed class BreakThrough_Result : IGameState
 {
     private static readonly string[] ScreensOverMatch =
-        [.. Result.ScreensOverMatch, ChallengeContext.ResultScreen, "UIBreakThroughNoADPopUp", "UIBreakThroughInstructions"];
+        [.. Result.ScreensOverMatch, UI_BreakThroughResult.ScreenName, UIManager.NameOf<IStageNoADPopUp>(), UIManager.NameOf<IStageRulesScreen>()];
 
     public int winerID;
     public int less;
@@ -233,7 +235,7 @@ public sealed class BreakThrough_Result : IGameState
         }
         var run = ChallengeContext.Run;
         run.Reset(signed: false);
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
         LeaveForWait(deal: false);
         ChallengeContext.Store(run);
     }
@@ -307,7 +309,7 @@ public sealed class BreakThrough_Result : IGameState
 
     private void ResumeAfterFailure(BreakThrough run)
     {
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
         LeaveForWait(deal: true);
         ChallengeContext.Store(run);
     }

@@ -78,7 +78,7 @@ public sealed class BreakThrough_Wait(bool isToDeal) : WaitDeal
     {
         this.Screen().BreakThroughSignCall();
         StartMatch();
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
     }
 
     public override void FreeChangedNextCHanged()

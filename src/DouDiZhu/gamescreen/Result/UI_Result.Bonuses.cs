@@ -1,4 +1,3 @@
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;

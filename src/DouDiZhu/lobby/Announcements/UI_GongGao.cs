@@ -57,7 +57,7 @@ public sealed class UI_GongGao : UIBase, IScreen
 
     protected override void Start() => AddListenerOnClick(FindChild("BG/Btn_Close")!, _ =>
     {
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_GongGao>();
         UsageAnalytics.Sink.Event("公告关闭", "");
     });
 

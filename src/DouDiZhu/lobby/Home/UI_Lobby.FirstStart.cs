@@ -3,7 +3,6 @@ using System.Globalization;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
@@ -72,7 +71,7 @@ public sealed partial class UI_Lobby
         screens.Open<UI_GameLoading>();
         activation.ActiveFinishAction = state =>
         {
-            screens.CloseUI(TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             ShowAccountPopUp(screens, state);
         };
     }

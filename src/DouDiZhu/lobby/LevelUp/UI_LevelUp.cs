@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
@@ -213,7 +212,7 @@ public sealed class UI_LevelUp : UIBase, ILevelUpScreen
         }
         levelUpEffect = null;
         CloseLevelUpAction?.Invoke();
-        uIMgr.DestroyUI(TemplateStr.UILevelUp);
+        uIMgr.Destroy<ILevelUpScreen>();
     }
 
     private void OnBtnShareClick()

@@ -1,5 +1,5 @@
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Presentation.Screens;
 
@@ -25,7 +25,7 @@ public sealed class UI_InfoParticulars : UIBase, ILevelListScreen
 
     public void OnBtnCloseClick()
     {
-        if (uIMgr.IsOpen(TemplateStr.UILevelUp))
+        if (uIMgr.IsOpen<ILevelUpScreen>())
         {
             uIMgr.Get<UI_LevelUp>().SetLevelUpEffectActive(true);
         }

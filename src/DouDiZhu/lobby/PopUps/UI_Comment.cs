@@ -73,7 +73,7 @@ public sealed class UI_Comment : UIBase, IRatingPrompt, IScreen
     private void Answer(Action? action)
     {
         action?.Invoke();
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_Comment>();
     }
 
     public static SceneObject Build()

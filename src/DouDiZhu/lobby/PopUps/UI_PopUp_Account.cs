@@ -14,7 +14,7 @@ namespace DouDiZhu.Lobby.PopUps;
 /// </summary>
 public sealed class UI_PopUp_Account : UIBase, IScreen
 {
-    public static string ScreenName => LobbyScreens.UIAccountPopUp;
+    public static string ScreenName => TemplateStr.UIAccountPopUp;
 
     private static readonly (string Panel, string Text)[] Panels =
     [
@@ -86,7 +86,7 @@ public sealed class UI_PopUp_Account : UIBase, IScreen
 
     private void OnBtnCloseClick()
     {
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_PopUp_Account>();
         UsageAnalytics.Sink.Event("账号管理关闭", "");
     }
 

@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.States;
 using DouDiZhu.Presentation.Art;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;

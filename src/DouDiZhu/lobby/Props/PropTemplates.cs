@@ -48,7 +48,7 @@ public static class PropTemplates
 
     public static SceneObject BuildNotEnough()
     {
-        var root = UiBuild.Fill(UI_Prop.NotEnoughScreen, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_PopUp_Prop>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(900f, 480f));
         UiBuild.Picture(bg, PropArt.SmallPanel, raycast: true);

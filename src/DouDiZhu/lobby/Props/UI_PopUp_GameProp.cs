@@ -34,8 +34,8 @@ public sealed class UI_PopUp_GameProp : UIBase, IScreen
 
     protected override void Start()
     {
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_PopUp_GameProp>());
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_PopUp_GameProp>());
     }
 
     protected override void OnEnable() => TweenOpenUI();

@@ -1,5 +1,4 @@
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Props;
@@ -18,10 +17,10 @@ public sealed class UI_PopUp_Prop : UIBase, INotEnoughGoldPopUp
 
     protected override void Start()
     {
-        AddListenerOnClick(btn_next, _ => uIMgr.CloseUI(UI_Prop.NotEnoughScreen));
+        AddListenerOnClick(btn_next, _ => uIMgr.Close<INotEnoughGoldPopUp>());
         AddListenerOnClick(btn_openShop, _ =>
         {
-            uIMgr.CloseUI(UI_Prop.NotEnoughScreen);
+            uIMgr.Close<INotEnoughGoldPopUp>();
             uIMgr.Open<IShopScreen>();
         });
     }

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -18,7 +17,6 @@ namespace DouDiZhu.Lobby.Props;
 /// </summary>
 public sealed class UI_Prop : UIBase, IPropsScreen
 {
-    public const string NotEnoughScreen = "UIPopUpProp";
 
     private SceneObject btn_Integral = null!;
     private SceneObject btn_NoAD = null!;

@@ -35,7 +35,7 @@ public sealed class UI_ReceiveCompensation : UIBase, IScreen
         reveal = new RewardReveal(GameObject, FindChild("BG/huode")!, FindChild("BG/zhuan")!, btn_Close);
     }
 
-    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.CloseUI(ScreenName));
+    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.Close<UI_ReceiveCompensation>());
 
     protected override void OnEnable()
     {

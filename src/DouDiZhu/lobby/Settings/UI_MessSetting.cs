@@ -1,5 +1,4 @@
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.Settings;

@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 
@@ -62,7 +61,7 @@ public sealed class UI_MoneyTree : VuVoPopUp, IScreen
     {
         AddListenerOnClick(FindChild(empty, "Btn_Invite")!, _ =>
         {
-            uIMgr.CloseUI(ScreenName);
+            uIMgr.Close<UI_MoneyTree>();
             uIMgr.Open<UI_VuvoShare>();
         });
     }

@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
@@ -173,7 +172,7 @@ public sealed class UI_Vuvo : VuVoPopUp, IScreen
         var asked = Opening;
         VuVoManager.Instance!.UploadExchangeVuvo(cards, gold =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             IsBusy = false;
             // The gold is the player's whether or not this screen is still open.
             if (gold > 0)
@@ -186,7 +185,7 @@ public sealed class UI_Vuvo : VuVoPopUp, IScreen
             }
         }, refused =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             IsBusy = false;
             if (asked != Opening)
             {

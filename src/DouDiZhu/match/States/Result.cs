@@ -8,8 +8,6 @@ namespace DouDiZhu.Match.States;
 /// <summary>Settles the match, plays each seat's result effect and opens the result screen.</summary>
 public abstract class Result : IGameState
 {
-    public const string ResultScreen = "UIResult";
-
     /// <summary>Screens that may lie over the match screen when the hand ends, closed in this order.</summary>
     public static readonly string[] ScreensOverMatch =
         ["UIPlayerInfo", "UIRankingList", "UIShop", "UIWeChat", "UISetting", "UICongratulate", "UIInfoParticulars", "UIProp"];

@@ -8,9 +8,6 @@ namespace DouDiZhu.Match.States;
 /// <summary>The empty table with the start button; the match begins when the player starts it.</summary>
 public abstract class WaitDeal : IGameState
 {
-    public const string SmallPropScreen = "UISmallProp";
-    public const string EntranceScreen = "UIPopUpEntranceGame";
-
     /// <summary>The free start from the entrance pop-up's video, as counted by the analytics.</summary>
     private const int FreeStartVideoEvent = 7;
 
@@ -63,7 +60,7 @@ public abstract class WaitDeal : IGameState
     {
         var mode = this.Info()._gameModel;
         this.Screen().SetGameStartButton(false, -1);
-        MatchContext.Services.uIManager.DestroyUI(SmallPropScreen);
+        MatchContext.Services.uIManager.Destroy<IPropBar>();
         this.Table().detailGameInfo.SetGameModel(mode);
         machine!.ChangeState(this);
     }
@@ -96,14 +93,14 @@ public abstract class WaitDeal : IGameState
         popUp.freeGameAction = () => services.Ads.ShowVideo(
             () =>
             {
-                services.uIManager.CloseUI(EntranceScreen);
+                services.uIManager.Close<IMatchEntrancePopUp>();
                 services.Ads.AnalyticsUseVideoEvent(FreeStartVideoEvent);
                 StartMatch();
             },
-            () => services.uIManager.CloseUI(EntranceScreen));
+            () => services.uIManager.Close<IMatchEntrancePopUp>());
         popUp.classicGameAction = () =>
         {
-            services.uIManager.CloseUI(EntranceScreen);
+            services.uIManager.Close<IMatchEntrancePopUp>();
             gameMachine?.BackLoobyToClassic?.Invoke();
         };
     }

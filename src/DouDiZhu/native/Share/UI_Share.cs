@@ -102,12 +102,12 @@ public sealed class UI_Share : UIBase, IScreen
         {
             closeCallBack?.Invoke();
         }
-        uIMgr.CloseUI(TemplateStr.UIShare);
+        uIMgr.Close<UI_Share>();
     }
 
     private void OnShareSucceeded()
     {
-        uIMgr.CloseUI(TemplateStr.UIShare);
+        uIMgr.Close<UI_Share>();
         if (!isMessShare)
         {
             var ads = gameData.aDData;

@@ -9,10 +9,10 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
-using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Art;
 using DouDiZhu.Presentation.Screens;
 
@@ -116,7 +116,7 @@ public sealed class UI_WeChat : UIBase, IWeChatScreen
         gameData.playerInfoData.AddGold(DataCfg.weekReward);
         uIMgr.Open<UI_Congratulate>().ShowGold(DataCfg.weekReward, false, false);
         uIMgr.Close<UI_WeChat>();
-        if (uIMgr.IsExist(TemplateStr.UILobby))
+        if (uIMgr.IsExist<IMatchLobby>())
         {
             uIMgr.Get<UI_Lobby>().CloseWeChatSign();
         }

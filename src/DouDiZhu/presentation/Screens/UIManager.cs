@@ -126,6 +126,9 @@ public sealed class UIManager
     public void Close<T>()
         where T : IScreen => CloseUI(T.ScreenName);
 
+    public void Destroy<T>()
+        where T : IScreen => DestroyUI(T.ScreenName);
+
     public bool IsOpen<T>()
         where T : IScreen => IsOpen(T.ScreenName);
 

@@ -31,12 +31,12 @@ public static class MessMode
         screens.Open<UI_GameLoading>();
         void Success()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             entered();
         }
         void Failure()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             var noNet = screens.Open<UI_MessHint_NoNet>();
             noNet.onClick = null;
             noNet.ShowNetWarrning();

@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -13,7 +12,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessBreakthroughProgress : UIBase, IScreen
 {
-    public static string ScreenName => TemplateStr.UIBreakthroughProgress;
+    public static string ScreenName => MessScreenNames.Progress;
 
     public const string Page = "闯关进度";
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle.Match;
 using DouDiZhu.Puzzle.Service;
@@ -113,12 +112,12 @@ public sealed partial class UI_MessGame
                     uIMgr.CloseUI(panel);
                 }
             }
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             gameStartAction?.Invoke(info);
         }, () =>
         {
             // The panels refuse to close under the waiting screen; the notice opens last, over the reopened panel.
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             var panel = info.isWin ? MessScreenNames.GameStartAgain : MessScreenNames.GameStart;
             uIMgr.CloseUI(panel);
             MessPopUps.OpenStart(uIMgr, info);
@@ -187,7 +186,7 @@ public sealed partial class UI_MessGame
         var noNet = uIMgr.Open<UI_MessHint_NoNet>();
         noNet.onClick = retry;
         noNet.ShowNetWarrning();
-        uIMgr.CloseUI(TemplateStr.GameLoading);
+        uIMgr.Close<UI_GameLoading>();
     }
 
     private static MessManager Client => MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
@@ -198,7 +197,7 @@ public sealed partial class UI_MessGame
         uIMgr.Open<UI_GameLoading>();
         Client.GetCurrentLevelAward(record, () =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             fetched();
         }, () => ShowNetFailure(null));
     }

@@ -3,7 +3,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Puzzle.Service;
@@ -16,7 +15,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessGameStart : UI_MessLevelPanel, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessGameStart;
+    public static string ScreenName => MessScreenNames.GameStart;
 
     /// <summary>The flight: grow 0.3 s, pause 0.1 s, fly 0.5 s, burst and pause 0.8 s.</summary>
     public const float FlightTime = 0.3f + 0.1f + 0.5f + 0.8f;

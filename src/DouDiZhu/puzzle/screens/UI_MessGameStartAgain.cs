@@ -1,4 +1,3 @@
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -7,7 +6,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>The replay panel "UIMessGameStartAgain" of a solved level: the awards faded, a replay that costs nothing.</summary>
 public sealed class UI_MessGameStartAgain : UI_MessLevelPanel, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessGameStartAgain;
+    public static string ScreenName => MessScreenNames.GameStartAgain;
 
     protected override string Page => "残局重玩";
 

@@ -1,4 +1,3 @@
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -7,7 +6,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>"UIMessHintFreeAgain": the game has left every answer line; the level restarts at once, without strength.</summary>
 public sealed class UI_MessHint_FreeAgain : UI_MessHint, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessHintFreeAgain;
+    public static string ScreenName => MessScreenNames.FreeAgain;
 
     protected override void DoCreateFunc() =>
         AddListenerOnClick(FindChild("BG/FreeAgain/Btn_Free")!, _ =>

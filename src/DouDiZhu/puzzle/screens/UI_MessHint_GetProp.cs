@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -15,7 +14,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessHint_GetProp : UI_MessHint, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessHintGetProp;
+    public static string ScreenName => MessScreenNames.GetProp;
 
     public const int HintPrice = 30;
     public const int StrengthPrice = 20;

@@ -1,5 +1,4 @@
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -8,7 +7,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>"UIMessHintNoNet": a failed puzzle request; the no-network title without any connection, else the time-out title.</summary>
 public sealed class UI_MessHint_NoNet : UI_MessHint, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessHintNoNet;
+    public static string ScreenName => MessScreenNames.NoNet;
 
     public Action? onClick;
 

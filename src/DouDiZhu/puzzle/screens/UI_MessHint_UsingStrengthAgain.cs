@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -10,7 +9,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>"UIMessHintUsingStrengthAgain": a restart of an unsolved level for one strength point, or the offer of more.</summary>
 public sealed class UI_MessHint_UsingStrengthAgain : UI_MessHint, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessHintUsingStrengthAgain;
+    public static string ScreenName => MessScreenNames.UsingStrengthAgain;
 
     public const string Page = "残局提示重新玩";
 

@@ -1,4 +1,3 @@
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -7,7 +6,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// <summary>"UIMessHowToPlay": the rules of the puzzle mode; the backdrop and the close button close it.</summary>
 public sealed class UI_MessHowToPlay : UIBase, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessHowToPlay;
+    public static string ScreenName => MessScreenNames.HowToPlay;
 
     public const string Page = "玩法说明";
 

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
@@ -17,7 +16,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessResult : UIBase, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessResult;
+    public static string ScreenName => MessScreenNames.Result;
 
     public const float SlideTime = 0.4f;
 

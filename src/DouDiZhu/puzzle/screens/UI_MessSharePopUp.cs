@@ -1,7 +1,6 @@
 using System.Numerics;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -13,7 +12,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessSharePopUp : UIBase, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessSharePopUp;
+    public static string ScreenName => MessScreenNames.SharePopUp;
 
     public const float SlideTime = 0.5f;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -14,7 +13,7 @@ namespace DouDiZhu.Puzzle.Screens;
 /// </summary>
 public sealed class UI_MessShareRoot : UIBase, IScreen
 {
-    public static string ScreenName => TemplateStr.UIMessShareRoot;
+    public static string ScreenName => MessScreenNames.ShareRoot;
 
     public const float AiCardScale = 1.2f;
     public const float PlayerCardScale = 1.35f;

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Cards;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Match;
