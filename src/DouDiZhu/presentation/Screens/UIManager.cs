@@ -7,7 +7,9 @@ namespace DouDiZhu.Presentation.Screens;
 /// <summary>
 /// The registry of screens by screen name: it makes a screen from its template on first opening, parents it under
 /// its canvas, caches it, shows, hides and destroys it, and tells the banner, pop-up sound and back-key observers of
-/// every opening and closing. Screens close themselves through it so that the observers hear of it.
+/// every opening and closing. Screens close themselves through it so that the observers hear of it. The code names a
+/// screen by its type (<see cref="Open{T}"/>, <see cref="Get{T}"/>), whose <see cref="IScreen.ScreenName"/> is the
+/// name; a name as text is for names that are data (a mode's table, the back key's stack).
 /// </summary>
 public sealed class UIManager
 {
@@ -242,7 +244,7 @@ public sealed class UIManager
 
     private static T As<T>(UIBase ui)
         where T : class, IScreen =>
-        ui as T ?? throw new InvalidOperationException($"The screen '{T.ScreenName}' is a {ui.GetType().Name}, not a {typeof(T).Name}.");
+        ui as T ?? throw new InvalidOperationException($"The screen '{T.ScreenName}' is of type {ui.GetType().Name}, not {typeof(T).Name}.");
 
     private SceneObject? FindShareCanvas()
     {
