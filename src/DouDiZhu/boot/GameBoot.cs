@@ -129,8 +129,8 @@ public sealed class GameBoot
         LoginInArt.Register(assets);
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Lobby>(), LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_RankingListNew>(),
             static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
@@ -146,7 +146,7 @@ public sealed class GameBoot
         assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         LoginArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILogin, LoginTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Login>(), LoginTemplate.Build);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(() => LoadingTemplate.Build(sites.WebSite), "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
     }

@@ -43,9 +43,9 @@ public static class LobbyScreens
         assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_PopUp_Account>(), PopUps.UI_PopUp_Account.Build);
         assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_Comment>(), PopUps.UI_Comment.Build);
         VuVo.VuVoArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvo, VuVo.VuvoTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIMoneyTree, VuVo.MoneyTreeTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_Vuvo>(), VuVo.VuvoTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_MoneyTree>(), VuVo.MoneyTreeTemplate.Build);
         assets.RegisterTemplate(UIManager.PATHBASE + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvoShare, VuVo.VuvoShareTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_VuvoShare>(), VuVo.VuvoShareTemplate.Build);
     }
 }
