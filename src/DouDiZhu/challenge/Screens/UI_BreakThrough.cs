@@ -4,7 +4,9 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
@@ -219,7 +221,7 @@ public sealed class UI_BreakThrough : UIBase, IScreen
     {
         EffectMgrVibrate();
         uIMgr.CloseUI(GameObject.Name);
-        uIMgr.CloseUI("UIGame 4");
+        uIMgr.CloseUI(MatchModes.Current.Of(GameModel.BreakThrough).ScreenName);
         BackLobbyAction?.Invoke();
     }
 
