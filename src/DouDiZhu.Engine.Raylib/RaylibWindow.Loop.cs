@@ -36,7 +36,7 @@ public sealed partial class RaylibWindow
             bool due = windowChanged || now >= wakeAt || IsScreenshotDue() || host.MainThread.PendingCount > 0 || input.HasNewInput();
             if (!due)
             {
-                if (WarmOneSprite(drawSurface))
+                if (PrebuildOne(host) || WarmOneSprite(drawSurface))
                 {
                     continue;
                 }
@@ -118,6 +118,20 @@ public sealed partial class RaylibWindow
         }
         spritesToWarm = null;
         return false;
+    }
+
+    /// <summary>Makes one clone the pool was asked to build ahead; a template that throws is reported like a frame's exception.</summary>
+    private static bool PrebuildOne(GameHost host)
+    {
+        try
+        {
+            return host.Pool.PrebuildOne();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            return false;
+        }
     }
 
     /// <summary>Frames the host has run in this window, drawn or not.</summary>
