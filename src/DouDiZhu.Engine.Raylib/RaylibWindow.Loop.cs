@@ -36,7 +36,7 @@ public sealed partial class RaylibWindow
             bool due = windowChanged || now >= wakeAt || IsScreenshotDue() || host.MainThread.PendingCount > 0 || input.HasNewInput();
             if (!due)
             {
-                if (PrebuildOne(host) || WarmOneSprite(drawSurface))
+                if (WarmFirstSprite(drawSurface) || PrebuildOne(host) || WarmOneSprite(drawSurface))
                 {
                     continue;
                 }
@@ -71,7 +71,11 @@ public sealed partial class RaylibWindow
                 drawnWindow = window;
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), Stopwatch.GetElapsedTime(frameRun),
                     drawSurface.SpritesMade - spritesBefore, drawSurface.AtlasBuilds - pagesBefore));
-            }
+                // Up to a frame's time: the loading picture's bar rises with time, so its frames may be slower.
+                long warming = Stopwatch.GetTimestamp();
+                while (Stopwatch.GetElapsedTime(warming).TotalSeconds < FrameSeconds(host) && WarmFirstSprite(drawSurface))
+                {
+                }            }
             else
             {
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), TimeSpan.Zero));
@@ -90,6 +94,21 @@ public sealed partial class RaylibWindow
 
     /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
     public bool IsWarmingSprites => spritesToWarm != null;
+
+    /// <summary>
+    /// Rasterises the next sprite asked for by <see cref="WarmFirst"/> that is yet to be made; false once none is left.
+    /// </summary>
+    private bool WarmFirstSprite(RaylibDrawSurface drawSurface)
+    {
+        while (warmFirst.TryDequeue(out var path))
+        {
+            if (recipes(path) != null && drawSurface.Warm(path))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// Rasterises one sprite that has not been drawn yet, while the window has nothing else to do: a screen's first
