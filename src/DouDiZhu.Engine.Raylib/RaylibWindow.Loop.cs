@@ -71,11 +71,8 @@ public sealed partial class RaylibWindow
                 drawnWindow = window;
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), Stopwatch.GetElapsedTime(frameRun),
                     drawSurface.SpritesMade - spritesBefore, drawSurface.AtlasBuilds - pagesBefore));
-                // Up to a frame's time: the loading picture's bar rises with time, so its frames may be slower.
-                long warming = Stopwatch.GetTimestamp();
-                while (Stopwatch.GetElapsedTime(warming).TotalSeconds < FrameSeconds(host) && WarmFirstSprite(drawSurface))
-                {
-                }            }
+                WarmFirstSprites(drawSurface, FrameSeconds(host));
+            }
             else
             {
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), TimeSpan.Zero));
@@ -94,6 +91,18 @@ public sealed partial class RaylibWindow
 
     /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
     public bool IsWarmingSprites => spritesToWarm != null;
+
+    /// <summary>
+    /// After a drawn frame, rasterises sprites asked for by <see cref="WarmFirst"/> for up to <paramref name="seconds"/>:
+    /// the loading picture's bar rises with time, not frames, so its frames may take longer.
+    /// </summary>
+    private void WarmFirstSprites(RaylibDrawSurface drawSurface, double seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && WarmFirstSprite(drawSurface))
+        {
+        }
+    }
 
     /// <summary>
     /// Rasterises the next sprite asked for by <see cref="WarmFirst"/> that is yet to be made; false once none is left.
