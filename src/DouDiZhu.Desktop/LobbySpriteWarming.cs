@@ -2,7 +2,8 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Desktop;
 
@@ -12,8 +13,6 @@ namespace DouDiZhu.Desktop;
 /// </summary>
 internal sealed class LobbySpriteWarming(RaylibWindow window) : IFrameSystem
 {
-    private const string LobbyTemplate = TemplateStr.UIFolder + TemplateStr.UILobby;
-
     private bool isDone;
 
     public void RunFrame(GameHost host)
@@ -24,7 +23,7 @@ internal sealed class LobbySpriteWarming(RaylibWindow window) : IFrameSystem
             return;
         }
         isDone = true;
-        if (host.Assets.Instantiate(LobbyTemplate) is not { } lobby)
+        if (host.Assets.Instantiate(UIManager.TemplatePath<IMatchLobby>()) is not { } lobby)
         {
             return;
         }

@@ -6,6 +6,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -16,7 +17,7 @@ namespace DouDiZhu.Window.Tests;
 [Collection(OwnWindowCollection.Name)]
 public sealed class SpriteWarmingTests
 {
-    private const string TablePath = TemplateStr.UIFolder + TemplateStr.UIGame;
+    private const string TablePath = UIManager.PATHBASE + TemplateStr.UIGame;
 
     private static readonly int TablesAhead = LoadingRoot.Preloads.Single(static p => p.Folder + p.Name == TablePath).Copies;
 
