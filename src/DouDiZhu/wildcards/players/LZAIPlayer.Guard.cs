@@ -91,7 +91,7 @@ public sealed partial class LZAIPlayer
         {
             beats = rule.IsGreaterThanLastPokers(play, record);
         }
-        if (beats && scratch.IsOpen)
+        if (beats && Remembers)
         {
             ruleBeaten.Add((Copy(play), record, reading, value));
         }

@@ -32,8 +32,11 @@ public sealed partial class LZAIPlayer
             }
         }
         work.SimulatorWeighed = true;
-        float power = simulator.PowerOfLeadSplit(rest, out int left);
-        leftHands.Add((natural, wild, power, left));
+        (float power, int left) = work.WeighLeft(simulator, rest);
+        if (Remembers)
+        {
+            leftHands.Add((natural, wild, power, left));
+        }
         return (power, left);
     }
 

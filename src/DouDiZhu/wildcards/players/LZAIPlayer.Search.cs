@@ -54,7 +54,7 @@ public sealed partial class LZAIPlayer
     /// <summary>The rule's value of the record's play, read once per record in a question.</summary>
     private int RecordValue(DisCardsInfo record)
     {
-        if (ReferenceEquals(recordValue.Record, record) && scratch.IsOpen)
+        if (ReferenceEquals(recordValue.Record, record) && Remembers)
         {
             return recordValue.Value;
         }
@@ -87,7 +87,7 @@ public sealed partial class LZAIPlayer
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
             _ => null,
         };
-        if (scratch.IsOpen)
+        if (Remembers)
         {
             kindBeats.Add(key, record, play is null ? null : Copy(play));
         }

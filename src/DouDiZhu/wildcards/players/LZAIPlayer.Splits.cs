@@ -53,7 +53,7 @@ public sealed partial class LZAIPlayer
         {
             made.SetPokerToBeat(cards, aim);
         }
-        if (scratch.IsOpen)
+        if (Remembers)
         {
             splits.Add(key, aim, made);
         }

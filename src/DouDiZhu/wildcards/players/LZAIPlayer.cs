@@ -115,10 +115,13 @@ public sealed partial class LZAIPlayer : Player
 
     private DecisionScratch<LZAnalyzePoker> scratch => work.Scratch;
 
+    /// <summary>Whether what a search finds is kept for the rest of the question: only inside one, whose loans it holds.</summary>
+    private bool Remembers => scratch.IsOpen && work.Remembers;
+
     private LZAnalyzePoker reader => work.Reader;
 
     /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => Prepared(scratch.Analyser());
+    private LZAnalyzePoker NewAnalyze() => Prepared(work.Analyser());
 
     private List<int> Copy(List<int> cards) => scratch.Copy(cards);
 
