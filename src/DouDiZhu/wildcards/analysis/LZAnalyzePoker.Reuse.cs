@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Data;
 
@@ -196,8 +197,16 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>An empty group, a spare one when the analyser has split before.</summary>
-    private List<int> NewGroup(int capacity = 4) =>
-        spareGroups.TryPop(out List<int>? group) ? group : new List<int>(capacity);
+    private List<int> NewGroup(int capacity = 4)
+    {
+        if (!spareGroups.TryPop(out List<int>? group))
+        {
+            return new List<int>(capacity);
+        }
+        // A group given back stays empty until it is handed out again: whoever read it before wrote nothing after.
+        Debug.Assert(group.Count == 0, "a spare group was written after it was given back");
+        return group;
+    }
 
     /// <summary>Gives back a group made and not kept.</summary>
     private void Spare(List<int> group)

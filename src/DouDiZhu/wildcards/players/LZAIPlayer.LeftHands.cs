@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Data;
@@ -82,6 +83,8 @@ public sealed partial class LZAIPlayer
                 wild += 1UL << (4 * (id - FirstWildId));
             }
         }
+        // Four bits per wild id hold its count: a deck has four cards of a face.
+        Debug.Assert(WildCardsOf(wild).Cards == cards.Count(static id => id >= FirstWildId), "a wild id counted past four bits");
         return (natural, wild);
     }
 }
