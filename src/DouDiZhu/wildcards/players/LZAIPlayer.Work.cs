@@ -1,5 +1,4 @@
 using DouDiZhu.Cards;
-using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -9,7 +8,7 @@ public sealed partial class LZAIPlayer
 {
     /// <summary>
     /// What a wild-card computer seat decides on: its lent analysers and lists, the reader of types and values, the
-    /// weigher of the hands candidates leave with what it weighed, the memos of the question under way and the working
+    /// weigher of the hands candidates leave, the memos of the question under way and the working
     /// lists of its resolutions. A question empties its memos when it opens and decisions never overlap (each answers
     /// inside the call that asks it), so the seats of one game share one, and a seat made for a new match starts on
     /// the tables the earlier seats grew instead of making its own. A test's plain reference overrides the three
@@ -37,30 +36,14 @@ public sealed partial class LZAIPlayer
 
         internal LZPlayResolution.Scratch Resolution { get; } = new();
 
-        /// <summary>
-        /// The hands left after candidate plays, by their cards: one decision asks the beating search several times
-        /// (the finishing beat, then the role's own search), and each search weighs the same candidates again. A
-        /// decision weighs a few hands, so a list walked in full answers sooner than a hash table.
-        /// </summary>
+        /// <summary>The hands left after candidate plays with their power and play count, by their cards; emptied when a question opens.</summary>
         internal List<(ulong Natural, ulong Wild, float Power, int Plays)> LeftHands { get; } = new();
 
-        internal LeadProfile? LeftHandsProfile { get; set; }
-
-        internal GameModel LeftHandsMode { get; set; }
-
-        /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
+        /// <summary>The analyser that weighs the hands candidate plays leave, forgotten when a question opens.</summary>
         internal LZAnalyzePoker Simulator { get; } = new();
-
-        /// <summary>
-        /// Whether the simulator has weighed a hand since it was last forgotten: until it does, forgetting it again
-        /// changes nothing. A new one counts as used, so that the first forgetting makes it reuse its groups.
-        /// </summary>
-        internal bool SimulatorWeighed { get; set; } = true;
 
         /// <summary>The hand left after the candidate being weighed.</summary>
         internal List<int> LeftHand { get; } = new(20);
-
-        internal List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> RuleBeaten { get; } = new();
 
         internal QuestionMemo<List<int>?> KindBeats { get; } = new();
 

@@ -99,11 +99,10 @@ public sealed partial class LZAIPlayer : Player
         Debug.Assert(!scratch.IsOpen, "a question opened inside another on the same work");
         turnProfile = profile();
         answered = default;
-        ForgetLeftHands();
-        splits.Clear();
+        work.Simulator.Forget();
+        leftHands.Clear();
         kindBeats.Clear();
-        ruleBeaten.Clear();
-        recordValue = default;
+        splits.Clear();
         return new Turn(this, scratch.Begin());
     }
 

@@ -128,16 +128,18 @@ public sealed class MatchSoakTests
     /// The wild-card seat saves work three ways: memos within a question, analysers and groups lent from one decision
     /// to the next, and a power search that weighs a hand's split orders without building them. Seats that save none
     /// (<see cref="PlainLZSeatWork"/>) must make every decision of the same seeded matches the same; the first that
-    /// differs is named with its seed, its seat, the hand and the play it faced.
+    /// differs is named with its seed, its seat, the hand and the play it faced. The saving seats of every match
+    /// decide on one work, as the matches of a game do, so nothing one match leaves in it may change the next.
     /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(50)] // the stronger play and the card counter
     public void Seeded_wild_card_matches_decide_as_seats_that_save_no_work(int streak)
     {
+        var shared = new LZAIPlayer.Work();
         for (var seed = 1; seed <= DifferentialCount; seed++)
         {
-            List<string> saving = RunOne(GameModel.LZ, seed, streak).Decisions;
+            List<string> saving = RunOne(GameModel.LZ, seed, streak, shared).Decisions;
             List<string> plain = RunOne(GameModel.LZ, seed, streak, new PlainLZSeatWork()).Decisions;
             int at = Enumerable.Range(0, Math.Min(saving.Count, plain.Count)).FirstOrDefault(i => saving[i] != plain[i], -1);
             at = at < 0 && saving.Count != plain.Count ? Math.Min(saving.Count, plain.Count) : at;
