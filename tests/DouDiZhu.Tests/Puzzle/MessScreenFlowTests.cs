@@ -1,6 +1,7 @@
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
+using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Puzzle.Screens;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
@@ -186,6 +187,38 @@ public sealed class MessScreenFlowTests : IDisposable
         world.Await(() => world.IsOpen(MessScreenNames.Result));
         Assert.Equal([last], world.Moves()[^1]);
         Assert.True(world.Window<UI_MessResult>(MessScreenNames.Result).IsWinShown);
+    }
+
+    [Fact]
+    public void A_lead_is_voiced_as_it_lands_a_straight_with_its_banner_and_a_last_card_with_its_warning()
+    {
+        // The fourth simple level: 9 10 10 J Q K against 4 Q Q 2; the straight leaves the user one card.
+        world.StartSimpleLevelAfter(won: 3);
+        var sounds = world.Booted.Audio.History;
+        var before = sounds.Count;
+
+        world.Tap(world.OfFace(9).Single());
+        world.Tap(world.OfFace(10)[0]);
+        world.Click(Game + "Bottom/Buttons/Btn_Play");
+
+        Assert.Equal(
+            ["card_send_over", "card_shunzi_M", "shun", "card_last_1_M", "game_quickly_music"],
+            sounds.Skip(before).Select(static s => s.ClipName).SkipWhile(static name => name == "card_click"));
+        Assert.True(EffectManager.Instance!.GameObject.Find(TemplateStr.ShunZiNew)?.ActiveInHierarchy, "the straight's banner is not up");
+    }
+
+    [Fact]
+    public void Every_play_of_a_game_is_voiced_once_whichever_seat_makes_it()
+    {
+        world.EnterMode();
+        var sounds = world.Booted.Audio.History;
+        var before = sounds.Count;
+
+        world.PlayWrongLine();
+
+        var moves = world.Moves();
+        Assert.NotEmpty(moves[1]); // the wrong lead is beaten
+        Assert.Equal(moves.Count(static move => move.Count > 0), sounds.Skip(before).Count(static s => s.ClipName == "card_send_over"));
     }
 
     [Fact]

@@ -1,12 +1,10 @@
-using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Challenge.States;
 
-public sealed class BreakThrough_PlayCards(int playerID, List<int> needRemovePokers, List<int> disCardList, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues)
-    : PlayCards(playerID, needRemovePokers, disCardList, lzPokersID, pokerType, afterSwitchValues)
+public sealed class BreakThrough_PlayCards(int playerID, Play play) : PlayCards(playerID, play)
 {
     public override IState NextState => new BreakThrough_ThinkDeeply();
 }

@@ -1,4 +1,3 @@
-using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Challenge.States;
@@ -9,6 +8,5 @@ public sealed class BreakThrough_ThinkDeeply : ThinkDeeply
 
     public override void ChangedDoNotCards(int playerID) => LeaveFor(new BreakThrough_DoNotCards(playerID));
 
-    public override void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues) =>
-        LeaveFor(new BreakThrough_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
+    public override void ChangedPlayCards(int playerID, Play play) => LeaveFor(new BreakThrough_PlayCards(playerID, play));
 }

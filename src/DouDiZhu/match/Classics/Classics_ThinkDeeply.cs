@@ -1,4 +1,3 @@
-using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.Classics;
@@ -9,6 +8,5 @@ public sealed class Classics_ThinkDeeply : ThinkDeeply
 
     public override void ChangedDoNotCards(int playerID) => LeaveFor(new Classics_DoNotCards(playerID));
 
-    public override void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues) =>
-        LeaveFor(new Classics_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
+    public override void ChangedPlayCards(int playerID, Play play) => LeaveFor(new Classics_PlayCards(playerID, play));
 }

@@ -1,4 +1,3 @@
-using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.LZ;
@@ -9,6 +8,5 @@ public sealed class LZ_ThinkDeeply : ThinkDeeply
 
     public override void ChangedDoNotCards(int playerID) => LeaveFor(new LZ_DoNotCards(playerID));
 
-    public override void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues) =>
-        LeaveFor(new LZ_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
+    public override void ChangedPlayCards(int playerID, Play play) => LeaveFor(new LZ_PlayCards(playerID, play));
 }

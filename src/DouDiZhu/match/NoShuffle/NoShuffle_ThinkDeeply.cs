@@ -1,4 +1,3 @@
-using DouDiZhu.Cards;
 using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Match.NoShuffle;
@@ -9,6 +8,5 @@ public sealed class NoShuffle_ThinkDeeply : ThinkDeeply
 
     public override void ChangedDoNotCards(int playerID) => LeaveFor(new NoShuffle_DoNotCards(playerID));
 
-    public override void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues) =>
-        LeaveFor(new NoShuffle_PlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, afterSwitchValues));
+    public override void ChangedPlayCards(int playerID, Play play) => LeaveFor(new NoShuffle_PlayCards(playerID, play));
 }

@@ -17,11 +17,8 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
     public int currentPlayer;
     public bool isUpdate;
     public float timer;
-    public List<int> _needRemovePokers = new();
-    public List<int> _pokers = new();
-    public List<int> lzPokers = new();
-    public PokerType _pokerType;
-    public int afterSwitchValues = -1;
+    /// <summary>The seat's answer, kept through the delay.</summary>
+    public Play play;
     public int dzID;
 
     protected OutCarcds(int playerID) => currentPlayer = playerID;
@@ -39,17 +36,18 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
         this.Info().players[currentPlayer].OutCard(this.Info().playerInfos[currentPlayer].tilesHand, this);
     }
 
-    public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType)
+    public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType) =>
+        OutCardCallBack(needRemovePokers, pokersID, lzPokersID, pokerType, Play.NoValue);
+
+    public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID)
     {
         if (this.IsLeft())
         {
             return;
         }
         var table = this.Table();
-        _needRemovePokers = new List<int>(needRemovePokers);
-        _pokers = new List<int>(pokersID);
-        lzPokers = new List<int>(lzPokersID);
-        _pokerType = pokerType;
+        // Kept until the delay is over, so in lists of its own.
+        play = new Play(new List<int>(needRemovePokers), new List<int>(pokerID), new List<int>(lzPokerID), pokerType, disCardSecretID);
         Debuger.Log("出牌类型" + pokerType);
         timer = currentPlayer == 0 ? 0f : DataCfg.AiInterval;
         if (currentPlayer == table.disCardsInfo.disCardPlayerID)
@@ -57,12 +55,6 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
             timer = DataCfg.AiInterval * LeadAfterPassesFactor;
         }
         isUpdate = true;
-    }
-
-    public void OutCardCallBack(List<int> needRemovePokers, List<int> pokerID, List<int> lzPokerID, PokerType pokerType, int disCardSecretID)
-    {
-        afterSwitchValues = disCardSecretID;
-        OutCardCallBack(needRemovePokers, pokerID, lzPokerID, pokerType);
     }
 
     public override void UpdateState()
@@ -77,11 +69,11 @@ public abstract class OutCarcds : IGamePlayState, IOutCard
     {
         var seat = this.Info().playerInfos[currentPlayer];
         Debuger.Log("myTilesHand:" + string.Join(",", seat.tilesHand));
-        Debuger.Log("needOutCard:" + string.Join(",", _needRemovePokers));
-        playStateMachine!.CommitPlay(currentPlayer, _needRemovePokers, _pokers, lzPokers, _pokerType, afterSwitchValues);
+        Debuger.Log("needOutCard:" + string.Join(",", play.Removed));
+        playStateMachine!.CommitPlay(currentPlayer, play);
         PlayEffects.ShowPlay(this, currentPlayer);
-        MatchContext.Services.soundManager.PlayOutCards(seat.headSex, _pokerType, _pokers[0]);
-        PlayEffects.ShowEffect(this, currentPlayer, _pokerType, IsDoubleBeiEffect, AddBet);
+        MatchContext.Services.soundManager.PlayOutCards(seat.headSex, play.Type, play.Shown[0]);
+        PlayEffects.ShowEffect(this, currentPlayer, play.Type, IsDoubleBeiEffect, AddBet);
         this.Table().SaveNextGamePlayer();
         playStateMachine!.ChangeState(this);
         // Once the next turn has begun, as a restore begins it.

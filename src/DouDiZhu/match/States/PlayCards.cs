@@ -6,21 +6,13 @@ namespace DouDiZhu.Match.States;
 public abstract class PlayCards : IGamePlayState
 {
     public int playerID;
-    public List<int> _needRemovePokers;
-    public List<int> disCardList;
+    public readonly Play play;
     public PokerType tablePokerType;
-    public PokerType pokerType;
-    public List<int> lzPokersID;
-    public int afterSwitchValues = -1;
 
-    protected PlayCards(int playerID, List<int> needRemovePokers, List<int> disCardList, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues)
+    protected PlayCards(int playerID, Play play)
     {
         this.playerID = playerID;
-        _needRemovePokers = needRemovePokers;
-        this.disCardList = disCardList;
-        this.lzPokersID = lzPokersID;
-        this.pokerType = pokerType;
-        this.afterSwitchValues = afterSwitchValues;
+        this.play = play;
     }
 
     public override void UpdateState()
@@ -37,10 +29,10 @@ public abstract class PlayCards : IGamePlayState
         tablePokerType = this.Table().disCardsInfo.disCardPokerType;
         // Before the play is applied: the faces go to the seat that is beaten.
         ShowHeadEffect();
-        playStateMachine!.CommitPlay(playerID, _needRemovePokers, disCardList, lzPokersID, pokerType, afterSwitchValues);
+        playStateMachine!.CommitPlay(playerID, play);
         PlayEffects.ShowPlay(this, playerID);
-        MatchContext.Services.soundManager.PlayPlayCards(seat.headSex, pokerType, tablePokerType, disCardList[0]);
-        PlayEffects.ShowEffect(this, playerID, pokerType, IsDoubleBeiEffect, AddBet);
+        MatchContext.Services.soundManager.PlayPlayCards(seat.headSex, play.Type, tablePokerType, play.Shown[0]);
+        PlayEffects.ShowEffect(this, playerID, play.Type, IsDoubleBeiEffect, AddBet);
         playStateMachine!.ChangeState(this);
         // After the effect (a bomb has doubled the stake) and once the next turn has begun, as a restore begins it.
         this.WriteMatch();

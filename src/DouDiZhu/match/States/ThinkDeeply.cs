@@ -91,7 +91,7 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
     }
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType) =>
-        OutCardCallBack(needRemovePokers, resultPoker, lzPokersID, pokerType, -1);
+        OutCardCallBack(needRemovePokers, resultPoker, lzPokersID, pokerType, Play.NoValue);
 
     public void OutCardCallBack(List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int disCardSecretID)
     {
@@ -102,7 +102,7 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
         this.Table().SaveNextGamePlayer();
         if (resultPoker is { Count: > 0 })
         {
-            ChangedPlayCards(playerID, needRemovePokers, resultPoker, lzPokersID, pokerType, disCardSecretID);
+            ChangedPlayCards(playerID, new Play(needRemovePokers, resultPoker, lzPokersID, pokerType, disCardSecretID));
         }
         else
         {
@@ -114,7 +114,7 @@ public abstract class ThinkDeeply : IGamePlayState, IOutCard
 
     public abstract void ChangedDoNotCards(int playerID);
 
-    public abstract void ChangedPlayCards(int playerID, List<int> needRemovePokers, List<int> resultPoker, List<int> lzPokersID, PokerType pokerType, int afterSwitchValues);
+    public abstract void ChangedPlayCards(int playerID, Play play);
 
     public void GameFinish()
     {

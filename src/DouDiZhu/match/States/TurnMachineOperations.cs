@@ -33,9 +33,9 @@ public static class TurnMachineOperations
     /// <summary>
     /// Applies a seat's play to the match, and only to the match: the spring flags, the hand, the match record, the
     /// seat record, the table's last play and the card counter (which counts the computer seats' cards only). The
-    /// states show it afterwards. <paramref name="removed"/> leave the hand; <paramref name="shown"/> go on the table.
+    /// states show it afterwards.
     /// </summary>
-    public static void CommitPlay(this PlayTileStateMachine machine, int playerID, List<int> removed, List<int> shown, List<int> wilds, PokerType pokerType, int afterSwitchValues)
+    public static void CommitPlay(this PlayTileStateMachine machine, int playerID, Play play)
     {
         var info = machine.gameInfo ?? throw new InvalidOperationException("The turn machine has no match.");
         var table = info.gameTable;
@@ -50,18 +50,18 @@ public static class TurnMachineOperations
         {
             table.FamerOutCard();
         }
-        machine.RemoveTilesHandCards(seat, removed);
-        table.detailGameInfo.SetPlayerPlay(playerID, removed);
-        seat.disCardPoker = shown;
-        seat.lzPokers = wilds;
+        machine.RemoveTilesHandCards(seat, play.Removed);
+        table.detailGameInfo.SetPlayerPlay(playerID, play.Removed);
+        seat.disCardPoker = play.Shown;
+        seat.lzPokers = play.Wilds;
         seat.isPass = false;
         seat.tubePokerType = beaten;
         seat.noTubePokerList.Clear();
         seat.noTubePokerType = PokerType.None;
-        table.SaveDisCardList(shown, pokerType, playerID, afterSwitchValues);
+        table.SaveDisCardList(play.Shown, play.Type, playerID, play.Value);
         if (playerID != 0)
         {
-            table.NoADRemove(removed);
+            table.NoADRemove(play.Removed);
         }
     }
 }

@@ -1,11 +1,12 @@
 using DouDiZhu.Cards;
 using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Match;
 
-/// <summary>What the puzzle turn states share: their game, their seats and the commit of a play.</summary>
+/// <summary>What the puzzle turn states share: their game, their seats, and the commit and the voice of a play.</summary>
 internal static class MessTurn
 {
     public static MessGameInfo Info(this IGamePlayState state) =>
@@ -15,24 +16,35 @@ internal static class MessTurn
     public static MessPlayer Seat(this IGamePlayState state, int seat) => state.Info().messPlayers[seat];
 
     /// <summary>
-    /// Takes the cards out of the seat's hand and records them as the last play and in the move history, with the
-    /// play's voice and type effect (at the effect anchor for straights, else at the head).
+    /// Applies a seat's play to the game, and only to the game: the cards leave the seat's hand and become the last
+    /// play and a move of the history. The states show it afterwards. Returns the type the play is recorded with.
     /// </summary>
-    public static void CommitPlay(this IGamePlayState state, int seat, List<int> cards)
+    public static PokerType CommitPlay(this IGamePlayState state, int seat, List<int> cards)
+    {
+        var info = state.Info();
+        var type = info.rule.GetCurrentCardType(cards);
+        var hand = info.playerInfos[seat].tilesHand;
+        foreach (var card in cards)
+        {
+            hand.Remove(card);
+        }
+        info.gameTable.SaveDisCardList(cards, type, seat, Play.NoValue);
+        return type;
+    }
+
+    /// <summary>
+    /// Voices a play already applied and starts its type effect (at the effect anchor for straights, else at the
+    /// head); with one or two cards left, the seat also says so and the fast music starts.
+    /// </summary>
+    public static void VoicePlay(this IGamePlayState state, int seat, List<int> cards, PokerType type)
     {
         var info = state.Info();
         var record = info.playerInfos[seat];
-        var type = info.rule.GetCurrentCardType(cards);
-        foreach (var card in cards)
-        {
-            record.tilesHand.Remove(card);
-        }
         var services = MatchServices.Current;
         services.soundManager.PlayOutCards(record.headSex, type, cards[0]);
         var view = info.messPlayers[seat];
         var position = type is PokerType.DanShun or PokerType.ShuangShun ? view.GetEffectPos() : view.GetHeadPos();
         services.effectManager.ShowEffectPokerType(type, position, static () => { }, static () => { });
-        info.gameTable.SaveDisCardList(cards, type, seat, -1);
         if (record.tilesHand.Count is 1 or 2)
         {
             services.soundManager.PlayAtLastPokerNum(record.headSex, record.tilesHand.Count);

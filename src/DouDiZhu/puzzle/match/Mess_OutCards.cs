@@ -26,7 +26,8 @@ public sealed class Mess_OutCards : IGamePlayState, IMessPlayerMustOutCard
         {
             return;
         }
-        this.CommitPlay(outcardPlayerId, cards);
+        var type = this.CommitPlay(outcardPlayerId, cards);
+        this.VoicePlay(outcardPlayerId, cards, type);
         this.Seat(outcardPlayerId).DisPlayOutCards(cards);
         machine.ChangeState(this);
     }

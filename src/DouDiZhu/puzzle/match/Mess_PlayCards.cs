@@ -26,7 +26,8 @@ public sealed class Mess_PlayCards(List<int> outcards) : IGamePlayState
             this.Seat(beaten.disCardPlayerID).ShowHeadKu();
         }
         seat.DisPlayOutCards(outcards);
-        this.CommitPlay(currentPlayer, outcards);
+        var type = this.CommitPlay(currentPlayer, outcards);
+        this.VoicePlay(currentPlayer, outcards, type);
         machine!.ChangeState(this);
     }
 
