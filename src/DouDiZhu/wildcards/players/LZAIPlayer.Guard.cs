@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation;
 using DouDiZhu.Players;

@@ -20,9 +20,12 @@ public sealed partial class LZAIPlayer
         List<int> rest = work.LeftHand;
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
         (ulong natural, ulong wild) = KeyOf(rest);
-        // Only a question's own entries are read: they were weighed with its profile and the table's mode.
-        bool remembers = Remembers;
-        foreach ((ulong n, ulong w, float p, int plays) in remembers ? leftHands : [])
+        if (!Remembers)
+        {
+            return work.WeighLeft(Prepared(work.Simulator), rest);
+        }
+        // Only a question's own entries are kept: they were weighed with its profile and the table's mode.
+        foreach ((ulong n, ulong w, float p, int plays) in leftHands)
         {
             if (n == natural && w == wild)
             {
@@ -30,10 +33,7 @@ public sealed partial class LZAIPlayer
             }
         }
         (float power, int left) = work.WeighLeft(Prepared(work.Simulator), rest);
-        if (remembers)
-        {
-            leftHands.Add((natural, wild, power, left));
-        }
+        leftHands.Add((natural, wild, power, left));
         return (power, left);
     }
 

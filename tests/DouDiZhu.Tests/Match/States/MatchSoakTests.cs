@@ -147,7 +147,8 @@ public sealed class MatchSoakTests
         }
     }
 
-    private static int DifferentialCount => Environment.GetEnvironmentVariable("DDZ_SOAK") == "1" ? 1000 : 150;
+    // A memo keyed without the wild counts first plays differently at seed 310.
+    private static int DifferentialCount => Environment.GetEnvironmentVariable("DDZ_SOAK") == "1" ? 1000 : 400;
 
     private static IEnumerable<int> Faces(IEnumerable<int> cards) => cards.Select(PokerTools.IdToFaceValue).Order();
 }
