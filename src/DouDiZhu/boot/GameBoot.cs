@@ -75,7 +75,7 @@ public sealed class GameBoot
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
         // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
-        new GameContext(host).Enter();
+        var modes = ModeRegistrations.Install(new GameContext(host).Enter());
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -87,7 +87,7 @@ public sealed class GameBoot
         GameServices.Install(services);
         var levels = new ResourceLoading();
         ResourceLoading.Install(levels);
-        var data = new GameData(services, levels);
+        var data = new GameData(services, levels, modes.Facts);
         GameData.Install(data);
         var newBuffData = new NewBuffData(services, () => host.Time.RealtimeSinceStartup);
         var dailyBuffData = new DailyBuffData(services);
@@ -98,8 +98,6 @@ public sealed class GameBoot
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets, Sites(options));
-        MatchModes.Register(new BreakThroughMode());
-        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);

@@ -1,5 +1,6 @@
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby;
@@ -16,11 +17,12 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed class AndroidBackClick : Component, IAndroidBackClick
 {
+    /// <summary>The screens the key acts on besides the modes' tables.</summary>
     public static readonly IReadOnlyList<string> takePartInUI =
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
         "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
-        "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
+        "UIMessGame", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp", LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
         // A hand's result is in front of its table as a pop-up is: the key closes it rather than acting on the table.
         UI_Result.ScreenName, Puzzle.Screens.MessScreenNames.Result,
@@ -40,7 +42,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
 
     public void AndroidOpenUI(string uiName)
     {
-        if (!takePartInUI.Contains(uiName))
+        if (!TakesPart(uiName))
         {
             return;
         }
@@ -55,7 +57,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
     /// <summary>A listed screen closes: its own entry goes, wherever it stands.</summary>
     public void AndroidCloseUI(string uiName)
     {
-        if (takePartInUI.Contains(uiName))
+        if (TakesPart(uiName))
         {
             var at = backList.LastIndexOf(uiName);
             if (at >= 0)
@@ -64,6 +66,9 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
             }
         }
     }
+
+    /// <summary>Whether the key acts on <paramref name="uiName"/>: a listed screen or a mode's table.</summary>
+    private static bool TakesPart(string uiName) => takePartInUI.Contains(uiName) || GameModes.Current.IsTableScreen(uiName);
 
     public string EndBack() => backList.Count == 0 ? "" : backList[^1];
 
@@ -92,7 +97,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             CallAndroid.Instance?.Call_AppQuit();
         }
-        else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3" or "UIGame 4")
+        else if (GameModes.Current.IsTableScreen(top))
         {
             (manager.GetUI(top) as UI_Game)?.OnBtnBackClick();
         }

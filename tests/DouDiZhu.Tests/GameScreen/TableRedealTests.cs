@@ -24,7 +24,7 @@ public sealed class TableRedealTests
         rules.NewBuffData.NewHandLastIsWin = true;
         rules.DailyBuffData.GetAddHandPokerBuffState();
         rules.DailyBuffData.IsNewDays = false;
-        var tablePath = "Canvas/" + DouDiZhu.Match.States.MatchModes.Of(mode).ScreenName;
+        var tablePath = "Canvas/" + DouDiZhu.Match.States.MatchModes.Current.Of(mode).ScreenName;
         var human = new ScriptedHuman(game, tablePath);
         var record = game.Data.GetCurrentGameModelSchedule(mode);
         game.PickMode(mode);

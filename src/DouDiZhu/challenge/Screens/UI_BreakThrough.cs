@@ -4,8 +4,10 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
@@ -218,7 +220,7 @@ public sealed class UI_BreakThrough : UIBase
     {
         EffectMgrVibrate();
         uIMgr.CloseUI(GameObject.Name);
-        uIMgr.CloseUI("UIGame 4");
+        uIMgr.CloseUI(MatchModes.Current.Of(GameModel.BreakThrough).ScreenName);
         BackLobbyAction?.Invoke();
     }
 

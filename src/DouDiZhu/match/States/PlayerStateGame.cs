@@ -22,7 +22,7 @@ public sealed partial class PlayerStateGame : IPlayerState
     public override IState NextState => new StateLobby();
 
     /// <summary>The registration of this run's mode; an unregistered mode throws.</summary>
-    private MatchMode Mode => MatchModes.Of(gameModel);
+    private MatchMode Mode => MatchModes.Current.Of(gameModel);
 
     public override void GameStart()
     {

@@ -45,16 +45,17 @@ public sealed class StateLobby : IState
     {
         var services = MatchServices.Current;
         var data = services.gameData;
-        if (MatchModes.HasOwnMachine(model))
+        var modes = MatchModes.Current;
+        if (modes.HasOwnMachine(model))
         {
             // The puzzle mode runs its own machine, which its subsystem builds on its own screen; the lobby ticks it.
             services.uIManager.CloseUI(LobbyScreen);
             data._gameModel = model;
-            gameMachine = MatchModes.StartOwnMachine(model);
+            gameMachine = modes.StartOwnMachine(model);
             data.SetCurrentGameModelScheduleMachine(model, gameMachine);
             return;
         }
-        var screenName = MatchModes.Of(model).ScreenName;
+        var screenName = modes.Of(model).ScreenName;
         services.uIManager.CloseUI(LobbyScreen);
         data._gameModel = model;
         var isScreenMade = services.uIManager.IsExist(screenName);

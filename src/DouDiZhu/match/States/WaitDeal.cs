@@ -62,7 +62,7 @@ public abstract class WaitDeal : IGameState
         var mode = this.Info()._gameModel;
         this.Screen().SetGameStartButton(false, -1);
         MatchContext.Services.uIManager.DestroyUI(SmallPropScreen);
-        this.Table().detailGameInfo.SetGameModel(mode);
+        this.Table().detailGameInfo.SetGameModel(MatchModes.Current.Of(mode));
         machine!.ChangeState(this);
     }
 

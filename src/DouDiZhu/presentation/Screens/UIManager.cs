@@ -1,6 +1,7 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Presentation.Screens;
 
@@ -14,7 +15,7 @@ public sealed class UIManager
     /// <summary>The folder of the screen templates.</summary>
     public const string PATHBASE = "Assets/Editor/Res/MyRes/UI/";
 
-    /// <summary>The template shared by the four table screens "UIGame 1" to "UIGame 4".</summary>
+    /// <summary>The template shared by the modes' table screens.</summary>
     public const string TableTemplate = "UIGame";
 
     public const string MainCanvasName = "Canvas";
@@ -22,8 +23,6 @@ public sealed class UIManager
 
     /// <summary>Where the share canvas hangs below the persistent root object (under the sharing service).</summary>
     public const string ShareCanvasPath = "SDK/Share/SceneRoot/ShareCanvas";
-
-    private static readonly string[] TableScreens = ["UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4"];
 
     private readonly GameHost host;
     private readonly Dictionary<string, UIBase> uidict = new(StringComparer.Ordinal);
@@ -92,7 +91,7 @@ public sealed class UIManager
         }
         else
         {
-            var created = TableScreens.Contains(uI) ? LoadTableScreen(uI) : LoadUI(uI);
+            var created = GameModes.Current.IsTableScreen(uI) ? LoadTableScreen(uI) : LoadUI(uI);
             cached = ScreenOf(created, uI);
             cached.Open();
             uidict[uI] = cached;

@@ -1,3 +1,4 @@
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Presentation.Screens;
@@ -6,10 +7,15 @@ using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
-/// <summary>The start of the puzzle mode from the lobby: its screen opened and a fresh machine in the level selection.</summary>
-public static class MessMode
+/// <summary>The puzzle mode as the lobby starts it: its screen opened and a fresh machine in the level selection.</summary>
+public sealed class MessMode : OwnMachineMode
 {
-    public static GameMachine Start()
+    public override ModeFacts Facts { get; } = new(GameModel.Mess, ScheduleSlot: 3, DisplayName: "残局",
+        ScoreEvent: "", WinRatePrefix: "", KeepsSnapshot: false, TableScreen: null);
+
+    public override bool IsSwitchedOn => DataCfg.EnableMessGame;
+
+    public override GameMachine Start()
     {
         var screens = UIManager.GetInstance();
         screens.OpenUI(UI_MessGame.ScreenName, true);

@@ -57,7 +57,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public List<int> Bombs { get; } = new();
 
-    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Current.Of(model).ScreenName];
 
     public GameInfo Info(GameModel model) => (GameInfo)Data.GetCurrentGameModelSchedule(model).gameInfo!;
 
