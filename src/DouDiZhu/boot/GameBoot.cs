@@ -125,10 +125,10 @@ public sealed class GameBoot
         StartupArt.Register(assets);
         _ = SoundLibrary.Register(assets);
         LoginInArt.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Lobby>(), LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_RankingListNew>(),
             static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
@@ -140,11 +140,11 @@ public sealed class GameBoot
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_WeChat>(), UI_WeChat.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         LoginArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILogin, LoginTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Login>(), LoginTemplate.Build);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(() => LoadingTemplate.Build(sites.WebSite), "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
     }

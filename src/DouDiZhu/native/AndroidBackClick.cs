@@ -25,7 +25,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         "UIMessGame", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp", LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
         // A hand's result is in front of its table as a pop-up is: the key closes it rather than acting on the table.
-        UI_Result.ScreenName, Puzzle.Screens.MessScreenNames.Result,
+        UIManager.NameOf<UI_Result>(), Puzzle.Screens.MessScreenNames.Result,
     ];
 
     /// <summary>The screens the key simply closes.</summary>
@@ -101,7 +101,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             (manager.GetUI(top) as UI_Game)?.OnBtnBackClick();
         }
-        else if (top == UI_Result.ScreenName)
+        else if (top == UIManager.NameOf<UI_Result>())
         {
             // The hand is settled: the table under the result is left as by its back button, and the result goes with it.
             var table = backList.Count > 1 ? backList[^2] : "";
@@ -115,7 +115,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             (manager.GetUI(top) as Puzzle.Screens.UI_MessResult)?.OnBackKey();
         }
-        else if (top == UI_Shop.ScreenName)
+        else if (top == UIManager.NameOf<UI_Shop>())
         {
             (manager.GetUI(top) as UI_Shop)?.OnBtnCloseClick();
         }
@@ -135,7 +135,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             manager.CloseUI(top);
         }
-        else if (top == UI_Prop.ScreenName)
+        else if (top == UIManager.NameOf<UI_Prop>())
         {
             (manager.GetUI(top) as UI_Prop)?.OnBtnCloseClick();
         }

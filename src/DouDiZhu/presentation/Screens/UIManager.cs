@@ -8,7 +8,9 @@ namespace DouDiZhu.Presentation.Screens;
 /// <summary>
 /// The registry of screens by screen name: it makes a screen from its template on first opening, parents it under
 /// its canvas, caches it, shows, hides and destroys it, and tells the banner, pop-up sound and back-key observers of
-/// every opening and closing. Screens close themselves through it so that the observers hear of it.
+/// every opening and closing. Screens close themselves through it so that the observers hear of it. The code names a
+/// screen by its type (<see cref="Open{T}"/>, <see cref="Get{T}"/>), whose <see cref="IScreen.ScreenName"/> is the
+/// name; a name as text is for names that are data (a mode's table, the back key's stack).
 /// </summary>
 public sealed class UIManager
 {
@@ -107,6 +109,41 @@ public sealed class UIManager
         return go;
     }
 
+    /// <summary>Opens the screen <typeparamref name="T"/> names, in front of its canvas's other screens, and answers it as a <typeparamref name="T"/>.</summary>
+    public T Open<T>()
+        where T : class, IScreen
+    {
+        OpenUI(T.ScreenName, isAsLastSibling: true);
+        return As<T>(uidict[T.ScreenName]);
+    }
+
+    /// <summary>
+    /// The screen <typeparamref name="T"/> names, as a <typeparamref name="T"/>; one not made yet is made, shown and put
+    /// in front. A template whose screen is of another type is a fault and throws, naming both.
+    /// </summary>
+    public T Get<T>()
+        where T : class, IScreen => As<T>(GetUI(T.ScreenName));
+
+    public void Close<T>()
+        where T : IScreen => CloseUI(T.ScreenName);
+
+    public void Destroy<T>()
+        where T : IScreen => DestroyUI(T.ScreenName);
+
+    public bool IsOpen<T>()
+        where T : IScreen => IsOpen(T.ScreenName);
+
+    public bool IsExist<T>()
+        where T : IScreen => IsExist(T.ScreenName);
+
+    /// <summary>The name of the screen <typeparamref name="T"/>, for its template's root and its own look-ups.</summary>
+    public static string NameOf<T>()
+        where T : IScreen => T.ScreenName;
+
+    /// <summary>Where the template of the screen <typeparamref name="T"/> is registered.</summary>
+    public static string TemplatePath<T>()
+        where T : IScreen => PATHBASE + T.ScreenName;
+
     /// <summary>Makes the screen <paramref name="uiName"/> from its template and parents it under its canvas, hidden until opened.</summary>
     public SceneObject LoadUI(string uiName)
     {
@@ -203,6 +240,10 @@ public sealed class UIManager
         ui.BindManager(this);
         return ui;
     }
+
+    private static T As<T>(UIBase ui)
+        where T : class, IScreen =>
+        ui as T ?? throw new InvalidOperationException($"The screen '{T.ScreenName}' is of type {ui.GetType().Name}, not {typeof(T).Name}.");
 
     private SceneObject? FindShareCanvas()
     {

@@ -18,9 +18,9 @@ public sealed class MessMode : OwnMachineMode
     public override GameMachine Start()
     {
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_MessGame.ScreenName, true);
+        screens.Open<UI_MessGame>();
         var data = GameData.Instance;
-        var machine = new MessGameMachine((UI_MessGame)screens.GetUI(UI_MessGame.ScreenName), data.messData,
+        var machine = new MessGameMachine(screens.Get<UI_MessGame>(), data.messData,
             MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client."), data);
         machine.StartStateMachine(new Mess_SelectLevelState(false));
         return machine;
@@ -34,16 +34,16 @@ public sealed class MessMode : OwnMachineMode
     {
         var screens = UIManager.GetInstance();
         var client = MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
-        screens.OpenUI(Foundation.Layout.TemplateStr.GameLoading, true);
+        screens.Open<UI_GameLoading>();
         void Success()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             entered();
         }
         void Failure()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
-            var noNet = MessPopUps.Open<UI_MessHint_NoNet>(screens, MessScreenNames.NoNet);
+            screens.Close<UI_GameLoading>();
+            var noNet = screens.Open<UI_MessHint_NoNet>();
             noNet.onClick = null;
             noNet.ShowNetWarrning();
         }
