@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
+using DouDiZhu.Match.States;
 
 namespace DouDiZhu.Desktop;
 
@@ -83,7 +84,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private double nextAction;
     private string? pending;
 
-    private string Table => "Canvas/UIGame " + ((int)modes[modeIndex] + 1);
+    private string Table => "Canvas/" + MatchModes.Current.Of(modes[modeIndex]).ScreenName;
 
     public void RunFrame(GameHost host)
     {

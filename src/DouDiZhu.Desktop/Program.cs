@@ -56,22 +56,42 @@ internal static class Program
         }
         var window = new RaylibWindow(opening);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        using var servers = DesktopBoot.Start(host, window, folder, options.Invite, startup);
-        window.FrameTimed = startup.Watch(host);
-        if (options.Autoplay is { } modes)
+        // The servers start while the window opens; the game boots once both are ready, before the first frame.
+        using var start = DesktopStart.Begin(folder, startup);
+        IDisposable? servers = null;
+        window.Opened = () =>
         {
-            if (options.AutoplayShots != null)
-            {
-                Directory.CreateDirectory(options.AutoplayShots);
-            }
-            host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
-                options.AutoplayClosesMidMatch, options.AutoplayStopAt));
-        }
+            startup.Mark("window");
+            servers = start.Finish(host, window, options.Invite);
+            AddAutoplayer(options, host, window);
+        };
+        window.FrameTimed = startup.Watch(host);
         using var endSignals = new EndSignals(window.RequestClose);
-        window.Run(host);
+        try
+        {
+            window.Run(host);
+        }
+        finally
+        {
+            servers?.Dispose();
+        }
         if (window.LastPlacement is { } closedAt)
         {
             WindowPlacementFile.Save(folder, closedAt);
         }
+    }
+
+    private static void AddAutoplayer(DesktopOptions options, GameHost host, RaylibWindow window)
+    {
+        if (options.Autoplay is not { } modes)
+        {
+            return;
+        }
+        if (options.AutoplayShots != null)
+        {
+            Directory.CreateDirectory(options.AutoplayShots);
+        }
+        host.AddSystem(FramePhase.Render, new Autoplayer(modes, options.AutoplayShots, window.TakeScreenshot, window.RequestClose,
+            options.AutoplayClosesMidMatch, options.AutoplayStopAt));
     }
 }

@@ -8,9 +8,10 @@ using DouDiZhu.Engine.Ui;
 namespace DouDiZhu.Desktop;
 
 /// <summary>
-/// Times the start for an operator, from the process's own start: the phases before the window (runtime, settings,
-/// in-process servers, the game's boot), the window's opening and first frame, then the moments the loading picture
-/// is drawn, its bar is full and the lobby is drawn. Writes one line ("start: ...") once the lobby is on screen.
+/// Times the start for an operator, from the process's own start: the phases its program marks (the runtime, then
+/// settings, the window's opening, the wait for the in-process servers started meanwhile, the game's boot) and the
+/// first frame, then the moments the loading picture is drawn, its bar is full and the lobby is drawn,
+/// with the sprites the lobby's frame had to make. Writes one line ("start: ...") once the lobby is on screen.
 /// </summary>
 public sealed class StartupLog(Action<string> write)
 {
@@ -45,26 +46,25 @@ public sealed class StartupLog(Action<string> write)
         if (picture == null)
         {
             picture = now;
-            var opened = now - time.Total;
-            phases.Add(("window", opened - Ended()));
-            phases.Add(("first frame", time.Total));
+            phases.Add(("first frame", now - Ended()));
         }
         barFull ??= host.Find(BarPath)?.GetComponent<Slider>() is { Value: >= 1f } ? now : null;
         if (host.FindActiveByName("UILobby") != null)
         {
             isWritten = true;
-            write(Line(now));
+            write(Line(now, time.SpritesMade));
         }
     };
 
     /// <summary>Where the last phase ended, from the process's start.</summary>
     private TimeSpan Ended() => phases.Aggregate(untilCreated, static (sum, p) => sum + p.Took);
 
-    private string Line(TimeSpan lobby)
+    private string Line(TimeSpan lobby, int lobbySprites)
     {
         var parts = phases.Select(static p => $"{p.Phase} {Seconds(p.Took)}").Prepend($"runtime {Seconds(untilCreated)}");
         var afterBar = barFull is { } full ? $" ({Seconds(lobby - full)} after the bar was full at {Seconds(full)})" : "";
-        return $"{Prefix} {string.Join(", ", parts)}; loading picture at {Seconds(picture!.Value)}, lobby at {Seconds(lobby)}{afterBar}";
+        return $"{Prefix} {string.Join(", ", parts)}; loading picture at {Seconds(picture!.Value)}, lobby at {Seconds(lobby)}{afterBar}, "
+            + $"its frame making {lobbySprites} sprites";
     }
 
     private static string Seconds(TimeSpan span) => span.TotalSeconds.ToString("0.000 s", CultureInfo.InvariantCulture);

@@ -36,7 +36,7 @@ public sealed partial class RaylibWindow
             bool due = windowChanged || now >= wakeAt || IsScreenshotDue() || host.MainThread.PendingCount > 0 || input.HasNewInput();
             if (!due)
             {
-                if (WarmOneSprite(drawSurface))
+                if (WarmFirstSprite(drawSurface) || PrebuildOne(host) || WarmOneSprite(drawSurface))
                 {
                     continue;
                 }
@@ -71,6 +71,7 @@ public sealed partial class RaylibWindow
                 drawnWindow = window;
                 FrameTimed?.Invoke(new WindowFrameTime(Stopwatch.GetElapsedTime(frameStart, frameRun), Stopwatch.GetElapsedTime(frameRun),
                     drawSurface.SpritesMade - spritesBefore, drawSurface.AtlasBuilds - pagesBefore));
+                WarmFirstSprites(drawSurface, FrameSeconds(host));
             }
             else
             {
@@ -90,6 +91,33 @@ public sealed partial class RaylibWindow
 
     /// <summary>True until every sprite registered when the window first idled has been rasterised.</summary>
     public bool IsWarmingSprites => spritesToWarm != null;
+
+    /// <summary>
+    /// After a drawn frame, rasterises sprites asked for by <see cref="WarmFirst"/> for up to <paramref name="seconds"/>:
+    /// the loading picture's bar rises with time, not frames, so its frames may take longer.
+    /// </summary>
+    private void WarmFirstSprites(RaylibDrawSurface drawSurface, double seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds && WarmFirstSprite(drawSurface))
+        {
+        }
+    }
+
+    /// <summary>
+    /// Rasterises the next sprite asked for by <see cref="WarmFirst"/> that is yet to be made; false once none is left.
+    /// </summary>
+    private bool WarmFirstSprite(RaylibDrawSurface drawSurface)
+    {
+        while (warmFirst.TryDequeue(out var path))
+        {
+            if (recipes(path) != null && drawSurface.Warm(path))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// Rasterises one sprite that has not been drawn yet, while the window has nothing else to do: a screen's first
@@ -118,6 +146,20 @@ public sealed partial class RaylibWindow
         }
         spritesToWarm = null;
         return false;
+    }
+
+    /// <summary>Makes one clone the pool was asked to build ahead; a template that throws is reported like a frame's exception.</summary>
+    private static bool PrebuildOne(GameHost host)
+    {
+        try
+        {
+            return host.Pool.PrebuildOne();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            return false;
+        }
     }
 
     /// <summary>Frames the host has run in this window, drawn or not.</summary>

@@ -26,6 +26,7 @@ public sealed partial class RaylibWindow
     private AssetStore? spritesToWarm;
     private Queue<string>? warmQueue;
     private HashSet<string>? warmed;
+    private readonly Queue<string> warmFirst = new();
     private RaylibDrawSurface? surface;
     // Set from a signal handler's thread as well as the loop's.
     private volatile bool closeRequested;
@@ -89,6 +90,26 @@ public sealed partial class RaylibWindow
         spritesToWarm = assets;
     }
 
+    /// <summary>
+    /// Called once the window, its audio and its fonts are open, before the first frame: a program that boots its game
+    /// here does work of its own meanwhile (starting servers) instead of before the window opens.
+    /// </summary>
+    public Action? Opened { get; set; }
+
+    /// <summary>
+    /// Rasterises <paramref name="paths"/> before the game's other sprites and, unlike those, for up to a frame's time
+    /// after each drawn frame while the host animates too (the loading picture, whose bar rises with time, not frames): the sprites of a
+    /// screen still to come, so its first frame does not make them.
+    /// </summary>
+    public void WarmFirst(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        foreach (var path in paths)
+        {
+            warmFirst.Enqueue(path);
+        }
+    }
+
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>
     public void TakeScreenshot(string path)
     {
@@ -136,6 +157,7 @@ public sealed partial class RaylibWindow
             var input = new RaylibInput(() => Letterbox, settings.LogicalSize);
             host.Input = input;
             host.Clipboard = new RaylibClipboard();
+            Opened?.Invoke();
             Loop(host, input, surface, canvas);
         }
         finally

@@ -1,3 +1,4 @@
+using DouDiZhu.Boot;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Core;
@@ -6,8 +7,8 @@ using DouDiZhu.Foundation.Data;
 namespace DouDiZhu.TestSupport;
 
 /// <summary>
-/// A fresh in-memory data world: its own stores, a manual clock, a seeded random source and a holder, installed in a
-/// new game context entered on the test's flow.
+/// A fresh in-memory data world: the game's modes, its own stores, a manual clock, a seeded random source and a
+/// holder, installed in a new game context entered on the test's flow.
 /// </summary>
 public sealed class TestGame
 {
@@ -20,12 +21,12 @@ public sealed class TestGame
 
     public TestGame(int seed = 1)
     {
-        new GameContext().Enter();
+        var modes = ModeRegistrations.Install(new GameContext().Enter());
         Clock = new ManualWallClock(Start);
         Services = GameServices.InMemory(Settings, Clock, new SeededRandom(seed));
         Levels = new ResourceLoading();
         Levels.CreateUpdateStatus();
-        Data = new GameData(Services, Levels);
+        Data = new GameData(Services, Levels, modes.Facts);
         GameServices.Install(Services);
         ResourceLoading.Install(Levels);
         GameData.Install(Data);

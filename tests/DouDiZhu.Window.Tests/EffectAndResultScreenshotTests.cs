@@ -39,8 +39,8 @@ public class EffectAndResultScreenshotTests
         {
             playerIntegral = change, practicalIntegral = 300 - change, playerGold = change > 0 ? 2400 : 0, lowestMark = 3, betNum = 8, bombNum = 2,
         };
-        screens.OpenUI(UI_Result.ScreenName, true);
-        ((UI_Result)screens.GetUI(UI_Result.ScreenName)).ShowResult(table, change > 0, 0, 300 - change);
+        screens.Open<UI_Result>();
+        ((UI_Result)screens.GetUI(UIManager.NameOf<UI_Result>())).ShowResult(table, change > 0, 0, 300 - change);
     }
 
     private static void AssertDrawn(string name, int frames, Action<GameHost, UIManager> show)

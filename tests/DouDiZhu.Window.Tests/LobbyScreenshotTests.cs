@@ -68,34 +68,34 @@ public sealed class LobbyScreenshotTests
                 at += 1.0;
             }
             Shoot("lobby", null, null);
-            Shoot("settings", () => UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true), UI_Setting.ScreenName);
+            Shoot("settings", () => UIManager.GetInstance().Open<UI_Setting>(), UIManager.NameOf<UI_Setting>());
             Shoot("reward-gold", () =>
             {
-                UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
-                ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowGold(20, false, true);
-            }, UI_Congratulate.ScreenName);
+                UIManager.GetInstance().Open<UI_Congratulate>();
+                ((UI_Congratulate)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Congratulate>())).ShowGold(20, false, true);
+            }, UIManager.NameOf<UI_Congratulate>());
             Shoot("reward-pack", () =>
             {
-                UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
-                ((UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(1400);
-            }, UI_Congratulate.ScreenName);
-            Shoot("announcements", () => UIManager.GetInstance().OpenUI(UI_GongGao.ScreenName, true), UI_GongGao.ScreenName);
+                UIManager.GetInstance().Open<UI_Congratulate>();
+                ((UI_Congratulate)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Congratulate>())).ShowCongratulateShop(1400);
+            }, UIManager.NameOf<UI_Congratulate>());
+            Shoot("announcements", () => UIManager.GetInstance().Open<UI_GongGao>(), UI_GongGao.ScreenName);
             Shoot("compensation", () =>
             {
                 GameData.Instance.playerInfoData.RecoverGold = 35;
-                UIManager.GetInstance().OpenUI(UI_ReceiveCompensation.ScreenName, true);
+                UIManager.GetInstance().Open<UI_ReceiveCompensation>();
             }, UI_ReceiveCompensation.ScreenName);
-            Shoot("shop", () => UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true), UI_Shop.ScreenName);
-            Shoot("props", () => UIManager.GetInstance().OpenUI(UI_Prop.ScreenName, true), UI_Prop.ScreenName);
+            Shoot("shop", () => UIManager.GetInstance().Open<UI_Shop>(), UIManager.NameOf<UI_Shop>());
+            Shoot("props", () => UIManager.GetInstance().Open<UI_Prop>(), UIManager.NameOf<UI_Prop>());
             Shoot("entry-fee", () =>
             {
-                UIManager.GetInstance().OpenUI(UI_PopUp_EntranceGame.ScreenName, true);
-                ((UI_PopUp_EntranceGame)UIManager.GetInstance().GetUI(UI_PopUp_EntranceGame.ScreenName)).ShowLZ();
-            }, UI_PopUp_EntranceGame.ScreenName);
+                UIManager.GetInstance().Open<UI_PopUp_EntranceGame>();
+                ((UI_PopUp_EntranceGame)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_PopUp_EntranceGame>())).ShowLZ();
+            }, UIManager.NameOf<UI_PopUp_EntranceGame>());
             Shoot("account", () =>
             {
-                UIManager.GetInstance().OpenUI(UI_PopUp_Account.ScreenName, true);
-                ((UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName)).ShowNetNoNet();
+                UIManager.GetInstance().Open<UI_PopUp_Account>();
+                (UIManager.GetInstance().Get<UI_PopUp_Account>()).ShowNetNoNet();
             }, UI_PopUp_Account.ScreenName);
             Shoot("table-prop-bar", () => host.Find("Canvas/UILobby")!.GetComponent<UI_Lobby>()!.EnterGame(GameModel.Classics), null);
             Shoot("no-ad-offer", () => UIManager.GetInstance().OpenUI(TemplateStr.UINoADPopUp, true), TemplateStr.UINoADPopUp);

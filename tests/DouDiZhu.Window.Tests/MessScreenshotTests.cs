@@ -63,7 +63,7 @@ public sealed class MessScreenshotTests : IDisposable
 
         private static UIManager Screens => UIManager.GetInstance();
 
-        private static UI_MessGame Screen() => (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        private static UI_MessGame Screen() => Screens.Get<UI_MessGame>();
 
         private static MessLevelInfo Level() => GameData.Instance.messData.GetCurrentMessLevlInfoList(MessLevelType.Simple)[3];
 

@@ -49,7 +49,7 @@ public sealed class RankingScreenshotTests
                 {
                     GameData.Instance.rankListData.SaveRankAtPresentInfo(300, game % 2 == 0);
                 }
-                UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+                UIManager.GetInstance().Open<UI_RankingListNew>();
             });
             steps.Add(5.0, () => window.TakeScreenshot(shot));
             steps.Add(5.2, window.RequestClose);
@@ -59,7 +59,7 @@ public sealed class RankingScreenshotTests
 
             Assert.Equal(0, steps.Left);
             TimedSteps.AssertShots(Artifacts, ["ranking"]);
-            var screen = host.Find("CanvasPopUp/" + UI_RankingListNew.ScreenName)!.GetComponent<UI_RankingListNew>()!;
+            var screen = host.Find("CanvasPopUp/" + UIManager.NameOf<UI_RankingListNew>())!.GetComponent<UI_RankingListNew>()!;
             Assert.Equal(5, screen.Rows.Count);
             Assert.Equal("雀神小王", screen.Rows[0].Entry!.nickname);
             var heads = screen.Rows.Select(row => row.GameObject.Find("BG/HeadBG/HeadPortrait")!.GetComponent<Image>()!.SpritePath ?? "");

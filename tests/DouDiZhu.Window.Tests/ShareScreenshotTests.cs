@@ -46,7 +46,7 @@ public sealed class ShareScreenshotTests
             ("window-wechat", static () =>
             {
                 Share().CloseSharePanel();
-                Screens().OpenUI(UI_WeChat.ScreenName, true);
+                Screens().Open<UI_WeChat>();
             }));
 
         Assert.True(run.Finished, run.Failure);

@@ -5,18 +5,24 @@ using DouDiZhu.Engine.Raylib;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Storage;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Window.Tests;
 
 /// <summary>
-/// The booted game in its window: a still lobby rasterises the game's sprites ahead, so a match entered after it draws
-/// its table and its result without making one in a frame.
+/// The booted game in its window: a still lobby rasterises the game's sprites and builds the table's template ahead, so
+/// a match entered after it draws its table and its result without making a sprite or building the table in a frame.
 /// </summary>
 [Collection(OwnWindowCollection.Name)]
 public sealed class SpriteWarmingTests
 {
+    private const string TablePath = UIManager.PATHBASE + TemplateStr.UIGame;
+
+    private static readonly int TablesAhead = LoadingRoot.Preloads.Single(static p => p.Folder + p.Name == TablePath).Copies;
+
     [DisplayFact]
-    public void A_match_entered_after_a_still_lobby_makes_no_sprite_while_it_plays()
+    public void A_match_entered_after_a_still_lobby_makes_no_sprite_and_builds_no_table_while_it_plays()
     {
         var data = Path.Combine(Path.GetTempPath(), $"doudizhu-warm-{Guid.NewGuid():N}");
         try
@@ -33,6 +39,8 @@ public sealed class SpriteWarmingTests
             Assert.True(match.Warmed, "the still lobby did not rasterise the sprites within the time limit");
             Assert.True(match.TableFrames > 0, "the match was not played");
             Assert.True(match.SpritesMadeAtTable == 0, $"the table made {match.SpritesMadeAtTable} sprites in its frames");
+            Assert.Equal(TablesAhead, match.TablesWhenWarmed);
+            Assert.Equal(TablesAhead, host.Pool.MadeCount(TablePath));
         }
         finally
         {
@@ -54,6 +62,9 @@ public sealed class SpriteWarmingTests
 
         public int SpritesMadeAtTable { get; private set; }
 
+        /// <summary>The table template's clones the pool held once the lobby had warmed.</summary>
+        public int TablesWhenWarmed { get; private set; }
+
         public void RunFrame(GameHost host)
         {
             if (Warmed)
@@ -62,6 +73,7 @@ public sealed class SpriteWarmingTests
                 return;
             }
             Warmed = host.FindActiveByName("UILobby") != null && !window.IsWarmingSprites;
+            TablesWhenWarmed = host.Pool.MadeCount(TablePath);
             if (!Warmed && host.Time.UnscaledTime > TimeLimit)
             {
                 window.RequestClose();

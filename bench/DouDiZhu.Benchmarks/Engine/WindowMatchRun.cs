@@ -14,8 +14,8 @@ namespace DouDiZhu.Benchmarks.Engine;
 /// each to its result and back, after looking at the lobby for a few seconds as a person does first: every frame from
 /// the first lobby on is timed as the window runs it (the host's frame,
 /// then drawing and presenting at the window's pace). Prints median, p99, p99.9 and maximum, and the slowest frames
-/// with what the screen showed, and the process's resident memory, managed heap and live textures every 1,000 frames
-/// and at each match's result. <c>window-match N</c> plays the modes N times over, for a long autoplay whose memory
+/// with what the screen showed, and, as they are reached, the minutes since the start with the process's resident memory, managed heap and live
+/// textures every 1,000 frames and at each match's result. <c>window-match N</c> plays the modes N times over, for a long autoplay whose memory
 /// must stay flat. Run under a display, e.g. <c>xvfb-run -a -s "-screen 0 1280x720x24"</c>. Goal: p99.9 under 33 ms.
 /// </summary>
 public static class WindowMatchRun
@@ -33,7 +33,7 @@ public static class WindowMatchRun
         ConsentGiven.StoreIn(data);
         var frames = new WorstCase.Samples();
         var slowest = new List<(double Micros, WindowFrameTime Time, string Shown, long Frame)>();
-        var memory = new List<string>();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         bool watching = false;
         long frame = 0;
         int collections = 0;
@@ -52,11 +52,11 @@ public static class WindowMatchRun
             slowest.Add((time.Total.TotalMicroseconds, time, Shown(host), frame));
             if (frame % 1000 == 0)
             {
-                memory.Add($"frame {frame}: {Footprint(window)}");
+                Console.WriteLine($"frame {frame}: {Footprint(window, clock)}");
             }
             if (onResult != (onResult = host.FindActiveByName("UIResult") != null) && onResult)
             {
-                memory.Add($"after match {++results}: {Footprint(window)}");
+                Console.WriteLine($"after match {++results}: {Footprint(window, clock)}");
             }
             if (slowest.Count > 40)
             {
@@ -73,7 +73,6 @@ public static class WindowMatchRun
         Console.WriteLine(WorstCase.Header);
         frames.Print("window frames");
         Console.WriteLine($"p99.9 {frames.Percentile(0.999):F1} µs over {frame} frames");
-        memory.ForEach(Console.WriteLine);
         Console.WriteLine("slowest frames (host + draw, what was shown)");
         foreach (var s in slowest.OrderByDescending(static s => s.Micros).Take(10))
         {
@@ -82,8 +81,8 @@ public static class WindowMatchRun
         }
     }
 
-    private static string Footprint(RaylibWindow window) =>
-        $"resident {Environment.WorkingSet >> 20} MB, managed {GC.GetTotalMemory(false) >> 20} MB, textures {window.Textures}";
+    private static string Footprint(RaylibWindow window, System.Diagnostics.Stopwatch clock) =>
+        $"{clock.Elapsed.TotalMinutes:F1} min, resident {Environment.WorkingSet >> 20} MB, managed {GC.GetTotalMemory(false) >> 20} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB), textures {window.Textures}";
 
     /// <summary>Starts the autoplayer once the lobby has been on screen for <see cref="LobbyLook"/>.</summary>
     private sealed class AfterLobbyLook(Autoplayer autoplayer) : IFrameSystem

@@ -18,8 +18,8 @@ namespace DouDiZhu.Benchmarks.Servers;
 /// times one after another, downloads it, uploads its rank entry and asks for the ranking page with its own place.
 /// Each download must give back the account's own last acknowledged save. SQLite always; PostgreSQL when
 /// DOUDIZHU_BENCH_POSTGRES holds a connection string (a fresh database is made on that server and dropped after).
-/// Reports the errors, the lost and mixed-up saves, the host's own handling time per request kind (from a middleware
-/// inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
+/// Reports the errors with their causes, the lost and mixed-up saves, the host's own handling time per request kind
+/// (from a middleware inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
 /// </summary>
 public static class ServersLoadRun
 {
@@ -40,7 +40,7 @@ public static class ServersLoadRun
 
     public static void Run(int accounts, int saves)
     {
-        Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback");
+        Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback; {MachineLoad()}");
         Console.WriteLine("store | request | count | errors | host p50 ms | host p99 ms | host max ms | client p50 ms | client p99 ms");
         var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn("sqlite", accounts, saves)) };
         if (Environment.GetEnvironmentVariable(RankQueryBenchmark.PostgreSqlVariable) is { Length: > 0 } server)
@@ -53,6 +53,15 @@ public static class ServersLoadRun
             Console.WriteLine($"{store}: {outcome.Errors} errors, {outcome.Lost} lost, {outcome.Mixed} mixed up, wall {outcome.Wall.TotalSeconds:F1} s, "
                 + $"worst handling p99 {p99:F2} ms: {(outcome.Errors == 0 && outcome.Lost == 0 && outcome.Mixed == 0 && p99 < 20 ? "goal met" : "goal missed")}");
         }
+        Console.WriteLine($"after the run: {MachineLoad()}");
+    }
+
+    /// <summary>The machine's load beside its cores: the run's times only compare between runs at a like load.</summary>
+    private static string MachineLoad()
+    {
+        const string LoadFile = "/proc/loadavg";
+        var average = File.Exists(LoadFile) ? File.ReadAllText(LoadFile).Split(' ')[0] : "unknown";
+        return $"machine load {average} on {Environment.ProcessorCount} cores";
     }
 
     private sealed class Outcome
@@ -74,7 +83,12 @@ public static class ServersLoadRun
         /// <summary>Whether the host's times count: not while the run warms up.</summary>
         public volatile bool Measuring;
 
+        /// <summary>What went wrong, by request kind and cause (the host's exception, the status, the transport's failure), with how often.</summary>
+        public ConcurrentDictionary<string, int> Causes { get; } = new();
+
         public void Failed(string kind) => ErrorsByKind.AddOrUpdate(kind, 1, (_, count) => count + 1);
+
+        public void Caused(string kind, string cause) => Causes.AddOrUpdate($"{kind}: {cause}", 1, (_, count) => count + 1);
     }
 
     private static Outcome RunOnPostgreSql(string server, int accounts, int saves)
@@ -108,7 +122,16 @@ public static class ServersLoadRun
             app.Use(async (context, next) =>
             {
                 var started = Stopwatch.GetTimestamp();
-                await next(context);
+                try
+                {
+                    await next(context);
+                }
+                catch (Exception e)
+                {
+                    // The host answers it with a bare 500; the run names what it was.
+                    outcome.Caused(KindOf(context.Request.Path.Value ?? ""), $"{e.GetType().Name}: {e.Message}");
+                    throw;
+                }
                 if (outcome.Measuring)
                 {
                     outcome.HostTimes[KindOf(context.Request.Path.Value ?? "")].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
@@ -146,6 +169,10 @@ public static class ServersLoadRun
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{label} | {kind} | {mine.Count} | {outcome.ErrorsByKind[kind]} | {Percentile(host, 0.5):F2} | {Percentile(host, 0.99):F2} | "
                 + $"{host.DefaultIfEmpty().Max():F2} | {Percentile(mine, 0.5):F2} | {Percentile(mine, 0.99):F2}"));
+        }
+        foreach (var (cause, count) in outcome.Causes.OrderBy(static pair => pair.Key, StringComparer.Ordinal))
+        {
+            Console.WriteLine($"{label} failure x{count}: {cause}");
         }
         return outcome;
     }
@@ -229,10 +256,16 @@ public static class ServersLoadRun
         {
             using var response = await client.SendAsync(request);
             var text = await response.Content.ReadAsStringAsync();
-            return response.IsSuccessStatusCode ? text : null;
+            if (!response.IsSuccessStatusCode)
+            {
+                outcome.Caused(kind, $"status {(int)response.StatusCode} {text}");
+                return null;
+            }
+            return text;
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
         {
+            outcome.Caused(kind, $"{e.GetType().Name}: {e.Message}");
             return null;
         }
         finally

@@ -17,7 +17,8 @@ namespace DouDiZhu.Benchmarks.Wildcards;
 /// mode's own factory in a booted game, reading its profile from that game's player data. Prints median, p99, maximum
 /// and the bytes allocated per decision, for each kind and then by the number of wild cards in the hand (goal: median
 /// under 5 µs, p99 under 30 µs, none over 50 µs, under 512 B), and the slowest three of each kind timed again, best
-/// of five.
+/// of five. Last, the slowest position a search found of a farmer holding wild cards facing the landlord's bomb
+/// 5555 (<see cref="FacingFives"/>).
 /// </summary>
 public static class LZSeatWorstCase
 {
@@ -103,6 +104,35 @@ public static class LZSeatWorstCase
                 samples.Print($"LZ {name} {cards} w{wild}");
             }
         }
+        Console.WriteLine();
+        foreach ((string strength, bool strong) in strengths)
+        {
+            BenchGame.UseProfile(strong);
+            Seating fives = FacingFives(new MatchSeat<LZPokerRule>(LZSeats.NewAi));
+            var sink = new AnswerSink();
+            void Decide(int i) => fives.Seat.SitAt(fives.Table, fives.Infos, i).IsAskForCard(1, fives.Table.disCardsInfo, fives.Infos, sink);
+            WorstCase.WarmUp(TimeSpan.FromSeconds(1), () => Decide(0));
+            WorstCase.Report($"LZ vs 5555 {strength}", 1_000, Decide);
+        }
+    }
+
+    /// <summary>
+    /// The farmer (1) holding six wild cards, w7 w7 w7 w7 w3 w3 B 2 A K K Q J 10 9 8 4, after the landlord (0) played
+    /// 5555 from J w3 9 A S 8 6 Q 2 10 10 J 10 4 A A 5 5 5 5; the other farmer holds K 4 K 8 Q 6 4 2 2 Q 9 J 9 w3 8 6 6.
+    /// The slowest of 32,522 such positions searched (seeded wild-card deals of plain and strong seats, the four natural
+    /// 5s moved to the landlord, the farmer holding a wild card; each timed warm, best of five): 23 µs, the median 4.2 µs.
+    /// </summary>
+    private static Seating FacingFives(MatchSeat<LZPokerRule> seat)
+    {
+        var infos = new[] { new PlayerInfo { id = 0, isLandlord = true }, new PlayerInfo { id = 1 }, new PlayerInfo { id = 2 } };
+        infos[0].tilesHand.AddRange([35, 54, 25, 47, 52, 21, 14, 37, 49, 30, 28, 34, 29, 6, 45, 46]);
+        infos[1].tilesHand.AddRange([58, 58, 58, 58, 54, 54, 53, 48, 44, 43, 42, 36, 33, 31, 27, 20, 4]);
+        infos[2].tilesHand.AddRange([40, 7, 41, 23, 38, 13, 5, 50, 51, 39, 24, 32, 26, 54, 22, 15, 12]);
+        var table = new LZTable
+        {
+            disCardsInfo = new DisCardsInfo { dzID = 0, disCards = { 11, 10, 9, 8 }, disCardPokerType = PokerType.ZhaDan, disCardPlayerID = 0 },
+        };
+        return new Seating(seat, infos, table, 0);
     }
 
     /// <summary>Each kind seats its match's seat on a seeded deal and returns the decision to time.</summary>

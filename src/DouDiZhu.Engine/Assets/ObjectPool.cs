@@ -14,6 +14,7 @@ public sealed class ObjectPool
     private readonly Dictionary<SceneObject, Record> made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Stack<SceneObject>> free = new(StringComparer.Ordinal);
     private readonly List<IReusable> spawnBuffer = [];
+    private readonly List<(string Path, int Copies)> prebuilds = [];
 
     public ObjectPool(AssetStore store)
     {
@@ -73,6 +74,68 @@ public sealed class ObjectPool
             }
             Keep(clone, path, moveToRecycleParent: true);
         }
+    }
+
+    /// <summary>
+    /// Asks for <paramref name="copies"/> clones of the template at <paramref name="path"/>, in use or waiting, to be
+    /// made ahead by <see cref="PrebuildOne"/>: a screen built in the frame that first shows it holds that frame.
+    /// Asking again for a path replaces its count.
+    /// </summary>
+    public void PrebuildWhenIdle(string path, int copies)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfNegative(copies);
+        prebuilds.RemoveAll(p => p.Path == path);
+        prebuilds.Add((path, copies));
+    }
+
+    /// <summary>
+    /// Makes one clone asked for by <see cref="PrebuildWhenIdle"/> and keeps it waiting, for the first template with
+    /// fewer live clones than asked; false when none is missing. The window calls it while it has nothing to draw.
+    /// </summary>
+    public bool PrebuildOne()
+    {
+        for (var i = 0; i < prebuilds.Count; i++)
+        {
+            var (path, copies) = prebuilds[i];
+            if (MadeCount(path) >= copies)
+            {
+                continue;
+            }
+            SceneObject? clone;
+            try
+            {
+                clone = MakeClone(path, clearOnPoolClear: false);
+            }
+            catch
+            {
+                // A template that cannot be built now will not build at the next idle moment either.
+                prebuilds.RemoveAt(i);
+                throw;
+            }
+            if (clone == null)
+            {
+                prebuilds.RemoveAt(i);
+                return true;
+            }
+            Keep(clone, path, moveToRecycleParent: true);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The live clones of the template at <paramref name="path"/> the pool made, in use or waiting.</summary>
+    public int MadeCount(string path)
+    {
+        var count = 0;
+        foreach (var (clone, record) in made)
+        {
+            if (!clone.IsDestroyed && record.Path == path)
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     /// <summary>

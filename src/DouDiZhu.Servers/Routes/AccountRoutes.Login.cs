@@ -23,7 +23,9 @@ public static partial class AccountRoutes
         var phone = BodyValues.Text(body, "phone");
         var password = BodyValues.Text(body, "pwd");
         var device = BodyValues.Text(body, "devicesymbol");
-        Account? account;
+        Account? account = null;
+        // The account a login makes, written with its first session.
+        NewAccount? fresh = null;
         if (phone.Length > 0)
         {
             account = accounts.FindByLogin(phone);
@@ -37,7 +39,7 @@ public static partial class AccountRoutes
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }
-            account ??= Create(accounts, phone);
+            fresh = account == null ? new NewAccount(phone, null) : null;
         }
         else if (name.Length > 0)
         {
@@ -52,27 +54,33 @@ public static partial class AccountRoutes
                 }
                 account = opened == true ? known : null;
             }
-            else
+            else if (password.Length == 0 && IsUserId(name))
             {
                 // A device's own id the server no longer knows stands again, so the device keeps its progress.
-                account = password.Length == 0 && IsUserId(name) ? Create(accounts, "", name) : null;
+                fresh = new NewAccount("", name);
             }
-            if (account == null)
+            if (account == null && fresh == null)
             {
                 return SealedCode(settings, ProtocolReplies.AccountRefused);
             }
         }
         else
         {
-            account = accounts.FindByDevice(device) ?? Create(accounts, "");
-        }
-        if (account.PasswordHash.Length == 0 && device.Length > 0)
-        {
-            accounts.SetDevice(account.UserId, device);
+            account = accounts.FindByDevice(device);
+            fresh = account == null ? new NewAccount("", null) : null;
         }
         var token = SessionTokens.Create();
-        // The token alone: a password or profile written meanwhile by another request stays.
-        accounts.SetToken(account.UserId, token);
+        // A password-less account belongs to the device that logs into it.
+        var owner = device.Length > 0 ? device : null;
+        if (fresh != null)
+        {
+            account = Create(accounts, fresh, token, owner);
+        }
+        else
+        {
+            // The token and device alone: a password or profile written meanwhile by another request stays.
+            accounts.SetToken(account!.UserId, token, account.PasswordHash.Length == 0 ? owner : null);
+        }
         var reply = new JsonObject
         {
             ["code"] = Success,
@@ -108,17 +116,27 @@ public static partial class AccountRoutes
                 ["phone"] = account.Phone.Length == 0 ? null : account.Phone,
             };
 
-    /// <summary>A new account under <paramref name="id"/>, or under a fresh eight-digit id when none is given.</summary>
-    private static Account Create(IAccountStore accounts, string phone, string? id = null)
+    /// <summary>
+    /// The new account with its first session and device, in one write: under the id asked for while it is free, else
+    /// under a fresh eight-digit id.
+    /// </summary>
+    private static Account Create(IAccountStore accounts, NewAccount fresh, string token, string? device)
     {
-        while (id == null || accounts.FindByUserId(id) != null)
+        var id = fresh.UserId;
+        while (true)
         {
-            id = RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            id ??= RandomNumberGenerator.GetInt32(10_000_000, 100_000_000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var account = new Account(id, "", fresh.Phone, "", SecretDigest.Of(token), "", "", 0);
+            if (accounts.Add(account, device))
+            {
+                return account;
+            }
+            id = null;
         }
-        var account = new Account(id, "", phone, "", "", "", "", 0);
-        accounts.Save(account);
-        return account;
     }
+
+    /// <param name="UserId">The id the device asked to keep; null for a fresh one.</param>
+    private sealed record NewAccount(string Phone, string? UserId);
 
     private static bool IsUserId(string text) => text.Length == 8 && text.All(char.IsAsciiDigit) && text[0] != '0';
 

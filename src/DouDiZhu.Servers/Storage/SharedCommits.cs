@@ -5,37 +5,41 @@ namespace DouDiZhu.Servers.Storage;
 
 /// <summary>
 /// One writer at a time for a database that takes no more, with the writes that queue meanwhile committed together:
-/// the writer that finds none ahead runs every queued write, each inside a savepoint of one transaction, commits
-/// once and hands the turn to the first write queued since. Each caller returns when its own write is committed;
-/// a write that throws is rolled back to its savepoint and its exception goes to its own caller only.
+/// a thread of its own takes every queued write, runs each inside a savepoint of one transaction on its one
+/// connection and commits once. Each caller returns when its own write is committed; a write that throws is rolled
+/// back to its savepoint and its exception goes to its own caller only. The writing thread never waits to be woken
+/// while writes are queued, and never opens a connection per batch.
 /// </summary>
-internal sealed class SharedCommits(Func<DbConnection> open)
+internal sealed class SharedCommits : IDisposable
 {
     private const string Savepoint = "one_write";
 
-    private readonly Lock queueLock = new();
+    private readonly Func<DbConnection> open;
+    // Guards the queue and the stop; the writer sleeps on it while nothing is queued.
+    private readonly object gate = new();
     private readonly List<PendingWrite> queue = [];
-    private bool writing;
+    private readonly Thread writer;
+    private DbConnection? connection;
+    private bool stopping;
+
+    public SharedCommits(Func<DbConnection> open)
+    {
+        this.open = open;
+        // A background thread: a database nobody disposed does not keep the process alive.
+        writer = new Thread(WriteQueued) { IsBackground = true, Name = "shared commits" };
+        writer.Start();
+    }
 
     public T Write<T>(Func<DbConnection, DbTransaction, T> work)
     {
         using var pending = new PendingWrite((connection, transaction) => work(connection, transaction));
-        bool leads;
-        lock (queueLock)
+        lock (gate)
         {
+            ObjectDisposedException.ThrowIf(stopping, this);
             queue.Add(pending);
-            leads = !writing;
-            writing = true;
+            Monitor.Pulse(gate);
         }
-        if (!leads)
-        {
-            // Woken when a batch committed it, or when its turn to run the next batch came.
-            pending.Signal.Wait();
-        }
-        if (!pending.Done)
-        {
-            RunBatch();
-        }
+        pending.Signal.Wait();
         if (pending.Failure != null)
         {
             ExceptionDispatchInfo.Throw(pending.Failure);
@@ -43,40 +47,49 @@ internal sealed class SharedCommits(Func<DbConnection> open)
         return (T)pending.Result!;
     }
 
-    private void RunBatch()
+    /// <summary>Commits the writes queued so far, then stops the writer and closes its connection.</summary>
+    public void Dispose()
     {
-        List<PendingWrite> batch;
-        lock (queueLock)
+        lock (gate)
         {
-            batch = [.. queue];
-            queue.Clear();
+            stopping = true;
+            Monitor.Pulse(gate);
         }
-        try
+        writer.Join();
+    }
+
+    private void WriteQueued()
+    {
+        while (true)
         {
-            Commit(batch);
-        }
-        finally
-        {
-            PendingWrite? next;
-            lock (queueLock)
+            List<PendingWrite> batch;
+            lock (gate)
             {
-                next = queue.FirstOrDefault();
-                writing = next != null;
+                while (queue.Count == 0 && !stopping)
+                {
+                    Monitor.Wait(gate);
+                }
+                if (queue.Count == 0)
+                {
+                    break;
+                }
+                batch = [.. queue];
+                queue.Clear();
             }
+            Commit(batch);
             foreach (var write in batch)
             {
-                write.Done = true;
                 write.Signal.Set();
             }
-            next?.Signal.Set();
         }
+        connection?.Dispose();
     }
 
     private void Commit(List<PendingWrite> batch)
     {
         try
         {
-            using var connection = open();
+            connection ??= open();
             using var transaction = connection.BeginTransaction();
             foreach (var write in batch)
             {
@@ -96,7 +109,9 @@ internal sealed class SharedCommits(Func<DbConnection> open)
         }
         catch (Exception e)
         {
-            // Nothing of the batch was committed.
+            // Nothing of the batch was committed; the next batch starts on a fresh connection.
+            connection?.Dispose();
+            connection = null;
             foreach (var write in batch)
             {
                 write.Failure ??= e;
@@ -113,8 +128,6 @@ internal sealed class SharedCommits(Func<DbConnection> open)
         public object? Result { get; set; }
 
         public Exception? Failure { get; set; }
-
-        public bool Done { get; set; }
 
         public void Dispose() => Signal.Dispose();
     }

@@ -8,8 +8,8 @@ namespace DouDiZhu.Servers.Storage;
 /// <summary>
 /// The embedded default: one SQLite file in the servers' data folder, in write-ahead-log mode. The folder and the
 /// file are created readable by the user only: they hold accounts and their password hashes. The file takes one
-/// writer at a time: this process's writes queue here and are committed together (<see cref="SharedCommits"/>),
-/// rather than each in the file lock's busy wait, which sleeps up to 100 ms between its tries.
+/// writer at a time: this process's writes queue here and are committed together by one thread on one connection
+/// (<see cref="SharedCommits"/>), rather than each in the file lock's busy wait, which sleeps up to 100 ms between its tries.
 /// </summary>
 public sealed class SqliteServerDatabase : IServerDatabase
 {
@@ -31,12 +31,15 @@ public sealed class SqliteServerDatabase : IServerDatabase
         // SQLite gives its log files the mode of the database file.
         UserOnlyData.CreateFileIfMissing(Path.Combine(dataFolder, FileName));
         connectionString = ConnectionString(dataFolder);
+        using (var connection = Open())
+        {
+            using var command = connection.CreateCommand();
+            // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
+            command.CommandText = "PRAGMA journal_mode = WAL";
+            command.ExecuteNonQuery();
+        }
+        // Once the file proved a database: a damaged one leaves no writer behind.
         commits = new SharedCommits(Open);
-        using var connection = Open();
-        using var command = connection.CreateCommand();
-        // Readers do not block the one writer, and a killed process leaves only uncommitted frames behind.
-        command.CommandText = "PRAGMA journal_mode = WAL";
-        command.ExecuteNonQuery();
     }
 
     public string Provider => "sqlite";
@@ -100,11 +103,12 @@ public sealed class SqliteServerDatabase : IServerDatabase
     }.ToString();
 
     /// <summary>
-    /// Closes this file's pooled connections only: clearing every pool of the process would also close connections
-    /// that another database of the process is opening at that moment.
+    /// Closes the writer's connection and this file's pooled connections only: clearing every pool of the process
+    /// would also close connections that another database of the process is opening at that moment.
     /// </summary>
     public void Dispose()
     {
+        commits.Dispose();
         using var connection = new SqliteConnection(connectionString);
         SqliteConnection.ClearPool(connection);
     }

@@ -12,8 +12,14 @@ public interface IAccountStore
     /// </summary>
     void SaveLogins(Account account);
 
-    /// <summary>Writes the digest of the session token of an existing account, leaving its other columns as they are.</summary>
-    void SetToken(string userId, string token);
+    /// <summary>Adds a new account and the device it belongs to (when given) in one write; false, writing nothing, when its user id is taken.</summary>
+    bool Add(Account account, string? deviceSymbol);
+
+    /// <summary>
+    /// Writes the digest of the session token of an existing account and, when given, of the device it now belongs to,
+    /// in one write leaving its other columns as they are.
+    /// </summary>
+    void SetToken(string userId, string token, string? deviceSymbol = null);
 
     /// <summary>Writes the nickname, head address and gender of an existing account, leaving its other columns as they are.</summary>
     void SaveProfile(string userId, string nickname, string headUrl, int gender);
@@ -37,9 +43,6 @@ public interface IAccountStore
 
     /// <summary>The password-less account made on this device (compared as digests); null for an empty symbol or none.</summary>
     Account? FindByDevice(string deviceSymbol);
-
-    /// <summary>Writes the digest of the device symbol of an existing account.</summary>
-    void SetDevice(string userId, string deviceSymbol);
 
     /// <summary>Whether the server refuses the account's uploads of game data (answered with code "5").</summary>
     bool IsDataRefused(string userId);

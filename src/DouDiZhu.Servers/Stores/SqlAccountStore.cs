@@ -28,8 +28,21 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
             ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash));
     }
 
-    public void SetToken(string userId, string token) =>
-        Execute("UPDATE accounts SET token = @value WHERE user_id = @user", userId, SecretDigest.Of(token));
+    public bool Add(Account account, string? deviceSymbol)
+    {
+        ArgumentNullException.ThrowIfNull(account);
+        return database.Write($"INSERT INTO accounts ({Columns}, device_symbol, created_at) "
+                + "VALUES (@user, @name, @phone, @hash, @token, @nickname, @head, @gender, @device, @now) ON CONFLICT (user_id) DO NOTHING RETURNING user_id",
+                static row => row.GetString(0),
+                ("@user", account.UserId), ("@name", account.AccountName), ("@phone", account.Phone), ("@hash", account.PasswordHash),
+                ("@token", account.TokenDigest), ("@nickname", account.Nickname), ("@head", account.HeadUrl), ("@gender", account.Gender),
+                ("@device", deviceSymbol == null ? "" : SecretDigest.Of(deviceSymbol)), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds()))
+            .Count == 1;
+    }
+
+    public void SetToken(string userId, string token, string? deviceSymbol = null) =>
+        database.Execute("UPDATE accounts SET token = @token, device_symbol = COALESCE(@device, device_symbol) WHERE user_id = @user",
+            ("@user", userId), ("@token", SecretDigest.Of(token)), ("@device", deviceSymbol == null ? null : SecretDigest.Of(deviceSymbol)));
 
     public void SaveProfile(string userId, string nickname, string headUrl, int gender)
     {
@@ -86,9 +99,6 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
 
     public Account? FindByDevice(string deviceSymbol) =>
         string.IsNullOrEmpty(deviceSymbol) ? null : FindOne("device_symbol = @value AND password_hash = ''", SecretDigest.Of(deviceSymbol));
-
-    public void SetDevice(string userId, string deviceSymbol) =>
-        Execute("UPDATE accounts SET device_symbol = @value WHERE user_id = @user", userId, SecretDigest.Of(deviceSymbol));
 
     public bool IsDataRefused(string userId) =>
         database.Query("SELECT data_refused FROM accounts WHERE user_id = @user", static row => row.GetInt32(0), ("@user", userId))

@@ -48,23 +48,31 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 + "ON CONFLICT (month, open_id) DO UPDATE SET user_type = excluded.user_type, updated_at = excluded.updated_at",
                 [.. key, ("@type", entry.UserType), ("@now", clock.GetUtcNow().ToUnixTimeMilliseconds())]);
             var changes = new RankCountChanges(entry.OpenId);
-            foreach (var (field, number) in connection.Query(transaction,
-                "SELECT field, number_value FROM rank_values WHERE month = @month AND open_id = @open AND number_value IS NOT NULL",
-                static row => (row.GetString(0), row.GetInt64(1)), key))
+            foreach (var (field, old) in connection.Query(transaction,
+                "DELETE FROM rank_values WHERE month = @month AND open_id = @open RETURNING field, number_value",
+                static row => (row.GetString(0), row.IsDBNull(1) ? (long?)null : row.GetInt64(1)), key))
             {
-                changes.Add(field, number, -1);
+                if (old is { } value)
+                {
+                    changes.Add(field, value, -1);
+                }
             }
-            connection.Execute(transaction, "DELETE FROM rank_values WHERE month = @month AND open_id = @open", key);
-            foreach (var (field, text) in entry.Values)
+            // The new values in one statement: on SQLite every statement takes the one writer's time.
+            var values = entry.Values.Select(static (pair, index) => (Field: pair.Key, Text: pair.Value, Number: Number(pair.Value),
+                Name: index.ToString(CultureInfo.InvariantCulture))).ToList();
+            foreach (var (field, _, number, _) in values)
             {
-                var number = Number(text);
-                connection.Execute(transaction,
-                    "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES (@month, @open, @field, @text, @number)",
-                    [.. key, ("@field", field), ("@text", text), ("@number", number)]);
                 if (number is { } value)
                 {
                     changes.Add(field, value, 1);
                 }
+            }
+            if (values.Count > 0)
+            {
+                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES "
+                    + string.Join(", ", values.Select(static value => $"(@month, @open, @f{value.Name}, @t{value.Name}, @n{value.Name})")),
+                    [.. key, .. values.SelectMany(static value => new (string, object?)[]
+                        { ("@f" + value.Name, value.Field), ("@t" + value.Name, value.Text), ("@n" + value.Name, value.Number) })]);
             }
             // The counts are shared by every upload of the month: touched last, so their rows stay locked only until
             // the commit, and in one order, so two uploads never wait for each other's rows.

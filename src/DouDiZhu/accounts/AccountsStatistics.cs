@@ -5,7 +5,9 @@ using System.Text.Json.Nodes;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 
 namespace DouDiZhu.Accounts;
@@ -36,7 +38,10 @@ public sealed class AccountsStatistics : MonoSingleton<AccountsStatistics>, IMat
         }
     }
 
-    /// <summary>Whether a finished match of <paramref name="mode"/> is sent: Classics, NoShuffle and LZ by bits 1, 2 and 4 of a mask up to 7, other modes by any mask.</summary>
+    /// <summary>
+    /// Whether a finished match of <paramref name="mode"/> is sent: a mode with an upload bit (Classics 1, NoShuffle 2,
+    /// LZ 4) by that bit of a mask up to 7, other modes by any mask.
+    /// </summary>
     public bool IsRecordWanted(GameModel mode)
     {
         if (noUploadModel.Contains(mode) || mUplaodGameInfo == 0)
@@ -44,13 +49,8 @@ public sealed class AccountsStatistics : MonoSingleton<AccountsStatistics>, IMat
             return false;
         }
         var mask = (uint)mUplaodGameInfo;
-        return mode switch
-        {
-            GameModel.Classics => mask <= 7 && (mask & 1) != 0,
-            GameModel.NoShuffle => mask <= 7 && (mask & 2) != 0,
-            GameModel.LZ => mask <= 7 && (mask & 4) != 0,
-            _ => true,
-        };
+        var bit = MatchModes.Current.Find(mode) is MatchMode table ? (uint)table.UploadBit : 0;
+        return bit == 0 || (mask <= 7 && (mask & bit) != 0);
     }
 
     public void StartReportLocalInfo(int view, int open, int messId, int messLevel)

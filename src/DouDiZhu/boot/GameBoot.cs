@@ -75,7 +75,7 @@ public sealed class GameBoot
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
         // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
-        new GameContext(host).Enter();
+        var modes = ModeRegistrations.Install(new GameContext(host).Enter());
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -87,7 +87,7 @@ public sealed class GameBoot
         GameServices.Install(services);
         var levels = new ResourceLoading();
         ResourceLoading.Install(levels);
-        var data = new GameData(services, levels);
+        var data = new GameData(services, levels, modes.Facts);
         GameData.Install(data);
         var newBuffData = new NewBuffData(services, () => host.Time.RealtimeSinceStartup);
         var dailyBuffData = new DailyBuffData(services);
@@ -98,8 +98,6 @@ public sealed class GameBoot
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
         RegisterAssets(host.Assets, Sites(options));
-        MatchModes.Register(new BreakThroughMode());
-        MatchModes.RegisterOwnMachine(GameModel.Mess, MessMode.Start);
         Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
         DebugConsole.Create(host, options.StandIns.DeveloperKeys);
         var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
@@ -127,10 +125,10 @@ public sealed class GameBoot
         StartupArt.Register(assets);
         _ = SoundLibrary.Register(assets);
         LoginInArt.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.LoadingBG, () => LoadingTemplate.Build(sites.WebSite));
         LobbyScreens.Register(assets, sites);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILobby, LobbyWithDebugTaps);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UIRankingListNew,
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Lobby>(), LobbyWithDebugTaps);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_RankingListNew>(),
             static () => RankingTemplate.Build(static screen => screen.AddComponent<RankingListSDK>()));
         GameScreenAssets.Register(assets);
         EffectTemplates.Register(assets);
@@ -142,11 +140,11 @@ public sealed class GameBoot
         SharePanels.Register(assets);
         CodeArt.Register(assets);
         WeChatArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_WeChat.ScreenName, UI_WeChat.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_WeChat>(), UI_WeChat.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.SceneShare, ShareManagerSDK.BuildSceneShare);
         assets.RegisterTemplate(UIManager.PATHBASE + StorageNotice.ScreenName, StorageNotice.BuildScreen);
         LoginArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.UILogin, LoginTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_Login>(), LoginTemplate.Build);
         AdaptiveTools.Register("Loading", LoadingTemplate.Record(() => LoadingTemplate.Build(sites.WebSite), "InfoBG"));
         AdaptiveTools.Register("Lobby", LoadingTemplate.Record(LobbyTemplate.Build, "Right"));
     }

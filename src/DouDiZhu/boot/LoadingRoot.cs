@@ -32,16 +32,16 @@ public sealed class LoadingRoot : Component
     /// <summary>The templates filled into the pool before the main scene, each under the path its users take it by.</summary>
     public static readonly IReadOnlyList<(string Folder, string Name, int Copies)> Preloads =
     [
-        (TemplateStr.UIFolder, TemplateStr.UILobby, 1),
-        (TemplateStr.UIFolder, TemplateStr.UIGame, 4),
-        (TemplateStr.UIFolder, TemplateStr.UIResult, 1),
+        (UIManager.PATHBASE, TemplateStr.UILobby, 1),
+        (UIManager.PATHBASE, TemplateStr.UIGame, 4),
+        (UIManager.PATHBASE, TemplateStr.UIResult, 1),
         (TemplateStr.PrefabFolder, TemplateStr.ZhaDan1, 1),
         (TemplateStr.PrefabFolder, TemplateStr.ZhaDan2, 1),
         (TemplateStr.PrefabFolder, TemplateStr.HuoJian, 1),
         (TemplateStr.PrefabFolder, TemplateStr.Plane, 1),
-        (TemplateStr.UIFolder, TemplateStr.UILevelUp, 1),
+        (UIManager.PATHBASE, TemplateStr.UILevelUp, 1),
         // The hand view takes its cards by the template's file name.
-        (TemplateStr.UIFolder, TemplateStr.Poker + ".prefab", 20),
+        (UIManager.PATHBASE, TemplateStr.Poker + ".prefab", 20),
     ];
 
     public SceneObject? go_loading;
@@ -69,7 +69,7 @@ public sealed class LoadingRoot : Component
 
     protected override void Start()
     {
-        go_loading = RunningHost.Pool.Take(TemplateStr.UIFolder + TemplateStr.LoadingBG)
+        go_loading = RunningHost.Pool.Take(UIManager.PATHBASE + TemplateStr.LoadingBG)
             ?? throw new InvalidOperationException("There is no template \"LoadingBG\".");
         var canvas = RunningHost.Find(UIManager.MainCanvasName)?.GetComponent<RectTransform>()
             ?? throw new InvalidOperationException("The loading scene has no \"Canvas\".");

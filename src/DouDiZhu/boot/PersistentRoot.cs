@@ -194,7 +194,7 @@ public sealed class PersistentRoot : Component
         {
             Data.playerInfoData.AddGold(RunningHost.Random.Range(90000, 5000000));
         }
-        if (UIManager.GetInstance().IsOpen(UI_MessGame.ScreenName))
+        if (UIManager.GetInstance().IsOpen<UI_MessGame>())
         {
             if (input.WasPressed(Key.N))
             {

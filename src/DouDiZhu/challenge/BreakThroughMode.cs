@@ -1,4 +1,5 @@
 using DouDiZhu.Challenge.States;
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
@@ -7,12 +8,17 @@ using DouDiZhu.Players;
 
 namespace DouDiZhu.Challenge;
 
-/// <summary>The level challenge as a table mode: the "UIGame 4" table, the route screen before each game.</summary>
+/// <summary>The level challenge as a table mode: the fourth table, the route screen before each game.</summary>
 public sealed class BreakThroughMode : MatchMode
 {
-    public override GameModel Model => GameModel.BreakThrough;
+    public override ModeFacts Facts { get; } = new(GameModel.BreakThrough, ScheduleSlot: 4, DisplayName: "闯关",
+        ScoreEvent: "NEW_breakThrough_score", WinRatePrefix: "", KeepsSnapshot: true, TableScreen: "UIGame 4");
 
-    public override string ScreenName => "UIGame 4";
+    public override string? RecordCode => null;
+
+    public override int UploadBit => 0;
+
+    public override bool IsSwitchedOn => DataCfg.EnableBreakThroughGame;
 
     public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) =>
         new BreakThroughGameInfo(views, seats, ChallengeContext.Progress, ChallengeContext.Run);

@@ -8,12 +8,6 @@ namespace DouDiZhu.Challenge;
 /// <summary>Short ways from the challenge states to the run, its storage and the screens' analytics helpers.</summary>
 internal static class ChallengeContext
 {
-    public const string RouteScreen = "UIBreakThrough";
-    public const string ResultScreen = "UIBreakThroughResult";
-    public const string AdvanceScreen = "UIBreakThroughAdvance";
-    public const string CompleteScreen = "UIBreakThroughComplete";
-    public const string NotEnoughGoldScreen = "UIPopUpProp";
-
     /// <summary>The analytics labels of the challenge's gold buttons and videos.</summary>
     public const int GoldSignButton = 18;
     public const int GoldReviveButton = 19;
@@ -45,7 +39,7 @@ internal static class ChallengeContext
         var player = Data.playerInfoData;
         if (player.PlayerGold < price)
         {
-            Services.uIManager.OpenUI(NotEnoughGoldScreen, true);
+            Services.uIManager.Open<INotEnoughGoldPopUp>();
             return false;
         }
         player.AddGold(-price);

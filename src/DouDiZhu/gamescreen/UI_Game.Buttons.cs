@@ -2,7 +2,6 @@ using System.Globalization;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.Presentation.Screens;
 
@@ -113,27 +112,26 @@ public sealed partial class UI_Game
         AddListenerOnClick(btn_FreeGameStart, _ => OnBtnFreeStartClick());
         AddListenerOnClick(btn_Back, _ => OnBtnBackClick());
         AddListenerOnClick(btn_NoAD, _ => OnBtnNoADClick());
-        Gated(btn_GameRank, 9, "UIRankingListNew");
-        Gated(btn_PlayerInfo, 2, "UIPlayerInfo");
-        Gated(btn_TopShop, 3, "UIShop");
-        Gated(btn_NoAdv, 3, "UIShop");
-        Gated(btn_Setting, 6, "UISetting");
+        Gated<IRankingScreen>(btn_GameRank, 9);
+        Gated<IProfileScreen>(btn_PlayerInfo, 2);
+        Gated<IShopScreen>(btn_TopShop, 3);
+        Gated<IShopScreen>(btn_NoAdv, 3);
+        Gated<ISettingScreen>(btn_Setting, 6);
         AddListenerOnClick(btn_Shop, _ =>
         {
             if (!isButtonCorresponding)
             {
                 return;
             }
-            uIMgr.OpenUI(TemplateStr.UIProp, true);
+            uIMgr.Open<IPropsScreen>();
             // The props screen is the lobby's; it re-deals through the action the mode gave this table.
-            ((IPropsScreen)uIMgr.GetUI(TemplateStr.UIProp)).AgainSendAction = () => AgainSendPokerAction?.Invoke();
+            uIMgr.Get<IPropsScreen>().AgainSendAction = () => AgainSendPokerAction?.Invoke();
             AnalyticsButtonClickEvent(8);
         });
         AddListenerOnClick(btn_HowToPlay, _ =>
         {
             TableServices.Vibrate(1);
-            uIMgr.OpenUI("UIBreakThroughInstructions", true);
-            (uIMgr.GetUI("UIBreakThroughInstructions") as IStageRulesScreen)?.OpenCurrentLevelPanel(breakThroughStage - 1);
+            uIMgr.Open<IStageRulesScreen>().OpenCurrentLevelPanel(breakThroughStage - 1);
         });
     }
 
@@ -172,21 +170,29 @@ public sealed partial class UI_Game
             OnNoADChanged();
             return;
         }
-        uIMgr.OpenUI(_gameModel == GameModel.BreakThrough ? "UIBreakThroughNoADPopUp" : "UINoADPopUp", true);
+        if (_gameModel == GameModel.BreakThrough)
+        {
+            uIMgr.Open<IStageNoADPopUp>();
+        }
+        else
+        {
+            uIMgr.Open<INoADPopUp>();
+        }
         if (game_NoAD.IsOpening())
         {
             game_NoAD.CloseNoAD(true);
         }
     }
 
-    private void Gated(SceneObject button, int analyticsId, string screen) => AddListenerOnClick(button, _ =>
+    private void Gated<TScreen>(SceneObject button, int analyticsId)
+        where TScreen : class, IScreen => AddListenerOnClick(button, _ =>
     {
         if (!isButtonCorresponding)
         {
             return;
         }
         AnalyticsButtonClickEvent(analyticsId);
-        uIMgr.OpenUI(screen, true);
+        uIMgr.Open<TScreen>();
     });
 
     private void AddModeEvent(string what) => Foundation.Analytics.UsageAnalytics.Sink.Event(ModelToChinese(_gameModel) + what, "");

@@ -9,6 +9,7 @@ using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Panels;
 using DouDiZhu.GameScreen.Seats;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 using DouDiZhu.Presentation.Screens;
@@ -16,14 +17,12 @@ using DouDiZhu.Presentation.Screens;
 namespace DouDiZhu.GameScreen;
 
 /// <summary>
-/// The table screen of the four table modes ("UIGame 1" to "UIGame 4", one template). It owns the three seat views,
+/// The table screen of the table modes (each mode names its own, all of one template). It owns the three seat views,
 /// the top widgets and the landlord-cards, card-counter and free-video panels, and runs the timed table sequences.
 /// It decides nothing about the match: the states drive it, and it answers through the actions and callbacks they give.
 /// </summary>
 public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
 {
-    public const string ChallengeScreen = "UIGame 4";
-
     private SceneObject btn_GameStart = null!;
     private SceneObject btn_FreeGameStart = null!;
     private SceneObject btn_GameRank = null!;
@@ -153,7 +152,7 @@ public sealed partial class UI_Game : UIBase, IMatchTable, IShakeGate
     {
         EffectManager.Instance?.shakeTransform.Add(RectTransform.Of(GameObject));
         var props = gameData.gamePropData;
-        if (GameObject.Name == ChallengeScreen)
+        if (GameObject.Name == MatchModes.Current.Of(GameModel.BreakThrough).ScreenName)
         {
             // The challenge screen made last is the event's only listener.
             var challenge = ChallengeListener;

@@ -1,17 +1,14 @@
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby;
 
-/// <summary>The lobby's screens by name, and the registration of their templates.</summary>
+/// <summary>The names of the lobby's screens that the catalogue lacks, and the registration of their templates.</summary>
 public static class LobbyScreens
 {
     public const string UIVuvo = "UIVuvo";
     public const string UIMoneyTree = "UIMoneyTree";
     public const string UIVuvoShare = "UIVuvoShare";
-    public const string UIWeChat = "UIWeChat";
-    public const string UIAccountPopUp = "UIAccountPopUp";
 
     /// <summary>Registers the lobby's screens; the announcement pop-up and the policy links read from <paramref name="sites"/>.</summary>
     public static void Register(AssetStore assets, LobbySites sites)
@@ -25,30 +22,30 @@ public static class LobbyScreens
         Settings.SettingArt.Register(assets);
         Shop.ShopArt.Register(assets);
         Props.PropArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.ScreenName, Props.PropTemplates.BuildProp);
-        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_Prop.NotEnoughScreen, Props.PropTemplates.BuildNotEnough);
-        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_SmallProp.ScreenName, Props.UI_SmallProp.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + Props.UI_PopUp_GameProp.ScreenName, Props.UI_PopUp_GameProp.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + Shop.UI_Shop.ScreenName, Shop.ShopTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_Setting.ScreenName, () => Settings.SettingTemplate.Build(sites.WebSite));
-        assets.RegisterTemplate(UIManager.PATHBASE + Settings.UI_MessSetting.ScreenName, Settings.MessSettingTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_Congratulate.ScreenName, Reward.UI_Congratulate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_Prop>(), Props.PropTemplates.BuildProp);
+        assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_PopUp_Prop>(), Props.PropTemplates.BuildNotEnough);
+        assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_SmallProp>(), Props.UI_SmallProp.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Props.UI_PopUp_GameProp>(), Props.UI_PopUp_GameProp.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Shop.UI_Shop>(), Shop.ShopTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Settings.UI_Setting>(), () => Settings.SettingTemplate.Build(sites.WebSite));
+        assets.RegisterTemplate(UIManager.TemplatePath<Settings.UI_MessSetting>(), Settings.MessSettingTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Reward.UI_Congratulate>(), Reward.UI_Congratulate.Build);
         Ranking.RankingArt.Register(assets);
-        assets.RegisterTemplate(TemplateStr.UIFolder + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
-        assets.RegisterTemplate(UIManager.PATHBASE + Reward.UI_ReceiveCompensation.ScreenName, Reward.UI_ReceiveCompensation.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + Ranking.UI_RankingList_ItemNew.TemplateName, Ranking.RankingTemplate.BuildRow);
+        assets.RegisterTemplate(UIManager.TemplatePath<Reward.UI_ReceiveCompensation>(), Reward.UI_ReceiveCompensation.Build);
         Announcements.AnnouncementArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + Announcements.UI_GongGao.ScreenName, () => Announcements.UI_GongGao.Build(sites.Announcements));
+        assets.RegisterTemplate(UIManager.TemplatePath<Announcements.UI_GongGao>(), () => Announcements.UI_GongGao.Build(sites.Announcements));
         Profile.ProfileArt.Register(assets);
         Levels.LevelListTemplate.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + Profile.UI_PlayerInfo.ScreenName, Profile.PlayerInfoTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<Profile.UI_PlayerInfo>(), Profile.PlayerInfoTemplate.Build);
         PopUps.PopUpArt.Register(assets);
         PopUps.UI_PopUp_EntranceGame.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIAccountPopUp, PopUps.UI_PopUp_Account.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + PopUps.UI_Comment.ScreenName, PopUps.UI_Comment.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_PopUp_Account>(), PopUps.UI_PopUp_Account.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<PopUps.UI_Comment>(), PopUps.UI_Comment.Build);
         VuVo.VuVoArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvo, VuVo.VuvoTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIMoneyTree, VuVo.MoneyTreeTemplate.Build);
-        assets.RegisterTemplate(TemplateStr.UIFolder + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
-        assets.RegisterTemplate(UIManager.PATHBASE + UIVuvoShare, VuVo.VuvoShareTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_Vuvo>(), VuVo.VuvoTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_MoneyTree>(), VuVo.MoneyTreeTemplate.Build);
+        assets.RegisterTemplate(UIManager.PATHBASE + VuVo.UI_MoneyTreeFriendItem.TemplateName, VuVo.MoneyTreeTemplate.BuildRow);
+        assets.RegisterTemplate(UIManager.TemplatePath<VuVo.UI_VuvoShare>(), VuVo.VuvoShareTemplate.Build);
     }
 }

@@ -5,15 +5,20 @@ using DouDiZhu.Players;
 namespace DouDiZhu.Match;
 
 /// <summary>
-/// One table mode as the match runs it: its screen, its match container and the states it starts, redeals and
-/// resumes in. Each mode registers one; a mode without it cannot be started.
+/// One table mode as the match runs it: its screen, its match container, its codes in the uploaded match record and
+/// the states it starts, redeals and resumes in. Each mode registers one; a mode without it cannot be started.
 /// </summary>
-public abstract class MatchMode
+public abstract class MatchMode : ModeRegistration
 {
-    public abstract GameModel Model { get; }
-
     /// <summary>The name of the mode's table screen.</summary>
-    public abstract string ScreenName { get; }
+    public string ScreenName =>
+        Facts.TableScreen ?? throw new InvalidOperationException($"The {Model} mode names no table screen.");
+
+    /// <summary>The mode's code in the uploaded match record; null leaves the code as it was.</summary>
+    public abstract string? RecordCode { get; }
+
+    /// <summary>The bit of the server's record mask that asks for the mode's matches; 0 when any mask asks for them.</summary>
+    public abstract int UploadBit { get; }
 
     /// <summary>A restored match around its saved seat records.</summary>
     public abstract GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats);

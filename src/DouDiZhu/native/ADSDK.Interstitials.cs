@@ -1,6 +1,6 @@
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Match.Deal;
 using DouDiZhu.Presentation.Screens;
@@ -231,8 +231,7 @@ public sealed partial class ADSDK
         if (player.PlayerWinNum + player.PlayerFailedNum == 1 && Buff.IsShowBeginnerGuidance() && Data.gamePropData.IsNoUseAnyFreeProp())
         {
             var manager = UIManager.GetInstance();
-            manager.OpenUI(UI_Prop.ScreenName, true);
-            (manager.GetUI(UI_Prop.ScreenName) as UI_Prop)?.ShowGuidance();
+            manager.Open<UI_Prop>().ShowGuidance();
         }
     }
 
@@ -242,11 +241,9 @@ public sealed partial class ADSDK
         ad.OpenRateNum += 1;
         ad.OpenRateOverall += 1;
         var manager = UIManager.GetInstance();
-        manager.OpenUI(TemplateStr.UIComment, true);
-        if (manager.GetUI(TemplateStr.UIComment) is IRatingPrompt prompt)
-        {
-            prompt.OpenRate = GoToRate;
-            prompt.OpenFeedBack = () => FeedBack(true);
-        }
+        manager.Open<UI_Comment>();
+        IRatingPrompt prompt = manager.Get<UI_Comment>();
+        prompt.OpenRate = GoToRate;
+        prompt.OpenFeedBack = () => FeedBack(true);
     }
 }

@@ -4,7 +4,9 @@ using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Lobby.Home;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Native;
 
@@ -144,14 +146,14 @@ public sealed partial class ADSDK
     private static void UpdateOpenLobby()
     {
         var manager = UIManager.GetInstance();
-        if (!manager.IsOpen("UILobby"))
+        if (!manager.IsOpen<IMatchLobby>())
         {
             return;
         }
-        (manager.GetUI("UILobby") as UI_Lobby)?.ShowSideButtons();
-        if (manager.IsOpen("GameLoading"))
+        manager.Get<UI_Lobby>().ShowSideButtons();
+        if (manager.IsOpen<UI_GameLoading>())
         {
-            manager.CloseUI("GameLoading");
+            manager.Close<UI_GameLoading>();
         }
     }
 

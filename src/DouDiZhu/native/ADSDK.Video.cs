@@ -143,13 +143,13 @@ public sealed partial class ADSDK
         Sound?.RecoverBGM();
         RunningHost.Time.TimeScale = 1f;
         answer?.Invoke();
-        UIManager.GetInstance().CloseUI(UI_ADGameLoading.ScreenName);
+        UIManager.GetInstance().Close<UI_ADGameLoading>();
     }
 
     private void OpenOverlay()
     {
         var manager = UIManager.GetInstance();
-        manager.OpenUI(UI_ADGameLoading.ScreenName, true);
+        manager.Open<UI_ADGameLoading>();
         if (Overlay() is { } overlay)
         {
             overlay.closeAction = () => EndVideo(finished: false);
@@ -159,6 +159,6 @@ public sealed partial class ADSDK
     private static UI_ADGameLoading? Overlay()
     {
         var manager = UIManager.GetInstance();
-        return manager.IsExist(UI_ADGameLoading.ScreenName) ? manager.GetUI(UI_ADGameLoading.ScreenName) as UI_ADGameLoading : null;
+        return manager.IsExist<UI_ADGameLoading>() ? manager.Get<UI_ADGameLoading>() : null;
     }
 }

@@ -27,8 +27,6 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
         "UIBreakThroughResult", "UIBreakThroughNoADPopUp", "UIBreakThroughInstructions",
     ];
 
-    private static readonly string[] TableScreens = ["UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4"];
-
     /// <summary>What the next rewarded video pays or undoes; set by the caller right before a show.</summary>
     public Action? videoFinish;
 
@@ -137,7 +135,7 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
     {
         ArgumentNullException.ThrowIfNull(ui);
         var name = ui.Name;
-        if (TableScreens.Contains(name) || name == "UIMessGame")
+        if (GameModes.Current.IsTableScreen(name) || name == "UIMessGame")
         {
             OpenBanner();
             if (name != "UIMessGame")
@@ -223,18 +221,6 @@ public sealed partial class ADSDK : Component, IBanner, IScreenAds, IAnalyticsPa
         tools.AddEvent(eventName);
         UsageAnalytics.Sink.Event(eventName, "");
     }
-
-    /// <summary>The same event with the current mode's word in front.</summary>
-    public void AddEventModel(string eventName) => AddEvent(ModelToChinese(Data._gameModel) + eventName);
-
-    public static string ModelToChinese(GameModel gameModel) => gameModel switch
-    {
-        GameModel.Classics => "经典",
-        GameModel.NoShuffle => "不洗牌",
-        GameModel.LZ => "癞子",
-        GameModel.Mess => "残局",
-        _ => "",
-    };
 
     private static SoundManager? Sound => SoundManager.Instance;
 }

@@ -1,5 +1,6 @@
 using DouDiZhu.Engine.Input;
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby;
@@ -16,14 +17,15 @@ namespace DouDiZhu.Native;
 /// </summary>
 public sealed class AndroidBackClick : Component, IAndroidBackClick
 {
+    /// <summary>The screens the key acts on besides the modes' tables.</summary>
     public static readonly IReadOnlyList<string> takePartInUI =
     [
         "UISetting", "UIMessSetting", "UIMessHowToPlay", "UIBreakthroughProgress", "UIPlayerInfo", "UIInfoParticulars",
         "UIRankingListNew", "UIMessHintUsingStrengthAgain", "UIMessHintHintGiveUp", "UIWeChat", "UIPopupGameProp", "UILobby",
-        "UIMessGame", "UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
+        "UIMessGame", "UIShop", "UIMessHintGetProp", "UIMessGameStart",
         "UIMessGameStartAgain", "UIProp", "UINoADPopUp", LobbyScreens.UIVuvo, LobbyScreens.UIMoneyTree, LobbyScreens.UIVuvoShare,
         // A hand's result is in front of its table as a pop-up is: the key closes it rather than acting on the table.
-        UI_Result.ScreenName, Puzzle.Screens.MessScreenNames.Result,
+        UIManager.NameOf<UI_Result>(), Puzzle.Screens.MessScreenNames.Result,
     ];
 
     /// <summary>The screens the key simply closes.</summary>
@@ -40,7 +42,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
 
     public void AndroidOpenUI(string uiName)
     {
-        if (!takePartInUI.Contains(uiName))
+        if (!TakesPart(uiName))
         {
             return;
         }
@@ -55,7 +57,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
     /// <summary>A listed screen closes: its own entry goes, wherever it stands.</summary>
     public void AndroidCloseUI(string uiName)
     {
-        if (takePartInUI.Contains(uiName))
+        if (TakesPart(uiName))
         {
             var at = backList.LastIndexOf(uiName);
             if (at >= 0)
@@ -64,6 +66,9 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
             }
         }
     }
+
+    /// <summary>Whether the key acts on <paramref name="uiName"/>: a listed screen or a mode's table.</summary>
+    private static bool TakesPart(string uiName) => takePartInUI.Contains(uiName) || GameModes.Current.IsTableScreen(uiName);
 
     public string EndBack() => backList.Count == 0 ? "" : backList[^1];
 
@@ -92,11 +97,11 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             CallAndroid.Instance?.Call_AppQuit();
         }
-        else if (top is "UIGame 1" or "UIGame 2" or "UIGame 3" or "UIGame 4")
+        else if (GameModes.Current.IsTableScreen(top))
         {
             (manager.GetUI(top) as UI_Game)?.OnBtnBackClick();
         }
-        else if (top == UI_Result.ScreenName)
+        else if (top == UIManager.NameOf<UI_Result>())
         {
             // The hand is settled: the table under the result is left as by its back button, and the result goes with it.
             var table = backList.Count > 1 ? backList[^2] : "";
@@ -110,7 +115,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             (manager.GetUI(top) as Puzzle.Screens.UI_MessResult)?.OnBackKey();
         }
-        else if (top == UI_Shop.ScreenName)
+        else if (top == UIManager.NameOf<UI_Shop>())
         {
             (manager.GetUI(top) as UI_Shop)?.OnBtnCloseClick();
         }
@@ -130,7 +135,7 @@ public sealed class AndroidBackClick : Component, IAndroidBackClick
         {
             manager.CloseUI(top);
         }
-        else if (top == UI_Prop.ScreenName)
+        else if (top == UIManager.NameOf<UI_Prop>())
         {
             (manager.GetUI(top) as UI_Prop)?.OnBtnCloseClick();
         }

@@ -17,13 +17,13 @@ public static class NativeScreens
     public static void Register(AssetStore assets)
     {
         ArgumentNullException.ThrowIfNull(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_NoADPopUp.ScreenName, BuildNoADPopUp);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_ADGameLoading.ScreenName, BuildVideoOverlay);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_NoADPopUp>(), BuildNoADPopUp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_ADGameLoading>(), BuildVideoOverlay);
     }
 
     public static SceneObject BuildNoADPopUp()
     {
-        var root = UiBuild.Fill(UI_NoADPopUp.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_NoADPopUp>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 700f));
         UiBuild.Picture(bg, PropArt.SmallPanel, raycast: true);

@@ -152,8 +152,7 @@ public sealed class PurchaseSDK : Component, IPurchases, INativeMessageReceiver
             AddPlayerGold(gold);
         }
         var manager = UIManager.GetInstance();
-        manager.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)manager.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);
+        manager.Open<UI_Congratulate>().ShowCongratulateShop(gold);
     }
 
     /// <summary>The purchase is confirmed to the account server first (before the gold is credited), then the gold is added.</summary>

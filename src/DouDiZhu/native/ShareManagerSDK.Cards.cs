@@ -1,5 +1,4 @@
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Native.Share;
 using DouDiZhu.Presentation.Screens;
 
@@ -121,15 +120,14 @@ public sealed partial class ShareManagerSDK
         closePanelAction?.Invoke();
         uI_ShareRoot?.UnSpawnPlayerHandPoker();
         shareRootUI?.SetActive(false);
-        UIManager.GetInstance().CloseUI(TemplateStr.UISharePopUp);
+        UIManager.GetInstance().Close<UI_SharePopUp>();
     }
 
     /// <summary>Opens the platform choice; <paramref name="shareSuccess"/> runs after a successful share.</summary>
     public void OpenShareScreen(bool isMessShare, Action shareSuccess)
     {
         var screens = UIManager.GetInstance();
-        screens.OpenUI(TemplateStr.UIShare, true);
-        var picker = (UI_Share)screens.GetUI(TemplateStr.UIShare);
+        var picker = screens.Open<UI_Share>();
         picker.isMessShare = isMessShare;
         picker.shareSuccess = shareSuccess;
         // Closing a puzzle share takes the puzzle's share picture down with it.
@@ -175,14 +173,12 @@ public sealed partial class ShareManagerSDK
             CloseMessShare();
         }
         shareRootUI?.SetActive(true);
-        screens.OpenUI(TemplateStr.UIShareRoot, true);
-        uI_ShareRoot = (UI_ShareRoot)screens.GetUI(TemplateStr.UIShareRoot);
+        uI_ShareRoot = screens.Open<UI_ShareRoot>();
         if (!withPopUp)
         {
             return null;
         }
-        screens.OpenUI(TemplateStr.UISharePopUp, true);
-        uI_SharePopUp = (UI_SharePopUp)screens.GetUI(TemplateStr.UISharePopUp);
+        uI_SharePopUp = screens.Open<UI_SharePopUp>();
         return uI_SharePopUp;
     }
 

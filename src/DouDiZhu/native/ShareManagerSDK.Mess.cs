@@ -1,5 +1,5 @@
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Native.Share;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Screens;
 
@@ -15,10 +15,9 @@ public sealed partial class ShareManagerSDK
         ArgumentNullException.ThrowIfNull(info);
         var screens = UIManager.GetInstance();
         // The puzzle card is the only card on the share canvas while it is taken.
-        screens.CloseUI(TemplateStr.UIShareRoot);
+        screens.Close<UI_ShareRoot>();
         shareRootUI?.SetActive(true);
-        screens.OpenUI(MessScreenNames.ShareRoot, true);
-        var picture = (UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot);
+        var picture = screens.Open<UI_MessShareRoot>();
         messShareRoot = picture;
         if (isWin)
         {
@@ -33,19 +32,19 @@ public sealed partial class ShareManagerSDK
     public void ShowMessShare(bool isWin, MessLevelInfo info)
     {
         DirectMessShare(isWin, info);
-        UIManager.GetInstance().OpenUI(MessScreenNames.SharePopUp, true);
+        UIManager.GetInstance().Open<UI_MessSharePopUp>();
     }
 
     public void CloseMessShare()
     {
         var screens = UIManager.GetInstance();
-        if (screens.IsExist(MessScreenNames.ShareRoot))
+        if (screens.IsExist<UI_MessShareRoot>())
         {
-            ((UI_MessShareRoot)screens.GetUI(MessScreenNames.ShareRoot)).UnSpawnAllPoker();
-            screens.CloseUI(MessScreenNames.ShareRoot);
+            screens.Get<UI_MessShareRoot>().UnSpawnAllPoker();
+            screens.Close<UI_MessShareRoot>();
         }
         messShareRoot = null;
         shareRootUI?.SetActive(false);
-        screens.CloseUI(MessScreenNames.SharePopUp);
+        screens.Close<UI_MessSharePopUp>();
     }
 }

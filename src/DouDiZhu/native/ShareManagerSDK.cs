@@ -60,7 +60,7 @@ public sealed partial class ShareManagerSDK : Component, IScreenShare, INativeMe
     {
         var share = GameObject.Find(ShareRootName) ?? throw new InvalidOperationException($"'{GameObject.Name}' has no child '{ShareRootName}'.");
         share.Find(SceneRootName)?.Destroy();
-        var sceneRoot = RunningHost.Pool.Take(TemplateStr.UIFolder + TemplateStr.SceneShare, clearOnPoolClear: false)
+        var sceneRoot = RunningHost.Pool.Take(UIManager.PATHBASE + TemplateStr.SceneShare, clearOnPoolClear: false)
             ?? throw new InvalidOperationException("There is no template \"SceneShare\".");
         sceneRoot.Name = SceneRootName;
         sceneRoot.SetParent(share);

@@ -10,9 +10,9 @@ namespace DouDiZhu.Native;
 /// seconds and goes again later; a tap then ends the video as failed. It counts on unscaled time, because scaled time
 /// stands still behind a video.
 /// </summary>
-public sealed class UI_ADGameLoading : UIBase
+public sealed class UI_ADGameLoading : UIBase, IScreen
 {
-    public const string ScreenName = "ADLoading";
+    public static string ScreenName => "ADLoading";
     public const float OpenSeconds = 5f;
     public const float CloseSeconds = 15f;
 

@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Lobby.Reward;
@@ -14,9 +13,8 @@ namespace DouDiZhu.Native;
 /// The card-counter offer "UINoADPopUp", opened from the table once the counter has run out: ten minutes for a
 /// rewarded video, or one day for 300 gold (the shop opens when the gold is short). It shows the player's gold.
 /// </summary>
-public sealed class UI_NoADPopUp : UIBase
+public sealed class UI_NoADPopUp : UIBase, INoADPopUp
 {
-    public const string ScreenName = TemplateStr.UINoADPopUp;
     public const int DayPrice = 300;
     public static readonly TimeSpan VideoTime = TimeSpan.FromMinutes(10);
 
@@ -74,7 +72,7 @@ public sealed class UI_NoADPopUp : UIBase
     public void OnBtnCloseClick()
     {
         Vibrate();
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_NoADPopUp>();
     }
 
     public void OnBtnNoADMinuteClick()
@@ -99,32 +97,31 @@ public sealed class UI_NoADPopUp : UIBase
             EffectManager.Instance?.ShowSmallHitEffect().ShowUsingSuccessEffect();
             AnalyticsUsePropEvent(2);
             RefreshSmallProp();
-            uIMgr.CloseUI(ScreenName);
+            uIMgr.Close<UI_NoADPopUp>();
         }
         else
         {
-            uIMgr.OpenUI(TemplateStr.UIShop, true);
+            uIMgr.Open<IShopScreen>();
         }
         Vibrate();
     }
 
-    public void OnBtnShopClick() => uIMgr.OpenUI(TemplateStr.UIShop, true);
+    public void OnBtnShopClick() => uIMgr.Open<IShopScreen>();
 
     private void OnVideoWatched()
     {
         gameData.gamePropData.NoADTime = gameData.gamePropData.GetNewDateTime() + VideoTime;
         AnalyticsUseVideoEvent(1);
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowMinuteAD(false);
+        uIMgr.Open<UI_Congratulate>().ShowMinuteAD(false);
         RefreshSmallProp();
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_NoADPopUp>();
     }
 
     private void RefreshSmallProp()
     {
-        if (uIMgr.IsOpen(UI_SmallProp.ScreenName))
+        if (uIMgr.IsOpen<UI_SmallProp>())
         {
-            ((UI_SmallProp)uIMgr.GetUI(UI_SmallProp.ScreenName)).RefreshUI();
+            uIMgr.Get<UI_SmallProp>().RefreshUI();
         }
     }
 

@@ -105,6 +105,32 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void Prebuilding_tops_up_to_the_asked_count_with_the_clones_in_use_counted_and_survives_a_clear()
+    {
+        var inUse = pool.Take(CardPath)!;
+        var lost = pool.Take(CardPath)!;
+        lost.Destroy();
+        pool.PrebuildWhenIdle(CardPath, 3);
+        pool.PrebuildWhenIdle("Assets/nothing", 1);
+
+        var steps = 0;
+        while (pool.PrebuildOne())
+        {
+            steps++;
+        }
+        pool.Clear();
+
+        // One in use, the destroyed one not counted: two made ahead, and one step gave up on the missing template.
+        Assert.Equal(3, steps);
+        Assert.Equal(4, built);
+        Assert.Equal(2, pool.WaitingCount(CardPath));
+        // The clone in use goes with its scene at a clear; those made ahead stay.
+        Assert.Equal(2, pool.MadeCount(CardPath));
+        Assert.NotSame(inUse, pool.Take(CardPath));
+        Assert.Equal(4, built);
+    }
+
+    [Fact]
     public void Clear_destroys_the_waiting_clones_marked_for_it_and_keeps_the_others()
     {
         pool.Preload(CardPath, 1, clearOnPoolClear: false);

@@ -45,8 +45,7 @@ public sealed class ServerStoresTests
         ["session tokens and device symbols are kept only as their digests and found by them"] = stores =>
         {
             stores.Accounts.Save(new Account("1001", "", "", "", "", "", "", 0));
-            stores.Accounts.SetToken("1001", "token-a");
-            stores.Accounts.SetDevice("1001", "device-a");
+            stores.Accounts.SetToken("1001", "token-a", "device-a");
 
             Assert.Equal("1001", stores.Accounts.FindByToken("token-a")?.UserId);
             Assert.Equal("1001", stores.Accounts.FindByDevice("device-a")?.UserId);
@@ -54,6 +53,17 @@ public sealed class ServerStoresTests
             Assert.Null(stores.Accounts.FindByDevice(SecretDigest.Of("device-a")));
             var kept = stores.Database.Query("SELECT token, device_symbol FROM accounts", static row => (row.GetString(0), row.GetString(1)));
             Assert.Equal((SecretDigest.Of("token-a"), SecretDigest.Of("device-a")), Assert.Single(kept));
+        },
+        ["a new account comes with its token and device while its id is free, and a taken id is left as it was"] = stores =>
+        {
+            var account = new Account("1001", "", "", "", SecretDigest.Of("token-a"), "", "", 0);
+            Assert.True(stores.Accounts.Add(account, "device-a"));
+            Assert.False(stores.Accounts.Add(account with { Phone = "13800000000", TokenDigest = SecretDigest.Of("token-b") }, "device-b"));
+            stores.Accounts.SetToken("1001", "token-c");
+
+            Assert.Equal(account with { TokenDigest = SecretDigest.Of("token-c") }, stores.Accounts.FindByUserId("1001"));
+            Assert.Equal("1001", stores.Accounts.FindByDevice("device-a")?.UserId);
+            Assert.Null(stores.Accounts.FindByDevice("device-b"));
         },
         ["a value shaped like SQL is stored and matched as plain text"] = stores =>
         {
@@ -70,7 +80,7 @@ public sealed class ServerStoresTests
             accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));
             accounts.SaveCloudCopy("1001", [KeyValuePair.Create("PlayerGold", "20"), KeyValuePair.Create("shopInfo", "\"{}\"")]);
             accounts.MergeCloudCopy("1001", [KeyValuePair.Create("PlayerGold", "35"), KeyValuePair.Create("buyInfo", "\"{}\"")]);
-            accounts.SetDevice("1001", "device-a");
+            accounts.SetToken("1001", "t", "device-a");
             accounts.SetDataRefused("1001", true);
             accounts.SaveSmsCode("13800000000", "111111", Noon);
             accounts.SaveSmsCode("13800000000", "222222", Noon.AddMinutes(5));

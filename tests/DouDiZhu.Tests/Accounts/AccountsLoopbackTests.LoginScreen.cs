@@ -68,13 +68,13 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal(phone, Accounts.FindByUserId(game.Data.playerInfoData.UserID)!.Phone);
         var screens = UIManager.GetInstance();
         Assert.False(screens.IsOpen(TemplateStr.UILogin));
-        Assert.True(screens.IsOpen(UI_Congratulate.ScreenName));
-        Assert.Equal("BG/Ordinary", PanelPath(((UI_Congratulate)screens.GetUI(UI_Congratulate.ScreenName)).ShownPanel!));
+        Assert.True(screens.IsOpen(UIManager.NameOf<UI_Congratulate>()));
+        Assert.Equal("BG/Ordinary", PanelPath(((UI_Congratulate)screens.GetUI(UIManager.NameOf<UI_Congratulate>())).ShownPanel!));
         // The profile beneath no longer calls the player a guest.
         Assert.Equal(UI_PlayerInfo_Server.PhoneAccount, login.Label(ProfileScreenTests.Block + "/Account/NoHave/Text"));
         // The number is bound now: the page offers a change, which pays nothing.
         login.Dismiss();
-        screens.CloseUI(UI_Congratulate.ScreenName);
+        screens.CloseUI(UIManager.NameOf<UI_Congratulate>());
         login.Open();
         Assert.Equal(UI_Login_ChangedAccount.ChangeLabel, login.Label(LoginScreen.Page + "/Info/IPhone/BG/Text"));
         Assert.Equal(gold + UI_LoginBase.BindingReward, game.Data.playerInfoData.PlayerGold);
@@ -113,7 +113,7 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal(fresh, game.Data.playerInfoData.TelPhone);
         Assert.Equal(fresh, Accounts.FindByUserId(game.Data.playerInfoData.UserID)!.Phone);
         Assert.Equal(gold, game.Data.playerInfoData.PlayerGold);
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
     }
 
     [Fact]

@@ -404,7 +404,7 @@ public sealed partial class AccountsLoopbackTests : IDisposable
         game.Headless.Advance(0.5f);
 
         // The first purchase of the 700 pack pays double.
-        game.Headless.Click("CanvasPopUp/" + UI_Shop.ScreenName + "/BG/BGShop/Root/Commodity2/btn_buy");
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_Shop>() + "/BG/BGShop/Root/Commodity2/btn_buy");
         WaitFor(game, () =>
         {
             if (AccountsTools.PlayerPurchaseInfo.Length > 0 && !confirmations.Contains(AccountsTools.PlayerPurchaseInfo))

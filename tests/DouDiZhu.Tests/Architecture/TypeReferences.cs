@@ -14,11 +14,6 @@ public static class TypeReferences
     private const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<short, OpCode> OpCodesByValue = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null)!)
-        .ToDictionary(o => o.Value);
-
     /// <summary>For each outermost type of the assembly, the outermost types of the same assembly it names.</summary>
     public static Dictionary<Type, HashSet<Type>> Of(Assembly assembly)
     {
@@ -94,7 +89,7 @@ public static class TypeReferences
             yield break;
         foreach (var local in body.LocalVariables)
             yield return local.LocalType;
-        foreach (var used in LoadedBy(method, body.GetILAsByteArray() ?? []))
+        foreach (var used in LoadedBy(method))
             yield return used;
     }
 
@@ -126,23 +121,13 @@ public static class TypeReferences
         }
     }
 
-    private static IEnumerable<Type> LoadedBy(MethodBase method, byte[] il)
+    private static IEnumerable<Type> LoadedBy(MethodBase method)
     {
-        var typeArguments = method.DeclaringType is { IsGenericType: true } declaring ? declaring.GetGenericArguments() : null;
-        var methodArguments = method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : null;
-        var at = 0;
-        while (at < il.Length)
+        foreach (var instruction in IlInstructions.Of(method))
         {
-            short value = il[at++];
-            if (value == 0xFE)
-                value = (short)(0xFE00 | il[at++]);
-            var opCode = OpCodesByValue[value];
-            var operandAt = at;
-            at += OperandSize(opCode.OperandType, il, at);
-            if (opCode.OperandType is not (OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod or OperandType.InlineField))
+            if (instruction.OpCode.OperandType is not (OperandType.InlineType or OperandType.InlineTok or OperandType.InlineMethod or OperandType.InlineField))
                 continue;
-            var member = method.Module.ResolveMember(BitConverter.ToInt32(il, operandAt), typeArguments, methodArguments);
-            foreach (var used in Of(member))
+            foreach (var used in Of(IlInstructions.Resolve(method, instruction)))
                 yield return used;
         }
     }
@@ -173,16 +158,6 @@ public static class TypeReferences
                 break;
         }
     }
-
-    private static int OperandSize(OperandType operand, byte[] il, int at) => operand switch
-    {
-        OperandType.InlineNone => 0,
-        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
-        OperandType.InlineVar => 2,
-        OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => 4 + 4 * BitConverter.ToInt32(il, at),
-        _ => 4,
-    };
 
     private static void AddExpanded(Type type, Assembly assembly, HashSet<Type> named)
     {

@@ -70,7 +70,7 @@ public sealed class BootedGame : IDisposable
     public void AnswerNetwork() => Host.Bridge.SendMessage(PersistentRoot.ObjectName, "NetWorkCheckerFinishCallBack", "1");
 
     /// <summary>The account pop-up on its canvas.</summary>
-    public const string AccountPopUp = UIManager.PopUpCanvasName + "/" + UI_PopUp_Account.ScreenName;
+    public static readonly string AccountPopUp = UIManager.PopUpCanvasName + "/" + UI_PopUp_Account.ScreenName;
 
     /// <summary>
     /// Answers the network check and runs until the main scene's lobby is up and free to use, as a player who just

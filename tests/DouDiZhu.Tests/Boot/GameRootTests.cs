@@ -13,6 +13,7 @@ using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Native;
 using DouDiZhu.Native.Share;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Boot;
 
@@ -124,13 +125,13 @@ public sealed class GameRootTests
         game.PickMode(GameModel.NoShuffle);
         game.Headless.Click("Canvas/UIGame 2/Center/btn_Start");
 
-        var popUp = game.Host.Find("CanvasPopUp/" + WaitDeal.EntranceScreen)!;
+        var popUp = game.Host.Find("CanvasPopUp/" + UIManager.NameOf<UI_PopUp_EntranceGame>())!;
         Assert.True(popUp.ActiveInHierarchy);
         Assert.Equal("15", popUp.Find("BG/TextInfo/num")!.GetComponent<Text>()!.Value);
         Assert.Equal(UI_PopUp_EntranceGame.NoShufflePicture, popUp.Find("BG/TextInfo")!.GetComponent<Image>()!.SpritePath);
         Assert.Equal(3, game.Data.playerInfoData.PlayerGold);
 
-        game.Headless.Click("CanvasPopUp/" + WaitDeal.EntranceScreen + "/BG/Btn_ClassicGame");
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_PopUp_EntranceGame>() + "/BG/Btn_ClassicGame");
         Assert.False(popUp.ActiveInHierarchy);
         Assert.True(game.Host.Find(Lobby)!.ActiveInHierarchy, "the lobby plays its entry before Classics starts");
         game.Headless.Advance(UI_Lobby.OpenEffectTime + 0.1f);

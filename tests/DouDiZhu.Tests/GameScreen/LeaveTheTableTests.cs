@@ -67,7 +67,7 @@ public sealed class LeaveTheTableTests
         game.BootToLobby();
         game.Data.playerInfoData.PlayerGold = 1000;
         game.Data.gameTableData.CallDZStartID = firstBidder;
-        var table = "Canvas/" + DouDiZhu.Match.States.MatchModes.Of(mode).ScreenName;
+        var table = "Canvas/" + DouDiZhu.Match.States.MatchModes.Current.Of(mode).ScreenName;
         var human = new ScriptedHuman(game, table);
         game.PickMode(mode);
         human.Click("/Center/btn_Start");

@@ -2,6 +2,7 @@ using DouDiZhu.Foundation.Data;
 using DouDiZhu.GameScreen;
 using DouDiZhu.Lobby.Props;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Tests.Boot;
 
 namespace DouDiZhu.Tests.GameScreen;
@@ -24,7 +25,7 @@ public sealed class TableRedealTests
         rules.NewBuffData.NewHandLastIsWin = true;
         rules.DailyBuffData.GetAddHandPokerBuffState();
         rules.DailyBuffData.IsNewDays = false;
-        var tablePath = "Canvas/" + DouDiZhu.Match.States.MatchModes.Of(mode).ScreenName;
+        var tablePath = "Canvas/" + DouDiZhu.Match.States.MatchModes.Current.Of(mode).ScreenName;
         var human = new ScriptedHuman(game, tablePath);
         var record = game.Data.GetCurrentGameModelSchedule(mode);
         game.PickMode(mode);
@@ -35,7 +36,7 @@ public sealed class TableRedealTests
 
         human.Click("/RightBottom/btn_Shop");
         game.Headless.Step(3);
-        game.Headless.Click("CanvasPopUp/" + UI_Prop.ScreenName + "/BG/Item04/BG/Btn_Again");
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_Prop>() + "/BG/Item04/BG/Btn_Again");
         Assert.False(record.isSendPokerFinish, "the re-deal did not start a new deal");
         human.PlayUntil(() => record.isSendPokerFinish, "the re-deal never finished dealing");
 

@@ -9,7 +9,7 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The crash compensation the real lobby's first start opens while gold is owed.</summary>
 public sealed class CompensationPopUpTests : IDisposable
 {
-    private const string Screen = "CanvasPopUp/" + UI_ReceiveCompensation.ScreenName;
+    private static readonly string Screen = "CanvasPopUp/" + UI_ReceiveCompensation.ScreenName;
 
     private readonly string folder = Directory.CreateTempSubdirectory("compensation-").FullName;
 

@@ -8,8 +8,8 @@ namespace DouDiZhu.Tests.Lobby;
 
 public sealed class EntryAndAccountPopUpTests
 {
-    private const string Entry = "CanvasPopUp/" + UI_PopUp_EntranceGame.ScreenName;
-    private const string Account = "CanvasPopUp/" + UI_PopUp_Account.ScreenName;
+    private static readonly string Entry = "CanvasPopUp/" + UIManager.NameOf<UI_PopUp_EntranceGame>();
+    private static readonly string Account = "CanvasPopUp/" + UI_PopUp_Account.ScreenName;
 
     [Fact]
     public void Closing_the_entry_pop_up_goes_through_the_screen_registry_and_leaves_the_table_waiting()
@@ -24,7 +24,7 @@ public sealed class EntryAndAccountPopUpTests
 
         game.Headless.Click(Entry + "/BG/Btn_Close");
 
-        Assert.False(UIManager.GetInstance().IsOpen(UI_PopUp_EntranceGame.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_PopUp_EntranceGame>()));
         Assert.True(game.Host.Find("Canvas/UIGame 3/Center/btn_Start")!.ActiveInHierarchy);
         Assert.Equal(19, game.Data.playerInfoData.PlayerGold);
     }
@@ -34,8 +34,8 @@ public sealed class EntryAndAccountPopUpTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        UIManager.GetInstance().OpenUI(UI_PopUp_Account.ScreenName, true);
-        var popUp = (UI_PopUp_Account)UIManager.GetInstance().GetUI(UI_PopUp_Account.ScreenName);
+        UIManager.GetInstance().Open<UI_PopUp_Account>();
+        var popUp = UIManager.GetInstance().Get<UI_PopUp_Account>();
         popUp.ShowNetNoNet();
         game.Headless.Step();
 

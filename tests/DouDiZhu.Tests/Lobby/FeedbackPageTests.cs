@@ -3,6 +3,7 @@ using System.Text.Json;
 using DouDiZhu.Engine.Platform;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Native;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Servers.Routes;
 using DouDiZhu.Tests.Boot;
 using DouDiZhu.Tests.Native;
@@ -60,7 +61,7 @@ public sealed class FeedbackPageTests : IDisposable
         game.Headless.Click("Canvas/UILobby/Top/Btn_Setting");
         game.Headless.Step();
 
-        game.Headless.Click("CanvasPopUp/" + UI_Setting.ScreenName + "/BG/Btn_FeedBack");
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_Setting>() + "/BG/Btn_FeedBack");
 
         var opened = Assert.Single(((RecordingWebBrowser)game.Host.Browser).Opened);
         Assert.StartsWith(servers.Address + ServiceRoutes.Site + ADSDK.FeedbackPage + "?info=", opened, StringComparison.Ordinal);

@@ -89,7 +89,7 @@ public sealed class LobbyScreenTests
                 DataCfg.showWechatAccount = 1;
                 game.BootToLobby();
                 game.Headless.Step(2);
-                opened.Add(UIManager.GetInstance().IsOpen(DouDiZhu.Lobby.LobbyScreens.UIWeChat));
+                opened.Add(UIManager.GetInstance().IsOpen<DouDiZhu.Lobby.Services.IWeChatScreen>());
             }
 
             // The button waits for the day after installation; then the panel opens once.

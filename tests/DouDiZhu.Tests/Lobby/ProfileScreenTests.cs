@@ -4,7 +4,6 @@ using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
-using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Shop;
 using DouDiZhu.Native;
@@ -165,7 +164,7 @@ public sealed class ProfileScreenTests
 
         game.Headless.Click(Block + "/Btn_AccountMgr");
 
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/" + form)!.ActiveInHierarchy);
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/" + form)!.ActiveInHierarchy);
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UILogin));
     }
 
@@ -176,10 +175,10 @@ public sealed class ProfileScreenTests
         game.BootToLobby();
         OpenFromSettings(game);
         Assert.False(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon/Day/Using")!.ActiveSelf);
-        UIManager.GetInstance().OpenUI(UI_Shop.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Shop>();
         game.Data.gamePropData.GoodLuckShuffle = true;
 
-        ((UI_Shop)UIManager.GetInstance().GetUI(UI_Shop.ScreenName)).OnBtnCloseClick();
+        ((UI_Shop)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Shop>())).OnBtnCloseClick();
 
         Assert.True(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon/Day/Using")!.ActiveSelf);
         Assert.False(game.Host.Find(Screen + "/BG/PanelBG/Prop/LuckShuffleIcon")!.GetComponent<Image>()!.Gray);

@@ -15,7 +15,7 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The props screen of the booted game, opened by the table's props button.</summary>
 public sealed class PropScreenTests
 {
-    private const string Screen = "CanvasPopUp/" + UI_Prop.ScreenName + "/BG/";
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_Prop>() + "/BG/";
 
     [Fact]
     public void The_first_card_counter_is_free_for_a_day_and_the_second_costs_300_for_another()
@@ -44,13 +44,13 @@ public sealed class PropScreenTests
 
         game.Headless.Click(Screen + "Item01/BG/Btn_Intergral");
 
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Prop>()));
+        Assert.True(UIManager.GetInstance().IsOpen<UI_PopUp_Prop>());
         Assert.Equal(399, game.Data.playerInfoData.PlayerGold);
         Assert.Equal(expiry, game.Data.gamePropData.IntegralDoubleTime);
         game.Headless.Advance(0.5f);
-        game.Headless.Click("CanvasPopUp/" + UI_Prop.NotEnoughScreen + "/BG/Btn_Buy");
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Shop.ScreenName));
+        game.Headless.Click("CanvasPopUp/" + UIManager.NameOf<UI_PopUp_Prop>() + "/BG/Btn_Buy");
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Shop>()));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class PropScreenTests
         game.BootToLobby();
         game.PickMode(GameModel.Classics);
         game.Data.playerInfoData.PlayerGold = 1000;
-        const string bar = Bar + "NoAD/";
+        var bar = Bar + "NoAD/";
         var props = game.Data.gamePropData;
         var now = props.GetNewDateTime();
 
@@ -82,8 +82,8 @@ public sealed class PropScreenTests
         game.Headless.Advance(1.5f);
         Assert.InRange(props.NoADTime - now, TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(11));
         Assert.Equal(1000, game.Data.playerInfoData.PlayerGold);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
-        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
 
         game.Headless.Click(bar + "Btn_Buy");
         Assert.Equal(700, game.Data.playerInfoData.PlayerGold);
@@ -91,7 +91,7 @@ public sealed class PropScreenTests
 
         game.Data.playerInfoData.PlayerGold = 100;
         game.Headless.Click(Bar + "GoodLuckShuffle/Btn_Buy");
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.NotEnoughScreen));
+        Assert.True(UIManager.GetInstance().IsOpen<UI_PopUp_Prop>());
         Assert.False(props.GoodLuckShuffle);
     }
 
@@ -115,7 +115,7 @@ public sealed class PropScreenTests
             game.Headless.Click(Screen + "Btn_Close");
         }
         game.Headless.Step();
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Prop>()));
         Assert.Equal(FilePath.GetSamllBuyButton(PropPrices.NoAD), button.SpritePath);
 
         var expiry = props.NoADTime;
@@ -145,7 +145,7 @@ public sealed class PropScreenTests
         Assert.Equal(FilePath.btnSmallVideo, button.SpritePath);
     }
 
-    private const string Bar = "Canvas/" + UI_SmallProp.ScreenName + "/PropInfo/";
+    private static readonly string Bar = "Canvas/" + UIManager.NameOf<UI_SmallProp>() + "/PropInfo/";
 
     private static BootedGame OpenProps(int gold, bool firstUseTaken = false)
     {
@@ -160,7 +160,7 @@ public sealed class PropScreenTests
         game.Data.playerInfoData.PlayerGold = gold;
         game.Headless.Click("Canvas/UIGame 1/RightBottom/btn_Shop");
         game.Headless.Advance(0.5f);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Prop.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Prop>()));
         return game;
     }
 }

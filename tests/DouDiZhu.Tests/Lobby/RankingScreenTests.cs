@@ -18,7 +18,7 @@ namespace DouDiZhu.Tests.Lobby;
 /// </summary>
 public sealed class RankingScreenTests
 {
-    private const string Screen = "CanvasPopUp/" + UI_RankingListNew.ScreenName;
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_RankingListNew>();
     private const string Head = "BG/HeadBG/HeadPortrait";
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class RankingScreenTests
         game.Headless.Click("Canvas/UIGame 1/LeftBottom/btn_Rank");
         game.Headless.Step(5);
 
-        Assert.True(UIManager.GetInstance().IsOpen(UI_RankingListNew.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_RankingListNew>()));
         Assert.True(game.Host.Find(Screen + "/Loading")!.ActiveSelf);
         Assert.Empty(game.Host.Find(Screen + "/BG/InfoScrollView/Viewport/Root")!.Children);
         Assert.Equal(0, ExceptionHandler.Instance!.num);
@@ -181,10 +181,10 @@ public sealed class RankingScreenTests
         Assert.All(screen.Rows.Skip(2).Append(screen.OwnRow), row => Assert.Equal(FilePath.RankHeadDefaulNan, Sprite(row.GameObject, Head)));
 
         // Closing removes the screen's pictures; the next opening fetches them again.
-        UIManager.GetInstance().CloseUI(UI_RankingListNew.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_RankingListNew>());
         Assert.False(game.Host.Assets.HasSprite(picture));
         Assert.Equal(FilePath.RankHeadDefaulNan, Sprite(screen.Rows[0].GameObject, Head));
-        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        UIManager.GetInstance().Open<UI_RankingListNew>();
         game.Headless.Step();
         client.FinishUpload(1);
         client.Answer(1, [new NewRankInfoData { rank = 1, nickname = "玩家0", headimg = server.Address + "/a.png" }]);
@@ -218,10 +218,10 @@ public sealed class RankingScreenTests
     private static (UI_RankingListNew Screen, HeldRankingList Client) Open(BootedGame game)
     {
         var client = new HeldRankingList();
-        game.Host.Assets.RegisterTemplate(UIManager.PATHBASE + UI_RankingListNew.ScreenName,
+        game.Host.Assets.RegisterTemplate(UIManager.PATHBASE + UIManager.NameOf<UI_RankingListNew>(),
             () => RankingTemplate.Build(screen => screen.AddComponent(client)));
         game.BootToLobby();
-        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        UIManager.GetInstance().Open<UI_RankingListNew>();
         game.Headless.Step();
         return (game.Host.Find(Screen)!.GetComponent<UI_RankingListNew>()!, client);
     }

@@ -10,7 +10,7 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The reward and compensation pop-ups opened through the screen registry of the booted game.</summary>
 public sealed class RewardPopUpTests
 {
-    private const string PopUp = "CanvasPopUp/" + UI_Congratulate.ScreenName;
+    private static readonly string PopUp = "CanvasPopUp/" + UIManager.NameOf<UI_Congratulate>();
 
     public static TheoryData<string, Action<UI_Congratulate>, string[], string> Shows => new()
     {
@@ -31,7 +31,7 @@ public sealed class RewardPopUpTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName);
+        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Congratulate>());
 
         show(popUp);
         game.Headless.Advance(RewardReveal.CloseButtonDelay - 0.05f);
@@ -42,7 +42,7 @@ public sealed class RewardPopUpTests
         Assert.All(pieces, piece => Assert.True(Shown(game, "BG/" + piece), operation + ": " + piece));
         Assert.Equal(title, game.Host.Find(PopUp + "/BG/goumai/gou/tu")!.GetComponent<Image>()!.SpritePath);
         game.Headless.Click(PopUp + "/BG/Btn_Close");
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
     }
 
     [Fact]
@@ -50,12 +50,12 @@ public sealed class RewardPopUpTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName);
+        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Congratulate>());
         popUp.ShowCongratulateShop(888, 3);
         game.Headless.Advance(0.5f);
-        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
 
-        UIManager.GetInstance().OpenUI(UI_Congratulate.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Congratulate>();
         game.Headless.Advance(0.5f);
 
         Assert.False(Shown(game, "BG/Advanced"));
@@ -71,7 +71,7 @@ public sealed class RewardPopUpTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UI_Congratulate.ScreenName);
+        var popUp = (UI_Congratulate)UIManager.GetInstance().GetUI(UIManager.NameOf<UI_Congratulate>());
 
         popUp.ShowGold(gold, false, true);
         game.Headless.Advance(0.5f);

@@ -21,7 +21,7 @@ public sealed class ServedParametersTests : IDisposable
     public static TheoryData<string, string> LobbyButtons => new()
     {
         { "Left/Btn_GongGao", TemplateStr.UIGongGao },
-        { "Left/Btn_WeChat", UI_WeChat.ScreenName },
+        { "Left/Btn_WeChat", UIManager.NameOf<UI_WeChat>() },
         { "TopBar/Gold", TemplateStr.UIShop },
         { "Top/Btn_Setting", TemplateStr.UISetting },
         { "Top/VuVo", LobbyScreens.UIVuvo },
@@ -38,7 +38,7 @@ public sealed class ServedParametersTests : IDisposable
         using var game = Boot(TestGame.Start.AddDays(2));
 
         // The official-account screen opens by itself at the first lobby of that day.
-        UIManager.GetInstance().CloseUI(UI_WeChat.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_WeChat>());
         game.Headless.Advance(1f);
         game.Headless.Click(Lobby + button);
         game.Headless.Step(2);

@@ -3,7 +3,7 @@ using DouDiZhu.Engine.Platform;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Lobby;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Settings;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -14,8 +14,8 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The settings screen of the booted game, opened by the table's and the lobby's buttons.</summary>
 public sealed class SettingsScreenTests
 {
-    private const string Screen = "CanvasPopUp/" + UI_Setting.ScreenName;
-    private const string Sync = Screen + "/BG/Btn_Asyn";
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_Setting>();
+    private static readonly string Sync = Screen + "/BG/Btn_Asyn";
 
     [Fact]
     public void The_sync_cool_down_counts_on_while_the_screen_is_closed_and_a_tap_during_it_does_nothing()
@@ -29,25 +29,25 @@ public sealed class SettingsScreenTests
         game.Headless.Click(Sync);
         Assert.Equal("60s", TimeText(game));
         Assert.True(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp), "no account server: the sync says so at once");
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
-        game.Headless.Click("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet/Button");
+        Assert.True(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp), "no account server: the sync says so at once");
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        game.Headless.Click("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet/Button");
         game.Headless.Advance(10f);
         Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
         Assert.InRange(UI_SettingBase.CoolDownLeft, 50, 51);
         game.Headless.Click(Sync);
-        Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
+        Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
         game.Headless.Click(Screen + "/BG/Btn_Close");
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Setting>()));
 
         game.Headless.Advance(20f);
-        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Setting>();
         Assert.InRange(UI_SettingBase.CoolDownLeft, 29, 30);
         Assert.Equal(UI_SettingBase.CoolDownLeft + "s", TimeText(game));
-        UIManager.GetInstance().CloseUI(UI_Setting.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Setting>());
 
         game.Headless.Advance(70f);
-        UIManager.GetInstance().OpenUI(UI_Setting.ScreenName, true);
+        UIManager.GetInstance().Open<UI_Setting>();
         Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
         Assert.True(game.Host.Find(Sync + "/Asyn")!.ActiveInHierarchy);
         Assert.False(game.Host.Find(Sync)!.GetComponent<Image>()!.Gray);
@@ -64,9 +64,9 @@ public sealed class SettingsScreenTests
 
         game.Headless.Click(Sync);
 
-        Assert.True(UIManager.GetInstance().IsOpen(LobbyScreens.UIAccountPopUp));
-        Assert.True(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
-        Assert.False(game.Host.Find("CanvasPopUp/" + LobbyScreens.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
+        Assert.True(UIManager.GetInstance().IsOpen(TemplateStr.UIAccountPopUp));
+        Assert.True(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/CloseAccount")!.ActiveInHierarchy);
+        Assert.False(game.Host.Find("CanvasPopUp/" + TemplateStr.UIAccountPopUp + "/NetErrorNoNet")!.ActiveInHierarchy);
         Assert.Equal(0, UI_SettingBase.CoolDownLeft);
         Assert.False(game.Host.Find(Sync + "/Time")!.ActiveInHierarchy);
     }
@@ -94,13 +94,11 @@ public sealed class SettingsScreenTests
     }
 
     [Theory]
-    [InlineData("小明", "42", "", "小明")]
-    [InlineData("", "42", "", "用户42")]
-    [InlineData("用户42", "42", "一二三四五六七", "一二三四五")]
-    [InlineData("用户42", "42", "abcdefghijklmno", "abcdefghijkl")]
-    [InlineData("", "42", "ab一二", "ab一二")]
-    public void The_default_name_keeps_the_players_own_and_cuts_a_phone_name_to_twelve_columns(string stored, string userId, string phone,
-        string expected) => Assert.Equal(expected, DefaultName.Settle(stored, userId, phone));
+    [InlineData("小明", "42", "小明")]
+    [InlineData("", "42", "用户42")]
+    [InlineData("用户42", "42", "用户42")]
+    public void The_default_name_keeps_the_players_own_and_else_is_user_and_the_id(string stored, string userId, string expected) =>
+        Assert.Equal(expected, DefaultName.Settle(stored, userId));
 
     [Theory]
     [InlineData(null, "http://127.0.0.1:9", "http://127.0.0.1:9/site")] // the servers' own pages
@@ -122,7 +120,7 @@ public sealed class SettingsScreenTests
 
         var browser = (RecordingWebBrowser)game.Host.Browser;
         Assert.Equal(expected == null ? [] : [expected + UI_Setting.ServicePage, expected + UI_Setting.PrivacyPage], browser.Opened);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Setting.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Setting>()));
     }
 
     private static bool Setting(BootedGame game, AudioChannel channel) =>

@@ -14,8 +14,8 @@ namespace DouDiZhu.Tests.Lobby;
 /// <summary>The shop of the booted game, opened from the table's gold, with and without a test store.</summary>
 public sealed class ShopScreenTests
 {
-    private const string Shop = "CanvasPopUp/" + UI_Shop.ScreenName;
-    private const string Pack700 = Shop + "/BG/BGShop/Root/Commodity2";
+    private static readonly string Shop = "CanvasPopUp/" + UIManager.NameOf<UI_Shop>();
+    private static readonly string Pack700 = Shop + "/BG/BGShop/Root/Commodity2";
 
     [Fact]
     public void With_a_test_store_the_first_700_pack_credits_1400_and_the_second_700()
@@ -34,10 +34,10 @@ public sealed class ShopScreenTests
         Assert.False(game.Host.Find(Pack700 + "/FirstReward")!.ActiveInHierarchy);
         Assert.Equal((gold + 1400).ToString(System.Globalization.CultureInfo.InvariantCulture),
             game.Host.Find(Shop + "/BG/BGShop/GoldBG/Gold/PlayerGold")!.GetComponent<Text>()!.Value);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
         game.Headless.Advance(RewardReveal.CloseButtonDelay);
-        Assert.True(game.Host.Find("CanvasPopUp/" + UI_Congratulate.ScreenName + "/BG/Advanced/Gold")!.ActiveInHierarchy);
-        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+        Assert.True(game.Host.Find("CanvasPopUp/" + UIManager.NameOf<UI_Congratulate>() + "/BG/Advanced/Gold")!.ActiveInHierarchy);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
 
         game.Headless.Click(Pack700 + "/btn_buy");
         game.Headless.Step(2);
@@ -58,9 +58,9 @@ public sealed class ShopScreenTests
         Assert.False(game.Data.gameShopData.Award700);
         Assert.True(game.Host.Find(Shop + "/Notice")!.ActiveInHierarchy);
         Assert.Equal(ShopPacks.Unavailable, game.Host.Find(Shop + "/Notice/Text")!.GetComponent<Text>()!.Value);
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
         game.Headless.Click(Shop + "/BG/BGShop/Btn_Close");
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Shop.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Shop>()));
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class ShopScreenTests
         game.Headless.Advance(1.5f);
 
         Assert.Equal(gold + UI_Shop.VideoGold, game.Data.playerInfoData.PlayerGold);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class ShopScreenTests
             game.Headless.Click("CanvasPopUp/UIShare/BG/Item0/WeChat");
             game.Headless.Step();
             Assert.Equal(gold + share * UI_Share.ShareGold, game.Data.playerInfoData.PlayerGold);
-            UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+            UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
         }
 
         Assert.False(game.Host.Find(Shop + "/BG/BGShop/Btn_Share")!.ActiveInHierarchy);
@@ -180,6 +180,6 @@ public sealed class ShopScreenTests
         game.PickMode(GameModel.Classics);
         game.Headless.Click("Canvas/UIGame 1/LeftTop/GlodBG");
         game.Headless.Advance(0.5f);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Shop.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Shop>()));
     }
 }

@@ -70,7 +70,7 @@ public sealed class VuVoScreenTests : IDisposable
 
         Click(LobbyScreens.UIMoneyTree, "BG/Btn_Close");
         Assert.False(UIManager.GetInstance().IsOpen(LobbyScreens.UIMoneyTree));
-        Assert.Equal(2, Game.Host.Pool.WaitingCount(TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName));
+        Assert.Equal(2, Game.Host.Pool.WaitingCount(UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName));
         Assert.Equal(0, ExceptionHandler.Instance!.num);
     }
 
@@ -79,7 +79,7 @@ public sealed class VuVoScreenTests : IDisposable
     {
         loopback.SignIn(Player);
         loopback.Stores.VuVo.AddInvitation(MoneyTreeRoutes.Kind, Player, "1002");
-        var rows = TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName;
+        var rows = UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName;
 
         Game.Headless.Click("Canvas/UILobby/Top/YaoQianShu");
         UIManager.GetInstance().CloseUI(LobbyScreens.UIMoneyTree);
@@ -111,17 +111,17 @@ public sealed class VuVoScreenTests : IDisposable
 
         Assert.Equal((gold + VuVoRoutes.GoldPerCard, 2, 2L), (player.PlayerGold, Game.Data.vuVoData.VuVoNum, store.Counter(Player, VuVoRoutes.Cards)));
         Assert.Equal(("×2", "兑换成功：1 张福卡换得 40 金币"), (Label(cards, "BG/CardBlock/Num"), cards.Notice));
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.GameLoading));
 
-        UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+        UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
         // Another device spent the cards: the server refuses what this one still counts.
         store.SetCounter(Player, VuVoRoutes.Cards, 0);
         Click(LobbyScreens.UIVuvo, "BG/ExchangeBlock/Offer1/Btn_Exchange");
         loopback.WaitFor(() => cards.Notice == UI_Vuvo.Refused && Label(cards, "BG/CardBlock/Num") == "×0");
 
         Assert.Equal((gold + VuVoRoutes.GoldPerCard, 0L), (player.PlayerGold, store.Counter(Player, VuVoRoutes.Cards)));
-        Assert.False(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
         Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.GameLoading));
     }
 

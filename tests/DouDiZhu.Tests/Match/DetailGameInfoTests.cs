@@ -1,5 +1,6 @@
 using System.Text.Json;
-using DouDiZhu.Foundation.Data;
+using DouDiZhu.Challenge;
+using DouDiZhu.Match.LZ;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Players;
 
@@ -21,7 +22,7 @@ public class DetailGameInfoTests
     public void A_known_match_gives_its_golden_record()
     {
         var record = new DetailGameInfo();
-        record.SetGameModel(GameModel.LZ);
+        record.SetGameModel(new LZMode());
         PlayerInfo[] seats =
         [
             new() { tilesHand = [53, 52, 28, 56] },
@@ -38,7 +39,7 @@ public class DetailGameInfoTests
         record.SetPlayerPlay(0, [8, 56]);
         record.SetPlayerPlay(1, null);
         record.SetPlayerPlay(2, []);
-        record.SetGameModel(GameModel.BreakThrough);
+        record.SetGameModel(new BreakThroughMode());
 
         Assert.Equal(
             """{"t":"4","u":"0;1;1;","card":"BST5;3A;2;JQK;","score":"0,3;1,0;2,0;","mul":"1;0;0;","l":"5,T,","play":"0,55;1,0;2,0;"}""",

@@ -95,10 +95,10 @@ public sealed class BackKeyTests
     {
         using var game = Booted();
         var screens = UIManager.GetInstance();
-        screens.OpenUI(MessScreens.UI_MessGame.ScreenName, true);
+        screens.Open<MessScreens.UI_MessGame>();
         var chosen = new List<string>();
         var info = new MessLevelInfo { id = 3, level = 0, numOfGames = 1 };
-        ((MessScreens.UI_MessGame)screens.GetUI(MessScreens.UI_MessGame.ScreenName))
+        (screens.Get<MessScreens.UI_MessGame>())
             .ShowGameResult(isWin, info, () => chosen.Add("next"), () => chosen.Add("again"));
         game.Headless.Advance(MessScreens.UI_MessResult.SlideTime + 0.1f);
 

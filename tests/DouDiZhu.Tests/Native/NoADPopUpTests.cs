@@ -47,7 +47,7 @@ public sealed class NoADPopUpTests
 
         Assert.Equal(watched, game.Data.gamePropData.NoADTime >= now.AddMinutes(10));
         Assert.Equal(!watched, Screens.IsOpen(TemplateStr.UINoADPopUp));
-        Assert.Equal(watched, Screens.IsOpen(UI_Congratulate.ScreenName));
+        Assert.Equal(watched, Screens.IsOpen(UIManager.NameOf<UI_Congratulate>()));
     }
 
     [Theory]

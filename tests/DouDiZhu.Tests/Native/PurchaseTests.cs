@@ -64,7 +64,7 @@ public sealed class PurchaseTests
         Report(game, "CheckLostPayWithYuan", yuan);
         Assert.Equal(gold + first, game.Data.playerInfoData.PlayerGold);
         // The reward pop-up shows the amount, 0 for a pack the shop does not sell.
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
         Assert.Equal(first.ToString(System.Globalization.CultureInfo.InvariantCulture), ShownAmount(game));
         Report(game, "CheckLostPayWithYuan", yuan);
 
@@ -129,7 +129,7 @@ public sealed class PurchaseTests
     /// <summary>The amount the reward pop-up's digit pictures spell.</summary>
     private static string ShownAmount(BootedGame game)
     {
-        var digits = game.Host.Find("CanvasPopUp/" + UI_Congratulate.ScreenName + "/BG/Advanced/Gold/InfoRoot/num")!
+        var digits = game.Host.Find("CanvasPopUp/" + UIManager.NameOf<UI_Congratulate>() + "/BG/Advanced/Gold/InfoRoot/num")!
             .GetComponent<ArtWordsTools>()!;
         return string.Concat(digits.goNumList.Where(g => g.ActiveSelf)
             .Select(g => g.GetComponentInChildren<Image>(includeInactive: true)!.SpritePath![^5]));

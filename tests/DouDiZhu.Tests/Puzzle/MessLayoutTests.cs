@@ -7,7 +7,7 @@ namespace DouDiZhu.Tests.Puzzle;
 /// <summary>Where the booted game's puzzle screen puts the seats' win captions.</summary>
 public sealed class MessLayoutTests
 {
-    private const string Game = "Canvas/" + UI_MessGame.ScreenName;
+    private static readonly string Game = "Canvas/" + UI_MessGame.ScreenName;
 
     [Fact]
     public void Both_seats_win_captions_stay_below_the_top_bar_through_their_pop()
@@ -15,8 +15,8 @@ public sealed class MessLayoutTests
         using var game = new BootedGame();
         game.BootToLobby();
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_MessGame.ScreenName, true);
-        var screen = (UI_MessGame)screens.GetUI(UI_MessGame.ScreenName);
+        screens.Open<UI_MessGame>();
+        var screen = screens.Get<UI_MessGame>();
         screen.AiSeat.ShowResultFace(true, static () => { });
         screen.UserSeat.ShowResultFace(true, static () => { });
         var bar = Placement.Bounds(game.Host, Game + "/Top");

@@ -32,10 +32,10 @@ public sealed class MessPanelTests : IDisposable
         mess.OverStrengthTime = now + residue;
         mess.StrengthData = stored;
 
-        Screens.OpenUI(UI_MessGame.ScreenName, true);
+        Screens.Open<UI_MessGame>();
         game.Headless.Step();
 
-        var box = ((UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName)).StrengthTime;
+        var box = (Screens.Get<UI_MessGame>()).StrengthTime;
         Assert.Equal((shown, clock), (box.StrengthText, box.ClockText));
     }
 
@@ -135,8 +135,8 @@ public sealed class MessPanelTests : IDisposable
         const string Setting = "CanvasPopUp/" + MessScreenNames.Setting + "/BG/";
         var settings = game.Data.gameSettingData;
         (settings.BGMValue, settings.SoundValue) = (true, false);
-        Screens.OpenUI(UI_MessGame.ScreenName, true);
-        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        Screens.Open<UI_MessGame>();
+        var screen = Screens.Get<UI_MessGame>();
         game.Headless.Step();
 
         screen.isButtonCorresponding = false;
@@ -159,8 +159,8 @@ public sealed class MessPanelTests : IDisposable
     [Fact]
     public void A_request_for_help_renders_one_picture_of_the_level_and_its_share_pays_no_gold()
     {
-        Screens.OpenUI(UI_MessGame.ScreenName, true);
-        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        Screens.Open<UI_MessGame>();
+        var screen = Screens.Get<UI_MessGame>();
         var info = new DouDiZhu.Foundation.Data.MessLevelInfo { id = 11, level = 2, numOfGames = 3 };
         screen.ShowGameResult(false, info, static () => { }, static () => { });
         game.Headless.Advance(UI_MessResult.SlideTime + 0.1f);
@@ -180,8 +180,8 @@ public sealed class MessPanelTests : IDisposable
     [Fact]
     public void A_level_that_cannot_be_fetched_shows_the_network_notice_over_the_reopened_start_panel()
     {
-        Screens.OpenUI(UI_MessGame.ScreenName, true);
-        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        Screens.Open<UI_MessGame>();
+        var screen = Screens.Get<UI_MessGame>();
         screen.isButtonCorresponding = true;
         var info = new DouDiZhu.Foundation.Data.MessLevelInfo { id = 2, level = 0, numOfGames = 1 };
 
@@ -216,8 +216,8 @@ public sealed class MessPanelTests : IDisposable
     [Fact]
     public void Esc_closes_the_start_panel_on_top_and_then_asks_the_puzzle_screen_to_go_back()
     {
-        Screens.OpenUI(UI_MessGame.ScreenName, true);
-        var screen = (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+        Screens.Open<UI_MessGame>();
+        var screen = Screens.Get<UI_MessGame>();
         var backs = 0;
         (screen.isButtonCorresponding, screen.backToLobbyAction) = (true, () => backs++);
         Screens.OpenUI(MessScreenNames.GameStart, true);

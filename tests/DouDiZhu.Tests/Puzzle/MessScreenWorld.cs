@@ -46,7 +46,7 @@ public sealed class MessScreenWorld : IDisposable
 
     public UIManager Screens => UIManager.GetInstance();
 
-    public UI_MessGame Screen => (UI_MessGame)Screens.GetUI(UI_MessGame.ScreenName);
+    public UI_MessGame Screen => Screens.Get<UI_MessGame>();
 
     public MessManager Client => MessManager.Instance!;
 

@@ -40,9 +40,9 @@ public sealed class MessShareTests : IDisposable
             share.CloseSharePanel();
         }
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_MessGame.ScreenName, true);
+        screens.Open<UI_MessGame>();
         var info = new MessLevelInfo { id = 4, level = 1, numOfGames = 2 };
-        ((UI_MessGame)screens.GetUI(UI_MessGame.ScreenName)).ShowGameResult(isWin, info, static () => { }, static () => { });
+        (screens.Get<UI_MessGame>()).ShowGameResult(isWin, info, static () => { }, static () => { });
         game.Headless.Advance(UI_MessResult.SlideTime + 0.1f);
 
         game.Headless.Click(Result + button);

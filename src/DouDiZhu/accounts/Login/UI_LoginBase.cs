@@ -2,9 +2,9 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Accounts.Login;
@@ -80,14 +80,14 @@ public abstract class UI_LoginBase : UIBase
         ILoginNatives.Current?.ShowMessage(str);
     }
 
-    public void CloseLoginUI() => uIMgr.CloseUI(TemplateStr.UILogin);
+    public void CloseLoginUI() => uIMgr.Close<IAccountPanelScreen>();
 
     /// <summary>Redraws the profile's account block when the profile is open.</summary>
     public void RefreshServer()
     {
-        if (uIMgr.IsOpen(TemplateStr.UIPlayerInfo) && uIMgr.GetUI(TemplateStr.UIPlayerInfo) is UI_PlayerInfo profile)
+        if (uIMgr.IsOpen<UI_PlayerInfo>())
         {
-            profile.RefreshServerUI();
+            uIMgr.Get<UI_PlayerInfo>().RefreshServerUI();
         }
     }
 
@@ -196,8 +196,7 @@ public abstract class UI_LoginBase : UIBase
         if (first)
         {
             Player.PlayerGold += BindingReward;
-            uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-            ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(BindingReward, false, false);
+            uIMgr.Open<UI_Congratulate>().ShowGold(BindingReward, false, false);
         }
     }
 

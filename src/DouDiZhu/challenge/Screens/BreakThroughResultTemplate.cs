@@ -11,7 +11,7 @@ internal static class BreakThroughResultTemplate
 {
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(ChallengeContext.ResultScreen, null);
+        var root = UiBuild.Fill(UI_BreakThroughResult.ScreenName, null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var bg = UiBuild.Fill("BG", root);
         var win = Panel(bg, "Win");

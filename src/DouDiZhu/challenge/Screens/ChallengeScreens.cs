@@ -10,21 +10,21 @@ public static class ChallengeScreens
     {
         ArgumentNullException.ThrowIfNull(assets);
         ChallengeArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.RouteScreen, RouteTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.ResultScreen, BreakThroughResultTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.AdvanceScreen, PopUpTemplates.BuildAdvance);
-        assets.RegisterTemplate(UIManager.PATHBASE + ChallengeContext.CompleteScreen, PopUpTemplates.BuildComplete);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_BreakThroughNoADPopUp.ScreenName, PopUpTemplates.BuildNoADPopUp);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_UIBreakThroughInstructions.ScreenName, PopUpTemplates.BuildInstructions);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThrough>(), RouteTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughResult>(), BreakThroughResultTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughAdvance>(), PopUpTemplates.BuildAdvance);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughComplete>(), PopUpTemplates.BuildComplete);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_BreakThroughNoADPopUp>(), PopUpTemplates.BuildNoADPopUp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_UIBreakThroughInstructions>(), PopUpTemplates.BuildInstructions);
     }
 
     /// <summary>The result screen gives back its win's flower effect once a pop-up over it goes on.</summary>
     public static void CloseResultFlower(UIManager screens)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        if (screens.IsExist(ChallengeContext.ResultScreen))
+        if (screens.IsExist<UI_BreakThroughResult>())
         {
-            ((UI_BreakThroughResult)screens.GetUI(ChallengeContext.ResultScreen)).ClosefllowerEffect();
+            screens.Get<UI_BreakThroughResult>().ClosefllowerEffect();
         }
     }
 }

@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 
@@ -12,7 +13,7 @@ internal static class PopUpTemplates
 {
     public static SceneObject BuildAdvance()
     {
-        var root = UiBuild.Fill(ChallengeContext.AdvanceScreen, null);
+        var root = UiBuild.Fill(UI_BreakThroughAdvance.ScreenName, null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var center = UiBuild.Box("Center", root, Vector2.Zero, new Vector2(1100f, 760f));
         UiBuild.Picture(center, ChallengeArt.ResultPanel);
@@ -41,7 +42,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildNoADPopUp()
     {
-        var root = UiBuild.Fill(UI_BreakThroughNoADPopUp.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_BreakThroughNoADPopUp>(), null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 620f));
         UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);
@@ -58,7 +59,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildInstructions()
     {
-        var root = UiBuild.Fill(UI_UIBreakThroughInstructions.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_UIBreakThroughInstructions>(), null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 860f));
         UiBuild.Picture(bg, ChallengeArt.ResultPanel, raycast: true);
@@ -89,7 +90,7 @@ internal static class PopUpTemplates
 
     public static SceneObject BuildComplete()
     {
-        var root = UiBuild.Fill(ChallengeContext.CompleteScreen, null);
+        var root = UiBuild.Fill(UI_BreakThroughComplete.ScreenName, null);
         UiBuild.Picture(root, null, ChallengeArt.Dim, raycast: true);
         var table = UiBuild.Box("Zhuo", root, new Vector2(0f, -40f), new Vector2(1100f, 760f));
         UiBuild.Picture(table, ChallengeArt.ResultPanel);

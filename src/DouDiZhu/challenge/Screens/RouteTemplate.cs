@@ -14,7 +14,7 @@ internal static class RouteTemplate
 
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(ChallengeContext.RouteScreen, null);
+        var root = UiBuild.Fill(UI_BreakThrough.ScreenName, null);
         var homeMask = UiBuild.Fill("HomeMask", root);
         UiBuild.Picture(homeMask, null, Color.Black, raycast: true);
         homeMask.GameObject.AddComponent<CanvasGroup>();

@@ -4,8 +4,9 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Match.States;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
@@ -15,8 +16,10 @@ namespace DouDiZhu.Challenge.Screens;
 /// by the run's flags (free first sign-up, paid or video sign-up, continue, or the fail view). It decides nothing:
 /// its buttons call the actions the wait and result states bind; only the free sign-up also clears the first flag.
 /// </summary>
-public sealed class UI_BreakThrough : UIBase
+public sealed class UI_BreakThrough : UIBase, IScreen
 {
+    public static string ScreenName => "UIBreakThrough";
+
     private const float OpenTime = 0.3f;
 
     public Action? firstSignAction;
@@ -98,7 +101,7 @@ public sealed class UI_BreakThrough : UIBase
         Bind("ButtonRoot/FailBtnRoot/Again", () => againAction?.Invoke());
         Bind("ButtonRoot/FailBtnRoot/Revive", () => StartedBy(reviveAction));
         Bind("ButtonRoot/FailBtnRoot/ADRevive", () => StartedBy(adReviveAction));
-        Bind("Top/GoldBG", () => uIMgr.OpenUI("UIShop", true));
+        Bind("Top/GoldBG", () => uIMgr.Open<IShopScreen>());
         Bind("Top/Help", OpenHowtoplay);
         Init();
     }
@@ -218,15 +221,14 @@ public sealed class UI_BreakThrough : UIBase
     {
         EffectMgrVibrate();
         uIMgr.CloseUI(GameObject.Name);
-        uIMgr.CloseUI("UIGame 4");
+        uIMgr.CloseUI(MatchModes.Current.Of(GameModel.BreakThrough).ScreenName);
         BackLobbyAction?.Invoke();
     }
 
     private void OpenHowtoplay()
     {
         EffectMgrVibrate();
-        uIMgr.OpenUI(UI_UIBreakThroughInstructions.ScreenName, true);
-        ((UI_UIBreakThroughInstructions)uIMgr.GetUI(UI_UIBreakThroughInstructions.ScreenName)).OpenNoLevelPanel();
+        uIMgr.Open<UI_UIBreakThroughInstructions>().OpenNoLevelPanel();
     }
 
     private static void EffectMgrVibrate() => ChallengeContext.Services.effectManager.VibratePhone(1);
@@ -234,11 +236,11 @@ public sealed class UI_BreakThrough : UIBase
     /// <summary>The backdrop takes the lobby background's place, so that the screen opens seamlessly over the lobby.</summary>
     private void TakeLobbyBackground()
     {
-        if (!uIMgr.IsExist(TemplateStr.UILobby) || uIMgr.GetUI(TemplateStr.UILobby) is not IMatchLobby lobby)
+        if (!uIMgr.IsExist<IMatchLobby>())
         {
             return;
         }
-        var from = lobby.GetAdaptiveBackGround();
+        var from = uIMgr.Get<IMatchLobby>().GetAdaptiveBackGround();
         var to = FindAndGetComponent<RectTransform>("BG/bg");
         (to.AnchoredPosition, to.SizeDelta, to.LocalScale) = (from.AnchoredPosition, from.SizeDelta, from.LocalScale);
         if (from.Parent is { } fromParent && to.Parent is { } toParent)

@@ -3,7 +3,6 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -11,8 +10,10 @@ using DouDiZhu.Presentation.Sound;
 namespace DouDiZhu.Challenge.Screens;
 
 /// <summary>The pop-up of a passed stage: the stage, the reward just paid and the kind of the next one; leave or go on.</summary>
-public sealed class UI_BreakThroughAdvance : UIBase
+public sealed class UI_BreakThroughAdvance : UIBase, IScreen
 {
+    public static string ScreenName => "UIBreakThroughAdvance";
+
     public const float SlideTime = 0.4f;
 
     public Action? leaveAction;
@@ -94,9 +95,9 @@ public sealed class UI_BreakThroughAdvance : UIBase
         {
             return false;
         }
-        uIMgr.OpenUI(TemplateStr.UILevelUp, true);
+        uIMgr.Open<ILevelUpScreen>();
         SoundManager.Instance?.PlayLevelSound();
-        var levelUp = (ILevelUpScreen)uIMgr.GetUI(TemplateStr.UILevelUp);
+        var levelUp = uIMgr.Get<ILevelUpScreen>();
         levelUp.CloseLevelUpAction = null;
         levelUp.ShowInfo(exp, ResSer.GetUpdateStatus(levelBefore).exp, levelBefore, reward);
         return true;

@@ -11,8 +11,10 @@ using DouDiZhu.Presentation.Sound;
 namespace DouDiZhu.Challenge.Screens;
 
 /// <summary>The pop-up of a completed run: the seventh stage cleared and its reward, with leave.</summary>
-public sealed class UI_BreakThroughComplete : UIBase
+public sealed class UI_BreakThroughComplete : UIBase, IScreen
 {
+    public static string ScreenName => "UIBreakThroughComplete";
+
     public Action? leaveAction;
 
     /// <summary>The finished game's table, for its share record.</summary>

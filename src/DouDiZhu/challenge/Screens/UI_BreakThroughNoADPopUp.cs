@@ -1,13 +1,11 @@
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.Screens;
 
 /// <summary>The challenge's card-counter offer: a video gives the counter for one challenge game, whatever was left.</summary>
-public sealed class UI_BreakThroughNoADPopUp : UIBase
+public sealed class UI_BreakThroughNoADPopUp : UIBase, IStageNoADPopUp
 {
-    public const string ScreenName = "UIBreakThroughNoADPopUp";
 
     /// <summary>The video-use label of the challenge card counter.</summary>
     private const int CounterVideo = 14;
@@ -41,11 +39,10 @@ public sealed class UI_BreakThroughNoADPopUp : UIBase
         {
             ChallengeContext.Services.Ads.AnalyticsUseVideoEvent(CounterVideo);
             gameData.gamePropData.BreakThroughNoADResidueNum = 1;
-            uIMgr.OpenUI(TemplateStr.UICongratulate, true);
-            (uIMgr.GetUI(TemplateStr.UICongratulate) as ICounterRewardPopUp)?.ShowSingleAD(false);
-            if (uIMgr.IsOpen(TemplateStr.UISmallProp))
+            uIMgr.Open<ICounterRewardPopUp>().ShowSingleAD(false);
+            if (uIMgr.IsOpen<IPropBar>())
             {
-                (uIMgr.GetUI(TemplateStr.UISmallProp) as IPropBar)?.RefreshUI();
+                uIMgr.Get<IPropBar>().RefreshUI();
             }
             Close(vibrate: false);
         });
@@ -58,6 +55,6 @@ public sealed class UI_BreakThroughNoADPopUp : UIBase
         {
             ChallengeContext.Services.effectManager.VibratePhone(1);
         }
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_BreakThroughNoADPopUp>();
     }
 }

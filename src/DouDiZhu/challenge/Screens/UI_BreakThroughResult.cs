@@ -12,8 +12,10 @@ namespace DouDiZhu.Challenge.Screens;
 /// The outcome of one challenge game: won or lost, the stage, the stage score and the game's change, with the buttons
 /// the result state binds. It keeps no game data: <see cref="ShowResult"/> and the video callbacks tell it everything.
 /// </summary>
-public sealed class UI_BreakThroughResult : UIBase
+public sealed class UI_BreakThroughResult : UIBase, IScreen
 {
+    public static string ScreenName => "UIBreakThroughResult";
+
     /// <summary>How long the opening plays before its buttons scale in.</summary>
     public const float OpeningTime = 0.9f;
 

@@ -9,7 +9,6 @@ namespace DouDiZhu.Challenge.Screens;
 /// <summary>The challenge's rules and stage-reward pages, with the current stage marked on the reward page when asked.</summary>
 public sealed class UI_UIBreakThroughInstructions : UIBase, IStageRulesScreen
 {
-    public const string ScreenName = "UIBreakThroughInstructions";
 
     /// <summary>The colour of the reward texts: 152, 77, 49 of 255.</summary>
     public static readonly Color awardColor = new(0.59607846f, 0.3019608f, 0.19215687f, 1f);
@@ -32,8 +31,8 @@ public sealed class UI_UIBreakThroughInstructions : UIBase, IStageRulesScreen
         }
         AddListenerOnClick(FindChild("BG/Title/guize")!, _ => ShowRules(true));
         AddListenerOnClick(FindChild("BG/Title/jiangli")!, _ => ShowRules(false));
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_UIBreakThroughInstructions>());
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_UIBreakThroughInstructions>());
         ShowRules(false);
     }
 

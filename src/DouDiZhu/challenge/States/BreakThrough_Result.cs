@@ -2,8 +2,10 @@ using DouDiZhu.Challenge.Screens;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.GameScreen;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Challenge.States;
 
@@ -14,7 +16,7 @@ namespace DouDiZhu.Challenge.States;
 public sealed class BreakThrough_Result : IGameState
 {
     private static readonly string[] ScreensOverMatch =
-        [.. Result.ScreensOverMatch, ChallengeContext.ResultScreen, "UIBreakThroughNoADPopUp", "UIBreakThroughInstructions"];
+        [.. Result.ScreensOverMatch, UI_BreakThroughResult.ScreenName, UIManager.NameOf<IStageNoADPopUp>(), UIManager.NameOf<IStageRulesScreen>()];
 
     public int winerID;
     public int less;
@@ -98,8 +100,8 @@ public sealed class BreakThrough_Result : IGameState
         }
         var services = ChallengeContext.Services;
         services.soundManager.StopQuickMusic();
-        services.uIManager.OpenUI(ChallengeContext.ResultScreen, true);
-        var uiResult = services.uIManager.GetUI<UI_BreakThroughResult>(ChallengeContext.ResultScreen);
+        services.uIManager.Open<UI_BreakThroughResult>();
+        var uiResult = services.uIManager.Get<UI_BreakThroughResult>();
         uiResult.AgainGameAction = () => LeaveForWait(deal: true);
         uiResult.LeaveGameActionl = () => LeaveForWait(deal: false);
         SetSchedule(uiResult);
@@ -233,7 +235,7 @@ public sealed class BreakThrough_Result : IGameState
         }
         var run = ChallengeContext.Run;
         run.Reset(signed: false);
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
         LeaveForWait(deal: false);
         ChallengeContext.Store(run);
     }
@@ -307,7 +309,7 @@ public sealed class BreakThrough_Result : IGameState
 
     private void ResumeAfterFailure(BreakThrough run)
     {
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
         LeaveForWait(deal: true);
         ChallengeContext.Store(run);
     }
@@ -326,8 +328,8 @@ public sealed class BreakThrough_Result : IGameState
     {
         var screens = ChallengeContext.Services.uIManager;
         var run = ChallengeContext.Run;
-        screens.OpenUI(ChallengeContext.AdvanceScreen, true);
-        var advance = screens.GetUI<UI_BreakThroughAdvance>(ChallengeContext.AdvanceScreen);
+        screens.Open<UI_BreakThroughAdvance>();
+        var advance = screens.Get<UI_BreakThroughAdvance>();
         advance.leaveAction = () => LeaveForWait(deal: false);
         advance.nextAction = () => LeaveForWait(deal: true);
         advance.ShowResult(passed, run.rewardList[passed - 1], run.rewardList[passed]);
@@ -336,8 +338,8 @@ public sealed class BreakThrough_Result : IGameState
     private void OpenComplete()
     {
         var screens = ChallengeContext.Services.uIManager;
-        screens.OpenUI(ChallengeContext.CompleteScreen, true);
-        var complete = screens.GetUI<UI_BreakThroughComplete>(ChallengeContext.CompleteScreen);
+        screens.Open<UI_BreakThroughComplete>();
+        var complete = screens.Get<UI_BreakThroughComplete>();
         complete.leaveAction = () => LeaveForWait(deal: false);
         complete.gameTable = this.Table();
     }
@@ -345,8 +347,8 @@ public sealed class BreakThrough_Result : IGameState
     private void OpenFailView()
     {
         var screens = ChallengeContext.Services.uIManager;
-        screens.OpenUI(ChallengeContext.RouteScreen, true);
-        var route = screens.GetUI<UI_BreakThrough>(ChallengeContext.RouteScreen);
+        screens.Open<UI_BreakThrough>();
+        var route = screens.Get<UI_BreakThrough>();
         route.leaveAction = () =>
         {
             Leave();

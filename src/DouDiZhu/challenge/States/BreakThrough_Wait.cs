@@ -30,8 +30,8 @@ public sealed class BreakThrough_Wait(bool isToDeal) : WaitDeal
             return;
         }
         var services = ChallengeContext.Services;
-        services.uIManager.OpenUI(ChallengeContext.RouteScreen, true);
-        var route = services.uIManager.GetUI<UI_BreakThrough>(ChallengeContext.RouteScreen);
+        services.uIManager.Open<UI_BreakThrough>();
+        var route = services.uIManager.Get<UI_BreakThrough>();
         route.firstSignAction = FirstSign;
         route.signAction = Sign;
         route.adSignAction = ADSign;
@@ -78,7 +78,7 @@ public sealed class BreakThrough_Wait(bool isToDeal) : WaitDeal
     {
         this.Screen().BreakThroughSignCall();
         StartMatch();
-        ChallengeContext.Services.uIManager.CloseUI(ChallengeContext.RouteScreen);
+        ChallengeContext.Services.uIManager.Close<UI_BreakThrough>();
     }
 
     public override void FreeChangedNextCHanged()

@@ -43,7 +43,7 @@ public sealed partial class GameData
 
     private void SaveSnapshot(GameModel mode, ScheduleInfo record)
     {
-        if (mode != GameModel.Mess && record.gameInfo != null && IsSavable(record.gameSessionState))
+        if (Modes.Of(mode).KeepsSnapshot && record.gameInfo != null && IsSavable(record.gameSessionState))
         {
             record.gameInfo.SaveSnapshot(recoverData, record.gameSessionState, record.noADData);
         }

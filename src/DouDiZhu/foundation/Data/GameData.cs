@@ -8,10 +8,6 @@ namespace DouDiZhu.Foundation.Data;
 /// </summary>
 public sealed partial class GameData
 {
-    /// <summary>The modes in the order their records are made (and visited by the snapshot step).</summary>
-    public static readonly GameModel[] ScheduleOrder =
-        [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.Mess, GameModel.BreakThrough];
-
     public readonly GamePropData gamePropData;
     public readonly GameTableData gameTableData;
     public readonly PlayerInfoData playerInfoData;
@@ -46,9 +42,11 @@ public sealed partial class GameData
     /// <summary>Head sex of computer seats 1 and 2 per mode, drawn on first request.</summary>
     public Dictionary<GameModel, List<HeadSex>> headDict;
 
-    public GameData(GameServices services, ResourceLoading levels)
+    /// <summary>A holder with one live-match record per mode of <paramref name="modes"/>, in their schedule order.</summary>
+    public GameData(GameServices services, ResourceLoading levels, GameModes modes)
     {
         Services = services;
+        Modes = modes;
         playerSelectPokers = new List<int>();
         currentScheduleDict = NewSchedules();
         headDict = new Dictionary<GameModel, List<HeadSex>>();
@@ -64,19 +62,22 @@ public sealed partial class GameData
         serverDownloadData = new ServerDownloadData(services);
         messData = new MessData(services);
         gongGaoData = new GongGaoData(services);
-        recoverData = new RecoverData(services);
+        recoverData = new RecoverData(services, modes);
         breakThroughData = new BreakThroughData(services);
         vuVoData = new VuVoData(services) { resourceLoad = levels };
     }
 
     /// <summary>The current context's holder, made from its services and level table on first read.</summary>
     public static GameData Instance =>
-        GameContext.Current.GetOrAdd(static () => new GameData(GameServices.Current, ResourceLoading.Instance));
+        GameContext.Current.GetOrAdd(static () => new GameData(GameServices.Current, ResourceLoading.Instance, GameModes.Current));
 
     /// <summary>Makes <paramref name="data"/> the current context's holder (start-up, and each headless boot of a test).</summary>
     public static void Install(GameData data) => GameContext.Current.Set(data ?? throw new ArgumentNullException(nameof(data)));
 
     public GameServices Services { get; }
+
+    /// <summary>The game's modes, whose records this holder keeps.</summary>
+    public GameModes Modes { get; }
 
     public ScheduleInfo GetCurrentGameModelSchedule(GameModel gameModel) => currentScheduleDict[gameModel];
 
@@ -151,6 +152,6 @@ public sealed partial class GameData
 
     private static bool IsUnsettled(ScheduleInfo record) => record.gameSessionState != GameSessionState.Over;
 
-    private static Dictionary<GameModel, ScheduleInfo> NewSchedules() =>
-        ScheduleOrder.ToDictionary(mode => mode, _ => new ScheduleInfo());
+    private Dictionary<GameModel, ScheduleInfo> NewSchedules() =>
+        Modes.InScheduleOrder.ToDictionary(mode => mode.Model, _ => new ScheduleInfo());
 }

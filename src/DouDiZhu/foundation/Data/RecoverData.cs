@@ -5,11 +5,12 @@ namespace DouDiZhu.Foundation.Data;
 /// <summary>The per-mode match snapshots, each stored under the mode's name followed by "RecoverPlayerData".</summary>
 public sealed class RecoverData : DataBase
 {
-    private static readonly GameModel[] SnapshotModes = [GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.BreakThrough];
+    private readonly GameModes modes;
 
-    public RecoverData(GameServices services)
+    public RecoverData(GameServices services, GameModes modes)
         : base(services)
     {
+        this.modes = modes;
     }
 
     public static string Key(GameModel gameModel) => gameModel + DataCfg.RecoverPlayerData;
@@ -19,9 +20,9 @@ public sealed class RecoverData : DataBase
     /// <summary>Deletes the snapshots of every mode that keeps one.</summary>
     public void DeleteAllData()
     {
-        foreach (var mode in SnapshotModes)
+        foreach (var mode in modes.InScheduleOrder.Where(mode => mode.KeepsSnapshot))
         {
-            DeleteData(mode);
+            DeleteData(mode.Model);
         }
     }
 }

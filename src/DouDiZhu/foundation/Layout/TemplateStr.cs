@@ -1,10 +1,12 @@
 namespace DouDiZhu.Foundation.Layout;
 
-/// <summary>The template catalogue: each template by name, in <see cref="PrefabFolder"/> or <see cref="UIFolder"/>; a template is addressed by folder + name.</summary>
+/// <summary>
+/// The template catalogue: each template by name, in <see cref="PrefabFolder"/> (effects) or in the screen templates'
+/// folder (the screen registry's PATHBASE); a template is addressed by folder + name.
+/// </summary>
 public static class TemplateStr
 {
     public const string PrefabFolder = "Assets/Editor/Res/MyRes/prefab/";
-    public const string UIFolder = "Assets/Editor/Res/MyRes/UI/";
 
     public const string ChunTian = "chuntian";
     public const string DiLai = "dilai";

@@ -1,14 +1,16 @@
 using System.Numerics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Cards;
 
 /// <summary>One card of a play on the table, with the landlord title on the last card and the wild-card face label.</summary>
 public sealed class UI_OutCard : ReusableObject
 {
-    public const string TemplatePath = "Assets/Editor/Res/MyRes/UI/OutPoker.prefab";
+    public const string TemplatePath = UIManager.PATHBASE + TemplateStr.OutPoker + ".prefab";
 
     /// <summary>Played cards are drawn a little smaller than hand cards.</summary>
     public const float PlayedScale = 0.8f;

@@ -4,7 +4,9 @@ using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Cards;
 
@@ -14,7 +16,7 @@ namespace DouDiZhu.GameScreen.Cards;
 /// </summary>
 public sealed class UI_Poker : ReusableObject
 {
-    public const string TemplatePath = "Assets/Editor/Res/MyRes/UI/Poker.prefab";
+    public const string TemplatePath = UIManager.PATHBASE + TemplateStr.Poker + ".prefab";
 
     /// <summary>How far a selected card rises, canvas units.</summary>
     public const float RaisedY = 40f;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Art;
 using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Cards;
 
@@ -11,7 +13,7 @@ namespace DouDiZhu.GameScreen.Cards;
 /// </summary>
 public sealed class UI_PokerBack : ReusableObject
 {
-    public const string TemplatePath = "Assets/Editor/Res/MyRes/UI/PokerBack.prefab";
+    public const string TemplatePath = UIManager.PATHBASE + TemplateStr.PokerBack + ".prefab";
 
     private readonly List<PokerInfo> pokerInfoList = [];
     private readonly List<RectTransform> rects = [];

@@ -56,7 +56,7 @@ public sealed class UI_Game_Lv : UIBase
 
     private void OnBtnLevelClick()
     {
-        uIMgr.OpenUI("UIInfoParticulars", true);
+        uIMgr.Open<ILevelListScreen>();
         gameData.playerInfoData.FirstClickLevel = true;
         SetActive(sign, false);
     }

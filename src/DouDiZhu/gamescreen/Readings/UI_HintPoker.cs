@@ -1,14 +1,16 @@
 using System.Numerics;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Pooling;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Readings;
 
 /// <summary>One small card of the readings chooser: a card picture with one suit and a bomb sign.</summary>
 public sealed class UI_HintPoker : ReusableObject
 {
-    public const string TemplatePath = "Assets/Editor/Res/MyRes/UI/HintPoker.prefab";
+    public const string TemplatePath = UIManager.PATHBASE + TemplateStr.HintPoker + ".prefab";
 
     private SceneObject? goWang;
     private Image? wangNum;

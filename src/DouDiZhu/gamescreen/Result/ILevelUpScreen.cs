@@ -1,8 +1,13 @@
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
+
 namespace DouDiZhu.GameScreen.Result;
 
 /// <summary>The level-up screen as the result screen opens it; the screen itself belongs to the lobby.</summary>
-public interface ILevelUpScreen
+public interface ILevelUpScreen : IScreen
 {
+    static string IScreen.ScreenName => TemplateStr.UILevelUp;
+
     /// <summary>Called when the level-up screen closes.</summary>
     Action? CloseLevelUpAction { get; set; }
 

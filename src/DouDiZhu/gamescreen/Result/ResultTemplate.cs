@@ -20,12 +20,12 @@ public static class ResultTemplate
     {
         ArgumentNullException.ThrowIfNull(store);
         ResultArt.Register(store);
-        store.RegisterTemplate(UIManager.PATHBASE + UI_Result.ScreenName, () => Build().GameObject);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_Result>(), () => Build().GameObject);
     }
 
     private static RectTransform Build()
     {
-        var root = RectTransform.Create(UI_Result.ScreenName);
+        var root = RectTransform.Create(UIManager.NameOf<UI_Result>());
         root.AnchorMin = Vector2.Zero;
         root.AnchorMax = Vector2.One;
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);

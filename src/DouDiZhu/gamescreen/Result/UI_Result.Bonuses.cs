@@ -1,4 +1,3 @@
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Tables;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -76,9 +75,9 @@ public sealed partial class UI_Result
             return false;
         }
         var histroyMaxExp = ResSer.GetUpdateStatus(levelBefore).exp;
-        uIMgr.OpenUI(TemplateStr.UILevelUp, true);
+        uIMgr.Open<ILevelUpScreen>();
         Sound?.PlayLevelSound();
-        var levelUp = (ILevelUpScreen)uIMgr.GetUI(TemplateStr.UILevelUp);
+        var levelUp = uIMgr.Get<ILevelUpScreen>();
         levelUp.CloseLevelUpAction = () =>
         {
             if (gameTable?.shareInfo.shareEnum != ShareEnum.basics && !isADLevelUp)
@@ -148,7 +147,7 @@ public sealed partial class UI_Result
         NativeServices.Ads?.InitNative2Banner();
         Effects?.VibratePhone(1);
         AgainGameAction?.Invoke();
-        uIMgr.DestroyUI(ScreenName);
+        uIMgr.DestroyUI(UIManager.NameOf<UI_Result>());
         NativeServices.Ads?.AddEvent(ModelToChinese(gameData._gameModel) + "下一局");
     }
 }

@@ -17,7 +17,6 @@ namespace DouDiZhu.GameScreen.Result;
 /// </summary>
 public sealed partial class UI_Result : UIBase, IMatchResult
 {
-    public const string ScreenName = "UIResult";
 
     /// <summary>A score change from which the video button wears its highlight.</summary>
     public const int TooMuchIntegral = 50;
@@ -230,7 +229,7 @@ public sealed partial class UI_Result : UIBase, IMatchResult
     /// <summary>The score shown for a win: without the score-double prop's share.</summary>
     private static int ShownIntegral(GameTable table) => table.isDoubleAward ? table.playerIntegral / 2 : table.playerIntegral;
 
-    private SceneObject Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"'{ScreenName}' has no child '{path}'.");
+    private SceneObject Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"'{UIManager.NameOf<UI_Result>()}' has no child '{path}'.");
 
     private static string Digits(int n) => n.ToString(CultureInfo.InvariantCulture);
 

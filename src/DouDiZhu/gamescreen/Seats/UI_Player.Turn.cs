@@ -3,6 +3,7 @@ using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Match;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.GameScreen.Seats;
 
@@ -206,7 +207,7 @@ public sealed partial class UI_Player
         }
         TableServices.Vibrate(1);
         AnalyticsButtonClickEvent(1);
-        uIMgr.OpenUI("UIPlayerInfo", true);
+        uIMgr.Open<IProfileScreen>();
     }
 
     public void ShowAutoHintPokers(List<int> pokers) => pokerManager!.ShowAutoHintPokers(uiPokersList, pokers);

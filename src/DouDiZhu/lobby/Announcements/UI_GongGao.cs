@@ -18,9 +18,9 @@ namespace DouDiZhu.Lobby.Announcements;
 /// text). A page that cannot be read says so, and the pop-up still closes. Hiding it drops the page and any reading
 /// under way.
 /// </summary>
-public sealed class UI_GongGao : UIBase
+public sealed class UI_GongGao : UIBase, IScreen
 {
-    public const string ScreenName = TemplateStr.UIGongGao;
+    public static string ScreenName => TemplateStr.UIGongGao;
     public const string PagePath = "/notice2.html";
     public const string Loading = "公告加载中…";
     public const string LoadFailed = "公告暂时无法加载，请稍后再试";
@@ -57,7 +57,7 @@ public sealed class UI_GongGao : UIBase
 
     protected override void Start() => AddListenerOnClick(FindChild("BG/Btn_Close")!, _ =>
     {
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_GongGao>();
         UsageAnalytics.Sink.Event("公告关闭", "");
     });
 

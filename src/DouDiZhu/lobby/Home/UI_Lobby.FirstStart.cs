@@ -3,10 +3,11 @@ using System.Globalization;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
+using DouDiZhu.Lobby.Reward;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.Home;
 
@@ -29,11 +30,11 @@ public sealed partial class UI_Lobby
         else if (weChat.IsNewDays() && btn_WeChat.ActiveSelf && !weChat.IsFirstShowWeChatPanel)
         {
             weChat.IsFirstShowWeChatPanel = true;
-            uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+            uIMgr.Open<IWeChatScreen>();
         }
         if (gameData.playerInfoData.RecoverGold > 0)
         {
-            uIMgr.OpenUI(TemplateStr.UIReceiveCompensation, true);
+            uIMgr.Open<UI_ReceiveCompensation>();
         }
         var natives = ILobbyNatives.Current;
         natives?.OnlyInitInterstitial4();
@@ -67,10 +68,10 @@ public sealed partial class UI_Lobby
         }
         Debuger.Log("开始激活加载");
         var screens = uIMgr;
-        screens.OpenUI(TemplateStr.GameLoading, true);
+        screens.Open<UI_GameLoading>();
         activation.ActiveFinishAction = state =>
         {
-            screens.CloseUI(TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             ShowAccountPopUp(screens, state);
         };
     }

@@ -120,13 +120,8 @@ public sealed partial class UI_Lobby
         }
     }
 
-    /// <summary>Whether the mode's card shows in place of its placeholder: switched on, and built into this game.</summary>
-    private static bool IsModeOn(GameModel model) => model switch
-    {
-        GameModel.Mess => DataCfg.EnableMessGame && MatchModes.IsRegistered(model),
-        GameModel.BreakThrough => DataCfg.EnableBreakThroughGame && MatchModes.IsRegistered(model),
-        _ => true,
-    };
+    /// <summary>Whether the mode's card shows in place of its placeholder: built into this game, and switched on.</summary>
+    private static bool IsModeOn(GameModel model) => MatchModes.Current.Find(model)?.IsSwitchedOn == true;
 
     private void ShowBreakThroughEffect()
     {

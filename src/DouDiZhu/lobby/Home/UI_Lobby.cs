@@ -5,6 +5,9 @@ using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
+using DouDiZhu.Lobby.Announcements;
+using DouDiZhu.Lobby.Services;
+using DouDiZhu.Lobby.VuVo;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
@@ -83,12 +86,12 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         BindModeButton(btn_BreakThrough, GameModel.BreakThrough);
         AddListenerOnClick(go_MessClock, _ => ShowClosedNotice());
         AddListenerOnClick(go_BreakThroughClock, _ => ShowClosedNotice());
-        AddListenerOnClick(btn_vuvo, _ => uIMgr.OpenUI(LobbyScreens.UIVuvo, true));
-        AddListenerOnClick(btn_yaoqianshu, _ => uIMgr.OpenUI(LobbyScreens.UIMoneyTree, true));
-        AddListenerOnClick(btn_yaoqing, _ => uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true));
+        AddListenerOnClick(btn_vuvo, _ => uIMgr.Open<UI_Vuvo>());
+        AddListenerOnClick(btn_yaoqianshu, _ => uIMgr.Open<UI_MoneyTree>());
+        AddListenerOnClick(btn_yaoqing, _ => uIMgr.Open<UI_VuvoShare>());
         AddListenerOnClick(btn_GongGao, _ => OnBtnGongGaoClick());
-        AddListenerOnClick(FindChild("TopBar/Gold")!, _ => uIMgr.OpenUI(TemplateStr.UIShop, true));
-        AddListenerOnClick(FindChild("Top/Btn_Setting")!, _ => uIMgr.OpenUI(TemplateStr.UISetting, true));
+        AddListenerOnClick(FindChild("TopBar/Gold")!, _ => uIMgr.Open<IShopScreen>());
+        AddListenerOnClick(FindChild("Top/Btn_Setting")!, _ => uIMgr.Open<ISettingScreen>());
         AddListenerOnClick(btn_WeChat, _ => OnBtnWeChatClikc());
     }
 
@@ -178,7 +181,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         }
         gameData.gongGaoData.IsShowGongGaoSign = false;
         SetActive(btn_GongGaoSign, false);
-        uIMgr.OpenUI(TemplateStr.UIGongGao, true);
+        uIMgr.Open<UI_GongGao>();
     }
 
     private void OnBtnWeChatClikc()
@@ -187,7 +190,7 @@ public sealed partial class UI_Lobby : UIBase, IMatchLobby
         {
             return;
         }
-        uIMgr.OpenUI(LobbyScreens.UIWeChat, true);
+        uIMgr.Open<IWeChatScreen>();
     }
 
     private void ShowClosedNotice() => TimedNotice.Show(RunningHost.Tweens, notice);

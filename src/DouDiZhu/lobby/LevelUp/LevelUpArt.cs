@@ -1,7 +1,7 @@
 using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Drawing;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.LevelUp;
 
@@ -34,6 +34,6 @@ public static class LevelUpArt
         store.RegisterSprite(TitleGlow, () => ArtShapes.Glow(600, Palette.Gold));
         store.RegisterSprite(GoldPlate, () => ArtShapes.Plate(420, 90, 45, Color.Black.WithAlpha(0.35f), null, Palette.PaleGold, 3));
         store.RegisterSprite(ShareSign, () => ArtShapes.Tag("有奖", 90, 40, Palette.Red, Palette.DeepRed, Color.White));
-        store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UILevelUp, LevelUpTemplate.Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_LevelUp>(), LevelUpTemplate.Build);
     }
 }

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.GameScreen.Result;
 using DouDiZhu.GameScreen.Toasts;
@@ -213,7 +212,7 @@ public sealed class UI_LevelUp : UIBase, ILevelUpScreen
         }
         levelUpEffect = null;
         CloseLevelUpAction?.Invoke();
-        uIMgr.DestroyUI(TemplateStr.UILevelUp);
+        uIMgr.Destroy<ILevelUpScreen>();
     }
 
     private void OnBtnShareClick()
@@ -236,16 +235,16 @@ public sealed class UI_LevelUp : UIBase, ILevelUpScreen
     private void OnShared()
     {
         SetActive(shareRoot, false);
-        if (gameData._gameModel != GameModel.BreakThrough && uIMgr.IsOpen(UI_Result.ScreenName))
+        if (gameData._gameModel != GameModel.BreakThrough && uIMgr.IsOpen<UI_Result>())
         {
-            ((UI_Result)uIMgr.GetUI(UI_Result.ScreenName)).SetShareButton();
+            uIMgr.Get<UI_Result>().SetShareButton();
         }
     }
 
     private void OnBtnInfoParticularsClick()
     {
         SetLevelUpEffectActive(false);
-        uIMgr.OpenUI(TemplateStr.UIInfoParticulars, true);
+        uIMgr.Open<ILevelListScreen>();
     }
 
     private static float Fraction(int value, int max) => max > 0 ? Math.Clamp((float)value / max, 0f, 1f) : 1f;

@@ -35,13 +35,13 @@ public static class LevelListTemplate
         store.RegisterSprite(Row, () => ArtShapes.Plate(1000, 120, 24, Palette.Cream, Palette.Parchment, Palette.Gold, 3));
         store.RegisterSprite(MyRow, () => ArtShapes.Plate(1000, 120, 24, Palette.PaleGold, Palette.Amber, Palette.DeepGold, 4));
         store.RegisterSprite(Well, () => ArtShapes.Plate(1040, 520, 24, Color.Black.WithAlpha(0.3f), null, Palette.Gold.WithAlpha(0.5f), 2));
-        store.RegisterTemplate(UIManager.PATHBASE + UI_InfoParticulars.ScreenName, Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_InfoParticulars>(), Build);
         store.RegisterTemplate(UI_InfoParticularsList.RowTemplate, () => BuildRow("LevelInfoItem", Row).GameObject);
     }
 
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(UI_InfoParticulars.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_InfoParticulars>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1200f, 960f));
         UiBuild.Picture(bg, Panel, raycast: true);

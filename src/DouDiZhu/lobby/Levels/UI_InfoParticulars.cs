@@ -1,14 +1,13 @@
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.GameScreen.Result;
 using DouDiZhu.Lobby.LevelUp;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Levels;
 
 /// <summary>The level list pop-up "UIInfoParticulars"; closing it over the level-up screen shows that screen's effect again.</summary>
-public sealed class UI_InfoParticulars : UIBase
+public sealed class UI_InfoParticulars : UIBase, ILevelListScreen
 {
-    public const string ScreenName = TemplateStr.UIInfoParticulars;
 
     protected override void Awake()
     {
@@ -26,10 +25,10 @@ public sealed class UI_InfoParticulars : UIBase
 
     public void OnBtnCloseClick()
     {
-        if (uIMgr.IsOpen(TemplateStr.UILevelUp))
+        if (uIMgr.IsOpen<ILevelUpScreen>())
         {
-            ((UI_LevelUp)uIMgr.GetUI(TemplateStr.UILevelUp)).SetLevelUpEffectActive(true);
+            uIMgr.Get<UI_LevelUp>().SetLevelUpEffectActive(true);
         }
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_InfoParticulars>();
     }
 }

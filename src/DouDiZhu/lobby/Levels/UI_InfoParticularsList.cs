@@ -5,7 +5,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Levels;
@@ -16,7 +16,7 @@ namespace DouDiZhu.Lobby.Levels;
 /// </summary>
 public sealed class UI_InfoParticularsList : Component
 {
-    public const string RowTemplate = TemplateStr.UIFolder + "LevelInfoItem";
+    public const string RowTemplate = UIManager.PATHBASE + "LevelInfoItem";
 
     /// <summary>The vertical gap between rows.</summary>
     public float OffsetY = 12f;

@@ -13,9 +13,9 @@ namespace DouDiZhu.Lobby.PopUps;
 /// The rating prompt "UIComment" the ad service opens after a result: a good-or-bad choice that leads to the rating
 /// or to the feedback page (or, with the remote switch off, one panel with both). The ad service sets the two actions.
 /// </summary>
-public sealed class UI_Comment : UIBase, IRatingPrompt
+public sealed class UI_Comment : UIBase, IRatingPrompt, IScreen
 {
-    public const string ScreenName = TemplateStr.UIComment;
+    public static string ScreenName => TemplateStr.UIComment;
 
     private const string Panels = "BG/BackGround/";
 
@@ -73,7 +73,7 @@ public sealed class UI_Comment : UIBase, IRatingPrompt
     private void Answer(Action? action)
     {
         action?.Invoke();
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_Comment>();
     }
 
     public static SceneObject Build()

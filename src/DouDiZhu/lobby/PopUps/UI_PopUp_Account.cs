@@ -12,9 +12,9 @@ namespace DouDiZhu.Lobby.PopUps;
 /// The account pop-up "UIAccountPopUp": one of five panels tells how an account operation ended (network time-out,
 /// no network, account error, account system closed, a reply that could not be read). Every button closes it.
 /// </summary>
-public sealed class UI_PopUp_Account : UIBase
+public sealed class UI_PopUp_Account : UIBase, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIAccountPopUp;
+    public static string ScreenName => TemplateStr.UIAccountPopUp;
 
     private static readonly (string Panel, string Text)[] Panels =
     [
@@ -63,8 +63,7 @@ public sealed class UI_PopUp_Account : UIBase
     /// <summary>Opens the pop-up through the screen registry and answers it, for the caller to pick its panel.</summary>
     public static UI_PopUp_Account Open(UIManager screens)
     {
-        screens.OpenUI(ScreenName, true);
-        return (UI_PopUp_Account)screens.GetUI(ScreenName);
+        return screens.Open<UI_PopUp_Account>();
     }
 
     public void ShowNetTimeOut() => Show(mNetTimeOut);
@@ -87,7 +86,7 @@ public sealed class UI_PopUp_Account : UIBase
 
     private void OnBtnCloseClick()
     {
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_PopUp_Account>();
         UsageAnalytics.Sink.Event("账号管理关闭", "");
     }
 

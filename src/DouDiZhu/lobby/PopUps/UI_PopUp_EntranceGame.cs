@@ -6,7 +6,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match.Screens;
-using DouDiZhu.Match.States;
 using DouDiZhu.Presentation.Art;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -19,7 +18,6 @@ namespace DouDiZhu.Lobby.PopUps;
 /// </summary>
 public sealed class UI_PopUp_EntranceGame : UIBase, IMatchEntrancePopUp
 {
-    public const string ScreenName = WaitDeal.EntranceScreen;
     public const string NoShufflePicture = FilePath.Texture + "noshuffle_start.png";
     public const string LZPicture = FilePath.Texture + "lz_start.png";
 
@@ -47,7 +45,7 @@ public sealed class UI_PopUp_EntranceGame : UIBase, IMatchEntrancePopUp
         AddListenerOnClick(btn_freeGame, _ => freeGameAction?.Invoke());
         AddListenerOnClick(btn_ClassicGame, _ => classicGameAction?.Invoke());
         // Closed through the screen registry, so its observers (banner, back key) hear of it.
-        AddListenerOnClick(btn_Close, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(btn_Close, _ => uIMgr.Close<UI_PopUp_EntranceGame>());
     }
 
     protected override void OnEnable() => TweenOpenUI();
@@ -68,7 +66,7 @@ public sealed class UI_PopUp_EntranceGame : UIBase, IMatchEntrancePopUp
     {
         store.RegisterSprite(NoShufflePicture, () => ModeLine("不洗牌模式"));
         store.RegisterSprite(LZPicture, () => ModeLine("癞子模式"));
-        store.RegisterTemplate(UIManager.PATHBASE + ScreenName, Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_PopUp_EntranceGame>(), Build);
     }
 
     private static SpriteRecipe ModeLine(string mode) => new(800, 90,
@@ -78,7 +76,7 @@ public sealed class UI_PopUp_EntranceGame : UIBase, IMatchEntrancePopUp
 
     private static SceneObject Build()
     {
-        var root = UiBuild.Fill(ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_PopUp_EntranceGame>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1000f, 560f));
         UiBuild.Picture(bg, PopUpArt.Panel, raycast: true);

@@ -22,7 +22,7 @@ public static partial class NicknameRules
     }
 
     /// <summary>The UTF-16 code units above U+007F.</summary>
-    public static int WideUnits(string text) => text.Count(static c => c > 0x7F);
+    private static int WideUnits(string text) => text.Count(static c => c > 0x7F);
 
     /// <summary>A surrogate (a character outside the basic plane) or a dingbat of U+2702..U+27B0.</summary>
     public static bool IsEmoji(string text) => Surrogate().IsMatch(text) || Dingbat().IsMatch(text);

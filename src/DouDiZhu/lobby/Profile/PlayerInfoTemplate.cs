@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Profile;
@@ -22,7 +23,7 @@ public static class PlayerInfoTemplate
 
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(UI_PlayerInfo.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_PlayerInfo>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1500f, 920f));
         UiBuild.Picture(bg, ProfileArt.Panel, raycast: true);

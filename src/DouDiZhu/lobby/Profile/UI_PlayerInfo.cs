@@ -2,7 +2,6 @@ using System.Globalization;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -13,9 +12,8 @@ namespace DouDiZhu.Lobby.Profile;
 /// The profile pop-up "UIPlayerInfo": score, record, win rate and best streak, the level with its titles and bar, the
 /// three props, the rank percentile asked of the rank service on every opening, and the account block.
 /// </summary>
-public sealed class UI_PlayerInfo : UIBase
+public sealed class UI_PlayerInfo : UIBase, IProfileScreen
 {
-    public const string ScreenName = TemplateStr.UIPlayerInfo;
 
     private Text text_Ranking = null!;
     private Text text_Integral = null!;
@@ -50,8 +48,8 @@ public sealed class UI_PlayerInfo : UIBase
         luckShuffle = FindChild("BG/PanelBG/Prop/LuckShuffleIcon")!;
         integralDouble = FindChild("BG/PanelBG/Prop/DoubleIntegralIcon")!;
         noAD = FindChild("BG/PanelBG/Prop/NoADIcon")!;
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_PlayerInfo>());
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_PlayerInfo>());
         AddListenerOnClick(btn_Ranking, _ => OnBtnRankingClick());
         AddListenerOnClick(FindChild("BG/PlayerInfoRoot/Btn_Detailed")!, _ => OnBtnDetailedClick());
         PlaceOn(luckShuffle, "LuckShuffleIconPos");
@@ -103,13 +101,13 @@ public sealed class UI_PlayerInfo : UIBase
     {
         EffectManager.Instance?.VibratePhone(1);
         AnalyticsButtonClickEvent(7);
-        uIMgr.OpenUI(TemplateStr.UIRankingListNew, true);
+        uIMgr.Open<IRankingScreen>();
     }
 
     private void OnBtnDetailedClick()
     {
         AnalyticsButtonClickEvent(5);
-        uIMgr.OpenUI(TemplateStr.UIInfoParticulars, true);
+        uIMgr.Open<ILevelListScreen>();
     }
 
     private void ShowOwned(SceneObject icon, bool owned)

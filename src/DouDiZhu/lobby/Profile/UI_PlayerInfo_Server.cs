@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.PopUps;
 using DouDiZhu.Lobby.Services;
@@ -49,7 +48,7 @@ public sealed class UI_PlayerInfo_Server : UIBase
         toggle_Nv = FindAndGetComponent<Toggle>("Sex/nv/BG");
         inputRoot = GameObject.Parent?.Parent?.Find("InputRoot");
         head = new HeadPicture(image_Head);
-        Player.PlayerName = DefaultName.Settle(Player.PlayerName, Player.UserID, UI_Setting.phonePeopleName);
+        Player.PlayerName = DefaultName.Settle(Player.PlayerName, Player.UserID);
         ShowHeadDefaultSex();
     }
 
@@ -114,18 +113,18 @@ public sealed class UI_PlayerInfo_Server : UIBase
     /// <summary>Pushes the sex into the running match's human seat (the puzzle's when its screen is open), and the settings screen's portrait.</summary>
     public void SetGameHeadSex(HeadSex sex)
     {
-        if (uIMgr.IsOpen(Puzzle.Screens.UI_MessGame.ScreenName))
+        if (uIMgr.IsOpen<Puzzle.Screens.UI_MessGame>())
         {
-            (uIMgr.GetUI(Puzzle.Screens.UI_MessGame.ScreenName) as Puzzle.Screens.UI_MessGame)?.UserSeat.player?.SetPlayerHead();
+            uIMgr.Get<Puzzle.Screens.UI_MessGame>().UserSeat.player?.SetPlayerHead();
         }
         else if (gameData.GetCurrentGameModelSchedule(gameData._gameModel).gameInfo is GameInfo info)
         {
             info.playerInfos[0].headSex = sex;
             info.uIPlayers[0]?.SetHeadSex(sex);
         }
-        if (uIMgr.IsOpen(UI_Setting.ScreenName))
+        if (uIMgr.IsOpen<UI_Setting>())
         {
-            ((UI_Setting)uIMgr.GetUI(UI_Setting.ScreenName)).ShowHeadDefaultSex();
+            uIMgr.Get<UI_Setting>().ShowHeadDefaultSex();
         }
     }
 
@@ -150,9 +149,9 @@ public sealed class UI_PlayerInfo_Server : UIBase
             Player.PlayerName = text;
         }
         AccountRequests.Current?.StartUpdateUserInfo();
-        if (uIMgr.IsOpen(UI_Setting.ScreenName))
+        if (uIMgr.IsOpen<UI_Setting>())
         {
-            ((UI_Setting)uIMgr.GetUI(UI_Setting.ScreenName)).SetUserName();
+            uIMgr.Get<UI_Setting>().SetUserName();
         }
     }
 
@@ -192,8 +191,7 @@ public sealed class UI_PlayerInfo_Server : UIBase
         }
         else
         {
-            uIMgr.OpenUI(TemplateStr.UILogin, true);
-            (uIMgr.GetUI(TemplateStr.UILogin) as IAccountPanelScreen)?.OpenAccountPanel();
+            uIMgr.Open<IAccountPanelScreen>().OpenAccountPanel();
         }
         Foundation.Analytics.UsageAnalytics.Sink.Event("账号管理", "");
     }

@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Props;
@@ -21,7 +22,7 @@ public static class PropTemplates
 
     public static SceneObject BuildProp()
     {
-        var root = UiBuild.Fill(UI_Prop.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_Prop>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1440f, 820f));
         UiBuild.Picture(bg, PropArt.Panel, raycast: true);
@@ -47,7 +48,7 @@ public static class PropTemplates
 
     public static SceneObject BuildNotEnough()
     {
-        var root = UiBuild.Fill(UI_Prop.NotEnoughScreen, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_PopUp_Prop>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(900f, 480f));
         UiBuild.Picture(bg, PropArt.SmallPanel, raycast: true);

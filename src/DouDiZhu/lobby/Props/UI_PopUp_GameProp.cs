@@ -11,9 +11,9 @@ using DouDiZhu.Presentation.Sound;
 namespace DouDiZhu.Lobby.Props;
 
 /// <summary>The prop introduction pop-up "UIPopupGameProp": icon, title, what the prop does and the time it has left.</summary>
-public sealed class UI_PopUp_GameProp : UIBase
+public sealed class UI_PopUp_GameProp : UIBase, IScreen
 {
-    public const string ScreenName = TemplateStr.UIPopupGameProp;
+    public static string ScreenName => TemplateStr.UIPopupGameProp;
     public const string TimeLeft = "当前道具剩余时间";
 
     /// <summary>The picture keys by introduction id: 0 score double, 1 good-luck shuffle, 2 card counter.</summary>
@@ -34,8 +34,8 @@ public sealed class UI_PopUp_GameProp : UIBase
 
     protected override void Start()
     {
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_PopUp_GameProp>());
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_PopUp_GameProp>());
     }
 
     protected override void OnEnable() => TweenOpenUI();

@@ -1,11 +1,10 @@
 using DouDiZhu.Engine.Scenes;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Props;
 
 /// <summary>The not-enough-gold pop-up "UIPopUpProp": play on, or go to the shop.</summary>
-public sealed class UI_PopUp_Prop : UIBase
+public sealed class UI_PopUp_Prop : UIBase, INotEnoughGoldPopUp
 {
     private SceneObject btn_next = null!;
     private SceneObject btn_openShop = null!;
@@ -18,11 +17,11 @@ public sealed class UI_PopUp_Prop : UIBase
 
     protected override void Start()
     {
-        AddListenerOnClick(btn_next, _ => uIMgr.CloseUI(UI_Prop.NotEnoughScreen));
+        AddListenerOnClick(btn_next, _ => uIMgr.Close<INotEnoughGoldPopUp>());
         AddListenerOnClick(btn_openShop, _ =>
         {
-            uIMgr.CloseUI(UI_Prop.NotEnoughScreen);
-            uIMgr.OpenUI(TemplateStr.UIShop, true);
+            uIMgr.Close<INotEnoughGoldPopUp>();
+            uIMgr.Open<IShopScreen>();
         });
     }
 

@@ -4,7 +4,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -18,8 +17,6 @@ namespace DouDiZhu.Lobby.Props;
 /// </summary>
 public sealed class UI_Prop : UIBase, IPropsScreen
 {
-    public const string ScreenName = TemplateStr.UIProp;
-    public const string NotEnoughScreen = "UIPopUpProp";
 
     private SceneObject btn_Integral = null!;
     private SceneObject btn_NoAD = null!;
@@ -64,7 +61,7 @@ public sealed class UI_Prop : UIBase, IPropsScreen
         AddListenerOnClick(btn_NoAD, _ => OnBtnNoADClick());
         AddListenerOnClick(btn_GoodLuckShuffle, _ => OnBtnGoodLuckShuffleClick());
         AddListenerOnClick(btn_AgainSend, _ => OnBtnAgainSendClick());
-        AddListenerOnClick(FindChild("BG/GlodNum")!, _ => uIMgr.OpenUI(TemplateStr.UIShop, true));
+        AddListenerOnClick(FindChild("BG/GlodNum")!, _ => uIMgr.Open<IShopScreen>());
         AddListenerOnClick(FindChild(go_Guidance, "btn_know")!, _ => SetActive(go_Guidance, false));
         AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => OnBtnCloseClick());
         AddListenerOnClick(GameObject, _ => OnBtnCloseClick());
@@ -133,7 +130,7 @@ public sealed class UI_Prop : UIBase, IPropsScreen
             EffectManager.Instance?.ShowSmallHitEffect().ShowOnlyAffterSendPokerEffect();
             return;
         }
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_Prop>();
         var props = gameData.gamePropData;
         if (props.FirstAgainSend)
         {
@@ -150,12 +147,12 @@ public sealed class UI_Prop : UIBase, IPropsScreen
         }
         else
         {
-            uIMgr.OpenUI(NotEnoughScreen, true);
+            uIMgr.Open<INotEnoughGoldPopUp>();
         }
         Vibrate();
     }
 
-    public void OnBtnCloseClick() => uIMgr.CloseUI(ScreenName);
+    public void OnBtnCloseClick() => uIMgr.Close<UI_Prop>();
 
     /// <summary>
     /// Takes a prop: free the first time (the caller clears the flag), else for <paramref name="price"/> gold. Too
@@ -170,8 +167,8 @@ public sealed class UI_Prop : UIBase, IPropsScreen
         }
         if (gameData.playerInfoData.PlayerGold < price)
         {
-            uIMgr.CloseUI(ScreenName);
-            uIMgr.OpenUI(NotEnoughScreen, true);
+            uIMgr.Close<UI_Prop>();
+            uIMgr.Open<INotEnoughGoldPopUp>();
             return false;
         }
         Pay(price);

@@ -19,7 +19,6 @@ namespace DouDiZhu.Lobby.Props;
 /// </summary>
 public sealed class UI_SmallProp : UIBase, IPropBar
 {
-    public const string ScreenName = TemplateStr.UISmallProp;
     public static readonly TimeSpan VideoLength = TimeSpan.FromMinutes(10);
 
     private SceneObject btn_IntegralDoubleIntroduce = null!;
@@ -123,8 +122,7 @@ public sealed class UI_SmallProp : UIBase, IPropBar
     {
         var props = gameData.gamePropData;
         var is10m = id switch { 0 => props.IsOverTimeIntegralDouble(), 2 => props.IsOverTimeNoAD(), _ => false };
-        uIMgr.OpenUI(UI_PopUp_GameProp.ScreenName, true);
-        ((UI_PopUp_GameProp)uIMgr.GetUI(UI_PopUp_GameProp.ScreenName)).ShowIntroduce(id, is10m);
+        uIMgr.Open<UI_PopUp_GameProp>().ShowIntroduce(id, is10m);
     }
 
     /// <summary>
@@ -155,7 +153,7 @@ public sealed class UI_SmallProp : UIBase, IPropBar
     {
         if (gameData.playerInfoData.PlayerGold < price)
         {
-            uIMgr.OpenUI(UI_Prop.NotEnoughScreen, true);
+            uIMgr.Open<INotEnoughGoldPopUp>();
             return false;
         }
         SoundManager.Instance?.PlayCoinSound();
@@ -167,8 +165,7 @@ public sealed class UI_SmallProp : UIBase, IPropBar
 
     private UI_Congratulate Congratulate()
     {
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        return (UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName);
+        return uIMgr.Open<UI_Congratulate>();
     }
 
     private void ShowTimed(bool isRunOut, int price, Image button, Image sign)
@@ -181,7 +178,7 @@ public sealed class UI_SmallProp : UIBase, IPropBar
 
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_SmallProp>(), null);
         var info = UiBuild.Box("PropInfo", root, new Vector2(0f, 80f), new Vector2(1000f, 170f));
         Item(info, "IntegralDouble", 0, new Vector2(-330f, 0f), true);
         Item(info, "GoodLuckShuffle", 1, Vector2.Zero, false);

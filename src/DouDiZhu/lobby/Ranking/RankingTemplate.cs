@@ -4,6 +4,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 
 namespace DouDiZhu.Lobby.Ranking;
@@ -17,7 +18,7 @@ public static class RankingTemplate
     public static SceneObject Build(Action<SceneObject> addClient)
     {
         ArgumentNullException.ThrowIfNull(addClient);
-        var root = UiBuild.Fill(UI_RankingListNew.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_RankingListNew>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1500f, 900f));
         UiBuild.Picture(bg, RankingArt.Panel, raycast: true);

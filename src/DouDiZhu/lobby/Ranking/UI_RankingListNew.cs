@@ -5,7 +5,6 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 
@@ -17,9 +16,8 @@ namespace DouDiZhu.Lobby.Ranking;
 /// period's ranking is asked for, the player's entry of that period is uploaded. Every reply is tagged with the
 /// selection it answers, and a reply for a selection no longer shown is dropped.
 /// </summary>
-public sealed class UI_RankingListNew : UIBase
+public sealed class UI_RankingListNew : UIBase, IRankingScreen
 {
-    public const string ScreenName = TemplateStr.UIRankingListNew;
 
     /// <summary>Rows added per batch.</summary>
     public const int Batch = 5;
@@ -250,7 +248,7 @@ public sealed class UI_RankingListNew : UIBase
     {
         for (var i = 0; i < Batch && index < results.Count && index < MaxRows; i++)
         {
-            var clone = SetCloneObjectParent(rowParent.GameObject, TemplateStr.UIFolder + UI_RankingList_ItemNew.TemplateName)!;
+            var clone = SetCloneObjectParent(rowParent.GameObject, UIManager.PATHBASE + UI_RankingList_ItemNew.TemplateName)!;
             var row = clone.GetComponent<UI_RankingList_ItemNew>()!;
             row.Heads = heads;
             clone.SetActive(true);
@@ -318,7 +316,7 @@ public sealed class UI_RankingListNew : UIBase
     private void OnCloseClick()
     {
         EffectManager.Instance?.VibratePhone(1);
-        uIMgr.CloseUI(ScreenName);
+        uIMgr.Close<UI_RankingListNew>();
     }
 
     private (LeftButton, UpButton) Selected => (Tab, Statistic);

@@ -17,7 +17,6 @@ namespace DouDiZhu.Lobby.Reward;
 /// </summary>
 public sealed class UI_Congratulate : UIBase, ICounterRewardPopUp
 {
-    public const string ScreenName = "UICongratulate";
 
     private SceneObject effectRoot = null!;
     private SceneObject btn_Close = null!;
@@ -64,7 +63,7 @@ public sealed class UI_Congratulate : UIBase, ICounterRewardPopUp
         reveal = new RewardReveal(GameObject, FindChild("BG/huode")!, FindChild("BG/zhuan")!, btn_Close);
     }
 
-    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.CloseUI(ScreenName));
+    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.Close<UI_Congratulate>());
 
     protected override void OnEnable() => CloseOrdinary();
 
@@ -154,7 +153,7 @@ public sealed class UI_Congratulate : UIBase, ICounterRewardPopUp
 
     public static SceneObject Build()
     {
-        var (root, body) = RewardTemplate.Frame(ScreenName);
+        var (root, body) = RewardTemplate.Frame(UIManager.NameOf<UI_Congratulate>());
         var titleRoot = UiBuild.Box("goumai", body, new Vector2(0f, 290f), new Vector2(600f, 150f));
         UiBuild.Picture(UiBuild.Box("tu", UiBuild.Fill("gou", titleRoot), Vector2.Zero, new Vector2(600f, 150f)), RewardArt.ReceivedTitle);
         var ordinary = UiBuild.Fill("Ordinary", body);

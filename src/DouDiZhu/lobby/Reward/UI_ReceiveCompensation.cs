@@ -12,9 +12,9 @@ namespace DouDiZhu.Lobby.Reward;
 /// The crash compensation pop-up "UIReceiveCompensation", opened by the lobby's first start while gold is owed. The
 /// gold is paid the moment the pop-up is shown, not when it is closed, so closing the game over it loses nothing.
 /// </summary>
-public sealed class UI_ReceiveCompensation : UIBase
+public sealed class UI_ReceiveCompensation : UIBase, IScreen
 {
-    public const string ScreenName = TemplateStr.UIReceiveCompensation;
+    public static string ScreenName => TemplateStr.UIReceiveCompensation;
     public const string Notice = "对局异常中断，已返还本局金币";
 
     private SceneObject effectRoot = null!;
@@ -35,7 +35,7 @@ public sealed class UI_ReceiveCompensation : UIBase
         reveal = new RewardReveal(GameObject, FindChild("BG/huode")!, FindChild("BG/zhuan")!, btn_Close);
     }
 
-    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.CloseUI(ScreenName));
+    protected override void Start() => AddListenerOnClick(btn_Close, _ => uIMgr.Close<UI_ReceiveCompensation>());
 
     protected override void OnEnable()
     {

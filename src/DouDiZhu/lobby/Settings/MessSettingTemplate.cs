@@ -2,6 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -10,7 +11,7 @@ public static class MessSettingTemplate
 {
     public static SceneObject Build()
     {
-        var (root, bg) = SettingTemplate.Window(UI_MessSetting.ScreenName, new Vector2(1000f, 640f));
+        var (root, bg) = SettingTemplate.Window(UIManager.NameOf<UI_MessSetting>(), new Vector2(1000f, 640f));
         SettingTemplate.SwitchRow(bg, "BGMSwith", "音乐", new Vector2(-230f, 120f));
         SettingTemplate.SwitchRow(bg, "SoundSwith", "音效", new Vector2(230f, 120f));
         SettingTemplate.FeedBackAndSync(bg, new Vector2(-310f, -110f), new Vector2(0f, -110f));

@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Art;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -19,7 +20,7 @@ public static class SettingTemplate
     /// <summary>The settings screen whose policy links open pages of <paramref name="webSite"/> (none when null).</summary>
     public static SceneObject Build(string? webSite)
     {
-        var (root, bg) = Window(UI_Setting.ScreenName, new Vector2(1100f, 760f));
+        var (root, bg) = Window(UIManager.NameOf<UI_Setting>(), new Vector2(1100f, 760f));
         var info = UiBuild.Box("PlayerInfo", bg, new Vector2(0f, 215f), new Vector2(960f, 150f));
         UiBuild.Picture(info, SettingArt.Strip);
         var mask = UiBuild.Box("Mask", info, new Vector2(-390f, 0f), new Vector2(120f, 120f));

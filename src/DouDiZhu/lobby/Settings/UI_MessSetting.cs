@@ -7,22 +7,21 @@ namespace DouDiZhu.Lobby.Settings;
 /// The puzzle settings "UIMessSetting", on the lobby's settings base: music and sound, feedback, data sync and the
 /// puzzle rules. It has no shake, auto-play, sign-out or policy controls.
 /// </summary>
-public sealed class UI_MessSetting : UI_SettingBase
+public sealed class UI_MessSetting : UI_SettingBase, IMessSettingScreen
 {
-    public const string ScreenName = MessScreenNames.Setting;
 
     protected override void Awake()
     {
         FindBase("BG/Btn_FeedBack", "BG/Btn_Asyn", "BG/Notice", "BG/ShakeSwith", "BG/BGMSwith", "BG/SoundSwith", "BG/Collocation");
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_MessSetting>());
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_MessSetting>());
         AddListenerOnClick(btn_OpenBGM, _ => OnBtnOpenBGMClick());
         AddListenerOnClick(btn_CloseBGM, _ => OnBtnCloseBGMClick());
         AddListenerOnClick(btn_OpenSound, _ => OnBtnOpenSoundClick());
         AddListenerOnClick(btn_CloseSound, _ => OnBtnCloseSoundClick());
         AddListenerOnClick(btn_FeedBack, _ => OnBtnFeedBackClick());
         AddListenerOnClick(btn_DataSync, _ => OnBtnDataSyncClick());
-        AddListenerOnClick(FindChild("BG/Btn_Info")!, _ => uIMgr.OpenUI(MessScreenNames.HowToPlay, true));
+        AddListenerOnClick(FindChild("BG/Btn_Info")!, _ => uIMgr.Open<UI_MessHowToPlay>());
     }
 
     protected override void Start() => InitBase();

@@ -3,8 +3,8 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Profile;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Settings;
 
@@ -12,14 +12,10 @@ namespace DouDiZhu.Lobby.Settings;
 /// The settings screen "UISetting", opened from the lobby and the table: the player's head, name and id, the four
 /// switches, feedback, data sync, sign-out notice, the profile entry and the two policy links.
 /// </summary>
-public sealed class UI_Setting : UI_SettingBase
+public sealed class UI_Setting : UI_SettingBase, ISettingScreen
 {
-    public const string ScreenName = TemplateStr.UISetting;
     public const string ServicePage = "/games/services.html";
     public const string PrivacyPage = "/games/privacy.html";
-
-    /// <summary>The player name of the phone login; empty while no phone login has been made.</summary>
-    public static string phonePeopleName = "";
 
     private Image playerInfoHead = null!;
     private HeadPicture head = null!;
@@ -39,8 +35,8 @@ public sealed class UI_Setting : UI_SettingBase
         head = new HeadPicture(playerInfoHead);
         text_Name = FindAndGetComponent<Text>("BG/PlayerInfo/Name");
         text_ID = FindAndGetComponent<Text>("BG/PlayerInfo/ID");
-        AddListenerOnClick(GameObject, _ => uIMgr.CloseUI(ScreenName));
-        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.CloseUI(ScreenName));
+        AddListenerOnClick(GameObject, _ => uIMgr.Close<UI_Setting>());
+        AddListenerOnClick(FindChild("BG/Btn_Close")!, _ => uIMgr.Close<UI_Setting>());
         AddListenerOnClick(btn_DataSync, _ =>
         {
             Vibrate();
@@ -55,14 +51,14 @@ public sealed class UI_Setting : UI_SettingBase
         AddListenerOnClick(FindChild("BG/Btn_Back")!, _ =>
         {
             Vibrate();
-            uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true);
+            uIMgr.Open<IProfileScreen>();
             UsageAnalytics.Sink.Event("玩家信息", "");
         });
         AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_Service")!, _ => OpenSitePage(ServicePage));
         AddListenerOnClick(FindChild("BG/Sz_Policy_Bg/Btn_SZ_policy")!, _ => OpenSitePage(PrivacyPage));
         BindSwitches();
         var player = gameData.playerInfoData;
-        player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID, phonePeopleName);
+        player.PlayerName = DefaultName.Settle(player.PlayerName, player.UserID);
     }
 
     protected override void Start() => InitBase();

@@ -5,6 +5,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Art;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Shop;
 
@@ -13,7 +14,7 @@ public static class ShopTemplate
 {
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(UI_Shop.ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_Shop>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1500f, 860f));
         var shop = UiBuild.Fill("BGShop", bg);

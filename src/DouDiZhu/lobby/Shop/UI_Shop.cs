@@ -5,10 +5,10 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Lobby.Shop;
@@ -18,9 +18,8 @@ namespace DouDiZhu.Lobby.Shop;
 /// today's share rewards last, the official-account panel, the player's gold and what is left of the no-ads time.
 /// Without a store the packs say that they cannot be bought; a configured test store credits them.
 /// </summary>
-public sealed partial class UI_Shop : UIBase
+public sealed partial class UI_Shop : UIBase, IShopScreen
 {
-    public const string ScreenName = TemplateStr.UIShop;
     public const int VideoGold = 20;
     public const float VideoButtonY = -103.3f;
     public const float VideoButtonAloneY = -205.5f;
@@ -64,7 +63,7 @@ public sealed partial class UI_Shop : UIBase
         AddListenerOnClick(FindChild("BG/BGShop/Btn_Close")!, _ => OnBtnCloseClick());
         AddListenerOnClick(btn_AD, _ => OnBtnADClick());
         AddListenerOnClick(btn_Share, _ => OnBtnShare());
-        AddListenerOnClick(btn_WeChat, _ => uIMgr.OpenUI(LobbyScreens.UIWeChat, true));
+        AddListenerOnClick(btn_WeChat, _ => uIMgr.Open<IWeChatScreen>());
         SetActive(clock, false);
         SetActive(FindChild("BG/BGShop/btn_Recover"), false);
         SetActive(FindChild("BG/BGShop/Root/CommodityAD"), false);
@@ -129,8 +128,7 @@ public sealed partial class UI_Shop : UIBase
         Debuger.Log("看视频");
         TableServices.ShowVideo(() =>
         {
-            uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-            ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(VideoGold, false, true);
+            uIMgr.Open<UI_Congratulate>().ShowGold(VideoGold, false, true);
             gameData.playerInfoData.AddGold(VideoGold);
             AnalyticsUseVideoEvent(4);
         }, static () => { });
@@ -162,10 +160,10 @@ public sealed partial class UI_Shop : UIBase
         {
             return;
         }
-        uIMgr.CloseUI(ScreenName);
-        if (uIMgr.IsOpen(Profile.UI_PlayerInfo.ScreenName))
+        uIMgr.Close<UI_Shop>();
+        if (uIMgr.IsOpen<Profile.UI_PlayerInfo>())
         {
-            ((Profile.UI_PlayerInfo)uIMgr.GetUI(Profile.UI_PlayerInfo.ScreenName)).InitPlayerInfo();
+            uIMgr.Get<Profile.UI_PlayerInfo>().InitPlayerInfo();
         }
     }
 
@@ -192,8 +190,7 @@ public sealed partial class UI_Shop : UIBase
             SetActive(dealGlods[id].FirstReward, false);
         }
         purchases.AddPlayerGold(gold);
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowCongratulateShop(gold);
+        uIMgr.Open<UI_Congratulate>().ShowCongratulateShop(gold);
     }
 
     /// <summary>With sharing on, the share button shows while a share still earns its reward today.</summary>

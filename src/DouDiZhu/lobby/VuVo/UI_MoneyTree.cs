@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
 
@@ -13,9 +12,9 @@ namespace DouDiZhu.Lobby.VuVo;
 /// once; the tree and the list are asked again after a collection). Each opening asks the server afresh; answers
 /// that arrive after the screen closed are dropped.
 /// </summary>
-public sealed class UI_MoneyTree : VuVoPopUp
+public sealed class UI_MoneyTree : VuVoPopUp, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIMoneyTree;
+    public static string ScreenName => LobbyScreens.UIMoneyTree;
 
     public const string Loading = "正在读取摇钱树…";
     public const string Offline = "网络未连接，联网后才能查看摇钱树";
@@ -62,8 +61,8 @@ public sealed class UI_MoneyTree : VuVoPopUp
     {
         AddListenerOnClick(FindChild(empty, "Btn_Invite")!, _ =>
         {
-            uIMgr.CloseUI(ScreenName);
-            uIMgr.OpenUI(LobbyScreens.UIVuvoShare, true);
+            uIMgr.Close<UI_MoneyTree>();
+            uIMgr.Open<UI_VuvoShare>();
         });
     }
 
@@ -161,7 +160,7 @@ public sealed class UI_MoneyTree : VuVoPopUp
         }
         while (rows.Count < friends.Count)
         {
-            var row = SetCloneObjectParent(listRoot, TemplateStr.UIFolder + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
+            var row = SetCloneObjectParent(listRoot, UIManager.PATHBASE + UI_MoneyTreeFriendItem.TemplateName)!.GetComponent<UI_MoneyTreeFriendItem>()!;
             row.GameObject.SetActive(true);
             row.Collect = OnCollect;
             rows.Add(row);

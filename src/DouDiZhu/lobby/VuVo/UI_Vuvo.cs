@@ -1,9 +1,9 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 
@@ -13,9 +13,9 @@ namespace DouDiZhu.Lobby.VuVo;
 /// gold. An exchange waits behind the loading veil; the gold it pays is credited once and shown in the reward pop-up,
 /// and a refused or failed exchange pays nothing and says so.
 /// </summary>
-public sealed class UI_Vuvo : VuVoPopUp
+public sealed class UI_Vuvo : VuVoPopUp, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIVuvo;
+    public static string ScreenName => LobbyScreens.UIVuvo;
 
     /// <summary>The card counts offered for exchange.</summary>
     public static readonly int[] Offers = [1, 5, 10];
@@ -168,11 +168,11 @@ public sealed class UI_Vuvo : VuVoPopUp
         }
         IsBusy = true;
         Say("");
-        uIMgr.OpenUI(TemplateStr.GameLoading, true);
+        uIMgr.Open<UI_GameLoading>();
         var asked = Opening;
         VuVoManager.Instance!.UploadExchangeVuvo(cards, gold =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             IsBusy = false;
             // The gold is the player's whether or not this screen is still open.
             if (gold > 0)
@@ -185,7 +185,7 @@ public sealed class UI_Vuvo : VuVoPopUp
             }
         }, refused =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             IsBusy = false;
             if (asked != Opening)
             {

@@ -11,9 +11,9 @@ namespace DouDiZhu.Lobby.VuVo;
 /// tree once the share went through, and the invitation award: how many invited players the server counts and the
 /// gold waiting for them, collected once.
 /// </summary>
-public sealed class UI_VuvoShare : VuVoPopUp
+public sealed class UI_VuvoShare : VuVoPopUp, IScreen
 {
-    public const string ScreenName = LobbyScreens.UIVuvoShare;
+    public static string ScreenName => LobbyScreens.UIVuvoShare;
 
     /// <summary>The award selector that only counts the open awards, and the one that takes them.</summary>
     public const int CheckAward = 0;

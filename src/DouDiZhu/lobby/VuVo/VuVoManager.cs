@@ -4,10 +4,10 @@ using System.Text.Json.Nodes;
 using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Lobby.Services;
 using DouDiZhu.Presentation.Crash;
 using DouDiZhu.Presentation.Screens;
+using DouDiZhu.Puzzle.Screens;
 
 namespace DouDiZhu.Lobby.VuVo;
 
@@ -186,7 +186,7 @@ public sealed class VuVoManager : MonoSingleton<VuVoManager>
         if (verdict is Answer.None or Answer.Failed || (verdict == Answer.Accepted
                 && !exchange.TryRead(r => AccountReply.DecimalInt(r, "message"), "兑换福卡上报错误:", out gold)))
         {
-            UIManager.GetInstance().CloseUI(TemplateStr.GameLoading);
+            UIManager.GetInstance().Close<UI_GameLoading>();
             unpaid?.Invoke(false);
             yield break;
         }

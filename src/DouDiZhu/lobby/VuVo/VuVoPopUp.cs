@@ -100,8 +100,7 @@ public abstract class VuVoPopUp : UIBase
     protected void Pay(int gold)
     {
         gameData.playerInfoData.AddGold(gold);
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(gold, false, false);
+        uIMgr.Open<UI_Congratulate>().ShowGold(gold, false, false);
     }
 
     protected static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);

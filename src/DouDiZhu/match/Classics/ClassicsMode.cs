@@ -7,9 +7,12 @@ namespace DouDiZhu.Match.Classics;
 /// <summary>The Classics mode.</summary>
 public sealed class ClassicsMode : MatchMode
 {
-    public override GameModel Model => GameModel.Classics;
+    public override ModeFacts Facts { get; } = new(GameModel.Classics, ScheduleSlot: 0, DisplayName: "经典",
+        ScoreEvent: "NEW_classic_score", WinRatePrefix: "jd_", KeepsSnapshot: true, TableScreen: "UIGame 1");
 
-    public override string ScreenName => "UIGame 1";
+    public override string? RecordCode => "1";
+
+    public override int UploadBit => 1;
 
     public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new ClassicGameInfo(views, seats);
 

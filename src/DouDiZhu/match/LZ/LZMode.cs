@@ -7,9 +7,12 @@ namespace DouDiZhu.Match.LZ;
 /// <summary>The wild-card mode: a heaven wild face before the deal and an earth wild face after the bidding.</summary>
 public sealed class LZMode : MatchMode
 {
-    public override GameModel Model => GameModel.LZ;
+    public override ModeFacts Facts { get; } = new(GameModel.LZ, ScheduleSlot: 2, DisplayName: "癞子",
+        ScoreEvent: "NEW_leper_score", WinRatePrefix: "lz_", KeepsSnapshot: true, TableScreen: "UIGame 3");
 
-    public override string ScreenName => "UIGame 3";
+    public override string? RecordCode => "4";
+
+    public override int UploadBit => 4;
 
     public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new LZGameInfo(views, seats);
 

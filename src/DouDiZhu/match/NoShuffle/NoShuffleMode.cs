@@ -7,9 +7,12 @@ namespace DouDiZhu.Match.NoShuffle;
 /// <summary>The NoShuffle mode: the next deck is this match's cards in play order.</summary>
 public sealed class NoShuffleMode : MatchMode
 {
-    public override GameModel Model => GameModel.NoShuffle;
+    public override ModeFacts Facts { get; } = new(GameModel.NoShuffle, ScheduleSlot: 1, DisplayName: "不洗牌",
+        ScoreEvent: "NEW_noShuffle_score", WinRatePrefix: "bxp_", KeepsSnapshot: true, TableScreen: "UIGame 2");
 
-    public override string ScreenName => "UIGame 2";
+    public override string? RecordCode => "2";
+
+    public override int UploadBit => 2;
 
     public override GameInfo NewGameInfo(IUIPlayer?[] views, PlayerInfo[] seats) => new NoShuffleGameInfo(views, seats);
 

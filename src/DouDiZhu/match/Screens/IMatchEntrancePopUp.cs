@@ -1,8 +1,13 @@
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
+
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The entrance pop-up offered when the entry fee cannot be paid.</summary>
-public interface IMatchEntrancePopUp
+public interface IMatchEntrancePopUp : IScreen
 {
+    static string IScreen.ScreenName => TemplateStr.UIPopUpEntranceGame;
+
     /// <summary>Its free-start (video) button.</summary>
     Action? freeGameAction { get; set; }
 

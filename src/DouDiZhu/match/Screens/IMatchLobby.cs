@@ -1,11 +1,15 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Match.Screens;
 
 /// <summary>The lobby screen as the lobby state uses it.</summary>
-public interface IMatchLobby
+public interface IMatchLobby : IScreen
 {
+    static string IScreen.ScreenName => TemplateStr.UILobby;
+
     /// <summary>Called with the mode the player picked.</summary>
     Action<GameModel>? startGameAction { get; set; }
 

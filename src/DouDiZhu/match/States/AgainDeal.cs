@@ -23,7 +23,7 @@ public abstract class AgainDeal : IGameState
         screen.ClearnNoADInfo();
         screen.StopShowNormalBigThreeCardEffect();
         info.AgainSendPokerInit();
-        info.gameTable.detailGameInfo.SetGameModel(info._gameModel);
+        info.gameTable.detailGameInfo.SetGameModel(MatchModes.Current.Of(info._gameModel));
         MatchContext.Data.SetCurrentGameModelIsSendPokerFinish(info._gameModel, false);
         screen.ShowPlayerHead();
         ChangedState();

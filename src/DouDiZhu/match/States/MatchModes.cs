@@ -1,57 +1,60 @@
-using System.Collections.Concurrent;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Match.Classics;
-using DouDiZhu.Match.LZ;
-using DouDiZhu.Match.NoShuffle;
 
 namespace DouDiZhu.Match.States;
 
 /// <summary>
-/// The registered table modes: the match's own modes here, the modes of higher subsystems added by the composition
-/// root with <see cref="Register"/>.
+/// The modes this game can start, one part of its context: the boot registers every mode, the match's own and
+/// those of higher subsystems, before anything reads them. It also holds their facts for the floors below.
 /// </summary>
-public static class MatchModes
+public sealed class MatchModes
 {
-    // The registrations are code, the same for every game of the process; games booted side by side (tests) register
-    // at the same time, so the table is a concurrent one.
-    private static readonly ConcurrentDictionary<GameModel, MatchMode> Registered = new(
-        new MatchMode[] { new ClassicsMode(), new NoShuffleMode(), new LZMode() }.Select(mode => KeyValuePair.Create(mode.Model, mode)));
+    private readonly Dictionary<GameModel, ModeRegistration> registered;
 
-    // A mode that runs its own machine instead of the table states (the puzzle mode): how to start it.
-    private static readonly ConcurrentDictionary<GameModel, Func<GameMachine>> OwnMachines = new();
-
-    /// <summary>Adds a mode, or replaces the one registered for the same model.</summary>
-    public static void Register(MatchMode mode)
+    /// <summary>The registry of <paramref name="modes"/>; two registrations of one mode, or of one schedule slot, are an error.</summary>
+    public MatchModes(IEnumerable<ModeRegistration> modes)
     {
-        ArgumentNullException.ThrowIfNull(mode);
-        Registered[mode.Model] = mode;
+        ArgumentNullException.ThrowIfNull(modes);
+        var all = modes.ToList();
+        // The facts refuse a mode or a schedule slot registered twice, before the table below would.
+        Facts = new GameModes(all.Select(mode => mode.Facts));
+        registered = all.ToDictionary(mode => mode.Model);
     }
 
-    /// <summary>
-    /// Adds a mode that runs its own machine: <paramref name="start"/> opens its screen and returns its machine,
-    /// started in its first state.
-    /// </summary>
-    public static void RegisterOwnMachine(GameModel model, Func<GameMachine> start)
+    /// <summary>The current context's registry; reading it before the boot installed it is an error.</summary>
+    public static MatchModes Current => GameContext.Current.Get<MatchModes>();
+
+    /// <summary>The facts of the registered modes, installed beside the registry for the floors below the match.</summary>
+    public GameModes Facts { get; }
+
+    /// <summary>Every registration.</summary>
+    public IEnumerable<ModeRegistration> All => registered.Values;
+
+    /// <summary>Makes this registry, and its facts, the parts of <paramref name="context"/>.</summary>
+    public void Install(GameContext context)
     {
-        ArgumentNullException.ThrowIfNull(start);
-        OwnMachines[model] = start;
+        ArgumentNullException.ThrowIfNull(context);
+        context.Set(this);
+        context.Set(Facts);
     }
+
+    /// <summary>The registration of <paramref name="model"/>, or null when this game does not have the mode.</summary>
+    public ModeRegistration? Find(GameModel model) => registered.GetValueOrDefault(model);
 
     /// <summary>True when <paramref name="model"/> has a registration, so the lobby can start it.</summary>
-    public static bool IsRegistered(GameModel model) => Registered.ContainsKey(model) || OwnMachines.ContainsKey(model);
+    public bool IsRegistered(GameModel model) => registered.ContainsKey(model);
 
     /// <summary>True when <paramref name="model"/> runs its own machine rather than the table states.</summary>
-    public static bool HasOwnMachine(GameModel model) => OwnMachines.ContainsKey(model);
+    public bool HasOwnMachine(GameModel model) => Find(model) is OwnMachineMode;
 
     /// <summary>A new, started machine of a mode that runs its own.</summary>
-    public static GameMachine StartOwnMachine(GameModel model) =>
-        OwnMachines.TryGetValue(model, out var start)
-            ? start()
+    public GameMachine StartOwnMachine(GameModel model) =>
+        Find(model) is OwnMachineMode mode
+            ? mode.Start()
             : throw new InvalidOperationException($"The {model} mode has no machine of its own registered.");
 
-    /// <summary>The registration of <paramref name="model"/>; a mode without one is an error, never a silent stop.</summary>
-    public static MatchMode Of(GameModel model) =>
-        Registered.TryGetValue(model, out var mode)
-            ? mode
-            : throw new InvalidOperationException($"No table mode is registered for {model}: it has no states, seats or screen to start.");
+    /// <summary>The table registration of <paramref name="model"/>; a mode without one is an error, never a silent stop.</summary>
+    public MatchMode Of(GameModel model) =>
+        Find(model) as MatchMode ?? throw new InvalidOperationException(
+            $"No table mode is registered for {model}: it has no states, seats or screen to start.");
 }

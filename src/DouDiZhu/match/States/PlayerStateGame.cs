@@ -2,6 +2,7 @@ using DouDiZhu.Foundation;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Match.States;
 
@@ -22,7 +23,7 @@ public sealed partial class PlayerStateGame : IPlayerState
     public override IState NextState => new StateLobby();
 
     /// <summary>The registration of this run's mode; an unregistered mode throws.</summary>
-    private MatchMode Mode => MatchModes.Of(gameModel);
+    private MatchMode Mode => MatchModes.Current.Of(gameModel);
 
     public override void GameStart()
     {
@@ -56,9 +57,9 @@ public sealed partial class PlayerStateGame : IPlayerState
         {
             playerMachine.isUpdate = false;
         }
-        services.uIManager.DestroyUI(WaitDeal.SmallPropScreen);
-        services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
-        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(null);
+        services.uIManager.Destroy<IPropBar>();
+        services.uIManager.Open<IMatchLobby>();
+        services.uIManager.Get<IMatchLobby>().ShowOpenEffect(null);
         services.Reports.StartReportLocalInfo(MatchContext.ReportView(mode), 2, -1, -1);
     }
 
@@ -66,9 +67,9 @@ public sealed partial class PlayerStateGame : IPlayerState
     public void BackLobbyToClassic()
     {
         var services = MatchServices.Current;
-        services.uIManager.CloseUI(WaitDeal.SmallPropScreen);
-        services.uIManager.OpenUI(StateLobby.LobbyScreen, true);
+        services.uIManager.Close<IPropBar>();
+        services.uIManager.Open<IMatchLobby>();
         var machine = playerMachine;
-        services.uIManager.GetUI<IMatchLobby>(StateLobby.LobbyScreen).ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
+        services.uIManager.Get<IMatchLobby>().ShowOpenEffect(() => machine?.BackToClassics?.Invoke());
     }
 }

@@ -8,8 +8,6 @@ namespace DouDiZhu.Match.States;
 /// <summary>Settles the match, plays each seat's result effect and opens the result screen.</summary>
 public abstract class Result : IGameState
 {
-    public const string ResultScreen = "UIResult";
-
     /// <summary>Screens that may lie over the match screen when the hand ends, closed in this order.</summary>
     public static readonly string[] ScreensOverMatch =
         ["UIPlayerInfo", "UIRankingList", "UIShop", "UIWeChat", "UISetting", "UICongratulate", "UIInfoParticulars", "UIProp"];
@@ -220,9 +218,9 @@ public abstract class Result : IGameState
         var services = MatchContext.Services;
         var mode = this.Info()._gameModel;
         services.soundManager.StopQuickMusic();
-        services.uIManager.OpenUI(ResultScreen, true);
+        services.uIManager.Open<IMatchResult>();
         services.effectManager.VibratePhone(1);
-        var result = services.uIManager.GetUI<IMatchResult>(ResultScreen);
+        var result = services.uIManager.Get<IMatchResult>();
         result.AgainGameAction = () =>
         {
             machine!.ChangeState(this);

@@ -9,8 +9,6 @@ namespace DouDiZhu.Match.States;
 /// <summary>The root machine's one state: opens the lobby and starts or resumes a table mode when one is picked.</summary>
 public sealed class StateLobby : IState
 {
-    public const string LobbyScreen = "UILobby";
-
     /// <summary>The machine of the table mode started or resumed last.</summary>
     public PlayerMachine? playerMachine;
 
@@ -25,7 +23,7 @@ public sealed class StateLobby : IState
         services.uIManager.SetCanvasDefault();
         services.gameData.gameTableData.RefreshSaveNoShuffleOriginalValue();
         services.soundManager.StartPlayBGM();
-        services.uIManager.GetUI<IMatchLobby>(LobbyScreen).startGameAction = StartGame;
+        services.uIManager.Get<IMatchLobby>().startGameAction = StartGame;
     }
 
     public override void UpdateState()
@@ -45,17 +43,18 @@ public sealed class StateLobby : IState
     {
         var services = MatchServices.Current;
         var data = services.gameData;
-        if (MatchModes.HasOwnMachine(model))
+        var modes = MatchModes.Current;
+        if (modes.HasOwnMachine(model))
         {
             // The puzzle mode runs its own machine, which its subsystem builds on its own screen; the lobby ticks it.
-            services.uIManager.CloseUI(LobbyScreen);
+            services.uIManager.Close<IMatchLobby>();
             data._gameModel = model;
-            gameMachine = MatchModes.StartOwnMachine(model);
+            gameMachine = modes.StartOwnMachine(model);
             data.SetCurrentGameModelScheduleMachine(model, gameMachine);
             return;
         }
-        var screenName = MatchModes.Of(model).ScreenName;
-        services.uIManager.CloseUI(LobbyScreen);
+        var screenName = modes.Of(model).ScreenName;
+        services.uIManager.Close<IMatchLobby>();
         data._gameModel = model;
         var isScreenMade = services.uIManager.IsExist(screenName);
         services.uIManager.OpenUI(screenName, true);

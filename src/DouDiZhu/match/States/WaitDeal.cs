@@ -1,14 +1,13 @@
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Match.Screens;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Match.States;
 
 /// <summary>The empty table with the start button; the match begins when the player starts it.</summary>
 public abstract class WaitDeal : IGameState
 {
-    public const string SmallPropScreen = "UISmallProp";
-    public const string EntranceScreen = "UIPopUpEntranceGame";
-
     /// <summary>The free start from the entrance pop-up's video, as counted by the analytics.</summary>
     private const int FreeStartVideoEvent = 7;
 
@@ -34,7 +33,7 @@ public abstract class WaitDeal : IGameState
         screen.ClearnNoADInfo();
         screen.SetIsButtonCorresponding(true);
         MatchContext.Data.SetCurrentGameModelGameInfo(gameModel, this.Info());
-        services.uIManager.OpenUI(SmallPropScreen, true);
+        services.uIManager.Open<IPropBar>();
         screen.GetUIPlayers();
         screen.NewGameBureau(gameModel, this.Info().playerInfos);
         screen.SetGameStartButton(true, (int)gameModel);
@@ -61,8 +60,8 @@ public abstract class WaitDeal : IGameState
     {
         var mode = this.Info()._gameModel;
         this.Screen().SetGameStartButton(false, -1);
-        MatchContext.Services.uIManager.DestroyUI(SmallPropScreen);
-        this.Table().detailGameInfo.SetGameModel(mode);
+        MatchContext.Services.uIManager.Destroy<IPropBar>();
+        this.Table().detailGameInfo.SetGameModel(MatchModes.Current.Of(mode));
         machine!.ChangeState(this);
     }
 
@@ -88,20 +87,20 @@ public abstract class WaitDeal : IGameState
             return;
         }
         var services = MatchContext.Services;
-        services.uIManager.OpenUI(EntranceScreen, true);
-        var popUp = services.uIManager.GetUI<Screens.IMatchEntrancePopUp>(EntranceScreen);
+        services.uIManager.Open<IMatchEntrancePopUp>();
+        var popUp = services.uIManager.Get<Screens.IMatchEntrancePopUp>();
         showMode(popUp);
         popUp.freeGameAction = () => services.Ads.ShowVideo(
             () =>
             {
-                services.uIManager.CloseUI(EntranceScreen);
+                services.uIManager.Close<IMatchEntrancePopUp>();
                 services.Ads.AnalyticsUseVideoEvent(FreeStartVideoEvent);
                 StartMatch();
             },
-            () => services.uIManager.CloseUI(EntranceScreen));
+            () => services.uIManager.Close<IMatchEntrancePopUp>());
         popUp.classicGameAction = () =>
         {
-            services.uIManager.CloseUI(EntranceScreen);
+            services.uIManager.Close<IMatchEntrancePopUp>();
             gameMachine?.BackLoobyToClassic?.Invoke();
         };
     }

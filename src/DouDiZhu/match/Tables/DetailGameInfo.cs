@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using DouDiZhu.Cards;
-using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 
 namespace DouDiZhu.Match.Tables;
@@ -12,7 +11,7 @@ namespace DouDiZhu.Match.Tables;
 /// </summary>
 public class DetailGameInfo
 {
-    /// <summary>Mode code: "1" Classics, "2" NoShuffle, "4" LZ.</summary>
+    /// <summary>Mode code (the mode's <see cref="MatchMode.RecordCode"/>): "1" Classics, "2" NoShuffle, "4" LZ.</summary>
     public string t = "";
 
     /// <summary>One entry per seat: 0 the human, 1 a computer.</summary>
@@ -33,15 +32,11 @@ public class DetailGameInfo
     /// <summary>Per turn: seat, ",", the cards' face letters, ";"; a pass is the seat and ",0;".</summary>
     public string play = "";
 
-    public void SetGameModel(GameModel gameModel)
+    /// <summary>Sets the code of <paramref name="mode"/>; a mode without one leaves the code as it was.</summary>
+    public void SetGameModel(MatchMode mode)
     {
-        t = gameModel switch
-        {
-            GameModel.Classics => "1",
-            GameModel.NoShuffle => "2",
-            GameModel.LZ => "4",
-            _ => t,
-        };
+        ArgumentNullException.ThrowIfNull(mode);
+        t = mode.RecordCode ?? t;
     }
 
     public void SetPlayerCard(PlayerInfo[] playerInfos, List<int> dzCards)

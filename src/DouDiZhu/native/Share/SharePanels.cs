@@ -1,5 +1,5 @@
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Native.Share;
 
@@ -10,8 +10,8 @@ public static class SharePanels
     {
         ArgumentNullException.ThrowIfNull(store);
         ShareArt.Register(store);
-        store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UIShareRoot, UI_ShareRoot.Build);
-        store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UISharePopUp, UI_SharePopUp.Build);
-        store.RegisterTemplate(TemplateStr.UIFolder + TemplateStr.UIShare, UI_Share.Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_ShareRoot>(), UI_ShareRoot.Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_SharePopUp>(), UI_SharePopUp.Build);
+        store.RegisterTemplate(UIManager.TemplatePath<UI_Share>(), UI_Share.Build);
     }
 }

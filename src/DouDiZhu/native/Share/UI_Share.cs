@@ -15,8 +15,10 @@ namespace DouDiZhu.Native.Share;
 /// The platform choice "UIShare": WeChat, WeChat Moments or QQ. On a desktop each keeps the picture and puts its
 /// path on the clipboard. A successful share of an ordinary card pays 20 gold while today's two rewarded shares last.
 /// </summary>
-public sealed class UI_Share : UIBase
+public sealed class UI_Share : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.UIShare;
+
     /// <summary>Gold for a rewarded share.</summary>
     public const int ShareGold = 20;
 
@@ -100,20 +102,19 @@ public sealed class UI_Share : UIBase
         {
             closeCallBack?.Invoke();
         }
-        uIMgr.CloseUI(TemplateStr.UIShare);
+        uIMgr.Close<UI_Share>();
     }
 
     private void OnShareSucceeded()
     {
-        uIMgr.CloseUI(TemplateStr.UIShare);
+        uIMgr.Close<UI_Share>();
         if (!isMessShare)
         {
             var ads = gameData.aDData;
             if (ads.IsCanShareWithDays())
             {
                 gameData.playerInfoData.AddGold(ShareGold);
-                uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-                ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(ShareGold, false, false);
+                uIMgr.Open<UI_Congratulate>().ShowGold(ShareGold, false, false);
             }
             else
             {

@@ -13,8 +13,10 @@ namespace DouDiZhu.Native.Share;
 /// The share pop-up "UISharePopUp": the card laid out on the share canvas, shown to the player at a smaller scale
 /// (without its QR code, which only the picture carries); tapping the card shares it, the close button closes the panel.
 /// </summary>
-public sealed class UI_SharePopUp : UIBase
+public sealed class UI_SharePopUp : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.UISharePopUp;
+
     /// <summary>The preview's scale: the 1920 x 1080 card in a 1056 x 594 frame.</summary>
     public const float PreviewScale = 0.55f;
 

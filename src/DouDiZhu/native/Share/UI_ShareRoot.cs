@@ -13,8 +13,10 @@ namespace DouDiZhu.Native.Share;
 /// The share card "UIShareRoot" on the share canvas: one panel per card type, the QR-code panel shown only while
 /// the card is rendered, and the starting hand in two rows of up to 14 cards on the spring and high-multiple cards.
 /// </summary>
-public sealed partial class UI_ShareRoot : UIBase
+public sealed partial class UI_ShareRoot : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.UIShareRoot;
+
     /// <summary>Cards in the first hand row; the rest go to the second.</summary>
     public const int FirstRowCards = 14;
 

@@ -9,9 +9,10 @@ using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Foundation.Layout;
-using DouDiZhu.Lobby;
 using DouDiZhu.Lobby.Home;
 using DouDiZhu.Lobby.Reward;
+using DouDiZhu.Lobby.Services;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Presentation.Art;
 using DouDiZhu.Presentation.Screens;
 
@@ -21,9 +22,8 @@ namespace DouDiZhu.Native.WeChat;
 /// The official-account screen "UIWeChat": the account's name and QR picture, a field for the week's exchange code
 /// with its claim (the week's gold once per week), and a button that copies the name and opens the account.
 /// </summary>
-public sealed class UI_WeChat : UIBase
+public sealed class UI_WeChat : UIBase, IWeChatScreen
 {
-    public const string ScreenName = LobbyScreens.UIWeChat;
     public const string Page = "公众号";
     public const string WeChatAddress = "weixin://";
     public const string WrongCode = "兑换码输入错误";
@@ -114,12 +114,11 @@ public sealed class UI_WeChat : UIBase
         // Claimed before the gold is shown, so nothing that follows can pay the week twice.
         weChat.IsGetWeChatAward = true;
         gameData.playerInfoData.AddGold(DataCfg.weekReward);
-        uIMgr.OpenUI(UI_Congratulate.ScreenName, true);
-        ((UI_Congratulate)uIMgr.GetUI(UI_Congratulate.ScreenName)).ShowGold(DataCfg.weekReward, false, false);
-        uIMgr.CloseUI(ScreenName);
-        if (uIMgr.IsExist(TemplateStr.UILobby))
+        uIMgr.Open<UI_Congratulate>().ShowGold(DataCfg.weekReward, false, false);
+        uIMgr.Close<UI_WeChat>();
+        if (uIMgr.IsExist<IMatchLobby>())
         {
-            (uIMgr.GetUI(TemplateStr.UILobby) as UI_Lobby)?.CloseWeChatSign();
+            uIMgr.Get<UI_Lobby>().CloseWeChatSign();
         }
     }
 
@@ -130,14 +129,14 @@ public sealed class UI_WeChat : UIBase
         RunningHost.Browser.Open(WeChatAddress);
     }
 
-    public void OnBtnCloseClick() => uIMgr.CloseUI(ScreenName);
+    public void OnBtnCloseClick() => uIMgr.Close<UI_WeChat>();
 
     private void SlideTo(float y) =>
         RunningHost.Tweens.To(bg, () => bg.AnchoredPosition.Y, value => bg.AnchoredPosition = bg.AnchoredPosition with { Y = value }, y, 0.1f);
 
     public static SceneObject Build()
     {
-        var root = UiBuild.Fill(ScreenName, null);
+        var root = UiBuild.Fill(UIManager.NameOf<UI_WeChat>(), null);
         UiBuild.Picture(root, null, Palette.PopUpShade, raycast: true);
         var bg = UiBuild.Box("BG", root, Vector2.Zero, new Vector2(1100f, 680f));
         UiBuild.Picture(bg, WeChatArt.Panel, raycast: true);

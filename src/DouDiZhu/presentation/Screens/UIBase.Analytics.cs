@@ -24,16 +24,8 @@ public abstract partial class UIBase
 
     private static IAnalyticsSink Sink => UsageAnalytics.Sink;
 
-    /// <summary>The mode's name in the analytics labels; "" for a value outside the modes.</summary>
-    public static string ModelToChinese(GameModel model) => model switch
-    {
-        GameModel.Classics => "经典",
-        GameModel.NoShuffle => "不洗牌",
-        GameModel.LZ => "癞子",
-        GameModel.BreakThrough => "闯关",
-        GameModel.Mess => "残局",
-        _ => "",
-    };
+    /// <summary>The mode's name in the analytics labels; "" for a value outside the game's modes.</summary>
+    public static string ModelToChinese(GameModel model) => GameModes.Current.Find(model)?.DisplayName ?? "";
 
     /// <summary>The puzzle difficulty's name: 0 easy, 1 medium, 2 hard; "" otherwise.</summary>
     public static string MessLevelToChinese(int level) => level switch
@@ -93,30 +85,11 @@ public abstract partial class UIBase
 
     public void AnalyticsStartLevel(GameModel gameModel) => Sink.StartLevel(ModelToChinese(gameModel) + "2");
 
-    public void AnalyticsOverGameIntegral(GameModel gameModel, int integral)
-    {
-        var eventName = gameModel switch
-        {
-            GameModel.Classics => "NEW_classic_score",
-            GameModel.NoShuffle => "NEW_noShuffle_score",
-            GameModel.LZ => "NEW_leper_score",
-            GameModel.BreakThrough => "NEW_breakThrough_score",
-            _ => "",
-        };
-        Sink.Event(eventName, Digits(integral));
-    }
+    public void AnalyticsOverGameIntegral(GameModel gameModel, int integral) =>
+        Sink.Event(GameModes.Current.Find(gameModel)?.ScoreEvent ?? "", Digits(integral));
 
-    public void ChannelGameOver(GameModel gameModel, bool isWin)
-    {
-        var prefix = gameModel switch
-        {
-            GameModel.Classics => "jd_",
-            GameModel.NoShuffle => "bxp_",
-            GameModel.LZ => "lz_",
-            _ => "",
-        };
-        Sink.Event("newwinrate", prefix + WinOrFail(isWin));
-    }
+    public void ChannelGameOver(GameModel gameModel, bool isWin) =>
+        Sink.Event("newwinrate", (GameModes.Current.Find(gameModel)?.WinRatePrefix ?? "") + WinOrFail(isWin));
 
     /// <summary>Stage 3 won gives "3_win"; a run that ended at stage 3 (<paramref name="isBigOver"/>) gives "33_win".</summary>
     public void BreakThroughChannelGameOver(int levelID, bool isWin, bool isBigOver)

@@ -1,20 +1,23 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Core;
+using DouDiZhu.Foundation.Data;
 
 namespace DouDiZhu.Presentation.Screens;
 
 /// <summary>
 /// The registry of screens by screen name: it makes a screen from its template on first opening, parents it under
 /// its canvas, caches it, shows, hides and destroys it, and tells the banner, pop-up sound and back-key observers of
-/// every opening and closing. Screens close themselves through it so that the observers hear of it.
+/// every opening and closing. Screens close themselves through it so that the observers hear of it. The code names a
+/// screen by its type (<see cref="Open{T}"/>, <see cref="Get{T}"/>), whose <see cref="IScreen.ScreenName"/> is the
+/// name; a name as text is for names that are data (a mode's table, the back key's stack).
 /// </summary>
 public sealed class UIManager
 {
     /// <summary>The folder of the screen templates.</summary>
     public const string PATHBASE = "Assets/Editor/Res/MyRes/UI/";
 
-    /// <summary>The template shared by the four table screens "UIGame 1" to "UIGame 4".</summary>
+    /// <summary>The template shared by the modes' table screens.</summary>
     public const string TableTemplate = "UIGame";
 
     public const string MainCanvasName = "Canvas";
@@ -22,8 +25,6 @@ public sealed class UIManager
 
     /// <summary>Where the share canvas hangs below the persistent root object (under the sharing service).</summary>
     public const string ShareCanvasPath = "SDK/Share/SceneRoot/ShareCanvas";
-
-    private static readonly string[] TableScreens = ["UIGame 1", "UIGame 2", "UIGame 3", "UIGame 4"];
 
     private readonly GameHost host;
     private readonly Dictionary<string, UIBase> uidict = new(StringComparer.Ordinal);
@@ -92,7 +93,7 @@ public sealed class UIManager
         }
         else
         {
-            var created = TableScreens.Contains(uI) ? LoadTableScreen(uI) : LoadUI(uI);
+            var created = GameModes.Current.IsTableScreen(uI) ? LoadTableScreen(uI) : LoadUI(uI);
             cached = ScreenOf(created, uI);
             cached.Open();
             uidict[uI] = cached;
@@ -107,6 +108,41 @@ public sealed class UIManager
         androidBackClick?.AndroidOpenUI(go.Name);
         return go;
     }
+
+    /// <summary>Opens the screen <typeparamref name="T"/> names, in front of its canvas's other screens, and answers it as a <typeparamref name="T"/>.</summary>
+    public T Open<T>()
+        where T : class, IScreen
+    {
+        OpenUI(T.ScreenName, isAsLastSibling: true);
+        return As<T>(uidict[T.ScreenName]);
+    }
+
+    /// <summary>
+    /// The screen <typeparamref name="T"/> names, as a <typeparamref name="T"/>; one not made yet is made, shown and put
+    /// in front. A template whose screen is of another type is a fault and throws, naming both.
+    /// </summary>
+    public T Get<T>()
+        where T : class, IScreen => As<T>(GetUI(T.ScreenName));
+
+    public void Close<T>()
+        where T : IScreen => CloseUI(T.ScreenName);
+
+    public void Destroy<T>()
+        where T : IScreen => DestroyUI(T.ScreenName);
+
+    public bool IsOpen<T>()
+        where T : IScreen => IsOpen(T.ScreenName);
+
+    public bool IsExist<T>()
+        where T : IScreen => IsExist(T.ScreenName);
+
+    /// <summary>The name of the screen <typeparamref name="T"/>, for its template's root and its own look-ups.</summary>
+    public static string NameOf<T>()
+        where T : IScreen => T.ScreenName;
+
+    /// <summary>Where the template of the screen <typeparamref name="T"/> is registered.</summary>
+    public static string TemplatePath<T>()
+        where T : IScreen => PATHBASE + T.ScreenName;
 
     /// <summary>Makes the screen <paramref name="uiName"/> from its template and parents it under its canvas, hidden until opened.</summary>
     public SceneObject LoadUI(string uiName)
@@ -204,6 +240,10 @@ public sealed class UIManager
         ui.BindManager(this);
         return ui;
     }
+
+    private static T As<T>(UIBase ui)
+        where T : class, IScreen =>
+        ui as T ?? throw new InvalidOperationException($"The screen '{T.ScreenName}' is of type {ui.GetType().Name}, not {typeof(T).Name}.");
 
     private SceneObject? FindShareCanvas()
     {

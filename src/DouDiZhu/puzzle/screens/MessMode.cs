@@ -1,3 +1,4 @@
+using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Match;
 using DouDiZhu.Presentation.Screens;
@@ -6,15 +7,20 @@ using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
-/// <summary>The start of the puzzle mode from the lobby: its screen opened and a fresh machine in the level selection.</summary>
-public static class MessMode
+/// <summary>The puzzle mode as the lobby starts it: its screen opened and a fresh machine in the level selection.</summary>
+public sealed class MessMode : OwnMachineMode
 {
-    public static GameMachine Start()
+    public override ModeFacts Facts { get; } = new(GameModel.Mess, ScheduleSlot: 3, DisplayName: "残局",
+        ScoreEvent: "", WinRatePrefix: "", KeepsSnapshot: false, TableScreen: null);
+
+    public override bool IsSwitchedOn => DataCfg.EnableMessGame;
+
+    public override GameMachine Start()
     {
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_MessGame.ScreenName, true);
+        screens.Open<UI_MessGame>();
         var data = GameData.Instance;
-        var machine = new MessGameMachine((UI_MessGame)screens.GetUI(UI_MessGame.ScreenName), data.messData,
+        var machine = new MessGameMachine(screens.Get<UI_MessGame>(), data.messData,
             MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client."), data);
         machine.StartStateMachine(new Mess_SelectLevelState(false));
         return machine;
@@ -28,16 +34,16 @@ public static class MessMode
     {
         var screens = UIManager.GetInstance();
         var client = MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
-        screens.OpenUI(Foundation.Layout.TemplateStr.GameLoading, true);
+        screens.Open<UI_GameLoading>();
         void Success()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
+            screens.Close<UI_GameLoading>();
             entered();
         }
         void Failure()
         {
-            screens.CloseUI(Foundation.Layout.TemplateStr.GameLoading);
-            var noNet = MessPopUps.Open<UI_MessHint_NoNet>(screens, MessScreenNames.NoNet);
+            screens.Close<UI_GameLoading>();
+            var noNet = screens.Open<UI_MessHint_NoNet>();
             noNet.onClick = null;
             noNet.ShowNetWarrning();
         }

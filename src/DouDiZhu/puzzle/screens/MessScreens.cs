@@ -1,5 +1,4 @@
 using DouDiZhu.Engine.Assets;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -12,20 +11,20 @@ public static class MessScreens
     {
         ArgumentNullException.ThrowIfNull(assets);
         MessArt.Register(assets);
-        assets.RegisterTemplate(UIManager.PATHBASE + UI_MessGame.ScreenName, MessGameTemplate.Build);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.Progress, MessWindowTemplates.BuildProgress);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessGame>(), MessGameTemplate.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessBreakthroughProgress>(), MessWindowTemplates.BuildProgress);
         assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.ProgressRow, MessWindowTemplates.BuildRow);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.GameStart, MessWindowTemplates.BuildGameStart);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.GameStartAgain, MessWindowTemplates.BuildGameStartAgain);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.FreeAgain, MessPopUpTemplates.BuildFreeAgain);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.GetProp, MessPopUpTemplates.BuildGetProp);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.GiveUp, MessPopUpTemplates.BuildGiveUp);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.NoNet, MessPopUpTemplates.BuildNoNet);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.UsingStrengthAgain, MessPopUpTemplates.BuildUsingStrengthAgain);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.HowToPlay, MessPopUpTemplates.BuildHowToPlay);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.Result, MessPopUpTemplates.BuildResult);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.ShareRoot, MessShareTemplates.BuildShareRoot);
-        assets.RegisterTemplate(UIManager.PATHBASE + MessScreenNames.SharePopUp, MessShareTemplates.BuildSharePopUp);
-        assets.RegisterTemplate(UIManager.PATHBASE + TemplateStr.GameLoading, UI_GameLoading.Build);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessGameStart>(), MessWindowTemplates.BuildGameStart);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessGameStartAgain>(), MessWindowTemplates.BuildGameStartAgain);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHint_FreeAgain>(), MessPopUpTemplates.BuildFreeAgain);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHint_GetProp>(), MessPopUpTemplates.BuildGetProp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHint_HintGiveUp>(), MessPopUpTemplates.BuildGiveUp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHint_NoNet>(), MessPopUpTemplates.BuildNoNet);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHint_UsingStrengthAgain>(), MessPopUpTemplates.BuildUsingStrengthAgain);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessHowToPlay>(), MessPopUpTemplates.BuildHowToPlay);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessResult>(), MessPopUpTemplates.BuildResult);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessShareRoot>(), MessShareTemplates.BuildShareRoot);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_MessSharePopUp>(), MessShareTemplates.BuildSharePopUp);
+        assets.RegisterTemplate(UIManager.TemplatePath<UI_GameLoading>(), UI_GameLoading.Build);
     }
 }

@@ -8,8 +8,10 @@ using DouDiZhu.Puzzle.Service;
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>The waiting veil "GameLoading" over a running request: it takes every tap until it is closed by name.</summary>
-public sealed class UI_GameLoading : UIBase
+public sealed class UI_GameLoading : UIBase, IScreen
 {
+    public static string ScreenName => TemplateStr.GameLoading;
+
     public static SceneObject Build()
     {
         var root = MessWindowTemplates.Shade(TemplateStr.GameLoading);

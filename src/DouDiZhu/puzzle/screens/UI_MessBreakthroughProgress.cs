@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -11,8 +10,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// The level window "UIBreakthroughProgress": a tab per difficulty reading next/count, and under the chosen tab a
 /// row per level reached, the latest first. Rows come from the pool and are kept for reuse.
 /// </summary>
-public sealed class UI_MessBreakthroughProgress : UIBase
+public sealed class UI_MessBreakthroughProgress : UIBase, IScreen
 {
+    public static string ScreenName => MessScreenNames.Progress;
+
     public const string Page = "闯关进度";
 
     public readonly List<SelectLevelInfo> levelInfoList = [];

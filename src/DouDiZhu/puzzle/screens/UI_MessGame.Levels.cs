@@ -2,7 +2,7 @@ using System.Numerics;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Puzzle.Match;
 using DouDiZhu.Puzzle.Service;
 
@@ -102,7 +102,7 @@ public sealed partial class UI_MessGame
         {
             return;
         }
-        uIMgr.OpenUI(TemplateStr.GameLoading, true);
+        uIMgr.Open<UI_GameLoading>();
         Client.GetMessSendPoker(info.level, info.id, () =>
         {
             foreach (var panel in new[] { MessScreenNames.GameStart, MessScreenNames.Progress, MessScreenNames.GameStartAgain })
@@ -112,12 +112,12 @@ public sealed partial class UI_MessGame
                     uIMgr.CloseUI(panel);
                 }
             }
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             gameStartAction?.Invoke(info);
         }, () =>
         {
             // The panels refuse to close under the waiting screen; the notice opens last, over the reopened panel.
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             var panel = info.isWin ? MessScreenNames.GameStartAgain : MessScreenNames.GameStart;
             uIMgr.CloseUI(panel);
             MessPopUps.OpenStart(uIMgr, info);
@@ -150,14 +150,12 @@ public sealed partial class UI_MessGame
 
     public void ShowUsingStrengthAgain(Action ok)
     {
-        uIMgr.OpenUI(MessScreenNames.UsingStrengthAgain, true);
-        ((UI_MessHint_UsingStrengthAgain)uIMgr.GetUI(MessScreenNames.UsingStrengthAgain)).OKCallBack = ok;
+        uIMgr.Open<UI_MessHint_UsingStrengthAgain>().OKCallBack = ok;
     }
 
     public void ShowGameResult(bool isWin, MessLevelInfo info, Action next, Action again)
     {
-        uIMgr.OpenUI(MessScreenNames.Result, true);
-        var result = ((UI_MessResult)uIMgr.GetUI(MessScreenNames.Result));
+        var result = uIMgr.Open<UI_MessResult>();
         result.nextAction = next;
         result.againAction = again;
         result.ShowGameResult(isWin, info);
@@ -166,14 +164,14 @@ public sealed partial class UI_MessGame
     public void BackToLobby()
     {
         uIMgr.CloseUI(ScreenName);
-        uIMgr.OpenUI(TemplateStr.UILobby, true);
-        (uIMgr.GetUI(TemplateStr.UILobby) as DouDiZhu.Match.Screens.IMatchLobby)?.ShowOpenEffect(null);
+        uIMgr.Open<IMatchLobby>();
+        uIMgr.Get<DouDiZhu.Match.Screens.IMatchLobby>().ShowOpenEffect(null);
         UsageAnalytics.Sink.Event("选择页退出", "");
     }
 
     public void ShowNoNet(Action retry) => ShowNetFailure(retry);
 
-    public void ShowFreeAgain() => uIMgr.OpenUI(MessScreenNames.FreeAgain, true);
+    public void ShowFreeAgain() => uIMgr.Open<UI_MessHint_FreeAgain>();
 
     /// <summary>Shows or hides the restart button; the help button follows it only while sharing is offered.</summary>
     public void DisPlayButtonInGame(bool isActive)
@@ -185,11 +183,10 @@ public sealed partial class UI_MessGame
     /// <summary>The network pop-up of every failed request of the puzzle screens.</summary>
     internal void ShowNetFailure(Action? retry)
     {
-        uIMgr.OpenUI(MessScreenNames.NoNet, true);
-        var noNet = ((UI_MessHint_NoNet)uIMgr.GetUI(MessScreenNames.NoNet));
+        var noNet = uIMgr.Open<UI_MessHint_NoNet>();
         noNet.onClick = retry;
         noNet.ShowNetWarrning();
-        uIMgr.CloseUI(TemplateStr.GameLoading);
+        uIMgr.Close<UI_GameLoading>();
     }
 
     private static MessManager Client => MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client.");
@@ -197,10 +194,10 @@ public sealed partial class UI_MessGame
     /// <summary>Fetches <paramref name="record"/>'s awards behind the waiting veil, then runs <paramref name="fetched"/>.</summary>
     private void FetchAwards(MessLevelInfo record, Action fetched)
     {
-        uIMgr.OpenUI(TemplateStr.GameLoading, true);
+        uIMgr.Open<UI_GameLoading>();
         Client.GetCurrentLevelAward(record, () =>
         {
-            uIMgr.CloseUI(TemplateStr.GameLoading);
+            uIMgr.Close<UI_GameLoading>();
             fetched();
         }, () => ShowNetFailure(null));
     }

@@ -16,9 +16,9 @@ namespace DouDiZhu.Puzzle.Screens;
 /// selection and the start effect. It holds no puzzle logic: the match states drive it and hear the user's choices
 /// through the three callbacks they set.
 /// </summary>
-public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps
+public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps, IScreen
 {
-    public const string ScreenName = "UIMessGame";
+    public static string ScreenName => "UIMessGame";
 
     /// <summary>The pop-ups closed before the result, in this order.</summary>
     public readonly List<string> AllPopUp =
@@ -158,7 +158,7 @@ public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps
         }
         AnalyticsButtonClickEvent(3);
         Vibrate();
-        uIMgr.OpenUI(TemplateStr.UIShop, true);
+        uIMgr.Open<IShopScreen>();
         AnalyticsButtonClickEvent(id);
     }
 
@@ -180,7 +180,7 @@ public sealed partial class UI_MessGame : UIBase, IMessGameScreen, IMessPopUps
         }
         Vibrate();
         AnalyticsButtonClickEvent(6);
-        uIMgr.OpenUI(MessScreenNames.Setting, true);
+        uIMgr.Open<IMessSettingScreen>();
     }
 
     private void OnBtnAgainClick()

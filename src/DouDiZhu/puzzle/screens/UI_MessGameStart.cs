@@ -3,6 +3,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
 using DouDiZhu.Puzzle.Service;
 
@@ -12,8 +13,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// The start panel "UIMessGameStart" of an unsolved level: its start spends one strength point at the tap, flies the
 /// strength icon into the button and then asks the game screen to load the level.
 /// </summary>
-public sealed class UI_MessGameStart : UI_MessLevelPanel
+public sealed class UI_MessGameStart : UI_MessLevelPanel, IScreen
 {
+    public static string ScreenName => MessScreenNames.GameStart;
+
     /// <summary>The flight: grow 0.3 s, pause 0.1 s, fly 0.5 s, burst and pause 0.8 s.</summary>
     public const float FlightTime = 0.3f + 0.1f + 0.5f + 0.8f;
 

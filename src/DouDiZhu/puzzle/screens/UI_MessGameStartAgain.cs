@@ -1,10 +1,13 @@
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>The replay panel "UIMessGameStartAgain" of a solved level: the awards faded, a replay that costs nothing.</summary>
-public sealed class UI_MessGameStartAgain : UI_MessLevelPanel
+public sealed class UI_MessGameStartAgain : UI_MessLevelPanel, IScreen
 {
+    public static string ScreenName => MessScreenNames.GameStartAgain;
+
     protected override string Page => "残局重玩";
 
     protected override float AwardAlpha => 0.25f;

@@ -148,7 +148,7 @@ public sealed class UI_MessGame_PlayerHint : UIBase
         MessManager.Instance!.IsPlayerHint(moves.ConvertAll(static move => new List<int>(move)), out var found, out var ids);
         if (!found)
         {
-            uIMgr.OpenUI(MessScreenNames.FreeAgain, true);
+            uIMgr.Open<UI_MessHint_FreeAgain>();
             return;
         }
         hintPokerList.Clear();

@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Effects;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Presentation.Sound;
@@ -13,8 +12,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// "UIMessHintGetProp": one hint card for 30 gold or one strength point for 20, or either for a video. Hint cards can
 /// be bought in a row; the strength offer closes once strength is full. Without the gold the shop opens instead.
 /// </summary>
-public sealed class UI_MessHint_GetProp : UI_MessHint
+public sealed class UI_MessHint_GetProp : UI_MessHint, IScreen
 {
+    public static string ScreenName => MessScreenNames.GetProp;
+
     public const int HintPrice = 30;
     public const int StrengthPrice = 20;
 
@@ -76,7 +77,7 @@ public sealed class UI_MessHint_GetProp : UI_MessHint
         var player = gameData.playerInfoData;
         if (player.PlayerGold < buyGold)
         {
-            uIMgr.OpenUI(TemplateStr.UIShop, true);
+            uIMgr.Open<IShopScreen>();
             return;
         }
         player.PlayerGold -= buyGold;

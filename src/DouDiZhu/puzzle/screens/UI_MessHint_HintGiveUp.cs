@@ -1,12 +1,15 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHintHintGiveUp": leave the level being played, or restart a level already won; OK closes, then calls back.</summary>
-public sealed class UI_MessHint_HintGiveUp : UI_MessHint
+public sealed class UI_MessHint_HintGiveUp : UI_MessHint, IScreen
 {
+    public static string ScreenName => MessScreenNames.GiveUp;
+
     public const string Page = "残局退出";
 
     public Action? OKCallBack;

@@ -1,11 +1,14 @@
 using DouDiZhu.Engine.Scenes;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHintNoNet": a failed puzzle request; the no-network title without any connection, else the time-out title.</summary>
-public sealed class UI_MessHint_NoNet : UI_MessHint
+public sealed class UI_MessHint_NoNet : UI_MessHint, IScreen
 {
+    public static string ScreenName => MessScreenNames.NoNet;
+
     public Action? onClick;
 
     private SceneObject title_TimeOut = null!;

@@ -1,13 +1,16 @@
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Analytics;
 using DouDiZhu.Foundation.Config;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHintUsingStrengthAgain": a restart of an unsolved level for one strength point, or the offer of more.</summary>
-public sealed class UI_MessHint_UsingStrengthAgain : UI_MessHint
+public sealed class UI_MessHint_UsingStrengthAgain : UI_MessHint, IScreen
 {
+    public static string ScreenName => MessScreenNames.UsingStrengthAgain;
+
     public const string Page = "残局提示重新玩";
 
     public Action? OKCallBack;

@@ -4,8 +4,10 @@ using DouDiZhu.Puzzle.Service;
 namespace DouDiZhu.Puzzle.Screens;
 
 /// <summary>"UIMessHowToPlay": the rules of the puzzle mode; the backdrop and the close button close it.</summary>
-public sealed class UI_MessHowToPlay : UIBase
+public sealed class UI_MessHowToPlay : UIBase, IScreen
 {
+    public static string ScreenName => MessScreenNames.HowToPlay;
+
     public const string Page = "玩法说明";
 
     protected override void Start()

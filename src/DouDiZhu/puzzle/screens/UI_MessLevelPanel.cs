@@ -1,7 +1,6 @@
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Data;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Service;
 
@@ -97,7 +96,7 @@ public abstract class UI_MessLevelPanel : UIBase
     /// <summary>Closes unless a level is loading.</summary>
     protected bool TryClose()
     {
-        if (uIMgr.IsOpen(TemplateStr.GameLoading))
+        if (uIMgr.IsOpen<UI_GameLoading>())
         {
             return false;
         }

@@ -14,8 +14,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// The result "UIMessResult": the win or the fail panel with the level and its difficulty. A first win grants the
 /// level's awards once, stores the progress and uploads the level; a later win shows the awards faded as taken.
 /// </summary>
-public sealed class UI_MessResult : UIBase
+public sealed class UI_MessResult : UIBase, IScreen
 {
+    public static string ScreenName => MessScreenNames.Result;
+
     public const float SlideTime = 0.4f;
 
     public readonly List<AwardInfo> awardInfoList = [];

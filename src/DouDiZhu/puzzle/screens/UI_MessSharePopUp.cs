@@ -10,8 +10,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// The share teaser "UIMessSharePopUp" after the help button: it slides up, renders the share picture and opens the
 /// share screen, whose close or finished share takes the picture down again.
 /// </summary>
-public sealed class UI_MessSharePopUp : UIBase
+public sealed class UI_MessSharePopUp : UIBase, IScreen
 {
+    public static string ScreenName => MessScreenNames.SharePopUp;
+
     public const float SlideTime = 0.5f;
 
     private RectTransform root = null!;

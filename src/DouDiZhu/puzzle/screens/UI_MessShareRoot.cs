@@ -11,8 +11,10 @@ namespace DouDiZhu.Puzzle.Screens;
 /// for help, with the level, its difficulty, both starting hands and the share code. Each fill first gives the last
 /// level's cards back to the pool.
 /// </summary>
-public sealed class UI_MessShareRoot : UIBase
+public sealed class UI_MessShareRoot : UIBase, IScreen
 {
+    public static string ScreenName => MessScreenNames.ShareRoot;
+
     public const float AiCardScale = 1.2f;
     public const float PlayerCardScale = 1.35f;
 

@@ -4,8 +4,8 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Tasks;
 using DouDiZhu.Engine.Tweening;
 using DouDiZhu.Engine.Ui;
-using DouDiZhu.Foundation.Layout;
 using DouDiZhu.GameScreen.Cards;
+using DouDiZhu.Presentation.Screens;
 using DouDiZhu.Puzzle.Match;
 
 namespace DouDiZhu.Puzzle.Screens;
@@ -60,7 +60,7 @@ public sealed class UI_MessUserSeat : UI_MessSeat, IMessUserSeatView
         AddListenerOnClick(btn_Play, _ => OnBtnPlayClick());
         AddListenerOnClick(btn_Pass, _ => player?.TryPass());
         AddListenerOnClick(btn_CannotBeat, _ => player?.TryPass());
-        AddListenerOnClick(FindChild("Head")!, _ => uIMgr.OpenUI(TemplateStr.UIPlayerInfo, true));
+        AddListenerOnClick(FindChild("Head")!, _ => uIMgr.Open<IProfileScreen>());
     }
 
     public void ShowPlayButtons(bool isLead, bool mustPass)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Data;
 
@@ -17,7 +18,10 @@ public partial class LZAnalyzePoker
     /// <summary>Groups of earlier splits, cleared, for the next split of this analyser to fill.</summary>
     private readonly Stack<List<int>> spareGroups = new();
 
-    /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
+    /// <summary>
+    /// What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call; that saves
+    /// about 0.7-1 KB a beat (LZSeatWorstCase with a new helper each time: beat 317 -> 1,057-1,320 B).
+    /// </summary>
     private enum HelperUse
     {
         Power,
@@ -65,6 +69,8 @@ public partial class LZAnalyzePoker
 
     private void EndReading()
     {
+        // The lists are taken back only when no reading holds one.
+        Debug.Assert(readingDepth > 0, "a reading ended that never began");
         if (--readingDepth == 0)
         {
             readingLists.TakeBackAll();
@@ -72,7 +78,10 @@ public partial class LZAnalyzePoker
         }
     }
 
-    /// <summary>Working lists of the readings under way, taken back when the outermost reading ends.</summary>
+    /// <summary>
+    /// Working lists of the readings under way, taken back when the outermost reading ends: 0.1-0.4 KB a decision
+    /// (LZSeatWorstCase with new lists: beat 317 -> 449 B, lead 404 -> 809 B).
+    /// </summary>
     private readonly ListLender<int> readingLists = new();
 
     /// <summary>An empty working list for the reading under way (outside a reading, a new one).</summary>
@@ -196,8 +205,16 @@ public partial class LZAnalyzePoker
     }
 
     /// <summary>An empty group, a spare one when the analyser has split before.</summary>
-    private List<int> NewGroup(int capacity = 4) =>
-        spareGroups.TryPop(out List<int>? group) ? group : new List<int>(capacity);
+    private List<int> NewGroup(int capacity = 4)
+    {
+        if (!spareGroups.TryPop(out List<int>? group))
+        {
+            return new List<int>(capacity);
+        }
+        // A group given back stays empty until it is handed out again: whoever read it before wrote nothing after.
+        Debug.Assert(group.Count == 0, "a spare group was written after it was given back");
+        return group;
+    }
 
     /// <summary>Gives back a group made and not kept.</summary>
     private void Spare(List<int> group)

@@ -227,11 +227,6 @@ public partial class LZAnalyzePoker
     /// <summary>The highest value among the airplane readings of the set; 0 when it has none.</summary>
     private int AirplaneValue(List<int> set)
     {
-        airplaneValued ??= new RecentSetValues();
-        if (airplaneValued.Holds(set, out int known))
-        {
-            return known;
-        }
         LZAnalyzePoker reader = Helper(HelperUse.AirplaneValue);
         reader.SetPokerForAll(set);
         List<int> values = reader.airplaneValues ??= new List<int>();
@@ -242,7 +237,6 @@ public partial class LZAnalyzePoker
         {
             best = Math.Max(best, value);
         }
-        airplaneValued.Keep(set, best);
         return best;
     }
 

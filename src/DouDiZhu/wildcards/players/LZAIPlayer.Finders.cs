@@ -83,7 +83,7 @@ public sealed partial class LZAIPlayer
 
     /// <summary>Two cards of a triple for a pair, passing over a joker or wild card in first or second place.</summary>
     private static List<int> PairOfTriple(List<int> triple) =>
-        triple[0] >= 52 ? new List<int> { triple[1], triple[2] }
-        : triple[1] >= 52 ? new List<int> { triple[0], triple[2] }
+        triple[0] >= PokerTools.SmallJoker ? new List<int> { triple[1], triple[2] }
+        : triple[1] >= PokerTools.SmallJoker ? new List<int> { triple[0], triple[2] }
         : new List<int> { triple[0], triple[1] };
 }

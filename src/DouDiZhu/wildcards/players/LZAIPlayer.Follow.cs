@@ -313,7 +313,7 @@ public sealed partial class LZAIPlayer
         }
         LZAnalyzePoker split = NewAnalyze();
         bool more = split.SplitsInMoreThan(hand, groups, out bool finished);
-        if (finished && scratch.IsOpen)
+        if (finished && Remembers)
         {
             splits.Add(key, null, split);
         }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation;
 using DouDiZhu.Players;
@@ -56,27 +55,11 @@ public sealed partial class LZAIPlayer
     }
 
     /// <summary>
-    /// The plays the rule found to beat a record during the question under way, each in its order, with that record
-    /// (compared by reference) and the play's type and value as the rule read them: the beat search asks about its
-    /// candidates and the guard then asks about the one chosen.
-    /// </summary>
-    private List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> ruleBeaten => work.RuleBeaten;
-
-    /// <summary>
-    /// The rule's answer whether the play beats the record, asked once per play and record in a question, with the
-    /// play's type and value the wild-card rule read (<see cref="LZPokerRule.IsGreaterThanLastPokers(List{int}, DisCardsInfo, out PokerType, out int)"/>;
+    /// The rule's answer whether the play beats the record, with the play's type and value the wild-card rule read (<see cref="LZPokerRule.IsGreaterThanLastPokers(List{int}, DisCardsInfo, out PokerType, out int)"/>;
     /// null and -1 from another rule or when it does not beat).
     /// </summary>
     private bool RuleBeats(List<int> play, DisCardsInfo record, out PokerType? reading, out int value)
     {
-        foreach ((List<int> known, DisCardsInfo r, PokerType? read, int readValue) in ruleBeaten)
-        {
-            if (ReferenceEquals(r, record) && CollectionsMarshal.AsSpan(known).SequenceEqual(CollectionsMarshal.AsSpan(play)))
-            {
-                (reading, value) = (read, readValue);
-                return true;
-            }
-        }
         bool beats;
         (reading, value) = (null, -1);
         if (rule is LZPokerRule wild)
@@ -90,10 +73,6 @@ public sealed partial class LZAIPlayer
         else
         {
             beats = rule.IsGreaterThanLastPokers(play, record);
-        }
-        if (beats && scratch.IsOpen)
-        {
-            ruleBeaten.Add((Copy(play), record, reading, value));
         }
         return beats;
     }

@@ -93,7 +93,7 @@ public sealed partial class LZAIPlayer
             {
                 wild++;
             }
-            else if (id < 52)
+            else if (id < PokerTools.SmallJoker)
             {
                 naturals++;
                 faces |= 1 << (id / 4);
@@ -108,7 +108,7 @@ public sealed partial class LZAIPlayer
         Span<int> count = stackalloc int[13];
         foreach (int id in cards)
         {
-            if (id < 52)
+            if (id < PokerTools.SmallJoker)
             {
                 count[id / 4]++;
             }
@@ -122,7 +122,7 @@ public sealed partial class LZAIPlayer
         var play = new List<int>(4);
         foreach (int id in hand)
         {
-            if (id < 52 && id / 4 == face)
+            if (id < PokerTools.SmallJoker && id / 4 == face)
             {
                 play.Add(id);
             }
@@ -166,7 +166,7 @@ public sealed partial class LZAIPlayer
         if (extra == 2)
         {
             List<int> rest = a.AfterSendCard(hand, triple);
-            bool wildWithLow = LZPokerRule.WildCards(rest) == 1 && rest.Exists(static id => id < 52);
+            bool wildWithLow = LZPokerRule.WildCards(rest) == 1 && rest.Exists(static id => id < PokerTools.SmallJoker);
             if (wildWithLow || PokerTools.IdToFaceValue(rest[0]) == PokerTools.IdToFaceValue(rest[1]))
             {
                 return hand;

@@ -1,29 +1,30 @@
+using System.Diagnostics;
 using System.Numerics;
 using DouDiZhu.Cards;
-using DouDiZhu.Foundation.Data;
 using DouDiZhu.Wildcards.Analysis;
 
 namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
+    /// <summary>
+    /// The hands left after candidate plays, weighed during the question under way: its searches weigh the same
+    /// candidates again (the finishing beat, then the role's own search, each with another willingness). Without them
+    /// a beat takes about a fifth longer (LZSeatWorstCase: beat 20 strong 13.6 -> 16.8 µs median, p99 81 -> 111 µs).
+    /// </summary>
     private List<(ulong Natural, ulong Wild, float Power, int Plays)> leftHands => work.LeftHands;
-
-    private LZAnalyzePoker simulator => work.Simulator;
 
     /// <summary>The power and play count of the lead split of <paramref name="hand"/> without <paramref name="play"/>.</summary>
     private (float Power, int Plays) LeftAfter(List<int> hand, List<int> play)
     {
-        LeadProfile current = Profile;
-        if (!Equals(current, work.LeftHandsProfile) || gameTable.gameModel != work.LeftHandsMode)
-        {
-            ForgetLeftHands();
-            (work.LeftHandsProfile, work.LeftHandsMode) = (current, gameTable.gameModel);
-            Prepared(simulator);
-        }
         List<int> rest = work.LeftHand;
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
         (ulong natural, ulong wild) = KeyOf(rest);
+        if (!Remembers)
+        {
+            return work.WeighLeft(Prepared(work.Simulator), rest);
+        }
+        // Only a question's own entries are kept: they were weighed with its profile and the table's mode.
         foreach ((ulong n, ulong w, float p, int plays) in leftHands)
         {
             if (n == natural && w == wild)
@@ -31,22 +32,9 @@ public sealed partial class LZAIPlayer
                 return (p, plays);
             }
         }
-        work.SimulatorWeighed = true;
-        float power = simulator.PowerOfLeadSplit(rest, out int left);
+        (float power, int left) = work.WeighLeft(Prepared(work.Simulator), rest);
         leftHands.Add((natural, wild, power, left));
         return (power, left);
-    }
-
-    /// <summary>Forgets the hands weighed for the last decision, so the table stays small.</summary>
-    private void ForgetLeftHands()
-    {
-        leftHands.Clear();
-        if (work.SimulatorWeighed)
-        {
-            simulator.Forget();
-            work.SimulatorWeighed = false;
-        }
-        Prepared(simulator);
     }
 
     /// <summary>The wild cards of a hand's <see cref="KeyOf"/> counts, and how many wild ids they show.</summary>
@@ -79,6 +67,8 @@ public sealed partial class LZAIPlayer
                 wild += 1UL << (4 * (id - FirstWildId));
             }
         }
+        // Four bits per wild id hold its count: a deck has four cards of a face.
+        Debug.Assert(WildCardsOf(wild).Cards == cards.Count(static id => id >= FirstWildId), "a wild id counted past four bits");
         return (natural, wild);
     }
 }

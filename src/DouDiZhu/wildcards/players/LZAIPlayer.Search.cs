@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation;
@@ -48,24 +49,13 @@ public sealed partial class LZAIPlayer
         return play ?? (bombs ? BombDecision(split, type, must) : scratch.List());
     }
 
-    /// <summary>The last record the question read the value of, with that value: its searches ask it again.</summary>
-    private (DisCardsInfo? Record, int Value) recordValue;
-
-    /// <summary>The rule's value of the record's play, read once per record in a question.</summary>
-    private int RecordValue(DisCardsInfo record)
-    {
-        if (ReferenceEquals(recordValue.Record, record) && scratch.IsOpen)
-        {
-            return recordValue.Value;
-        }
-        int value = rule.GetCurrentCardValue(true, record.disCards, record);
-        recordValue = (record, value);
-        return value;
-    }
+    /// <summary>The rule's value of the record's play.</summary>
+    private int RecordValue(DisCardsInfo record) => rule.GetCurrentCardValue(true, record.disCards, record);
 
     /// <summary>
     /// The beats of kinds whose search reads no willingness, by hand and play, found during the question under way:
     /// one answer asks the same search again with another willingness, which only the bomb decision then reads.
+    /// Without them a beat takes about a sixth longer (LZSeatWorstCase: beat 20 strong 11.4 -> 13.4 µs median).
     /// </summary>
     private QuestionMemo<List<int>?> kindBeats => work.KindBeats;
 
@@ -74,6 +64,8 @@ public sealed partial class LZAIPlayer
     {
         if (kindBeats.TryGet(key, record, out List<int>? found))
         {
+            // The kept beat is a list lent for the question: valid only inside it, and handed out as a copy.
+            Debug.Assert(scratch.IsOpen, "a beat is kept only inside the question that lent its list");
             return found is null ? null : Copy(found);
         }
         List<int>? play = type switch
@@ -87,7 +79,7 @@ public sealed partial class LZAIPlayer
             PokerType.FeiJi or PokerType.FeiJiChiBang => BeatPlane(hand, split, v, size),
             _ => null,
         };
-        if (scratch.IsOpen)
+        if (Remembers)
         {
             kindBeats.Add(key, record, play is null ? null : Copy(play));
         }
@@ -216,7 +208,7 @@ public sealed partial class LZAIPlayer
         {
             foreach (List<int> reading in restSplit.GetAllSanZhang(2))
             {
-                if (reading.Count >= 3 && reading[0] < 52 && reading[1] < 52 && reading[2] < 52)
+                if (reading.Count >= 3 && reading[0] < PokerTools.SmallJoker && reading[1] < PokerTools.SmallJoker && reading[2] < PokerTools.SmallJoker)
                 {
                     List<int> two = scratch.List();
                     two.Add(reading[0]);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DouDiZhu.Cards;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -8,6 +9,7 @@ public sealed partial class LZAIPlayer
     /// <summary>
     /// The splits made during the question under way, by hand and by the play they aim at (null: the standard
     /// split): the searches of one answer split the same hands again and again. They are read, never changed.
+    /// Without them a follow takes about a quarter longer (LZSeatWorstCase: beat 20 strong 11.0 -> 13.6 µs median).
     /// </summary>
     private QuestionMemo<LZAnalyzePoker> splits => work.Splits;
 
@@ -42,6 +44,8 @@ public sealed partial class LZAIPlayer
     {
         if (splits.TryGet(key, aim, out LZAnalyzePoker? known))
         {
+            // A kept split is an analyser lent for the question, so only the question that made it may read it.
+            Debug.Assert(scratch.IsOpen, "a split is shared only inside the question that lent its analyser");
             return known;
         }
         LZAnalyzePoker made = NewAnalyze();
@@ -53,7 +57,7 @@ public sealed partial class LZAIPlayer
         {
             made.SetPokerToBeat(cards, aim);
         }
-        if (scratch.IsOpen)
+        if (Remembers)
         {
             splits.Add(key, aim, made);
         }

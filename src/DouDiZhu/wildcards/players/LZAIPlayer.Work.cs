@@ -1,5 +1,4 @@
 using DouDiZhu.Cards;
-using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
 using DouDiZhu.Wildcards.Analysis;
 
@@ -9,13 +8,27 @@ public sealed partial class LZAIPlayer
 {
     /// <summary>
     /// What a wild-card computer seat decides on: its lent analysers and lists, the reader of types and values, the
-    /// weigher of the hands candidates leave with what it weighed, the memos of the question under way and the working
+    /// weigher of the hands candidates leave, the memos of the question under way and the working
     /// lists of its resolutions. A question empties its memos when it opens and decisions never overlap (each answers
     /// inside the call that asks it), so the seats of one game share one, and a seat made for a new match starts on
-    /// the tables the earlier seats grew instead of making its own.
+    /// the tables the earlier seats grew instead of making its own. A test's plain reference overrides the three
+    /// ways the seat saves work (memos, lent analysers, the power search) to check that none changes a decision.
     /// </summary>
-    public sealed class Work
+    public class Work
     {
+        /// <summary>Whether a question keeps what its searches found for the searches after them.</summary>
+        internal virtual bool Remembers => true;
+
+        /// <summary>An analyser that reads as new: one lent until the decision ends, when a decision is open.</summary>
+        internal virtual LZAnalyzePoker Analyser() => Scratch.Analyser();
+
+        /// <summary>The power and play count of the lead split of <paramref name="rest"/>, weighed without building its groups.</summary>
+        internal virtual (float Power, int Plays) WeighLeft(LZAnalyzePoker simulator, List<int> rest)
+        {
+            float power = simulator.PowerOfLeadSplit(rest, out int plays);
+            return (power, plays);
+        }
+
         internal DecisionScratch<LZAnalyzePoker> Scratch { get; } = new(static analyser => analyser.Forget());
 
         /// <summary>The analyser of the type and value questions, which read no loaded hand and so need no fresh one.</summary>
@@ -23,30 +36,14 @@ public sealed partial class LZAIPlayer
 
         internal LZPlayResolution.Scratch Resolution { get; } = new();
 
-        /// <summary>
-        /// The hands left after candidate plays, by their cards: one decision asks the beating search several times
-        /// (the finishing beat, then the role's own search), and each search weighs the same candidates again. A
-        /// decision weighs a few hands, so a list walked in full answers sooner than a hash table.
-        /// </summary>
+        /// <summary>The hands left after candidate plays with their power and play count, by their cards; emptied when a question opens.</summary>
         internal List<(ulong Natural, ulong Wild, float Power, int Plays)> LeftHands { get; } = new();
 
-        internal LeadProfile? LeftHandsProfile { get; set; }
-
-        internal GameModel LeftHandsMode { get; set; }
-
-        /// <summary>The analyser that weighs them, loaded afresh by every question it is asked and forgotten with the table.</summary>
+        /// <summary>The analyser that weighs the hands candidate plays leave, forgotten when a question opens.</summary>
         internal LZAnalyzePoker Simulator { get; } = new();
-
-        /// <summary>
-        /// Whether the simulator has weighed a hand since it was last forgotten: until it does, forgetting it again
-        /// changes nothing. A new one counts as used, so that the first forgetting makes it reuse its groups.
-        /// </summary>
-        internal bool SimulatorWeighed { get; set; } = true;
 
         /// <summary>The hand left after the candidate being weighed.</summary>
         internal List<int> LeftHand { get; } = new(20);
-
-        internal List<(List<int> Play, DisCardsInfo Record, PokerType? Reading, int Value)> RuleBeaten { get; } = new();
 
         internal QuestionMemo<List<int>?> KindBeats { get; } = new();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DouDiZhu.Cards;
 using DouDiZhu.Engine.Timing;
 using DouDiZhu.Foundation;
@@ -94,13 +95,14 @@ public sealed partial class LZAIPlayer : Player
     /// </summary>
     private Turn BeginTurn()
     {
+        // The seats of a game share their work, so one seat's question must not open inside another's.
+        Debug.Assert(!scratch.IsOpen, "a question opened inside another on the same work");
         turnProfile = profile();
         answered = default;
-        ForgetLeftHands();
-        splits.Clear();
+        work.Simulator.Forget();
+        leftHands.Clear();
         kindBeats.Clear();
-        ruleBeaten.Clear();
-        recordValue = default;
+        splits.Clear();
         return new Turn(this, scratch.Begin());
     }
 
@@ -115,10 +117,16 @@ public sealed partial class LZAIPlayer : Player
 
     private DecisionScratch<LZAnalyzePoker> scratch => work.Scratch;
 
+    /// <summary>Whether what a search finds is kept for the rest of the question: only inside one, whose loans it holds.</summary>
+    private bool Remembers => scratch.IsOpen && work.Remembers;
+
     private LZAnalyzePoker reader => work.Reader;
 
-    /// <summary>An analyser that reads as new, with this seat's profile, for one question.</summary>
-    private LZAnalyzePoker NewAnalyze() => Prepared(scratch.Analyser());
+    /// <summary>
+    /// An analyser that reads as new, with this seat's profile, for one question. Lending them saves about 4.8 KB and
+    /// a quarter of the time of a decision (LZSeatWorstCase with new ones: 330 -> 5,184 B, beat 20 strong 11.0 -> 14.1 µs).
+    /// </summary>
+    private LZAnalyzePoker NewAnalyze() => Prepared(work.Analyser());
 
     private List<int> Copy(List<int> cards) => scratch.Copy(cards);
 

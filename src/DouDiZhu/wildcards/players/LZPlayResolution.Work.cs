@@ -103,7 +103,7 @@ public static partial class LZPlayResolution
                 }
                 int face = Face(id);
                 int start = i;
-                while (i < Cards.Count && Cards[i] < SmallJoker && Face(Cards[i]) == face)
+                while (i < Cards.Count && Cards[i] < PokerTools.SmallJoker && Face(Cards[i]) == face)
                 {
                     i++;
                 }

@@ -12,7 +12,6 @@ namespace DouDiZhu.Wildcards.Players;
 public static partial class LZPlayResolution
 {
     private const int FirstWildId = 54;
-    private const int SmallJoker = 52;
     private const int FaceA = 14;
 
     /// <summary>
@@ -66,7 +65,7 @@ public static partial class LZPlayResolution
 
     private static int Face(int id) => PokerTools.IdToFaceValue(id);
 
-    private static bool IsJoker(int id) => id is SmallJoker or SmallJoker + 1;
+    private static bool IsJoker(int id) => id is PokerTools.SmallJoker or PokerTools.BigJoker;
 
     private static bool Accepts(PokerType given, PokerType wanted) => given == PokerType.None || given == wanted;
 
@@ -96,7 +95,7 @@ public static partial class LZPlayResolution
 
     private static void WildBesideOne(Work work)
     {
-        if (work.Cards[0] >= FirstWildId && work.Cards[1] < SmallJoker)
+        if (work.Cards[0] >= FirstWildId && work.Cards[1] < PokerTools.SmallJoker)
         {
             work.Cards[0] = WildOf(Face(work.Cards[1]));
         }
@@ -108,8 +107,8 @@ public static partial class LZPlayResolution
         {
             return;
         }
-        int natural = work.Cards.Find(static id => id < SmallJoker);
-        if (work.Cards.Exists(static id => id < SmallJoker))
+        int natural = work.Cards.Find(static id => id < PokerTools.SmallJoker);
+        if (work.Cards.Exists(static id => id < PokerTools.SmallJoker))
         {
             work.AssignAll(Face(natural));
         }
@@ -121,7 +120,7 @@ public static partial class LZPlayResolution
         int naturals = 0;
         foreach (int id in work.Cards)
         {
-            if (id < SmallJoker)
+            if (id < PokerTools.SmallJoker)
             {
                 faces[naturals++] = Face(id);
             }
@@ -254,7 +253,7 @@ public static partial class LZPlayResolution
         int faces = 0;
         foreach (int id in work.Cards)
         {
-            if (id < SmallJoker)
+            if (id < PokerTools.SmallJoker)
             {
                 run[faces++] = Face(id);
             }

@@ -37,7 +37,7 @@ public sealed class RankServiceTests : IDisposable
         game.Data.playerInfoData.PlayerName = "我";
         game.Data.rankListData.SaveRankAtPresentInfo(250, true);
 
-        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        UIManager.GetInstance().Open<UI_RankingListNew>();
         var screen = game.Host.Find(Screen)!.GetComponent<UI_RankingListNew>()!;
         LoopbackServers.WaitFor(game, () => !game.Host.Find(Screen + "/Loading")!.ActiveSelf);
 
@@ -101,7 +101,7 @@ public sealed class RankServiceTests : IDisposable
         using var seeded = new LoopbackServers("rank-heads", rankPlayers: true);
         using var game = new BootedGame(serverAddress: seeded.Address);
         game.BootToLobby();
-        UIManager.GetInstance().OpenUI(UI_RankingListNew.ScreenName, true);
+        UIManager.GetInstance().Open<UI_RankingListNew>();
         game.Headless.Step();
         var screen = game.Host.Find(Screen)!.GetComponent<UI_RankingListNew>()!;
         game.Headless.Click(Screen + "/BG/BtnLeftRoot/AllRank/BG_Off");
@@ -114,7 +114,7 @@ public sealed class RankServiceTests : IDisposable
         Assert.Equal(4, screen.Rows.Select(HeadOf).Distinct().Count(head => head.StartsWith(HeadPicture.DownloadedFolder, StringComparison.Ordinal)));
     }
 
-    private const string Screen = "CanvasPopUp/" + UI_RankingListNew.ScreenName;
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_RankingListNew>();
 
     /// <summary>A month entry as the game uploads it: every ranking field, texts encoded twice.</summary>
     private static string HeadOf(UI_RankingList_ItemNew row) => row.GameObject.Find("BG/HeadBG/HeadPortrait")!.GetComponent<Image>()!.SpritePath ?? "";

@@ -11,7 +11,9 @@ public class GameDataTests
     [Fact]
     public void Every_mode_has_a_fresh_record_from_the_start()
     {
-        Assert.Equal(GameData.ScheduleOrder, Data.currentScheduleDict.Keys);
+        // The snapshot step visits the records in this order, which the registrations' slots give.
+        Assert.Equal([GameModel.Classics, GameModel.NoShuffle, GameModel.LZ, GameModel.Mess, GameModel.BreakThrough],
+            Data.currentScheduleDict.Keys);
         foreach (var mode in Enum.GetValues<GameModel>())
         {
             var record = Data.GetCurrentGameModelSchedule(mode);
@@ -65,7 +67,7 @@ public class GameDataTests
 
         Assert.False(Data.GetCurrentGameModelSchedule(GameModel.NoShuffle).isPlaying);
         Assert.Equal(5, Data.currentScheduleDict.Count);
-        Assert.DoesNotContain(GameData.ScheduleOrder, mode => store.HasKey(RecoverData.Key(mode)));
+        Assert.DoesNotContain(Enum.GetValues<GameModel>(), mode => store.HasKey(RecoverData.Key(mode)));
         Assert.Equal(480, Data.playerInfoData.PlayerGold);
         Assert.True(Data.gameSettingData.SoundValue);
         Assert.Equal(GameModel.NoShuffle, Data._gameModel);

@@ -46,8 +46,8 @@ public sealed class UI_ResultTests : IDisposable
             bombNum = 1,
         };
         Player.PlayerIntegral = Math.Max(0, before + change);
-        screens.OpenUI(UI_Result.ScreenName, true);
-        var result = (UI_Result)screens.GetUI(UI_Result.ScreenName);
+        screens.Open<UI_Result>();
+        var result = (UI_Result)screens.GetUI(UIManager.NameOf<UI_Result>());
         result.AgainGameAction = () => calls.Add("again");
         result.ShowResult(table, change > 0, 0, before);
         return result;
@@ -74,7 +74,7 @@ public sealed class UI_ResultTests : IDisposable
         Assert.False(screens.IsOpen(TemplateStr.UILevelUp));
         world.Headless.Click(world.Headless.PointOf("CanvasPopUp/UIResult/BG/Win/Root/BtnRoot/Btn_Again"));
         Assert.Equal(["again"], calls);
-        Assert.False(screens.IsExist(UI_Result.ScreenName));
+        Assert.False(screens.IsExist(UIManager.NameOf<UI_Result>()));
     }
 
     [Fact]

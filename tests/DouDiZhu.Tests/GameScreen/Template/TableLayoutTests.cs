@@ -34,8 +34,8 @@ public sealed class TableLayoutTests
         using var game = new BootedGame();
         game.BootToLobby();
         var screens = UIManager.GetInstance();
-        screens.OpenUI(UI_Result.ScreenName, true);
-        var result = "CanvasPopUp/" + UI_Result.ScreenName;
+        screens.Open<UI_Result>();
+        var result = "CanvasPopUp/" + UIManager.NameOf<UI_Result>();
         var share = game.Host.Find(result + "/BG/Btn_Share")!;
         share.SetActive(true);
         // The opening ends with the share button at 0.8.

@@ -12,7 +12,7 @@ namespace DouDiZhu.Tests.Lobby.Announcements;
 [Collection(LoopbackServerCollection.Name)]
 public sealed class UI_GongGaoTests : IDisposable
 {
-    private const string Screen = "CanvasPopUp/" + UI_GongGao.ScreenName;
+    private static readonly string Screen = "CanvasPopUp/" + UI_GongGao.ScreenName;
 
     private readonly LoopbackServers servers = new("announcements");
 

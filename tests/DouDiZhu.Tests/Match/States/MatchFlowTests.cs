@@ -1,6 +1,8 @@
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.Snapshot;
 using DouDiZhu.Match.States;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Match.States;
 
@@ -38,7 +40,7 @@ public sealed class MatchFlowTests
         const GameModel unknown = (GameModel)99;
         var error = Assert.Throws<InvalidOperationException>(() => match.startGameAction!(unknown));
         Assert.Contains("No table mode is registered for 99", error.Message);
-        Assert.True(match.IsOpen(StateLobby.LobbyScreen));
+        Assert.True(match.IsOpen(UIManager.NameOf<IMatchLobby>()));
         Assert.Null(match.Lobby.playerMachine);
     }
 

@@ -7,12 +7,16 @@ using DouDiZhu.Match;
 using DouDiZhu.Match.Screens;
 using DouDiZhu.Match.States;
 using DouDiZhu.Match.Tables;
+using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Match.States;
 
 /// <summary>The root machine in the lobby state over fake screens, advanced frame by frame on a frame clock.</summary>
 public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMatchLobby, IMatchResult
 {
+    // It stands in for the lobby and the result screen at once; each of their interfaces names its own screen.
+    static string IScreen.ScreenName => nameof(MatchHarness);
+
     private readonly Dictionary<string, object> screens = new();
     private readonly HashSet<string> open = new();
     private readonly FrameClock clock = new();
@@ -57,7 +61,7 @@ public sealed class MatchHarness : IMatchScreens, IMatchEffects, IMatchAds, IMat
 
     public List<int> Bombs { get; } = new();
 
-    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Of(model).ScreenName];
+    public FakeGameScreen Screen(GameModel model) => (FakeGameScreen)screens[MatchModes.Current.Of(model).ScreenName];
 
     public GameInfo Info(GameModel model) => (GameInfo)Data.GetCurrentGameModelSchedule(model).gameInfo!;
 

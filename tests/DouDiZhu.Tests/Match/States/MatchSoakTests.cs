@@ -2,8 +2,10 @@ using System.Security.Cryptography;
 using System.Text;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Config;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
+using DouDiZhu.Tests.Wildcards.Players;
 using DouDiZhu.Wildcards.Players;
 
 namespace DouDiZhu.Tests.Match.States;
@@ -31,7 +33,7 @@ public sealed class MatchSoakTests
         {
             try
             {
-                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed, streak));
+                logs.Append($"seed {seed}\n").Append(RunOne(mode, seed, streak).Log);
             }
             catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException)
             {
@@ -47,9 +49,17 @@ public sealed class MatchSoakTests
         Assert.True(failures.Count == 0, $"{failures.Count} of {Count} matches failed ({string.Join(", ", kinds)}):\n{string.Join("\n", failures.Take(10))}");
     }
 
-    internal static string RunOne(GameModel mode, int seed, int streak = 0)
+    /// <summary>A match's bids, plays and result one a line, and every decision with the hand and the play it faced.</summary>
+    internal readonly record struct Played(string Log, List<string> Decisions);
+
+    /// <param name="work">What the wild-card seats decide on in place of the game's own.</param>
+    internal static Played RunOne(GameModel mode, int seed, int streak = 0, LZAIPlayer.Work? work = null)
     {
         var match = new MatchHarness(seed);
+        if (work != null)
+        {
+            GameContext.Current.Set(work);
+        }
         DataCfg.AiInterval = 0.25f;
         match.Data.playerInfoData.PlayerGold = 1_000_000;
         match.Data.playerInfoData.PlayerRowWinNum = streak;
@@ -93,28 +103,52 @@ public sealed class MatchSoakTests
             _ => int.MaxValue,
         };
         Assert.True(table.playerGold <= cap, $"{where}: gold {table.playerGold} above the cap {cap}");
-        return ledger.Moves + $"landlord {table.dzID} winner {table.winerID} multiple {table.betNum} gold {table.playerGold}\n";
+        return new Played(ledger.Moves + $"landlord {table.dzID} winner {table.winerID} multiple {table.betNum} gold {table.playerGold}\n", ledger.Decisions);
     }
 
     /// <summary>
-    /// The bids, plays and results of the short run's seeds, pinned by their SHA-256: a change to the states, the
-    /// dealers or the computer seats that alters any match shows here. When the play is meant to change, pin the new
-    /// digest.
+    /// The bids, plays and results of the short run's seeds of the modes without wild cards, pinned by their SHA-256:
+    /// a change to the states, the dealers or the seats that alters any match shows here.
     /// </summary>
     [Theory]
     [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
     [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
-    [InlineData(GameModel.LZ, "e21a58e791611a93f69827214fb7a13fd0d0d657ebb7bf5e5dc2a86a0f519fb0")]
     public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
     {
         var logs = new StringBuilder();
         for (var seed = 1; seed <= 25; seed++)
         {
-            logs.Append($"seed {seed}\n").Append(RunOne(mode, seed));
+            logs.Append($"seed {seed}\n").Append(RunOne(mode, seed).Log);
         }
         var actual = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(logs.ToString())));
         Assert.True(actual == digest, $"{mode}: the seeded matches now play differently (digest {actual}); the first match:\n{logs.ToString().Split("seed 2\n")[0]}");
     }
+
+    /// <summary>
+    /// The wild-card seat saves work three ways: memos within a question, analysers and groups lent from one decision
+    /// to the next, and a power search that weighs a hand's split orders without building them. Seats that save none
+    /// (<see cref="PlainLZSeatWork"/>) must make every decision of the same seeded matches the same; the first that
+    /// differs is named with its seed, its seat, the hand and the play it faced. The saving seats of every match
+    /// decide on one work, as the matches of a game do, so nothing one match leaves in it may change the next.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)] // the stronger play and the card counter
+    public void Seeded_wild_card_matches_decide_as_seats_that_save_no_work(int streak)
+    {
+        var shared = new LZAIPlayer.Work();
+        for (var seed = 1; seed <= DifferentialCount; seed++)
+        {
+            List<string> saving = RunOne(GameModel.LZ, seed, streak, shared).Decisions;
+            List<string> plain = RunOne(GameModel.LZ, seed, streak, new PlainLZSeatWork()).Decisions;
+            int at = Enumerable.Range(0, Math.Min(saving.Count, plain.Count)).FirstOrDefault(i => saving[i] != plain[i], -1);
+            at = at < 0 && saving.Count != plain.Count ? Math.Min(saving.Count, plain.Count) : at;
+            Assert.True(at < 0, $"LZ seed {seed} streak {streak}, decision {at + 1}:\n  saving work: {saving.ElementAtOrDefault(at)}\n  plain:       {plain.ElementAtOrDefault(at)}");
+        }
+    }
+
+    // A memo keyed without the wild counts first plays differently at seed 310.
+    private static int DifferentialCount => Environment.GetEnvironmentVariable("DDZ_SOAK") == "1" ? 1000 : 400;
 
     private static IEnumerable<int> Faces(IEnumerable<int> cards) => cards.Select(PokerTools.IdToFaceValue).Order();
 }

@@ -22,13 +22,20 @@ public sealed class WatchedSeat(int seatID, IGamePlayer inner, IGameRule rule, P
     public void Init(int playerID, IUIPlayer? uIPlayer, IGameRule rule, IPlayerTable gameTable) =>
         inner.Init(playerID, uIPlayer, rule, gameTable);
 
-    public void SetPlayeInfo(PlayerInfo[] playerInfos) => inner.SetPlayeInfo(playerInfos);
+    public void SetPlayeInfo(PlayerInfo[] playerInfos)
+    {
+        seats = playerInfos;
+        inner.SetPlayeInfo(playerInfos);
+    }
+
+    private PlayerInfo[]? seats;
 
     public void Thebe(int callDZLowestMark, Action<int> action)
     {
         void Answer(int mark)
         {
             Ledger.Log($"{seatID} bids {mark}");
+            Ledger.Decided($"seat {seatID} holding {Cards(seats?[seatID].tilesHand ?? [])} bids {mark}");
             action(mark);
         }
         if (bids.Count > 0)
@@ -79,6 +86,8 @@ public sealed class WatchedSeat(int seatID, IGamePlayer inner, IGameRule rule, P
         return last != null && !rule.IsGreaterThanLastPokers(shown, last) ? "does not beat the table" : null;
     }
 
+    private static string Cards(List<int> cards) => $"[{string.Join(",", cards)}]";
+
     private sealed class Checked(WatchedSeat seat, List<int> hand, DisCardsInfo? last, IOutCard outCard) : IOutCard
     {
         public void OutCardCallBack(List<int> needRemovePokers, List<int> pokersID, List<int> lzPokersID, PokerType pokerType) =>
@@ -89,6 +98,8 @@ public sealed class WatchedSeat(int seatID, IGamePlayer inner, IGameRule rule, P
             var fault = seat.FindFault(hand, last, needRemovePokers, pokerID, pokerType);
             seat.Ledger.Record(needRemovePokers, pokerType, fault == null ? null : $"{fault}: {string.Join(",", pokerID)} from {string.Join(",", hand)}");
             seat.Ledger.Log($"{seat.SeatID} plays {pokerType} [{string.Join(",", needRemovePokers)}] as [{string.Join(",", pokerID)}]");
+            string asked = last == null ? "leads" : $"facing {Cards(last.disCards)}";
+            seat.Ledger.Decided($"seat {seat.SeatID} holding {Cards(hand)} {asked}: plays {pokerType} {Cards(needRemovePokers)} as {Cards(pokerID)}");
             outCard.OutCardCallBack(needRemovePokers, pokerID, lzPokerID, pokerType, disCardSecretID);
         }
     }
@@ -106,6 +117,11 @@ public sealed class PlayLedger
     public string Moves => moves.ToString();
 
     public void Log(string move) => moves.Append(move).Append('\n');
+
+    /// <summary>Each decision with what the seat decided on: its hand and the play it faced.</summary>
+    public List<string> Decisions { get; } = new();
+
+    public void Decided(string decision) => Decisions.Add(decision);
 
     public List<int> Played { get; } = new();
 

@@ -76,7 +76,7 @@ public sealed class ShareScreensTests
             Assert.Equal(expected, game.Data.playerInfoData.PlayerGold);
             Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UIShare));
             Assert.False(UIManager.GetInstance().IsOpen(TemplateStr.UISharePopUp));
-            UIManager.GetInstance().CloseUI(UI_Congratulate.ScreenName);
+            UIManager.GetInstance().CloseUI(UIManager.NameOf<UI_Congratulate>());
         }
         Assert.Equal(UI_Share.ShareDone, ProtogenesisSDK.Instance!.LastMessage?.Title);
         Assert.Equal(share.shareImageTexturePath, game.Host.Clipboard.GetText());

@@ -11,7 +11,7 @@ namespace DouDiZhu.Tests.Native.WeChat;
 
 public sealed class UI_WeChatTests
 {
-    private const string Screen = "CanvasPopUp/" + UI_WeChat.ScreenName;
+    private static readonly string Screen = "CanvasPopUp/" + UIManager.NameOf<UI_WeChat>();
 
     /// <summary>The shipped database's code of week 207.</summary>
     private const string Week207Code = "BJZHWA";
@@ -26,8 +26,8 @@ public sealed class UI_WeChatTests
         Claim(game, Week207Code);
         Assert.Equal(207, game.Data.weChatData.GetWeekendNum());
         Assert.Equal(gold + DataCfg.weekReward, game.Data.playerInfoData.PlayerGold);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
-        Assert.False(UIManager.GetInstance().IsOpen(UI_WeChat.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
+        Assert.False(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_WeChat>()));
 
         Claim(game, Week207Code);
         Assert.Equal(UI_WeChat.AlreadyClaimed, ProtogenesisSDK.Instance!.LastMessage?.Title);
@@ -57,7 +57,7 @@ public sealed class UI_WeChatTests
     {
         using var game = new BootedGame(now: new DateTime(2019, 3, 9, 15, 0, 0));
         game.BootToLobby();
-        UIManager.GetInstance().OpenUI(UI_WeChat.ScreenName, true);
+        UIManager.GetInstance().Open<UI_WeChat>();
         game.Headless.Advance(0.5f);
         var gold = game.Data.playerInfoData.PlayerGold;
 
@@ -72,7 +72,7 @@ public sealed class UI_WeChatTests
         game.Headless.Step();
 
         Assert.Equal(gold + DataCfg.weekReward, game.Data.playerInfoData.PlayerGold);
-        Assert.True(UIManager.GetInstance().IsOpen(UI_Congratulate.ScreenName));
+        Assert.True(UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_Congratulate>()));
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class UI_WeChatTests
     {
         using var game = new BootedGame();
         game.BootToLobby();
-        UIManager.GetInstance().OpenUI(UI_WeChat.ScreenName, true);
+        UIManager.GetInstance().Open<UI_WeChat>();
 
         game.Headless.Click(Screen + "/BG/Btn_WeChat");
 
@@ -115,12 +115,12 @@ public sealed class UI_WeChatTests
         game.Headless.Advance(2f);
         game.Headless.Step(2);
         Assert.True(game.Host.Find(BootedGame.LobbyModes) is { ActiveInHierarchy: true });
-        return UIManager.GetInstance().IsOpen(UI_WeChat.ScreenName);
+        return UIManager.GetInstance().IsOpen(UIManager.NameOf<UI_WeChat>());
     }
 
     private static void Claim(BootedGame game, string code)
     {
-        UIManager.GetInstance().OpenUI(UI_WeChat.ScreenName, true);
+        UIManager.GetInstance().Open<UI_WeChat>();
         game.Headless.Step();
         game.Host.Find(Screen + "/BG/InputField")!.GetComponent<InputField>()!.Text = code;
         game.Headless.Click(Screen + "/BG/Btn_GetAward");

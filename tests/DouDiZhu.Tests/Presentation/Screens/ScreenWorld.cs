@@ -2,18 +2,21 @@ using DouDiZhu.Boot;
 using DouDiZhu.Engine.Headless;
 using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
+using DouDiZhu.Foundation.Core;
 using DouDiZhu.Presentation.Screens;
 
 namespace DouDiZhu.Tests.Presentation.Screens;
 
 /// <summary>
 /// A headless host on a scene with "Canvas" and "CanvasPopUp", a persistent root holding the share canvas, screen
-/// templates registered under their paths and a registry whose observers write what they hear into <see cref="Heard"/>.
+/// templates registered under their paths and a registry whose observers write what they hear into <see cref="Heard"/>;
+/// its context holds the game's modes, whose table screens the registry builds from the shared template.
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
     public ScreenWorld()
     {
+        ModeRegistrations.Install(new GameContext(Host).Enter());
         var root = RectTransform.Create("PersistentRoot");
         var sdk = RectTransform.Create("SDK", root);
         var share = RectTransform.Create("Share", sdk);

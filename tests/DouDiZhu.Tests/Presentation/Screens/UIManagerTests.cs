@@ -137,6 +137,16 @@ public sealed class UIManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_asked_for_as_a_type_it_is_not_fails_naming_the_screen_and_both_types()
+    {
+        var opening = Assert.Throws<InvalidOperationException>(() => Manager.Open<IShopScreen>());
+        var fetching = Assert.Throws<InvalidOperationException>(() => Manager.Get<IShopScreen>());
+
+        Assert.Equal("The screen 'UIShop' is of type TestScreen, not IShopScreen.", opening.Message);
+        Assert.Equal(opening.Message, fetching.Message);
+    }
+
+    [Fact]
     public void After_Clearn_opening_a_name_makes_a_new_object_and_leaves_the_old_one_alone()
     {
         var old = Manager.OpenUI("UIShareRoot", false);
