@@ -156,8 +156,9 @@ public partial class OrdinaryAnalyzePoker
         }
         Span<int> counted = stackalloc int[SplitFaces];
         countPokes.CopyTo(counted);
-        (int best, float bestPower) = natural ? BestOrderByTrials(counted, key) : BestOrderBySplits(counted);
-        if (natural && build)
+        bool tallied = natural && !SplitsEveryOrder;
+        (int best, float bestPower) = tallied ? BestOrderByTrials(counted, key) : BestOrderBySplits(counted);
+        if (tallied && build)
         {
             RestartSplit(counted);
             AnalyzeNew(best);

@@ -39,6 +39,12 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// </summary>
     public SplitMemo? Memo { get; set; }
 
+    /// <summary>
+    /// Builds the split of every order to weigh them, the plain way the tally's trials and their skipped orders must
+    /// agree with; the helper analysers follow it. Off (the default) for the game's seats.
+    /// </summary>
+    internal bool SplitsEveryOrder { get; init; }
+
     /// <summary>The profile that decides the strength of <see cref="DisposeMinType"/>; all off unless the seat sets it.</summary>
     public LeadProfile Profile { get; set; } = LeadProfile.Default;
 
@@ -166,7 +172,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>A helper analyser for one use, reading as new; it lives as long as this analyser.</summary>
     private OrdinaryAnalyzePoker Helper(HelperUse use)
     {
-        OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker();
+        OrdinaryAnalyzePoker helper = helpers[(int)use] ??= new OrdinaryAnalyzePoker { SplitsEveryOrder = SplitsEveryOrder };
         helper.Forget();
         helper.Memo = Memo;
         return helper;

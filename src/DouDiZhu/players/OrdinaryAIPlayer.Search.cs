@@ -71,11 +71,7 @@ public sealed partial class OrdinaryAIPlayer
         return a.GetCard_zhadan.Count > 0 ? Copy(a.GetCard_zhadan[0]) : Pass();
     }
 
-    /// <summary>Power of the cards after the best-power split; only a number leaves it, so one analyser serves every call.</summary>
-    private float Power(List<int> cards)
-    {
-        return powerSplit.OutselfPower(cards);
-    }
+    private float Power(List<int> cards) => work.SplitPower(cards);
 
     /// <summary>
     /// The candidate whose removal leaves the strongest hand; ties keep the earlier. With <paramref name="firstCardOnly"/>

@@ -14,8 +14,8 @@ public sealed partial class OrdinaryAIPlayer : Player
 {
     private readonly IRandomSource random;
     private readonly Func<LeadProfile> profile;
+    private readonly OrdinarySeatWork work;
     private readonly DecisionScratch<OrdinaryAnalyzePoker> scratch;
-    private readonly OrdinaryAnalyzePoker powerSplit;
 
     /// <summary>The best split orders found during the open decision, shared by the analysers it lends.</summary>
     private readonly SplitMemo memo;
@@ -38,9 +38,8 @@ public sealed partial class OrdinaryAIPlayer : Player
     {
         this.random = random ?? throw new ArgumentNullException(nameof(random));
         this.profile = profile ?? throw new ArgumentNullException(nameof(profile));
-        ArgumentNullException.ThrowIfNull(work);
+        this.work = work ?? throw new ArgumentNullException(nameof(work));
         scratch = work.Scratch;
-        powerSplit = work.PowerSplit;
         memo = work.Memo;
     }
 
@@ -166,7 +165,7 @@ public sealed partial class OrdinaryAIPlayer : Player
 
     public override List<int> SelectOutDanShun(List<int> pokers) => throw new NotImplementedException();
 
-    private OrdinaryAnalyzePoker NewAnalyze() => scratch.Analyser();
+    private OrdinaryAnalyzePoker NewAnalyze() => work.Analyser();
 
     /// <summary>A sorted copy (highest first) in a list lent for the decision.</summary>
     private List<int> Sorted(IEnumerable<int> cards)

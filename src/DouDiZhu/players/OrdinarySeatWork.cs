@@ -8,7 +8,7 @@ namespace DouDiZhu.Players;
 /// call that asks it), so the seats of one game share one, and a seat made for a new match starts on the tables the
 /// earlier seats grew instead of making its own.
 /// </summary>
-public sealed class OrdinarySeatWork
+public class OrdinarySeatWork
 {
     public OrdinarySeatWork()
     {
@@ -19,6 +19,12 @@ public sealed class OrdinarySeatWork
         });
         PowerSplit.Memo = Memo;
     }
+
+    /// <summary>An analyser that reads as new: one lent until the decision ends, when a decision is open.</summary>
+    internal virtual OrdinaryAnalyzePoker Analyser() => Scratch.Analyser();
+
+    /// <summary>The power of the cards after their best-order split; only a number leaves it, so one analyser serves every call.</summary>
+    internal virtual float SplitPower(List<int> cards) => PowerSplit.OutselfPower(cards);
 
     internal SplitMemo Memo { get; } = new();
 

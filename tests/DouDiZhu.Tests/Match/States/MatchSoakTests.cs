@@ -1,10 +1,10 @@
-using System.Security.Cryptography;
 using System.Text;
 using DouDiZhu.Cards;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Core;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Players;
+using DouDiZhu.Tests.Players;
 using DouDiZhu.Tests.Wildcards.Players;
 using DouDiZhu.Wildcards.Players;
 
@@ -52,13 +52,18 @@ public sealed class MatchSoakTests
     /// <summary>A match's bids, plays and result one a line, and every decision with the hand and the play it faced.</summary>
     internal readonly record struct Played(string Log, List<string> Decisions);
 
-    /// <param name="work">What the wild-card seats decide on in place of the game's own.</param>
-    internal static Played RunOne(GameModel mode, int seed, int streak = 0, LZAIPlayer.Work? work = null)
+    /// <param name="work">What the computer seats decide on in place of the game's own.</param>
+    internal static Played RunOne(GameModel mode, int seed, int streak = 0, object? work = null)
     {
         var match = new MatchHarness(seed);
-        if (work != null)
+        switch (work)
         {
-            GameContext.Current.Set(work);
+            case LZAIPlayer.Work wildCard:
+                GameContext.Current.Set(wildCard);
+                break;
+            case OrdinarySeatWork ordinary:
+                GameContext.Current.Set(ordinary);
+                break;
         }
         DataCfg.AiInterval = 0.25f;
         match.Data.playerInfoData.PlayerGold = 1_000_000;
@@ -107,21 +112,27 @@ public sealed class MatchSoakTests
     }
 
     /// <summary>
-    /// The bids, plays and results of the short run's seeds of the modes without wild cards, pinned by their SHA-256:
-    /// a change to the states, the dealers or the seats that alters any match shows here.
+    /// The ordinary seat saves work three ways: a memo of best split orders within a decision, analysers and lists lent
+    /// from one decision to the next, and splits weighed on a tally with the orders that cannot split differently
+    /// skipped. Seats that save none (<see cref="PlainOrdinarySeatWork"/>) must make every decision of the same seeded
+    /// matches the same, with the plain and the stronger profile; the saving seats of every match decide on one work,
+    /// as the matches of a game do.
     /// </summary>
     [Theory]
-    [InlineData(GameModel.Classics, "ee9a11ec3fc81323509f25d3df4629ab69c317171f6dc401772e89d52a5f1701")]
-    [InlineData(GameModel.NoShuffle, "89dd3e9b43cb2c42abc48f3fdbb205e44605b1f67498713a5dac460b5b3f97d7")]
-    public void Seeded_computer_matches_play_the_recorded_bids_and_plays(GameModel mode, string digest)
+    [InlineData(GameModel.Classics, 0)]
+    [InlineData(GameModel.Classics, 50)] // the stronger play and the card counter
+    [InlineData(GameModel.NoShuffle, 0)]
+    [InlineData(GameModel.NoShuffle, 50)]
+    public void Seeded_ordinary_matches_decide_as_seats_that_save_no_work(GameModel mode, int streak)
     {
-        var logs = new StringBuilder();
-        for (var seed = 1; seed <= 25; seed++)
+        var shared = new OrdinarySeatWork();
+        for (var seed = 1; seed <= DifferentialCount; seed++)
         {
-            logs.Append($"seed {seed}\n").Append(RunOne(mode, seed).Log);
+            AssertSameDecisions(
+                $"{mode} seed {seed} streak {streak}",
+                RunOne(mode, seed, streak, shared).Decisions,
+                RunOne(mode, seed, streak, new PlainOrdinarySeatWork()).Decisions);
         }
-        var actual = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(logs.ToString())));
-        Assert.True(actual == digest, $"{mode}: the seeded matches now play differently (digest {actual}); the first match:\n{logs.ToString().Split("seed 2\n")[0]}");
     }
 
     /// <summary>
@@ -139,12 +150,19 @@ public sealed class MatchSoakTests
         var shared = new LZAIPlayer.Work();
         for (var seed = 1; seed <= DifferentialCount; seed++)
         {
-            List<string> saving = RunOne(GameModel.LZ, seed, streak, shared).Decisions;
-            List<string> plain = RunOne(GameModel.LZ, seed, streak, new PlainLZSeatWork()).Decisions;
-            int at = Enumerable.Range(0, Math.Min(saving.Count, plain.Count)).FirstOrDefault(i => saving[i] != plain[i], -1);
-            at = at < 0 && saving.Count != plain.Count ? Math.Min(saving.Count, plain.Count) : at;
-            Assert.True(at < 0, $"LZ seed {seed} streak {streak}, decision {at + 1}:\n  saving work: {saving.ElementAtOrDefault(at)}\n  plain:       {plain.ElementAtOrDefault(at)}");
+            AssertSameDecisions(
+                $"LZ seed {seed} streak {streak}",
+                RunOne(GameModel.LZ, seed, streak, shared).Decisions,
+                RunOne(GameModel.LZ, seed, streak, new PlainLZSeatWork()).Decisions);
         }
+    }
+
+    /// <summary>Names the first decision the saving seats made otherwise than the plain ones.</summary>
+    private static void AssertSameDecisions(string where, List<string> saving, List<string> plain)
+    {
+        int at = Enumerable.Range(0, Math.Min(saving.Count, plain.Count)).FirstOrDefault(i => saving[i] != plain[i], -1);
+        at = at < 0 && saving.Count != plain.Count ? Math.Min(saving.Count, plain.Count) : at;
+        Assert.True(at < 0, $"{where}, decision {at + 1}:\n  saving work: {saving.ElementAtOrDefault(at)}\n  plain:       {plain.ElementAtOrDefault(at)}");
     }
 
     // A memo keyed without the wild counts first plays differently at seed 310.

@@ -1,0 +1,15 @@
+using DouDiZhu.Cards;
+using DouDiZhu.Players;
+
+namespace DouDiZhu.Tests.Players;
+
+/// <summary>
+/// The plain reference of what an ordinary computer seat decides on: every split question gets a new analyser with no
+/// memo, and every split weighs its orders by building each one's groups, none skipped.
+/// </summary>
+internal sealed class PlainOrdinarySeatWork : OrdinarySeatWork
+{
+    internal override OrdinaryAnalyzePoker Analyser() => new() { SplitsEveryOrder = true };
+
+    internal override float SplitPower(List<int> cards) => Analyser().OutselfPower(cards);
+}
