@@ -12,31 +12,25 @@ namespace DouDiZhu.Benchmarks.Servers;
 /// </summary>
 public class RankQueryBenchmark
 {
-    public const string PostgreSqlVariable = "DOUDIZHU_BENCH_POSTGRES";
-
     private const int Players = 100_000;
     private const int Month = 5;
     private const int FillBatch = 100;
 
     private static readonly string[] Fields = ["gender", "nickname", "headimg", "ddzscore", "maxwin", "winrate", "winprobability", "lv"];
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"doudizhu-rank-bench-{Guid.NewGuid():N}");
-    private ServerStores stores = null!;
+    private BenchStore store = null!;
     private string middlePlayer = "";
 
     [ParamsSource(nameof(Providers))]
     public string Provider { get; set; } = "sqlite";
 
-    public static IEnumerable<string> Providers() =>
-        Environment.GetEnvironmentVariable(PostgreSqlVariable) is { Length: > 0 } ? ["sqlite", "postgresql"] : ["sqlite"];
+    public static IEnumerable<string> Providers() => BenchStore.Providers();
 
     [GlobalSetup]
     public void Fill()
     {
-        IServerDatabase database = Provider == "sqlite"
-            ? new SqliteServerDatabase(dataFolder)
-            : new PostgreSqlServerDatabase(Environment.GetEnvironmentVariable(PostgreSqlVariable)!);
-        stores = ServerStores.Open(database, TimeProvider.System);
+        store = new BenchStore(Provider);
+        IServerDatabase database = store.Database;
         database.InTransaction((connection, transaction) =>
         {
             connection.Execute(transaction, "DELETE FROM rank_values");
@@ -94,21 +88,14 @@ public class RankQueryBenchmark
     }
 
     [GlobalCleanup]
-    public void Stop()
-    {
-        stores.Dispose();
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
+    public void Stop() => store.Dispose();
 
     /// <summary>What one ranking request asks of the store: the first 104 rows and the player's own place.</summary>
     [Benchmark]
-    public int RankingWithOwnPlace() => stores.Ranks.Top(Month, "ddzscore", 104).Count + stores.Ranks.Find(Month, middlePlayer, "ddzscore")!.Rank;
+    public int RankingWithOwnPlace() => store.Stores.Ranks.Top(Month, "ddzscore", 104).Count + store.Stores.Ranks.Find(Month, middlePlayer, "ddzscore")!.Rank;
 
     [Benchmark]
-    public long Percentile() => stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;
+    public long Percentile() => store.Stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;
 
     private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

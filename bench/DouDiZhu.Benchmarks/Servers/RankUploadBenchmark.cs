@@ -17,22 +17,18 @@ public class RankUploadBenchmark
     private const int Month = 7;
     private const int Players = 200;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), $"doudizhu-upload-bench-{Guid.NewGuid():N}");
-    private ServerStores stores = null!;
+    private BenchStore store = null!;
     private int upload;
 
     [ParamsSource(nameof(Providers))]
     public string Provider { get; set; } = "sqlite";
 
-    public static IEnumerable<string> Providers() => RankQueryBenchmark.Providers();
+    public static IEnumerable<string> Providers() => BenchStore.Providers();
 
     [GlobalSetup]
     public void Open()
     {
-        IServerDatabase database = Provider == "sqlite"
-            ? new SqliteServerDatabase(dataFolder)
-            : new PostgreSqlServerDatabase(Environment.GetEnvironmentVariable(RankQueryBenchmark.PostgreSqlVariable)!);
-        stores = ServerStores.Open(database, TimeProvider.System);
+        store = new BenchStore(Provider);
         for (var player = 0; player < Players; player++)
         {
             Upload();
@@ -40,21 +36,14 @@ public class RankUploadBenchmark
     }
 
     [GlobalCleanup]
-    public void Stop()
-    {
-        stores.Dispose();
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-    }
+    public void Stop() => store.Dispose();
 
     [Benchmark]
     public void Upload()
     {
         var number = upload++;
         var player = (number % Players).ToString("D3", CultureInfo.InvariantCulture);
-        stores.Ranks.Upload(new RankEntry(Month, "p" + player, 4, new Dictionary<string, string>(StringComparer.Ordinal)
+        store.Stores.Ranks.Upload(new RankEntry(Month, "p" + player, 4, new Dictionary<string, string>(StringComparer.Ordinal)
         {
             ["nickname"] = "player " + player,
             ["ddzscore"] = (number * 37 % 100_000).ToString(CultureInfo.InvariantCulture),

@@ -43,7 +43,7 @@ public static class ServersLoadRun
         Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback; {MachineLoad()}");
         Console.WriteLine("store | request | count | errors | host p50 ms | host p99 ms | host max ms | client p50 ms | client p99 ms");
         var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn("sqlite", accounts, saves)) };
-        if (Environment.GetEnvironmentVariable(RankQueryBenchmark.PostgreSqlVariable) is { Length: > 0 } server)
+        if (Environment.GetEnvironmentVariable(BenchStore.PostgreSqlVariable) is { Length: > 0 } server)
         {
             results.Add(("postgresql", RunOnPostgreSql(server, accounts, saves)));
         }
