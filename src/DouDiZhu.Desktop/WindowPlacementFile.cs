@@ -43,14 +43,9 @@ public static class WindowPlacementFile
     {
         ArgumentNullException.ThrowIfNull(folder);
         var path = folder.FileFor(FileName);
-        var temporary = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, UserOnlyFiles.CreateOptions()))
-            {
-                JsonSerializer.Serialize(stream, placement);
-            }
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(placement), UserOnlyFiles.CreateOptions());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,14 +9,15 @@ public static class AtomicFile
     public const string TemporarySuffix = ".tmp";
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, creating its folder; on failure no temporary file is left and the exception goes on.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="options">How the temporary file is made (for example readable by its user only); a plain new file when null.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, FileStreamOptions? options = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         var temporary = path + TemporarySuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(temporary, options ?? new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None }))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
