@@ -123,9 +123,8 @@ public sealed partial class UI_Game
             {
                 return;
             }
-            uIMgr.Open<IPropsScreen>();
             // The props screen is the lobby's; it re-deals through the action the mode gave this table.
-            uIMgr.Get<IPropsScreen>().AgainSendAction = () => AgainSendPokerAction?.Invoke();
+            uIMgr.Open<IPropsScreen>().AgainSendAction = () => AgainSendPokerAction?.Invoke();
             AnalyticsButtonClickEvent(8);
         });
         AddListenerOnClick(btn_HowToPlay, _ =>

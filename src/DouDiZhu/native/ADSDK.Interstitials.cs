@@ -241,8 +241,7 @@ public sealed partial class ADSDK
         ad.OpenRateNum += 1;
         ad.OpenRateOverall += 1;
         var manager = UIManager.GetInstance();
-        manager.Open<UI_Comment>();
-        IRatingPrompt prompt = manager.Get<UI_Comment>();
+        IRatingPrompt prompt = manager.Open<UI_Comment>();
         prompt.OpenRate = GoToRate;
         prompt.OpenFeedBack = () => FeedBack(true);
     }

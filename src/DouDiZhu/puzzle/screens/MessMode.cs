@@ -18,9 +18,9 @@ public sealed class MessMode : OwnMachineMode
     public override GameMachine Start()
     {
         var screens = UIManager.GetInstance();
-        screens.Open<UI_MessGame>();
+        var game = screens.Open<UI_MessGame>();
         var data = GameData.Instance;
-        var machine = new MessGameMachine(screens.Get<UI_MessGame>(), data.messData,
+        var machine = new MessGameMachine(game, data.messData,
             MessManager.Instance ?? throw new InvalidOperationException("The puzzle mode needs its service client."), data);
         machine.StartStateMachine(new Mess_SelectLevelState(false));
         return machine;

@@ -164,8 +164,7 @@ public sealed partial class UI_MessGame
     public void BackToLobby()
     {
         uIMgr.CloseUI(ScreenName);
-        uIMgr.Open<IMatchLobby>();
-        uIMgr.Get<DouDiZhu.Match.Screens.IMatchLobby>().ShowOpenEffect(null);
+        uIMgr.Open<IMatchLobby>().ShowOpenEffect(null);
         UsageAnalytics.Sink.Event("选择页退出", "");
     }
 
