@@ -128,10 +128,13 @@ public sealed partial class RaylibWindow
     {
         ArgumentNullException.ThrowIfNull(host);
         Rl.SetTraceLogLevel(TraceLevel);
+        // The fonts' atlases are made in memory while the window opens; only their upload needs the window.
+        var fontImages = Task.Run(() => FontChain.Prepare(settings.FontFolder));
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady())
         {
+            FreeWhenMade(fontImages);
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
         PlaceOnDesktop();
@@ -148,7 +151,7 @@ public sealed partial class RaylibWindow
             audioBackend = new Audio.RaylibAudioBackend(audio);
             host.Audio = audioBackend;
             host.AddSystem(FramePhase.Render, audioBackend);
-            fonts = new FontChain(settings.FontFolder);
+            fonts = new FontChain(fontImages.GetAwaiter().GetResult());
             surface = new RaylibDrawSurface(fonts, recipes) { KeepSupersample = CanShowCanvasLarger() };
             canvas = new WindowCanvas(settings.LogicalSize);
             host.Surface = surface;
@@ -162,6 +165,10 @@ public sealed partial class RaylibWindow
         }
         finally
         {
+            if (fonts == null)
+            {
+                FreeWhenMade(fontImages);
+            }
             // Quit callbacks and the store flush come before anything native goes away.
             host.Quit();
             host.CanvasSnapshot = null;
@@ -183,6 +190,11 @@ public sealed partial class RaylibWindow
             Rl.CloseWindow();
         }
     }
+
+    /// <summary>Frees font atlases made for a window that will not use them, once they are made; a failure to make them is moot.</summary>
+    private static void FreeWhenMade(Task<FontChainImages> images) =>
+        images.ContinueWith(static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
 
     /// <summary>Whether some monitor fits the logical canvas at more than its own size, filling the screen.</summary>
     private bool CanShowCanvasLarger() =>
