@@ -51,6 +51,11 @@ public sealed class DesktopStart : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
+        // The loading picture's sprites are drawn while the servers finish starting instead of in its first frame;
+        // the boot registers the same drawings again.
+        window.UseSprites(host.Assets);
+        StartupArt.Register(host.Assets);
+        window.Warm(StartupArt.LoadingPicture);
         var running = servers.GetAwaiter().GetResult();
         isHandedOut = true;
         startup?.Mark("servers");
@@ -63,7 +68,6 @@ public sealed class DesktopStart : IDisposable
             ServerAddress = running?.Address ?? settings.ServerAddress,
             ServerDataSetAside = running != null && InProcessServers.SetAsideFile(running) != null,
         });
-        window.UseSprites(host.Assets);
         host.AddSystem(FramePhase.Render, new LobbySpriteWarming(window));
         startup?.Mark("game");
         if (invite != null)

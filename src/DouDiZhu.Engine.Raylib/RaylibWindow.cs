@@ -110,6 +110,23 @@ public sealed partial class RaylibWindow
         }
     }
 
+    /// <summary>
+    /// Rasterises <paramref name="paths"/> now, for work the window can do before its first frame while its program
+    /// waits on something else. Needs the open window (from <see cref="Opened"/> on).
+    /// </summary>
+    public void Warm(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        var drawing = surface ?? throw new InvalidOperationException("sprites are drawn once the window is open");
+        foreach (var path in paths)
+        {
+            if (recipes(path) != null)
+            {
+                drawing.Warm(path);
+            }
+        }
+    }
+
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>
     public void TakeScreenshot(string path)
     {

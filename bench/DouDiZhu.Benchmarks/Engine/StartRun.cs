@@ -101,6 +101,6 @@ public static partial class StartRun
         return values.Count == 0 ? double.NaN : values[values.Count / 2];
     }
 
-    [GeneratedRegex(@"loading picture at (?<picture>[0-9.]+) s, lobby at (?<lobby>[0-9.]+) s \((?<after>[0-9.]+) s after")]
+    [GeneratedRegex(@"loading picture at (?<picture>[0-9.]+) s[^,]*, lobby at (?<lobby>[0-9.]+) s \((?<after>[0-9.]+) s after")]
     private static partial Regex MomentsPattern();
 }
