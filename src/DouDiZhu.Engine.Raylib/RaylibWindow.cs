@@ -171,6 +171,7 @@ public sealed partial class RaylibWindow
             fonts = new FontChain(fontImages.GetAwaiter().GetResult());
             surface = new RaylibDrawSurface(fonts, recipes) { KeepSupersample = CanShowCanvasLarger() };
             canvas = new WindowCanvas(settings.LogicalSize);
+            PrimePresentation();
             host.Surface = surface;
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
@@ -206,6 +207,21 @@ public sealed partial class RaylibWindow
             NotePlacement();
             Rl.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Copies a blank picture to the back buffer once, unseen: the software renderer compiles its copy to the screen
+    /// the first time it makes one (70-125 ms), which held the loading picture's frame. The first frame covers the
+    /// whole back buffer before it is shown.
+    /// </summary>
+    private void PrimePresentation()
+    {
+        var window = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var letterbox = Letterbox.Fit(window, settings.LogicalSize);
+        using var blank = new WindowCanvas(settings.LogicalSize);
+        blank.Fit(letterbox, window);
+        blank.Present(letterbox, window);
+        Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>Frees font atlases made for a window that will not use them, once they are made; a failure to make them is moot.</summary>
