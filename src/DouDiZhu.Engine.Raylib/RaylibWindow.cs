@@ -27,6 +27,7 @@ public sealed partial class RaylibWindow
     private Queue<string>? warmQueue;
     private HashSet<string>? warmed;
     private readonly Queue<string> warmFirst = new();
+    private readonly List<string> warmAtOpening = [];
     private RaylibDrawSurface? surface;
     // Set from a signal handler's thread as well as the loop's.
     private volatile bool closeRequested;
@@ -111,18 +112,22 @@ public sealed partial class RaylibWindow
     }
 
     /// <summary>
-    /// Rasterises <paramref name="paths"/> now, for work the window can do before its first frame while its program
-    /// waits on something else. Needs the open window (from <see cref="Opened"/> on).
+    /// Rasterises <paramref name="paths"/> before the first frame: now once the window is open (from <see cref="Opened"/>
+    /// on, while its program waits on something else), else as it opens.
     /// </summary>
     public void Warm(IEnumerable<string> paths)
     {
         ArgumentNullException.ThrowIfNull(paths);
-        var drawing = surface ?? throw new InvalidOperationException("sprites are drawn once the window is open");
+        if (surface == null)
+        {
+            warmAtOpening.AddRange(paths);
+            return;
+        }
         foreach (var path in paths)
         {
             if (recipes(path) != null)
             {
-                drawing.Warm(path);
+                surface.Warm(path);
             }
         }
     }
@@ -172,6 +177,8 @@ public sealed partial class RaylibWindow
             surface = new RaylibDrawSurface(fonts, recipes) { KeepSupersample = CanShowCanvasLarger() };
             canvas = new WindowCanvas(settings.LogicalSize);
             PrimePresentation();
+            Warm(warmAtOpening);
+            warmAtOpening.Clear();
             host.Surface = surface;
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
