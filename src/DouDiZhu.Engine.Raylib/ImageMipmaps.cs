@@ -12,7 +12,10 @@ namespace DouDiZhu.Engine.Raylib;
 /// </summary>
 internal static unsafe class ImageMipmaps
 {
-    /// <summary>Replaces <paramref name="image"/> by itself followed by every smaller level down to one pixel, as raylib uploads them.</summary>
+    /// <summary>
+    /// Replaces <paramref name="image"/> by itself followed by every smaller level down to one pixel, laid out as the
+    /// texture upload reads them.
+    /// </summary>
     public static void Add(ref Image image)
     {
         Debug.Assert(image.Mipmaps == 1, "the chain is made from a picture of one level");
