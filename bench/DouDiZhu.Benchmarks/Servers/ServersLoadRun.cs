@@ -6,8 +6,7 @@ using System.Text.Json.Nodes;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Routes;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
+using DouDiZhu.TestSupport;
 using Npgsql;
 
 namespace DouDiZhu.Benchmarks.Servers;
@@ -19,7 +18,7 @@ namespace DouDiZhu.Benchmarks.Servers;
 /// Each download must give back the account's own last acknowledged save. SQLite always; PostgreSQL when
 /// DOUDIZHU_BENCH_POSTGRES holds a connection string (a fresh database is made on that server and dropped after).
 /// Reports the errors with their causes, the lost and mixed-up saves, the host's own handling time per request kind
-/// (from a middleware inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
+/// (timed inside the servers' own process, which the run starts as a child and stops) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
 /// </summary>
 public static class ServersLoadRun
 {
@@ -42,7 +41,7 @@ public static class ServersLoadRun
     {
         Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback; {MachineLoad()}");
         Console.WriteLine("store | request | count | errors | host p50 ms | host p99 ms | host max ms | client p50 ms | client p99 ms");
-        var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn("sqlite", accounts, saves)) };
+        var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn(null, accounts, saves)) };
         if (Environment.GetEnvironmentVariable(BenchStore.PostgreSqlVariable) is { Length: > 0 } server)
         {
             results.Add(("postgresql", RunOnPostgreSql(server, accounts, saves)));
@@ -80,9 +79,6 @@ public static class ServersLoadRun
 
         public TimeSpan Wall;
 
-        /// <summary>Whether the host's times count: not while the run warms up.</summary>
-        public volatile bool Measuring;
-
         /// <summary>What went wrong, by request kind and cause (the host's exception, the status, the transport's failure), with how often.</summary>
         public ConcurrentDictionary<string, int> Causes { get; } = new();
 
@@ -106,63 +102,56 @@ public static class ServersLoadRun
         }
     }
 
-    /// <param name="store">"sqlite", or a PostgreSQL connection string.</param>
-    private static Outcome RunOn(string store, int accounts, int saves)
+    /// <param name="postgreSql">A PostgreSQL connection string, or null for SQLite.</param>
+    private static Outcome RunOn(string? postgreSql, int accounts, int saves)
     {
         var folder = Directory.CreateTempSubdirectory("doudizhu-load-").FullName;
+        var timesFile = Path.Combine(folder, "handling-times.tsv");
         var outcome = new Outcome();
+        var measuredFrom = long.MaxValue;
         try
         {
-            var app = ServerHost.Build(new ServerOptions
-            {
-                SettingsFiles = [ShippedSettings],
-                DataFolder = folder,
-                Args = store == "sqlite" ? [] : ["--PostgreSqlConnection", store],
-            });
-            app.Use(async (context, next) =>
-            {
-                var started = Stopwatch.GetTimestamp();
-                try
-                {
-                    await next(context);
-                }
-                catch (Exception e)
-                {
-                    // The host answers it with a bare 500; the run names what it was.
-                    outcome.Caused(KindOf(context.Request.Path.Value ?? ""), $"{e.GetType().Name}: {e.Message}");
-                    throw;
-                }
-                if (outcome.Measuring)
-                {
-                    outcome.HostTimes[KindOf(context.Request.Path.Value ?? "")].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                }
-            });
-            app.StartAsync().GetAwaiter().GetResult();
+            // The servers run alone, as they are deployed: the load's own collections and CPU are not their handling time.
+            // The connection string travels in the environment, not on a command line other users can read.
+            var servers = StandaloneServers.Listening(["--urls", ServerOptions.LoopbackAnyPort, "--data", Path.Combine(folder, "data"),
+                    "--" + HandlingTimes.FileSetting, timesFile],
+                postgreSql == null ? null : new Dictionary<string, string> { ["PostgreSqlConnection"] = postgreSql }).GetAwaiter().GetResult();
             try
             {
-                var address = app.Urls.First().TrimEnd('/');
                 using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = accounts }) { Timeout = RequestTimeout };
                 // The first requests of a process time the JIT and the pools filling, not the servers.
                 var warming = new Outcome();
-                Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index => Account(client, address, accounts + index, saves, warming))).GetAwaiter().GetResult();
-                outcome.Measuring = true;
+                Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index => Account(client, servers.Address, accounts + index, saves, warming)))
+                    .GetAwaiter().GetResult();
+                measuredFrom = DateTime.UtcNow.Ticks;
                 var wall = Stopwatch.StartNew();
-                Task.WhenAll(Enumerable.Range(0, accounts).Select(index => Task.Run(() => Account(client, address, index, saves, outcome))))
+                Task.WhenAll(Enumerable.Range(0, accounts).Select(index => Task.Run(() => Account(client, servers.Address, index, saves, outcome))))
                     .GetAwaiter().GetResult();
                 outcome.Wall = wall.Elapsed;
+                servers.StopAsync().GetAwaiter().GetResult();
             }
             finally
             {
-                app.StopAsync().GetAwaiter().GetResult();
-                ((IDisposable)app).Dispose();
+                servers.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            foreach (var (path, startedAt, milliseconds, failure) in File.ReadLines(timesFile).Select(HandlingTimes.Read))
+            {
+                if (failure.Length > 0)
+                {
+                    // The host answered it with a bare 500; the run names what it was.
+                    outcome.Caused(KindOf(path), failure);
+                }
+                if (startedAt >= measuredFrom)
+                {
+                    outcome.HostTimes[KindOf(path)].Add(milliseconds);
+                }
             }
         }
         finally
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
-        var label = store == "sqlite" ? "sqlite" : "postgresql";
+        var label = postgreSql == null ? "sqlite" : "postgresql";
         foreach (var kind in Kinds)
         {
             var (host, mine) = (outcome.HostTimes[kind], outcome.ClientTimes[kind]);
