@@ -32,6 +32,10 @@ public static class ServersLoadRun
 
     private const int WarmingAccounts = 10;
 
+    private const int WarmingRounds = 4;
+
+    private static readonly TimeSpan TieringPause = TimeSpan.FromSeconds(0.7);
+
     // Every request of the run is bounded: a fixed number per account, each with this time-out.
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
@@ -50,6 +54,7 @@ public static class ServersLoadRun
         {
             var p99 = Kinds.Max(kind => Percentile(outcome.HostTimes[kind], 0.99));
             Console.WriteLine($"{store}: {outcome.Errors} errors, {outcome.Lost} lost, {outcome.Mixed} mixed up, wall {outcome.Wall.TotalSeconds:F1} s, "
+                + $"servers' CPU {outcome.ServersCpu.TotalSeconds:F2} s, "
                 + $"worst handling p99 {p99:F2} ms: {(outcome.Errors == 0 && outcome.Lost == 0 && outcome.Mixed == 0 && p99 < 20 ? "goal met" : "goal missed")}");
         }
         Console.WriteLine($"after the run: {MachineLoad()}");
@@ -78,6 +83,9 @@ public static class ServersLoadRun
         public int Mixed;
 
         public TimeSpan Wall;
+
+        /// <summary>The CPU time the servers' process spent on the measured requests: steadier than their times on a busy machine.</summary>
+        public TimeSpan ServersCpu;
 
         /// <summary>What went wrong, by request kind and cause (the host's exception, the status, the transport's failure), with how often.</summary>
         public ConcurrentDictionary<string, int> Causes { get; } = new();
@@ -120,14 +128,24 @@ public static class ServersLoadRun
             {
                 using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = accounts }) { Timeout = RequestTimeout };
                 // The first requests of a process time the JIT and the pools filling, not the servers.
+                // A server that has run a while also runs its hot code fully compiled: the runtime compiles a method
+                // again, in steps, each once it has been called a number of times after new code stopped coming for a
+                // moment. Each warming round makes those calls, and its pause lets that moment pass.
                 var warming = new Outcome();
-                Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index => Account(client, servers.Address, accounts + index, saves, warming)))
-                    .GetAwaiter().GetResult();
+                for (var round = 0; round < WarmingRounds; round++)
+                {
+                    Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index =>
+                        Account(client, servers.Address, accounts + (round * WarmingAccounts) + index, saves, warming))).GetAwaiter().GetResult();
+                    Thread.Sleep(TieringPause);
+                }
                 measuredFrom = DateTime.UtcNow.Ticks;
+                var cpuBefore = servers.Process.TotalProcessorTime;
                 var wall = Stopwatch.StartNew();
                 Task.WhenAll(Enumerable.Range(0, accounts).Select(index => Task.Run(() => Account(client, servers.Address, index, saves, outcome))))
                     .GetAwaiter().GetResult();
                 outcome.Wall = wall.Elapsed;
+                servers.Process.Refresh();
+                outcome.ServersCpu = servers.Process.TotalProcessorTime - cpuBefore;
                 servers.StopAsync().GetAwaiter().GetResult();
             }
             finally
