@@ -56,14 +56,14 @@ public sealed class ConcurrentWriteTests
             rows.Order(StringComparer.Ordinal));
     }
 
-    [Theory]
-    [MemberData(nameof(ProviderNames))]
-    public void Reads_on_connections_of_their_own_while_writes_commit_all_succeed(string provider)
+    // SQLite only: as many PostgreSQL connections would take the server's connections from the tests beside it.
+    [Fact]
+    public void SQLite_reads_on_pooled_connections_while_writes_commit_all_succeed()
     {
         // Many readers, so that connections are taken from the pool and given back all the while the writer commits.
         const int Readers = 96;
         const int ReadsEach = 1000;
-        using var database = TestDatabase.Create(provider);
+        using var database = TestDatabase.Create("sqlite");
         using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
         var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
         var reading = Readers;
