@@ -66,11 +66,11 @@ public class RankQueryBenchmark
                 connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES " + valueRows,
                     [.. valueParameters]);
             }
-            connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
-                + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
-            // The counts an upload keeps, made at once as the schema's migration makes them from stored values.
-            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) "
-                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, COUNT(*) "
+            connection.Execute(transaction, "INSERT INTO rank_totals (month, field, slot, players) "
+                + "SELECT month, field, 0, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
+            // The counts an upload keeps, made at once in the first slot, as the schema's migration makes them from stored values.
+            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, slot, players) "
+                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, 0, COUNT(*) "
                 + "FROM rank_values v CROSS JOIN (SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l "
                 + "WHERE v.number_value IS NOT NULL GROUP BY v.month, v.field, l.level, v.number_value >> l.level");
         });
