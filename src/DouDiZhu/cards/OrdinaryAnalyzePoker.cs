@@ -23,6 +23,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
     private readonly OrdinaryAnalyzePoker?[] helpers = new OrdinaryAnalyzePoker?[(int)HelperUse.Count];
 
+    /// <summary>How the groups held were split from the loaded hand: the default or the best order, else neither.</summary>
+    private HeldSplit held;
+
     /// <summary>The table as the last lead choice read it, kept for the next one.</summary>
     private LeadSituation? leadSituation;
 
@@ -78,6 +81,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         LoadHand(pokers);
         Analyze();
+        held = HeldSplit.Default;
     }
 
     public override void SetPoker(List<int> pokers, bool isSimpleness)
@@ -102,6 +106,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         LoadHand(pokers);
         AnalyzeOutself();
+        held = HeldSplit.BestOrder;
     }
 
     public override void SetPokerForJPQ(List<int> pokers)
@@ -156,6 +161,13 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     public override void SetCardForType(int type) => throw new NotImplementedException();
 
     public override void AnalyzeAI(DisCardsInfo disCardsInfo) => throw new NotImplementedException();
+
+    private enum HeldSplit
+    {
+        Neither,
+        Default,
+        BestOrder,
+    }
 
     /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
     private enum HelperUse
