@@ -161,11 +161,12 @@ public partial class OrdinaryAnalyzePoker
 
     /// <summary>
     /// My hand split by the best order or by default, as the counter's stages read it: this analyser itself when it
-    /// holds that split of the hand (the seat's lead does), since the stages only read it; else a helper's split.
+    /// holds that split of the hand (the seat's lead does), since the stages only read it; else, and in the plain way,
+    /// a helper's split.
     /// </summary>
     private OrdinaryAnalyzePoker OwnSplit(LeadSituation table, bool bestOrder)
     {
-        if (held == (bestOrder ? HeldSplit.BestOrder : HeldSplit.Default))
+        if (!SplitsEveryOrder && held == (bestOrder ? HeldSplit.BestOrder : HeldSplit.Default))
         {
             Debug.Assert(SplitsAlike(this, NewOwnSplit(table, bestOrder)), "The split held is not the one the counter would make.");
             return this;

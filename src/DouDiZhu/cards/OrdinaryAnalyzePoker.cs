@@ -43,8 +43,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     public SplitMemo? Memo { get; set; }
 
     /// <summary>
-    /// Builds the split of every order to weigh them, the plain way the tally's trials and their skipped orders must
-    /// agree with; the helper analysers follow it. Off (the default) for the game's seats.
+    /// Builds the split of every order to weigh them, and splits the hand again where the card counter could read the
+    /// lead's own split: the plain way the tally's trials, their skipped orders and that reuse must agree with; the
+    /// helper analysers follow it. Off (the default) for the game's seats.
     /// </summary>
     internal bool SplitsEveryOrder { get; init; }
 
