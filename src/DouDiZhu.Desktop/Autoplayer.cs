@@ -45,6 +45,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string VeilPath = "CanvasPopUp/GameLoading";
     private const string PropPath = "CanvasPopUp/UIProp";
     private const string RoutePath = "CanvasPopUp/UIBreakThrough/ButtonRoot";
+    private const string FirstReadingPath = "/HintPoker/Scroll View/Viewport/Content/row";
 
     /// <summary>The route screen's ways into a challenge game: the free first sign-up, the next stage, a paid sign-up.</summary>
     private static readonly string[] RouteStarts = [RoutePath + "/IsFirst", RoutePath + "/ContinueBtnRoot/Continue", RoutePath + "/SignBtnRoot/Sign"];
@@ -258,6 +259,12 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
         if (IsShown(table + "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled"))
         {
             Click(table + "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled");
+            return;
+        }
+        // Wild cards that read more than one way ask which reading is meant: the first one is played.
+        if (IsShown(table + FirstReadingPath))
+        {
+            Click(table + FirstReadingPath);
             return;
         }
         if (!IsShown(table + "/Center/PlayAHand/PlayCard/PlayCard"))
