@@ -337,6 +337,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         isStopped = true;
         host.Time.TimeScale = 0f;
+        // The last step's write runs on a worker: the moment is told once the disk holds it.
+        host.Preferences.EndWrite();
         Console.Error.WriteLine("autoplay: stopped at " + AutoplayMoments.NameOf(moment) + " " + AutoplayFacts.Of(modes[modeIndex], isResumed));
     }
 
