@@ -3,6 +3,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 
@@ -54,11 +55,12 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const int MidTrickPlays = 2;
 
     /// <summary>
-    /// Pop-ups the player closes in turn: the props screen's first-use guidance and close button, and the pop-up
-    /// that pays gold a crash set aside.
+    /// Pop-ups the player closes in turn: the props screen's first-use guidance and close button, the pop-up
+    /// that pays gold a crash set aside, and the offer to show off a high-scoring win with its sheet of share targets.
     /// </summary>
     private static readonly string[] PopUpCloses =
-        [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close", "CanvasPopUp/UIReceiveCompensation/BG/Btn_Close"];
+        [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close", "CanvasPopUp/UIReceiveCompensation/BG/Btn_Close",
+            "CanvasPopUp/" + TemplateStr.UIShare + "/BG/ItemClose/Close", "CanvasPopUp/" + TemplateStr.UISharePopUp + "/root/ShareImage/Btn_Close"];
 
     private enum Step
     {
