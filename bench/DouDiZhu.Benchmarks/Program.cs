@@ -17,7 +17,7 @@ if (args.Length > 0 && args[0] == "window-match")
 }
 if (args.Length > 0 && args[0] == "start")
 {
-    StartRun.Run();
+    StartRun.Run(args.Skip(1).ToList());
     return;
 }
 if (args.Length > 0 && args[0] == "idle-window")

@@ -51,19 +51,17 @@ public sealed class DesktopStart : IDisposable
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
+        // While the servers finish starting: the loading picture's sprites, drawn here instead of in its first
+        // frame (the boot registers the same drawings again), and the half of the boot that needs no server.
+        window.UseSprites(host.Assets);
+        StartupArt.Register(host.Assets);
+        window.Warm(StartupArt.LoadingPicture);
+        host.Browser = new DesktopBrowser();
+        var boot = GameBoot.Prepare(host, new BootOptions { Settings = settings, StandIns = standIns, DataFolder = folder.Path });
         var running = servers.GetAwaiter().GetResult();
         isHandedOut = true;
         startup?.Mark("servers");
-        host.Browser = new DesktopBrowser();
-        GameBoot.Start(host, new BootOptions
-        {
-            Settings = settings,
-            StandIns = standIns,
-            DataFolder = folder.Path,
-            ServerAddress = running?.Address ?? settings.ServerAddress,
-            ServerDataSetAside = running != null && InProcessServers.SetAsideFile(running) != null,
-        });
-        window.UseSprites(host.Assets);
+        boot.Finish(running?.Address ?? settings.ServerAddress, running != null && InProcessServers.SetAsideFile(running) != null);
         host.AddSystem(FramePhase.Render, new LobbySpriteWarming(window));
         startup?.Mark("game");
         if (invite != null)

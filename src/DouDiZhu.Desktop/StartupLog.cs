@@ -10,8 +10,9 @@ namespace DouDiZhu.Desktop;
 /// <summary>
 /// Times the start for an operator, from the process's own start: the phases its program marks (the runtime, then
 /// settings, the window's opening, the wait for the in-process servers started meanwhile, the game's boot) and the
-/// first frame, then the moments the loading picture is drawn, its bar is full and the lobby is drawn,
-/// with the sprites the lobby's frame had to make. Writes one line ("start: ...") once the lobby is on screen.
+/// first frame, then the moments the loading picture is drawn, its bar is full and the lobby is drawn, with the
+/// sprites the loading picture's frame and the lobby's frame had to make. Writes one line ("start: ...") once the
+/// lobby is on screen.
 /// </summary>
 public sealed class StartupLog(Action<string> write)
 {
@@ -24,6 +25,7 @@ public sealed class StartupLog(Action<string> write)
     private readonly TimeSpan untilCreated = DateTime.Now - Process.GetCurrentProcess().StartTime;
     private readonly List<(string Phase, TimeSpan Took)> phases = [];
     private TimeSpan? picture;
+    private int pictureSprites;
     private TimeSpan? barFull;
     private bool isWritten;
 
@@ -46,6 +48,7 @@ public sealed class StartupLog(Action<string> write)
         if (picture == null)
         {
             picture = now;
+            pictureSprites = time.SpritesMade;
             phases.Add(("first frame", now - Ended()));
         }
         barFull ??= host.Find(BarPath)?.GetComponent<Slider>() is { Value: >= 1f } ? now : null;
@@ -63,7 +66,7 @@ public sealed class StartupLog(Action<string> write)
     {
         var parts = phases.Select(static p => $"{p.Phase} {Seconds(p.Took)}").Prepend($"runtime {Seconds(untilCreated)}");
         var afterBar = barFull is { } full ? $" ({Seconds(lobby - full)} after the bar was full at {Seconds(full)})" : "";
-        return $"{Prefix} {string.Join(", ", parts)}; loading picture at {Seconds(picture!.Value)}, lobby at {Seconds(lobby)}{afterBar}, "
+        return $"{Prefix} {string.Join(", ", parts)}; loading picture at {Seconds(picture!.Value)} making {pictureSprites} sprites, lobby at {Seconds(lobby)}{afterBar}, "
             + $"its frame making {lobbySprites} sprites";
     }
 

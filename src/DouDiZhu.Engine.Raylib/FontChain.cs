@@ -48,15 +48,51 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     /// rather than showing a window of blank labels.
     /// </summary>
     public FontChain(string fontFolder)
+        : this(Prepare(fontFolder))
+    {
+    }
+
+    /// <summary>Uploads the atlases <see cref="Prepare"/> made, which it then owns; needs an open window.</summary>
+    internal FontChain(FontChainImages images)
+    {
+        ArgumentNullException.ThrowIfNull(images);
+        using (images)
+        {
+            cjkPath = images.CjkPath;
+            cjkCodepoints.UnionWith(images.CjkCodepoints);
+            latin = new OwnedFont(images.Latin);
+            latinBold = new OwnedFont(images.LatinBold);
+            cjk = new OwnedFont(images.Cjk);
+            MatchCjkToLatin(cjk);
+        }
+    }
+
+    /// <summary>
+    /// Chooses the chain's font files in <paramref name="fontFolder"/> as the constructor describes and makes their
+    /// atlases in memory. Needs no window, so it can run while the window opens.
+    /// </summary>
+    internal static FontChainImages Prepare(string fontFolder)
     {
         ArgumentNullException.ThrowIfNull(fontFolder);
         var usable = UsableFonts(fontFolder);
-        cjkPath = usable.GetValueOrDefault(CjkFile) ?? MachineCjkFontFor(Path.Combine(fontFolder, CjkFile));
+        var cjkPath = usable.GetValueOrDefault(CjkFile) ?? MachineCjkFontFor(Path.Combine(fontFolder, CjkFile));
         var latinSet = LatinCodepoints();
-        latin = new OwnedFont(FirstUsable(usable, LatinFile, LatinBoldFile) ?? cjkPath, BaseSize, latinSet);
-        latinBold = new OwnedFont(FirstUsable(usable, LatinBoldFile, LatinFile) ?? cjkPath, BaseSize, latinSet);
-        AddCodepoints(cjkCodepoints, CjkSeed.Punctuation + CjkSeed.Common);
-        cjk = LoadCjk();
+        var cjkSet = new HashSet<int>();
+        AddCodepoints(cjkSet, CjkSeed.Punctuation + CjkSeed.Common);
+        FontAtlasImage? latin = null;
+        FontAtlasImage? latinBold = null;
+        try
+        {
+            latin = new FontAtlasImage(FirstUsable(usable, LatinFile, LatinBoldFile) ?? cjkPath, BaseSize, latinSet);
+            latinBold = new FontAtlasImage(FirstUsable(usable, LatinBoldFile, LatinFile) ?? cjkPath, BaseSize, latinSet);
+            return new FontChainImages(cjkPath, cjkSet, latin, latinBold, new FontAtlasImage(cjkPath, BaseSize, cjkSet));
+        }
+        catch
+        {
+            latin?.Dispose();
+            latinBold?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Number of times a CJK atlas or page was built, the first load included.</summary>
@@ -174,7 +210,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         }
         try
         {
-            return new OwnedFont(cjkPath, BaseSize, points);
+            return OwnedFont.Load(cjkPath, BaseSize, points);
         }
         catch (InvalidOperationException)
         {
@@ -184,7 +220,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
 
     private OwnedFont LoadCjk()
     {
-        var font = new OwnedFont(cjkPath, BaseSize, cjkCodepoints);
+        var font = OwnedFont.Load(cjkPath, BaseSize, cjkCodepoints);
         MatchCjkToLatin(font);
         return font;
     }

@@ -12,23 +12,20 @@ internal sealed unsafe class OwnedFont : IDisposable
     private readonly Dictionary<int, int> glyphIndex = [];
     private bool disposed;
 
-    public OwnedFont(string path, int baseSize, IReadOnlyCollection<int> codepoints)
+    /// <summary>Loads <paramref name="codepoints"/> of the font file at <paramref name="path"/>; needs an open window.</summary>
+    public static OwnedFont Load(string path, int baseSize, IReadOnlyCollection<int> codepoints)
     {
-        if (!File.Exists(path))
-        {
-            throw new FileNotFoundException($"font file {path} is missing", path);
-        }
-        var points = codepoints.ToArray();
-        Font = Rl.LoadFontEx(path, baseSize, points, points.Length);
-        if (Font.Texture.Id == 0 || Font.GlyphCount == 0)
-        {
-            throw new InvalidOperationException($"font file {path} could not be loaded");
-        }
-        var texture = Font.Texture;
-        Rl.GenTextureMipmaps(ref texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font = Font with { Texture = texture };
-        TextureLedger.Atlas(texture, +1);
+        using var image = new FontAtlasImage(path, baseSize, codepoints);
+        return new OwnedFont(image);
+    }
+
+    /// <summary>Uploads <paramref name="image"/>, made beforehand (perhaps on another thread); needs an open window.</summary>
+    public OwnedFont(FontAtlasImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        Font = image.Upload();
+        Rl.SetTextureFilter(Font.Texture, TextureFilter.Trilinear);
+        TextureLedger.Atlas(Font.Texture, +1);
         for (var i = 0; i < Font.GlyphCount; i++)
         {
             var glyph = Font.Glyphs[i];

@@ -27,6 +27,7 @@ public sealed partial class RaylibWindow
     private Queue<string>? warmQueue;
     private HashSet<string>? warmed;
     private readonly Queue<string> warmFirst = new();
+    private readonly List<string> warmAtOpening = [];
     private RaylibDrawSurface? surface;
     // Set from a signal handler's thread as well as the loop's.
     private volatile bool closeRequested;
@@ -110,6 +111,27 @@ public sealed partial class RaylibWindow
         }
     }
 
+    /// <summary>
+    /// Rasterises <paramref name="paths"/> before the first frame: now once the window is open (from <see cref="Opened"/>
+    /// on, while its program waits on something else), else as it opens.
+    /// </summary>
+    public void Warm(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        if (surface == null)
+        {
+            warmAtOpening.AddRange(paths);
+            return;
+        }
+        foreach (var path in paths)
+        {
+            if (recipes(path) != null)
+            {
+                surface.Warm(path);
+            }
+        }
+    }
+
     /// <summary>Writes the window's picture to <paramref name="path"/> (PNG) once the next frame is drawn.</summary>
     public void TakeScreenshot(string path)
     {
@@ -128,10 +150,13 @@ public sealed partial class RaylibWindow
     {
         ArgumentNullException.ThrowIfNull(host);
         Rl.SetTraceLogLevel(TraceLevel);
+        // The fonts' atlases are made in memory while the window opens; only their upload needs the window.
+        var fontImages = Task.Run(() => FontChain.Prepare(settings.FontFolder));
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Rl.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Rl.IsWindowReady())
         {
+            FreeWhenMade(fontImages);
             throw new InvalidOperationException("the window could not be opened (is there a display?)");
         }
         PlaceOnDesktop();
@@ -148,9 +173,12 @@ public sealed partial class RaylibWindow
             audioBackend = new Audio.RaylibAudioBackend(audio);
             host.Audio = audioBackend;
             host.AddSystem(FramePhase.Render, audioBackend);
-            fonts = new FontChain(settings.FontFolder);
+            fonts = new FontChain(fontImages.GetAwaiter().GetResult());
             surface = new RaylibDrawSurface(fonts, recipes) { KeepSupersample = CanShowCanvasLarger() };
             canvas = new WindowCanvas(settings.LogicalSize);
+            PrimePresentation();
+            Warm(warmAtOpening);
+            warmAtOpening.Clear();
             host.Surface = surface;
             host.TextMeasurer = fonts;
             host.CanvasSnapshot = new OffscreenCanvasRenderer(host, surface);
@@ -162,6 +190,10 @@ public sealed partial class RaylibWindow
         }
         finally
         {
+            if (fonts == null)
+            {
+                FreeWhenMade(fontImages);
+            }
             // Quit callbacks and the store flush come before anything native goes away.
             host.Quit();
             host.CanvasSnapshot = null;
@@ -183,6 +215,26 @@ public sealed partial class RaylibWindow
             Rl.CloseWindow();
         }
     }
+
+    /// <summary>
+    /// Copies a blank picture to the back buffer once, unseen: the software renderer compiles its copy to the screen
+    /// the first time it makes one (70-125 ms), which held the loading picture's frame. The first frame covers the
+    /// whole back buffer before it is shown.
+    /// </summary>
+    private void PrimePresentation()
+    {
+        var window = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var letterbox = Letterbox.Fit(window, settings.LogicalSize);
+        using var blank = new WindowCanvas(settings.LogicalSize);
+        blank.Fit(letterbox, window);
+        blank.Present(letterbox, window);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Frees font atlases made for a window that will not use them, once they are made; a failure to make them is moot.</summary>
+    private static void FreeWhenMade(Task<FontChainImages> images) =>
+        images.ContinueWith(static made => made.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
 
     /// <summary>Whether some monitor fits the logical canvas at more than its own size, filling the screen.</summary>
     private bool CanShowCanvasLarger() =>

@@ -56,41 +56,14 @@ internal static partial class SpriteRasterizer
             Rl.ImageFlipVertical(ref image);
             if (scale == Supersample && !keepSupersample)
             {
-                Halve(ref image);
+                ImageMipmaps.Halve(ref image);
             }
-            return Upload(image);
+            return Upload(ref image);
         }
         finally
         {
             Rl.UnloadImage(image);
         }
-    }
-
-    /// <summary>Replaces <paramref name="image"/> (RGBA, even sides) with one of half its sides, each pixel the mean of four.</summary>
-    private static unsafe void Halve(ref Image image)
-    {
-        Debug.Assert(image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Width % 2 == 0 && image.Height % 2 == 0,
-            "a supersampled sprite is read back as RGBA at twice its recipe's whole size");
-        var (width, height) = (image.Width / 2, image.Height / 2);
-        var source = (byte*)image.Data;
-        var halved = (byte*)Rl.MemAlloc((uint)(width * height * 4));
-        var stride = image.Width * 4;
-        for (var y = 0; y < height; y++)
-        {
-            var top = source + (2 * y * stride);
-            var bottom = top + stride;
-            var to = halved + (y * width * 4);
-            for (var x = 0; x < width * 4; x += 4)
-            {
-                var from = 2 * x;
-                for (var c = 0; c < 4; c++)
-                {
-                    to[x + c] = (byte)((top[from + c] + top[from + 4 + c] + bottom[from + c] + bottom[from + 4 + c] + 2) >> 2);
-                }
-            }
-        }
-        Rl.MemFree(image.Data);
-        image = image with { Data = halved, Width = width, Height = height };
     }
 
     /// <summary>Queues every character the text shapes of <paramref name="recipe"/> draw that the atlases lack.</summary>
@@ -121,7 +94,7 @@ internal static partial class SpriteRasterizer
                 var y = (byte)Math.Min(255, (int)MathF.Round((0.299f * p[0]) + (0.587f * p[1]) + (0.114f * p[2])));
                 p[0] = p[1] = p[2] = y;
             }
-            return Upload(image);
+            return Upload(ref image);
         }
         finally
         {
@@ -129,14 +102,15 @@ internal static partial class SpriteRasterizer
         }
     }
 
-    private static OwnedTexture Upload(Image image)
+    /// <summary>Uploads <paramref name="image"/> with its mipmaps, which it then holds (the caller still unloads it).</summary>
+    private static OwnedTexture Upload(ref Image image)
     {
+        ImageMipmaps.Add(ref image);
         var texture = Rl.LoadTextureFromImage(image);
         if (texture.Id == 0)
         {
             throw new InvalidOperationException("a sprite texture could not be created");
         }
-        Rl.GenTextureMipmaps(ref texture);
         Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
         return new OwnedTexture(texture);

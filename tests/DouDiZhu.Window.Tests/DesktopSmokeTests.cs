@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DouDiZhu.Desktop;
 
 namespace DouDiZhu.Window.Tests;
 
@@ -52,6 +53,15 @@ public class DesktopSmokeTests
         {
             Assert.NotEqual(Rgb(image, 60, 200), Rgb(image, x, 520));
         }
+    }
+
+    [DisplayFact]
+    public void A_returning_players_loading_picture_is_drawn_before_its_first_frame_so_that_frame_makes_no_sprite()
+    {
+        var (_, output) = Shoot("start-line.png", frames: 240);
+
+        var line = output.Split('\n', StringSplitOptions.TrimEntries).Single(l => l.StartsWith(StartupLog.Prefix, StringComparison.Ordinal));
+        Assert.Matches(@"loading picture at [0-9.]+ s making 0 sprites, lobby at ", line);
     }
 
     public static TheoryData<string, string, string> UserServerSettings => new()

@@ -70,7 +70,15 @@ public sealed class GameBoot
     public SceneObject Root { get; }
 
     /// <summary>Boots the game on <paramref name="host"/> (a fresh one) and loads the loading scene.</summary>
-    public static GameBoot Start(GameHost host, BootOptions options)
+    public static GameBoot Start(GameHost host, BootOptions options) =>
+        Prepare(host, options).Finish(options.ServerAddress, options.ServerDataSetAside);
+
+    /// <summary>
+    /// The half of a boot that needs no server: installs the modes, the stores, the services and the game's data on
+    /// <paramref name="host"/> (a fresh one) from <paramref name="options"/>, whose server address and set-aside
+    /// answer it does not read. A program that starts its servers meanwhile finishes the boot once they answer.
+    /// </summary>
+    public static Preparation Prepare(GameHost host, BootOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
@@ -97,19 +105,53 @@ public sealed class GameBoot
             UsageAnalytics.Sink = new FileAnalyticsSink(folder.FileFor("analytics.log"), options.Clock);
         }
         host.Bridge.RegisterOperation(PersistentRoot.HostActivity, PersistentRoot.PreviousSaveOperation, _ => options.PreviousSave());
-        RegisterAssets(host.Assets, Sites(options));
-        Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
-        DebugConsole.Create(host, options.StandIns.DeveloperKeys);
-        var root = BuildRoot(host, options, folder, newBuffData, dailyBuffData);
-        EffectManager.Install(host);
-        host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
-        host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go =>
+        return new Preparation(host, options, folder, data, newBuffData, dailyBuffData);
+    }
+
+    /// <summary>A boot whose half that needs no server is done (<see cref="Prepare"/>).</summary>
+    public sealed class Preparation
+    {
+        private readonly GameHost host;
+        private readonly BootOptions options;
+        private readonly DataFolder? folder;
+        private readonly GameData data;
+        private readonly NewBuffData newBuffData;
+        private readonly DailyBuffData dailyBuffData;
+        private bool isFinished;
+
+        internal Preparation(GameHost host, BootOptions options, DataFolder? folder, GameData data, NewBuffData newBuffData,
+            DailyBuffData dailyBuffData)
         {
-            go.AddComponent<BreakThroughInit>();
-            go.AddComponent<GameRoot>();
-        }));
-        host.LoadScene(LoadingScene);
-        return new GameBoot(host, data, root);
+            (this.host, this.options, this.folder, this.data) = (host, options, folder, data);
+            (this.newBuffData, this.dailyBuffData) = (newBuffData, dailyBuffData);
+        }
+
+        /// <summary>
+        /// Registers the templates, sprites and sounds, creates the persistent service objects for the servers at
+        /// <paramref name="serverAddress"/> (null: none) and loads the loading scene.
+        /// </summary>
+        public GameBoot Finish(string? serverAddress, bool serverDataSetAside)
+        {
+            if (isFinished)
+            {
+                throw new InvalidOperationException("the boot is finished once");
+            }
+            isFinished = true;
+            var served = options with { ServerAddress = serverAddress, ServerDataSetAside = serverDataSetAside };
+            RegisterAssets(host.Assets, Sites(served));
+            Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
+            DebugConsole.Create(host, served.StandIns.DeveloperKeys);
+            var root = BuildRoot(host, served, folder, newBuffData, dailyBuffData);
+            EffectManager.Install(host);
+            host.RegisterScene(LoadingScene, scene => BuildScene(host, "LoadingRoot", go => go.AddComponent<LoadingRoot>()));
+            host.RegisterScene(MainScene, scene => BuildScene(host, "GameRoot", go =>
+            {
+                go.AddComponent<BreakThroughInit>();
+                go.AddComponent<GameRoot>();
+            }));
+            host.LoadScene(LoadingScene);
+            return new GameBoot(host, data, root);
+        }
     }
 
     /// <summary>The lobby's addresses: the servers' announcement service, and the web site setting or else the servers' own pages.</summary>

@@ -17,6 +17,10 @@ public static class StartupArt
     public const string InfoPanel = "Startup/InfoPanel";
     public const string PopUpPanel = "Startup/PopUpPanel";
     public const string PopUpButton = "Startup/PopUpButton";
+
+    /// <summary>The sprites the loading picture shows, which need nothing of the game to be drawn.</summary>
+    public static readonly IReadOnlyList<string> LoadingPicture = [LoadingBackground, InfoPanel, ProgressBack, ProgressFill];
+
     public static void Register(AssetStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
