@@ -3,6 +3,7 @@ using DouDiZhu.Engine.Scenes;
 using DouDiZhu.Engine.Ui;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Foundation.Layout;
 using DouDiZhu.Match;
 using DouDiZhu.Match.States;
 
@@ -45,6 +46,7 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const string VeilPath = "CanvasPopUp/GameLoading";
     private const string PropPath = "CanvasPopUp/UIProp";
     private const string RoutePath = "CanvasPopUp/UIBreakThrough/ButtonRoot";
+    private const string FirstReadingPath = "/HintPoker/Scroll View/Viewport/Content/row";
 
     /// <summary>The route screen's ways into a challenge game: the free first sign-up, the next stage, a paid sign-up.</summary>
     private static readonly string[] RouteStarts = [RoutePath + "/IsFirst", RoutePath + "/ContinueBtnRoot/Continue", RoutePath + "/SignBtnRoot/Sign"];
@@ -53,11 +55,12 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     private const int MidTrickPlays = 2;
 
     /// <summary>
-    /// Pop-ups the player closes in turn: the props screen's first-use guidance and close button, and the pop-up
-    /// that pays gold a crash set aside.
+    /// Pop-ups the player closes in turn: the props screen's first-use guidance and close button, the pop-up
+    /// that pays gold a crash set aside, and the offer to show off a high-scoring win with its sheet of share targets.
     /// </summary>
     private static readonly string[] PopUpCloses =
-        [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close", "CanvasPopUp/UIReceiveCompensation/BG/Btn_Close"];
+        [PropPath + "/Guidance/btn_know", PropPath + "/BG/Btn_Close", "CanvasPopUp/UIReceiveCompensation/BG/Btn_Close",
+            "CanvasPopUp/" + TemplateStr.UIShare + "/BG/ItemClose/Close", "CanvasPopUp/" + TemplateStr.UISharePopUp + "/root/ShareImage/Btn_Close"];
 
     private enum Step
     {
@@ -260,6 +263,12 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
             Click(table + "/Center/PlayAHand/BeDoubledPanel/NoDoubled/NoDoubled");
             return;
         }
+        // Wild cards that read more than one way ask which reading is meant: the first one is played.
+        if (IsShown(table + FirstReadingPath))
+        {
+            Click(table + FirstReadingPath);
+            return;
+        }
         if (!IsShown(table + "/Center/PlayAHand/PlayCard/PlayCard"))
         {
             return;
@@ -330,6 +339,8 @@ public sealed class Autoplayer(IReadOnlyList<GameModel> modes, string? shotFolde
     {
         isStopped = true;
         host.Time.TimeScale = 0f;
+        // The last step's write runs on a worker: the moment is told once the disk holds it.
+        host.Preferences.EndWrite();
         Console.Error.WriteLine("autoplay: stopped at " + AutoplayMoments.NameOf(moment) + " " + AutoplayFacts.Of(modes[modeIndex], isResumed));
     }
 

@@ -134,7 +134,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         CjkAtlasBuilds++;
         foreach (var c in pending)
         {
-            if (CjkPageOf(c) == null)
+            if (CjkGlyph(c).Font == null)
             {
                 missing.Add(c);
                 EngineLog.Warning($"No font has the character U+{c:X4}; it is left out of text.");
@@ -144,7 +144,7 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
     }
 
     /// <summary>True when some font of the chain has drawn or can draw <paramref name="codepoint"/> now.</summary>
-    public bool CanDraw(int codepoint) => latin.Has(codepoint) || CjkPageOf(codepoint) != null;
+    public bool CanDraw(int codepoint) => latin.Has(codepoint) || CjkGlyph(codepoint).Font != null;
 
     public Vector2 Measure(string text, float fontSize)
     {
@@ -289,9 +289,10 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         {
             return (first, i);
         }
-        if (CjkPageOf(codepoint) is { } page)
+        var cjkGlyph = CjkGlyph(codepoint);
+        if (cjkGlyph.Font != null)
         {
-            return (page, page.IndexOf(codepoint));
+            return cjkGlyph;
         }
         if (!missing.Contains(codepoint) && !Rune.IsControl(new Rune(codepoint)))
         {
@@ -300,21 +301,23 @@ public sealed partial class FontChain : ITextMeasurer, IDisposable
         return (null, -1);
     }
 
-    /// <summary>The CJK atlas or page that holds <paramref name="codepoint"/>, or null.</summary>
-    private OwnedFont? CjkPageOf(int codepoint)
+    /// <summary>The CJK atlas or page that holds <paramref name="codepoint"/> and its index there, or (null, -1).</summary>
+    private (OwnedFont? Font, int Index) CjkGlyph(int codepoint)
     {
-        if (cjk.Has(codepoint))
+        var i = cjk.IndexOf(codepoint);
+        if (i >= 0)
         {
-            return cjk;
+            return (cjk, i);
         }
         foreach (var page in cjkPages)
         {
-            if (page.Has(codepoint))
+            i = page.IndexOf(codepoint);
+            if (i >= 0)
             {
-                return page;
+                return (page, i);
             }
         }
-        return null;
+        return (null, -1);
     }
 
     /// <summary>Whether <paramref name="font"/> is the CJK atlas or one of its pages, drawn to the Latin em.</summary>

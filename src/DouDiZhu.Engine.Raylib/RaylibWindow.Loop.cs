@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using DouDiZhu.Engine.Assets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Engine.Drawing;
 using DouDiZhu.Engine.Scenes;
@@ -107,17 +108,7 @@ public sealed partial class RaylibWindow
     /// <summary>
     /// Rasterises the next sprite asked for by <see cref="WarmFirst"/> that is yet to be made; false once none is left.
     /// </summary>
-    private bool WarmFirstSprite(RaylibDrawSurface drawSurface)
-    {
-        while (warmFirst.TryDequeue(out var path))
-        {
-            if (recipes(path) != null && drawSurface.Warm(path))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool WarmFirstSprite(RaylibDrawSurface drawSurface) => WarmNext(drawSurface, warmFirst, registeredIn: null);
 
     /// <summary>
     /// Rasterises one sprite that has not been drawn yet, while the window has nothing else to do: a screen's first
@@ -127,24 +118,37 @@ public sealed partial class RaylibWindow
     /// </summary>
     private bool WarmOneSprite(RaylibDrawSurface drawSurface)
     {
-        if (spritesToWarm == null)
+        if (spritesToWarm is not { } assets)
         {
             return false;
         }
         if (warmQueue == null)
         {
-            warmed = [.. spritesToWarm.SpritePaths];
+            warmed = [.. assets.SpritePaths];
             warmQueue = new Queue<string>(warmed);
         }
-        while (warmQueue.TryDequeue(out var path))
+        // A picture made at run time may be gone again.
+        if (WarmNext(drawSurface, warmQueue, assets))
         {
-            // A picture made at run time may be gone again.
-            if (spritesToWarm.HasSprite(path) && drawSurface.Warm(path))
+            return true;
+        }
+        spritesToWarm = null;
+        return false;
+    }
+
+    /// <summary>
+    /// Rasterises the first sprite of <paramref name="queue"/> yet to be made (and still in <paramref name="registeredIn"/>
+    /// when given); false once none is left.
+    /// </summary>
+    private static bool WarmNext(RaylibDrawSurface drawSurface, Queue<string> queue, AssetStore? registeredIn)
+    {
+        while (queue.TryDequeue(out var path))
+        {
+            if (registeredIn?.HasSprite(path) != false && drawSurface.Warm(path))
             {
                 return true;
             }
         }
-        spritesToWarm = null;
         return false;
     }
 

@@ -43,10 +43,13 @@ internal sealed class SpriteCache(FontChain fonts) : IDisposable
         }
     }
 
-    /// <summary>Rasterises <paramref name="path"/> ahead of its first draw; true when it was yet to be made.</summary>
+    /// <summary>
+    /// Rasterises <paramref name="path"/> ahead of its first draw; true when it was made now. A path with no recipe
+    /// yet is left to its first draw, which reports it.
+    /// </summary>
     public bool Warm(string path)
     {
-        if (textures.ContainsKey(path))
+        if (textures.ContainsKey(path) || Recipes(path) == null)
         {
             return false;
         }

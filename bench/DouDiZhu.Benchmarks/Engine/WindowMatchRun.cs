@@ -32,6 +32,8 @@ public static class WindowMatchRun
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
         ConsentGiven.StoreIn(data);
         var frames = new WorstCase.Samples();
+        // The host's share apart: on a busy machine the software renderer's draw swamps what the game does.
+        var hostFrames = new WorstCase.Samples();
         var slowest = new List<(double Micros, WindowFrameTime Time, string Shown, long Frame)>();
         var clock = System.Diagnostics.Stopwatch.StartNew();
         bool watching = false;
@@ -48,6 +50,7 @@ public static class WindowMatchRun
             frame++;
             int now = GC.CollectionCount(0);
             frames.Record((time.Total.TotalMicroseconds, now != collections, 0));
+            hostFrames.Record((time.Host.TotalMicroseconds, now != collections, 0));
             collections = now;
             slowest.Add((time.Total.TotalMicroseconds, time, Shown(host), frame));
             if (frame % 1000 == 0)
@@ -72,7 +75,8 @@ public static class WindowMatchRun
         Directory.Delete(data, recursive: true);
         Console.WriteLine(WorstCase.Header);
         frames.Print("window frames");
-        Console.WriteLine($"p99.9 {frames.Percentile(0.999):F1} µs over {frame} frames");
+        hostFrames.Print("host frames");
+        Console.WriteLine($"p99.9 {frames.Percentile(0.999):F1} µs over {frame} frames (host alone {hostFrames.Percentile(0.999):F1} µs)");
         Console.WriteLine("slowest frames (host + draw, what was shown)");
         foreach (var s in slowest.OrderByDescending(static s => s.Micros).Take(10))
         {

@@ -11,13 +11,15 @@ using DouDiZhu.TestSupport;
 namespace DouDiZhu.Benchmarks.Match;
 
 /// <summary>
-/// The write a match makes after each play: the game booted on a data folder and a Classics match played on the
-/// table until a few tricks are on the record, then its snapshot built and the preference file written (temporary
-/// file flushed to disk, renamed over the old one). Each write follows a change of the match, as a play's does.
+/// The write a match makes after each play, as much of it as the frame waits for: the game booted on a data folder
+/// and a Classics match played on the table until a few tricks are on the record, then its snapshot built and the
+/// preference file written (temporary file flushed to disk, renamed over the old one). Each write follows a change
+/// of the match, as a play's does, and the one before it has ended, as plays are seconds apart.
 /// Goal: well under a 16.7 ms frame.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
+[InvocationCount(1)]
 public class SnapshotWriteBenchmark
 {
     private const string Table = "Canvas/UIGame 1";
@@ -64,6 +66,9 @@ public class SnapshotWriteBenchmark
         headless.Dispose();
         Directory.Delete(folder, recursive: true);
     }
+
+    [IterationSetup]
+    public void LastWriteEnded() => headless.Host.Preferences.EndWrite();
 
     [Benchmark]
     public void WriteAfterPlay()

@@ -14,7 +14,7 @@ public sealed class ObjectPool
     private readonly Dictionary<SceneObject, Record> made = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Stack<SceneObject>> free = new(StringComparer.Ordinal);
     private readonly List<IReusable> spawnBuffer = [];
-    private readonly List<(string Path, int Copies)> prebuilds = [];
+    private readonly List<Prebuild> prebuilds = [];
 
     public ObjectPool(AssetStore store)
     {
@@ -65,14 +65,8 @@ public sealed class ObjectPool
     /// <summary>Makes <paramref name="count"/> clones of the template at <paramref name="path"/> now and keeps them hidden for later takes.</summary>
     public void Preload(string path, int count, bool clearOnPoolClear = false)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && MakeWaiting(path, clearOnPoolClear); i++)
         {
-            var clone = MakeClone(path, clearOnPoolClear);
-            if (clone == null)
-            {
-                return;
-            }
-            Keep(clone, path, moveToRecycleParent: true);
         }
     }
 
@@ -86,39 +80,41 @@ public sealed class ObjectPool
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentOutOfRangeException.ThrowIfNegative(copies);
         prebuilds.RemoveAll(p => p.Path == path);
-        prebuilds.Add((path, copies));
+        prebuilds.Add(new Prebuild(path, copies));
     }
 
     /// <summary>
     /// Makes one clone asked for by <see cref="PrebuildWhenIdle"/> and keeps it waiting, for the first template with
     /// fewer live clones than asked; false when none is missing. The window calls it while it has nothing to draw.
+    /// A template's live clones are counted once, when its turn comes; one with all its copies is done.
     /// </summary>
     public bool PrebuildOne()
     {
-        for (var i = 0; i < prebuilds.Count; i++)
+        while (prebuilds.Count > 0)
         {
-            var (path, copies) = prebuilds[i];
-            if (MadeCount(path) >= copies)
+            var next = prebuilds[0];
+            next.Missing ??= next.Copies - MadeCount(next.Path);
+            if (next.Missing <= 0)
             {
+                prebuilds.RemoveAt(0);
                 continue;
             }
-            SceneObject? clone;
+            next.Missing--;
+            bool made;
             try
             {
-                clone = MakeClone(path, clearOnPoolClear: false);
+                made = MakeWaiting(next.Path, clearOnPoolClear: false);
             }
             catch
             {
                 // A template that cannot be built now will not build at the next idle moment either.
-                prebuilds.RemoveAt(i);
+                prebuilds.RemoveAt(0);
                 throw;
             }
-            if (clone == null)
+            if (!made)
             {
-                prebuilds.RemoveAt(i);
-                return true;
+                prebuilds.RemoveAt(0);
             }
-            Keep(clone, path, moveToRecycleParent: true);
             return true;
         }
         return false;
@@ -226,6 +222,18 @@ public sealed class ObjectPool
         return clone;
     }
 
+    /// <summary>Makes a clone of the template at <paramref name="path"/> and keeps it waiting; false when there is no such template.</summary>
+    private bool MakeWaiting(string path, bool clearOnPoolClear)
+    {
+        var clone = MakeClone(path, clearOnPoolClear);
+        if (clone == null)
+        {
+            return false;
+        }
+        Keep(clone, path, moveToRecycleParent: true);
+        return true;
+    }
+
     private void Keep(SceneObject clone, string path, bool moveToRecycleParent)
     {
         clone.SetActive(false);
@@ -256,6 +264,16 @@ public sealed class ObjectPool
         {
             reusable.OnSpawn();
         }
+    }
+
+    /// <summary>A template to make copies of ahead; <see cref="Missing"/> is counted when its turn comes.</summary>
+    private sealed class Prebuild(string path, int copies)
+    {
+        public string Path { get; } = path;
+
+        public int Copies { get; } = copies;
+
+        public int? Missing { get; set; }
     }
 
     private sealed class Record(string path, bool clearOnPoolClear)

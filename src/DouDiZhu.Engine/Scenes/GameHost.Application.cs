@@ -34,8 +34,11 @@ public sealed partial class GameHost
         ArgumentNullException.ThrowIfNull(preferences);
         ArgumentNullException.ThrowIfNull(activityStore);
         FlushStores();
-        Preferences.Changed -= ScheduleStoreFlush;
-        ActivityStore.Changed -= ScheduleStoreFlush;
+        foreach (var store in new[] { Preferences, ActivityStore })
+        {
+            store.Changed -= ScheduleStoreFlush;
+            store.WriteFailed -= OnWriteFailed;
+        }
         Preferences = preferences;
         ActivityStore = activityStore;
         WatchStores();
@@ -52,11 +55,8 @@ public sealed partial class GameHost
     public void FlushStores()
     {
         storeFlushDue = null;
-        var written = Flush(Preferences) & Flush(ActivityStore);
-        if (!written)
-        {
-            storeFlushDue = Time.UnscaledTime + StoreRetryDelay;
-        }
+        Preferences.Save();
+        ActivityStore.Save();
     }
 
     /// <summary>The application went to or came back from the background: every live component hears it; stores are written on pause.</summary>
@@ -129,35 +129,39 @@ public sealed partial class GameHost
 
     private void WatchStores()
     {
-        Preferences.Changed += ScheduleStoreFlush;
-        ActivityStore.Changed += ScheduleStoreFlush;
+        foreach (var store in new[] { Preferences, ActivityStore })
+        {
+            store.Changed += ScheduleStoreFlush;
+            store.WriteFailed += OnWriteFailed;
+        }
     }
 
     private void ScheduleStoreFlush() => storeFlushDue ??= Time.UnscaledTime + StoreFlushDelay;
 
+    /// <summary>The delayed flush: written on a worker, so a slow disk holds no frame; a failed write is retried later.</summary>
     private void FlushStoresWhenDue()
     {
         if (storeFlushDue is { } due && Time.UnscaledTime >= due)
         {
-            FlushStores();
+            storeFlushDue = null;
+            Preferences.SaveInBackground();
+            ActivityStore.SaveInBackground();
         }
+        Preferences.EndWriteIfDone();
+        ActivityStore.EndWriteIfDone();
     }
 
-    private bool Flush(PreferenceStore store)
+    /// <summary>Tells the listeners of a failed write and tries again a little later.</summary>
+    private void OnWriteFailed(StoreWriteFailure failure)
     {
-        store.Save();
-        if (store.IsDirty && store.LastWriteFailure is { } failure)
+        storeFlushDue = Time.UnscaledTime + StoreRetryDelay;
+        try
         {
-            try
-            {
-                StoreWriteFailed?.Invoke(failure);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Exception(e);
-            }
-            return false;
+            StoreWriteFailed?.Invoke(failure);
         }
-        return true;
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+        }
     }
 }

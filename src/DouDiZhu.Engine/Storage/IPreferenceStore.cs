@@ -27,4 +27,7 @@ public interface IPreferenceStore
 
     /// <summary>Writes the store to its file now (atomically); a store without a file does nothing.</summary>
     void Save();
+
+    /// <summary>Writes the store as it stands on a worker, one write at a time; <see cref="Save"/> waits for it.</summary>
+    void SaveInBackground();
 }

@@ -17,6 +17,8 @@ public sealed class PreferenceStore : IPreferenceStore
     private readonly string? filePath;
     private readonly List<string> unreadableKeys = [];
     private readonly HashSet<string> setAside = new(StringComparer.Ordinal);
+    // The write SaveInBackground started, until its outcome is taken; at most one at a time.
+    private Task<StoreWriteFailure?>? writing;
 
     /// <summary>Added to a key to name the entry that keeps its unreadable text.</summary>
     public const string UnreadableSuffix = ".unreadable";
@@ -44,6 +46,9 @@ public sealed class PreferenceStore : IPreferenceStore
 
     /// <summary>Why the last write failed; null once a write succeeds.</summary>
     public StoreWriteFailure? LastWriteFailure { get; private set; }
+
+    /// <summary>Raised on the store's own thread each time a write fails, whichever call took its outcome.</summary>
+    public event Action<StoreWriteFailure>? WriteFailed;
 
     /// <summary>Raised after every change, so the host can schedule a flush.</summary>
     public event Action? Changed;
@@ -153,35 +158,101 @@ public sealed class PreferenceStore : IPreferenceStore
     }
 
     /// <summary>
-    /// Writes the store when it has unwritten changes. A failure is logged (once per kind of failure), reported
-    /// in <see cref="LastWriteFailure"/> and leaves the old file whole and no temporary file behind.
+    /// Writes the store when it has unwritten changes, after the write in progress (<see cref="SaveInBackground"/>)
+    /// ends. A failure is logged (once per kind of failure), reported in <see cref="LastWriteFailure"/> and leaves
+    /// the old file whole and no temporary file behind.
     /// </summary>
     public void Save()
+    {
+        if (filePath == null)
+        {
+            return;
+        }
+        EndWrite();
+        if (!IsDirty)
+        {
+            return;
+        }
+        IsDirty = false;
+        Settle(WriteFile(filePath, Encoding.UTF8.GetBytes(Serialize())));
+    }
+
+    /// <summary>
+    /// Takes the store as it stands and writes it on a worker, so the caller does not wait for the disk. A write
+    /// still in progress is waited for first: one write at a time, in order, so a process killed at any moment finds
+    /// on disk what the last write before this one held, or what this one holds.
+    /// </summary>
+    public void SaveInBackground()
     {
         if (filePath == null || !IsDirty)
         {
             return;
         }
-        var temporary = filePath + ".tmp";
+        EndWrite();
+        var bytes = Encoding.UTF8.GetBytes(Serialize());
+        var path = filePath;
+        IsDirty = false;
+        writing = Task.Run(() => WriteFile(path, bytes));
+    }
+
+    /// <summary>True while a write started by <see cref="SaveInBackground"/> runs.</summary>
+    public bool IsWriting => writing is { IsCompleted: false };
+
+    /// <summary>Takes the outcome of the write started by <see cref="SaveInBackground"/> once it has ended; the caller never waits.</summary>
+    public void EndWriteIfDone()
+    {
+        if (writing is { IsCompleted: true })
+        {
+            EndWrite();
+        }
+    }
+
+    /// <summary>Waits for the write in progress, if any, and takes its outcome.</summary>
+    public void EndWrite()
+    {
+        if (writing == null)
+        {
+            return;
+        }
+        var failure = writing.GetAwaiter().GetResult();
+        writing = null;
+        Settle(failure);
+    }
+
+    /// <summary>Takes a write's outcome: after a failure what it held is unwritten still, so the store is dirty.</summary>
+    private void Settle(StoreWriteFailure? failure)
+    {
+        if (failure == null)
+        {
+            LastWriteFailure = null;
+            return;
+        }
+        IsDirty = true;
+        ReportWriteFailure(failure);
+        WriteFailed?.Invoke(failure);
+    }
+
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/> atomically; the failure, or null. Touches no state of the store.</summary>
+    private static StoreWriteFailure? WriteFile(string path, byte[] bytes)
+    {
+        var temporary = path + ".tmp";
         try
         {
-            UserOnlyFiles.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
+            UserOnlyFiles.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = new FileStream(temporary, UserOnlyFiles.CreateOptions()))
             {
-                stream.Write(Encoding.UTF8.GetBytes(Serialize()));
+                stream.Write(bytes);
                 // On disk before the rename, so a crash leaves either the old file or the new one, never a torn one.
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temporary, filePath, overwrite: true);
+            File.Move(temporary, path, overwrite: true);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             RemoveTemporary(temporary);
-            ReportWriteFailure(StoreWriteFailure.From(e, filePath));
-            return;
+            return StoreWriteFailure.From(e, path);
         }
-        IsDirty = false;
-        LastWriteFailure = null;
     }
 
     private void ReportWriteFailure(StoreWriteFailure failure)

@@ -134,6 +134,7 @@ public sealed class GameHostTests : IDisposable
         headless.Advance(1f);
         Assert.False(File.Exists(folder.PreferencesFile));
         headless.Advance(0.6f);
+        WaitForWrite();
         Assert.Equal(500, new PreferenceStore(folder.PreferencesFile).GetInt("PlayerGlod"));
 
         Host.ActivityStore.SetString("Phone_Version", "1.0");
@@ -155,15 +156,29 @@ public sealed class GameHostTests : IDisposable
         Host.StoreWriteFailed += f => failures.Add(f.Reason);
         Directory.CreateDirectory(folder.PreferencesFile);
 
+        // The delayed flush writes on a worker; the frames after it take the outcome once the write has ended.
         Host.Preferences.SetInt("PlayerGlod", 500);
         headless.Advance(1.6f);
+        WaitForWrite();
         Assert.Equal([StoreWriteFailureReason.PathIsFolder], failures);
 
         Directory.Delete(folder.PreferencesFile);
         headless.Advance((float)GameHost.StoreRetryDelay + 0.1f);
+        WaitForWrite();
         Assert.Single(failures);
         Assert.False(Host.Preferences.IsDirty);
         Assert.Equal(500, new PreferenceStore(folder.PreferencesFile).GetInt("PlayerGlod"));
+    }
+
+    /// <summary>Runs frames until the write on the worker has ended and a frame has taken its outcome.</summary>
+    private void WaitForWrite()
+    {
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (Host.Preferences.IsWriting && DateTime.UtcNow < limit)
+        {
+            Thread.Sleep(1);
+        }
+        headless.Step();
     }
 
     private SceneObject Make(string name, string label)

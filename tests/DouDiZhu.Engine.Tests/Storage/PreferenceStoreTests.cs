@@ -80,6 +80,50 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(200, new PreferenceStore(FilePath).GetInt("PlayerGlod"));
     }
 
+    [Fact]
+    public void Writes_on_the_worker_run_one_at_a_time_so_the_file_always_holds_the_step_before_the_last_or_the_last()
+    {
+        var store = new PreferenceStore(FilePath);
+        for (var step = 1; step <= 40; step++)
+        {
+            store.SetInt("step", step);
+            store.SaveInBackground();
+            // What a process killed right now would find on its next start.
+            var found = new PreferenceStore(FilePath).GetInt("step");
+            Assert.InRange(found, step - 1, step);
+        }
+        store.Save();
+        Assert.Equal(40, new PreferenceStore(FilePath).GetInt("step"));
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void A_failed_write_on_the_worker_leaves_the_store_dirty_says_so_once_taken_and_the_next_write_stores_everything()
+    {
+        var store = new PreferenceStore(FilePath);
+        var failures = new List<StoreWriteFailureReason>();
+        store.WriteFailed += f => failures.Add(f.Reason);
+        Directory.CreateDirectory(FilePath);
+        store.SetInt("PlayerGlod", 200);
+        using (new LogCapture())
+        {
+            store.SaveInBackground();
+            store.EndWrite();
+        }
+        Assert.Equal([StoreWriteFailureReason.PathIsFolder], failures);
+        Assert.True(store.IsDirty);
+        Assert.False(File.Exists(FilePath + ".tmp"));
+
+        Directory.Delete(FilePath);
+        store.SetInt("Volume", 3);
+        store.SaveInBackground();
+        store.EndWrite();
+        Assert.False(store.IsDirty);
+        Assert.Null(store.LastWriteFailure);
+        var again = new PreferenceStore(FilePath);
+        Assert.Equal((200, 3), (again.GetInt("PlayerGlod"), again.GetInt("Volume")));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("null")]

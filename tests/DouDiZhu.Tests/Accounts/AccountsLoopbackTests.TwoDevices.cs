@@ -57,6 +57,7 @@ public sealed partial class AccountsLoopbackTests
         Assert.Equal(4321, again.Data.playerInfoData.PlayerGold);
         tokens.Add(AccountsTools.Token);
         string[] secrets = [Password, .. tokens, System.Text.Encoding.ASCII.GetString(TestGame.Settings.AccountCipherKey)];
+        again.FinishStoreWrites();
         var files = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
             .Where(static file => !file.EndsWith(".db", StringComparison.Ordinal) && !file.Contains("servers.db", StringComparison.Ordinal))
             .Select(File.ReadAllText);

@@ -56,6 +56,13 @@ public sealed class BootedGame : IDisposable
 
     public GameHost Host => Headless.Host;
 
+    /// <summary>Waits for the stores' writes running on their worker and takes their outcome, as a frame would once they end.</summary>
+    public void FinishStoreWrites()
+    {
+        Host.Preferences.EndWrite();
+        Host.ActivityStore.EndWrite();
+    }
+
     public GameBoot Boot { get; }
 
     public GameData Data => Boot.Data;

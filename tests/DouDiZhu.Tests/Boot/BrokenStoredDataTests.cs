@@ -94,11 +94,15 @@ public sealed class BrokenStoredDataTests : IDisposable
         using var game = new BootedGame(seed: 7, dataFolder: folder);
         game.BootToLobby();
         game.Headless.Advance((float)GameHost.StoreFlushDelay + 0.5f);
+        game.FinishStoreWrites();
+        game.Headless.Step();
 
         AssertNoticeShown(game, StorageNotice.UnsavableText(StoreWriteFailureReason.PathIsFolder));
         game.Headless.Click(Notice + "/Panel/Btn_Close");
         game.Data.playerInfoData.PlayerGold = 999;
         game.Headless.Advance((float)GameHost.StoreRetryDelay + 1f);
+        game.FinishStoreWrites();
+        game.Headless.Step();
         Assert.False(game.Host.Find(Notice)!.ActiveInHierarchy);
         Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
     }

@@ -1,8 +1,11 @@
+using DouDiZhu.Engine.Scenes;
+
 namespace DouDiZhu.Tests.Boot;
 
 /// <summary>
 /// A game's data folder and the folder a process killed outright would leave: <see cref="Kill"/> copies the files
-/// as they stand at that instant, with nothing flushed first, and the next start boots on <see cref="NextStart"/>.
+/// as they stand at that instant, with nothing flushed beyond the write already running, and the next start boots on
+/// <see cref="NextStart"/>.
 /// </summary>
 public sealed class KilledFolder : IDisposable
 {
@@ -10,8 +13,14 @@ public sealed class KilledFolder : IDisposable
 
     public string NextStart { get; } = Path.Combine(Path.GetTempPath(), $"doudizhu-next-{Guid.NewGuid():N}");
 
-    public void Kill()
+    /// <summary>
+    /// What a process killed now leaves for the next start, once the writes <paramref name="host"/> has running
+    /// have ended: a kill while one runs finds the step before it.
+    /// </summary>
+    public void Kill(GameHost host)
     {
+        host.Preferences.EndWrite();
+        host.ActivityStore.EndWrite();
         Directory.CreateDirectory(NextStart);
         foreach (var file in Directory.GetFiles(Folder))
         {

@@ -93,7 +93,7 @@ public sealed class KilledMatchTests : IDisposable
         human.Click("/Center/btn_Start");
         human.PlayUntil(until(record), never);
         var found = read(first, record);
-        folders.Kill();
+        folders.Kill(first.Host);
         return found;
     }
 

@@ -56,7 +56,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
                     first.Host.Quit();
                     break;
             }
-            folders.Kill();
+            folders.Kill(first.Host);
         }
 
         using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);
@@ -95,7 +95,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             counts = [.. record.noADData];
             wildFaces = ((GameInfo)record.gameInfo!).gameTable.detailGameInfo.l;
             first.Host.Quit();
-            folders.Kill();
+            folders.Kill(first.Host);
         }
         Assert.True(counts.Sum() > 0, "the counter had nothing to keep");
 
@@ -127,7 +127,7 @@ public sealed class MatchSnapshotKeeperTests : IDisposable
             bubbles = Bubbles(first, table);
             Assert.True(first.Host.Find(table + "/RightTop/btn_Prop")!.ActiveInHierarchy);
             first.Host.Quit();
-            folders.Kill();
+            folders.Kill(first.Host);
         }
 
         using var next = new BootedGame(seed: 4, dataFolder: folders.NextStart);

@@ -30,7 +30,7 @@ public sealed class ChallengeKilledResultTests : IDisposable
             }
             Assert.False(table.IsShown(ChallengeTable.Result), "the result screen opened in the frame the game ended");
             settled = first.Data.breakThroughData.BTData;
-            folders.Kill();
+            folders.Kill(first.Host);
         }
         // Seed 5 loses its first game, which from a score of 3 fails the run.
         Assert.True(settled.Contains("\"IsFail\":true", StringComparison.Ordinal), "the game's end stored no failed run: " + settled);

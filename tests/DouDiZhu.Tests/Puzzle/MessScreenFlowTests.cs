@@ -103,7 +103,7 @@ public sealed class MessScreenFlowTests : IDisposable
         Assert.True(world.Window<UI_MessResult>(MessScreenNames.Result).IsWinShown);
         var (gold, hints) = (world.Booted.Data.playerInfoData.PlayerGold, world.Mess.HintData);
 
-        world.Killed.Kill();
+        world.Killed.Kill(world.Booted.Host);
         using var next = new BootedGame(dataFolder: world.Killed.NextStart);
 
         var level = next.Data.messData.GetCurrentMessLevlInfoList(MessLevelType.Simple)[3];

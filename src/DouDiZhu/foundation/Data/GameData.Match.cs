@@ -27,10 +27,11 @@ public sealed partial class GameData
     }
 
     /// <summary>
-    /// Writes the mode's match as it stands, at once: its snapshot while it is unfinished (none is left once it is
-    /// over), then the preference store to its file. The one atomic write holds the snapshot together with
-    /// everything changed since the last write (the entry fee, a bid, a play, a settlement), so a process killed
-    /// after it loses none of them and one killed before it loses them all.
+    /// Writes the mode's match as it stands: its snapshot while it is unfinished (none is left once it is over), then
+    /// the preference store to its file. The one atomic write holds the snapshot together with everything changed
+    /// since the last write (the entry fee, a bid, a play, a settlement), so a process killed after it loses none of
+    /// them and one killed before it loses them all. The file is written on a worker, one write at a time: a process
+    /// killed while it runs finds the step before, never less.
     /// </summary>
     public void WriteMatch(GameModel gameModel)
     {
@@ -38,8 +39,8 @@ public sealed partial class GameData
         WriteNow();
     }
 
-    /// <summary>Writes the preference store to its file now; a failed write is retried by the host's delayed flush.</summary>
-    public void WriteNow() => Services.Preferences.Save();
+    /// <summary>Writes the preference store to its file, on a worker; a failed write is retried by the host's delayed flush.</summary>
+    public void WriteNow() => Services.Preferences.SaveInBackground();
 
     private void SaveSnapshot(GameModel mode, ScheduleInfo record)
     {

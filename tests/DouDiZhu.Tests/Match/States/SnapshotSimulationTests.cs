@@ -59,7 +59,7 @@ public sealed class SnapshotSimulationTests
             // The file holds the frame's last write.
             var (text, phase, expected) = writes[^1];
             writes.Clear();
-            folders.Kill();
+            folders.Kill(live.Host);
             var resumed = Resume(folders.NextStart, text);
             liveContext.Enter();
             AssertSame($"challenge write {restores} in {phase}", phase, expected, resumed);
