@@ -11,9 +11,10 @@ using DouDiZhu.Servers.Hosting;
 namespace DouDiZhu.Desktop;
 
 /// <summary>
-/// A start of the game in two halves, so the in-process servers start while the window opens: <see cref="Begin"/>
-/// reads the settings and starts the servers on a worker; <see cref="Finish"/> waits for them and boots the game,
-/// whose parts need their address. Disposing stops the servers unless <see cref="Finish"/> handed them out.
+/// A start of the game in two halves around the window's opening: <see cref="Begin"/> reads the settings, takes the
+/// in-process servers' address and starts them on a worker; <see cref="Finish"/> boots the game on that address
+/// without waiting for them, as nothing asks them anything before the loading scene's first request. Disposing
+/// waits for their start to end and stops them.
 /// </summary>
 public sealed class DesktopStart : IDisposable
 {
@@ -22,7 +23,7 @@ public sealed class DesktopStart : IDisposable
     private readonly StandInSettings standIns;
     private readonly StartupLog? startup;
     private readonly Task<RunningServers?> servers;
-    private bool isHandedOut;
+    private bool isDisposed;
 
     private DesktopStart(DataFolder folder, StartupLog? startup)
     {
@@ -32,8 +33,11 @@ public sealed class DesktopStart : IDisposable
         var userSettings = folder.FileFor(AppSettings.FileName);
         (settings, standIns, var settingsFiles) = StartupFiles.LoadSettings(shippedSettings, userSettings);
         startup?.Mark("settings");
-        servers = Task.Run(() => InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path));
+        (ServerAddress, servers) = InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path);
     }
+
+    /// <summary>The servers' root address the game talks to; null when it has none.</summary>
+    public string? ServerAddress { get; }
 
     /// <summary>Reads the settings (the shipped ones under the user's) and starts the servers unless an address is configured.</summary>
     public static DesktopStart Begin(DataFolder folder, StartupLog? startup = null)
@@ -43,25 +47,29 @@ public sealed class DesktopStart : IDisposable
     }
 
     /// <summary>
-    /// Boots the game on <paramref name="host"/> for <paramref name="window"/> once the servers are up; the servers it
-    /// started, if any, are the caller's to dispose once the window has closed. A servers' start that stops the
-    /// game (<see cref="StartupFailure"/>) is thrown here.
+    /// Boots the game on <paramref name="host"/> for <paramref name="window"/>; once the servers' start ends, the
+    /// game hears of a store they set aside, and a start that stops the game closes the window
+    /// (<see cref="ThrowIfServersStopTheGame"/> then throws it).
     /// </summary>
-    public IDisposable? Finish(GameHost host, RaylibWindow window, string? invite = null)
+    public void Finish(GameHost host, RaylibWindow window, string? invite = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(window);
-        // While the servers finish starting: the loading picture's sprites, drawn here instead of in its first
-        // frame (the boot registers the same drawings again), and the half of the boot that needs no server.
+        // The loading picture's sprites, drawn here instead of in its first frame (the boot registers the same
+        // drawings again).
         window.UseSprites(host.Assets);
         StartupArt.Register(host.Assets);
         window.Warm(StartupArt.LoadingPicture);
+        startup?.Mark("sprites");
         host.Browser = new DesktopBrowser();
-        var boot = GameBoot.Prepare(host, new BootOptions { Settings = settings, StandIns = standIns, DataFolder = folder.Path });
-        var running = servers.GetAwaiter().GetResult();
-        isHandedOut = true;
-        startup?.Mark("servers");
-        boot.Finish(running?.Address ?? settings.ServerAddress, running != null && InProcessServers.SetAsideFile(running) != null);
+        var game = GameBoot.Start(host, new BootOptions
+        {
+            Settings = settings,
+            StandIns = standIns,
+            DataFolder = folder.Path,
+            ServerAddress = ServerAddress,
+        });
+        host.AddSystem(FramePhase.Input, new ServersStartWatch(servers, game, window));
         host.AddSystem(FramePhase.Render, new LobbySpriteWarming(window));
         startup?.Mark("game");
         if (invite != null)
@@ -69,23 +77,25 @@ public sealed class DesktopStart : IDisposable
             // The invitation arrives as the link's native message would, on the first frame.
             host.Bridge.SendMessage(GameBoot.SdkObjectName, nameof(ShareManagerSDK.DeepLink_UserId), invite);
         }
-        return running;
     }
+
+    /// <summary>Waits for the servers' start to end and throws the <see cref="StartupFailure"/> it ended in, if any.</summary>
+    public void ThrowIfServersStopTheGame() => servers.GetAwaiter().GetResult();
 
     public void Dispose()
     {
-        if (isHandedOut)
+        if (isDisposed)
         {
             return;
         }
-        isHandedOut = true;
+        isDisposed = true;
         try
         {
             servers.GetAwaiter().GetResult()?.Dispose();
         }
         catch (StartupFailure)
         {
-            // The game never booted, so nothing reached the servers that failed to start.
+            // Those servers never ran, so there is nothing to stop.
         }
     }
 }
