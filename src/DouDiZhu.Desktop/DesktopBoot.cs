@@ -16,7 +16,7 @@ public static class DesktopBoot
     /// </summary>
     public static DesktopStart Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
     {
-        var start = DesktopStart.Begin(folder);
+        var start = DesktopStart.Begin(folder, host);
         try
         {
             start.Finish(host, window, invite);

@@ -12,44 +12,50 @@ namespace DouDiZhu.Desktop;
 
 /// <summary>
 /// A start of the game in two halves around the window's opening: <see cref="Begin"/> reads the settings, takes the
-/// in-process servers' address and starts them on a worker; <see cref="Finish"/> boots the game on that address
-/// without waiting for them, as nothing asks them anything before the loading scene's first request. Disposing
-/// waits for their start to end and stops them.
+/// in-process servers' address, starts them and does the half of the boot that needs no window, all on a worker;
+/// <see cref="Finish"/> boots the game on that address without waiting for the servers, as nothing asks them
+/// anything before the loading scene's first request. Disposing waits for their start to end and stops them.
 /// </summary>
 public sealed class DesktopStart : IDisposable
 {
-    private readonly DataFolder folder;
-    private readonly AppSettings settings;
-    private readonly StandInSettings standIns;
     private readonly StartupLog? startup;
-    private readonly Task<RunningServers?> servers;
+    private readonly Task<Prepared> preparing;
     private bool isDisposed;
 
-    private DesktopStart(DataFolder folder, StartupLog? startup)
+    private DesktopStart(DataFolder folder, GameHost host, StartupLog? startup)
     {
-        this.folder = folder;
         this.startup = startup;
-        var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
-        var userSettings = folder.FileFor(AppSettings.FileName);
-        (settings, standIns, var settingsFiles) = StartupFiles.LoadSettings(shippedSettings, userSettings);
-        startup?.Mark("settings");
-        (ServerAddress, servers) = InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path);
+        // Entered here, on the flow that goes on to run the host's frames; the worker inherits it.
+        var context = GameBoot.EnterContext(host);
+        preparing = Task.Run(() =>
+        {
+            var shippedSettings = Path.Combine(AssetStore.FindAssetsFolder(), "config", AppSettings.FileName);
+            var userSettings = folder.FileFor(AppSettings.FileName);
+            var (settings, standIns, settingsFiles) = StartupFiles.LoadSettings(shippedSettings, userSettings);
+            var (address, servers) = InProcessServers.StartUnlessConfigured(settings, settingsFiles, folder.Path);
+            var boot = GameBoot.Prepare(context, new BootOptions { Settings = settings, StandIns = standIns, DataFolder = folder.Path });
+            return new Prepared(boot, address, servers);
+        });
     }
 
-    /// <summary>The servers' root address the game talks to; null when it has none.</summary>
-    public string? ServerAddress { get; }
+    /// <summary>The servers' root address the game talks to, null when it has none; known once <see cref="Finish"/> has run.</summary>
+    public string? ServerAddress => preparing.Result.Address;
 
-    /// <summary>Reads the settings (the shipped ones under the user's) and starts the servers unless an address is configured.</summary>
-    public static DesktopStart Begin(DataFolder folder, StartupLog? startup = null)
+    /// <summary>
+    /// Starts the game's start for <paramref name="host"/> (a fresh one) on a data folder: the settings (the shipped
+    /// ones under the user's), the servers unless an address is configured, and the boot's half that needs no window.
+    /// </summary>
+    public static DesktopStart Begin(DataFolder folder, GameHost host, StartupLog? startup = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
-        return new DesktopStart(folder, startup);
+        ArgumentNullException.ThrowIfNull(host);
+        return new DesktopStart(folder, host, startup);
     }
 
     /// <summary>
-    /// Boots the game on <paramref name="host"/> for <paramref name="window"/>; once the servers' start ends, the
-    /// game hears of a store they set aside, and a start that stops the game closes the window
-    /// (<see cref="ThrowIfServersStopTheGame"/> then throws it).
+    /// Boots the game on the host for <paramref name="window"/>; a settings file or a game file that stops the start
+    /// is thrown here (<see cref="StartupFailure"/>). Once the servers' start ends, the game hears of a store they set
+    /// aside, and a start that stops the game closes the window (<see cref="ThrowIfServersStopTheGame"/> then throws it).
     /// </summary>
     public void Finish(GameHost host, RaylibWindow window, string? invite = null)
     {
@@ -61,15 +67,11 @@ public sealed class DesktopStart : IDisposable
         StartupArt.Register(host.Assets);
         window.Warm(StartupArt.LoadingPicture);
         startup?.Mark("sprites");
+        var prepared = preparing.GetAwaiter().GetResult();
+        startup?.Mark("preparation");
         host.Browser = new DesktopBrowser();
-        var game = GameBoot.Start(host, new BootOptions
-        {
-            Settings = settings,
-            StandIns = standIns,
-            DataFolder = folder.Path,
-            ServerAddress = ServerAddress,
-        });
-        host.AddSystem(FramePhase.Input, new ServersStartWatch(servers, game, window));
+        var game = prepared.Boot.Finish(prepared.Address);
+        host.AddSystem(FramePhase.Input, new ServersStartWatch(prepared.Servers, game, window));
         host.AddSystem(FramePhase.Render, new LobbySpriteWarming(window));
         startup?.Mark("game");
         if (invite != null)
@@ -80,7 +82,7 @@ public sealed class DesktopStart : IDisposable
     }
 
     /// <summary>Waits for the servers' start to end and throws the <see cref="StartupFailure"/> it ended in, if any.</summary>
-    public void ThrowIfServersStopTheGame() => servers.GetAwaiter().GetResult();
+    public void ThrowIfServersStopTheGame() => preparing.Result.Servers.GetAwaiter().GetResult();
 
     public void Dispose()
     {
@@ -91,11 +93,13 @@ public sealed class DesktopStart : IDisposable
         isDisposed = true;
         try
         {
-            servers.GetAwaiter().GetResult()?.Dispose();
+            preparing.GetAwaiter().GetResult().Servers.GetAwaiter().GetResult()?.Dispose();
         }
         catch (StartupFailure)
         {
-            // Those servers never ran, so there is nothing to stop.
+            // The start stopped before those servers ran, so there is nothing to stop.
         }
     }
+
+    private sealed record Prepared(GameBoot.Preparation Boot, string? Address, Task<RunningServers?> Servers);
 }

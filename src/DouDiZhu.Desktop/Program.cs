@@ -56,8 +56,8 @@ internal static class Program
         }
         var window = new RaylibWindow(opening);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        // The servers start while the window opens; the game boots on their address once it is open.
-        using (var start = DesktopStart.Begin(folder, startup))
+        // The settings, the servers and the boot's half that needs no window are done while the window opens.
+        using (var start = DesktopStart.Begin(folder, host, startup))
         {
             window.Opened = () =>
             {

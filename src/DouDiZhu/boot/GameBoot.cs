@@ -74,19 +74,30 @@ public sealed class GameBoot
 
     /// <summary>Boots the game on <paramref name="host"/> (a fresh one) and loads the loading scene.</summary>
     public static GameBoot Start(GameHost host, BootOptions options) =>
-        Prepare(host, options).Finish(options.ServerAddress);
+        Prepare(EnterContext(host), options).Finish(options.ServerAddress);
 
     /// <summary>
-    /// The half of a boot that needs no server: installs the modes, the stores, the services and the game's data on
-    /// <paramref name="host"/> (a fresh one) from <paramref name="options"/>, whose server address it does not read.
-    /// A program that starts its servers meanwhile finishes the boot once their address is known.
+    /// Enters a new game context for <paramref name="host"/> on the calling flow, which goes on to run the host's
+    /// frames, so this game's parts are the ones it reads.
     /// </summary>
-    public static Preparation Prepare(GameHost host, BootOptions options)
+    public static GameContext EnterContext(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        return new GameContext(host).Enter();
+    }
+
+    /// <summary>
+    /// The half of a boot that needs neither the window nor a server: installs the modes, the stores, the services
+    /// and the game's data in <paramref name="context"/> (<see cref="EnterContext"/>, a fresh host) from
+    /// <paramref name="options"/>, whose server address it does not read. It touches no scene, so a program may run
+    /// it on a worker while its window opens, and finish the boot on the host's flow.
+    /// </summary>
+    public static Preparation Prepare(GameContext context, BootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(options);
-        // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
-        var modes = ModeRegistrations.Install(new GameContext(host).Enter());
+        var host = context.Get<GameHost>();
+        var modes = ModeRegistrations.Install(context);
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
