@@ -25,9 +25,6 @@ public class SeatProfileBenchmark
         player.PlayerRowWinNum = 3;
     }
 
-    private LeadProfile? last;
-
-    /// <summary>As a seat reads it: with the profile it read the decision before.</summary>
     [Benchmark]
-    public LeadProfile ProfileOf() => last = OrdinarySeats.ProfileOf(player, last);
+    public LeadProfile ProfileOf() => OrdinarySeats.ProfileOf(player);
 }

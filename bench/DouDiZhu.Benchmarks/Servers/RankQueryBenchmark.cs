@@ -41,39 +41,36 @@ public class RankQueryBenchmark
             // A hundred players a statement: a row a statement would make filling PostgreSQL take minutes.
             for (var first = 0; first < Players; first += FillBatch)
             {
-                var entries = new List<string>();
-                var values = new List<string>();
-                var players = new List<(string, object?)> { ("@month", Month) };
-                var parameters = new List<(string, object?)>(Fields.Select((field, index) => ("@f" + Digits(index), (object?)field)));
+                var entries = new List<object?[]>();
+                var values = new List<object?[]>();
                 for (var player = first; player < first + FillBatch; player++)
                 {
-                    var openId = "@o" + Digits(player - first);
-                    players.Add((openId, "p" + player.ToString("D6", CultureInfo.InvariantCulture)));
-                    entries.Add($"(@month, {openId}, 4, 0)");
-                    for (var index = 0; index < Fields.Length; index++)
+                    var openId = "p" + player.ToString("D6", CultureInfo.InvariantCulture);
+                    entries.Add([openId, 4, 0]);
+                    foreach (var field in Fields)
                     {
-                        var number = Fields[index] switch
+                        var number = field switch
                         {
                             "nickname" or "headimg" => (long?)null,
                             "ddzscore" => random.Next(-500, 200_000),
                             _ => random.Next(0, 500),
                         };
-                        var cell = Digits(((player - first) * Fields.Length) + index);
-                        values.Add($"(@month, {openId}, @f{Digits(index)}, @t{cell}, @n{cell})");
-                        parameters.Add(("@t" + cell, number?.ToString(CultureInfo.InvariantCulture) ?? "%25e7%2589%258c" + player));
-                        parameters.Add(("@n" + cell, number));
+                        values.Add([openId, field, number?.ToString(CultureInfo.InvariantCulture) ?? "%25e7%2589%258c" + player, number]);
                     }
                 }
-                connection.Execute(transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES " + string.Join(", ", entries),
-                    [.. players]);
-                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES " + string.Join(", ", values),
-                    [.. players, .. parameters]);
+                var entryParameters = new List<(string, object?)> { ("@month", Month) };
+                var entryRows = Sql.Rows(entries, entryParameters, "@month");
+                connection.Execute(transaction, "INSERT INTO rank_entries (month, open_id, user_type, updated_at) VALUES " + entryRows, [.. entryParameters]);
+                var valueParameters = new List<(string, object?)> { ("@month", Month) };
+                var valueRows = Sql.Rows(values, valueParameters, "@month");
+                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES " + valueRows,
+                    [.. valueParameters]);
             }
-            connection.Execute(transaction, "INSERT INTO rank_totals (month, field, players) "
-                + "SELECT month, field, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
-            // The counts an upload keeps, made at once as the schema's migration makes them from stored values.
-            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, players) "
-                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, COUNT(*) "
+            connection.Execute(transaction, "INSERT INTO rank_totals (month, field, slot, players) "
+                + "SELECT month, field, 0, COUNT(*) FROM rank_values WHERE number_value IS NOT NULL GROUP BY month, field");
+            // The counts an upload keeps, made at once in the first slot, as the schema's migration makes them from stored values.
+            connection.Execute(transaction, "INSERT INTO rank_counts (month, field, level, bucket, slot, players) "
+                + "SELECT v.month, v.field, l.level, v.number_value >> l.level, 0, COUNT(*) "
                 + "FROM rank_values v CROSS JOIN (SELECT 0 AS level UNION ALL SELECT 8 UNION ALL SELECT 16) l "
                 + "WHERE v.number_value IS NOT NULL GROUP BY v.month, v.field, l.level, v.number_value >> l.level");
         });
@@ -96,6 +93,4 @@ public class RankQueryBenchmark
 
     [Benchmark]
     public long Percentile() => store.Stores.Ranks.CountBelow(Month, "ddzscore", 100_000).Below;
-
-    private static string Digits(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,8 +6,7 @@ using System.Text.Json.Nodes;
 using DouDiZhu.Foundation.Data;
 using DouDiZhu.Servers.Hosting;
 using DouDiZhu.Servers.Routes;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
+using DouDiZhu.TestSupport;
 using Npgsql;
 
 namespace DouDiZhu.Benchmarks.Servers;
@@ -19,7 +18,7 @@ namespace DouDiZhu.Benchmarks.Servers;
 /// Each download must give back the account's own last acknowledged save. SQLite always; PostgreSQL when
 /// DOUDIZHU_BENCH_POSTGRES holds a connection string (a fresh database is made on that server and dropped after).
 /// Reports the errors with their causes, the lost and mixed-up saves, the host's own handling time per request kind
-/// (from a middleware inside the host) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
+/// (timed inside the servers' own process, which the run starts as a child and stops) and the client's. Goal at 200 accounts x 20 saves: no error, nothing lost, handling p99 under 20 ms.
 /// </summary>
 public static class ServersLoadRun
 {
@@ -33,6 +32,10 @@ public static class ServersLoadRun
 
     private const int WarmingAccounts = 10;
 
+    private const int WarmingRounds = 4;
+
+    private static readonly TimeSpan TieringPause = TimeSpan.FromSeconds(0.7);
+
     // Every request of the run is bounded: a fixed number per account, each with this time-out.
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
@@ -42,7 +45,7 @@ public static class ServersLoadRun
     {
         Console.WriteLine($"{accounts} accounts x {saves} cloud saves, at once, on loopback; {MachineLoad()}");
         Console.WriteLine("store | request | count | errors | host p50 ms | host p99 ms | host max ms | client p50 ms | client p99 ms");
-        var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn("sqlite", accounts, saves)) };
+        var results = new List<(string Store, Outcome Outcome)> { ("sqlite", RunOn(null, accounts, saves)) };
         if (Environment.GetEnvironmentVariable(BenchStore.PostgreSqlVariable) is { Length: > 0 } server)
         {
             results.Add(("postgresql", RunOnPostgreSql(server, accounts, saves)));
@@ -51,6 +54,7 @@ public static class ServersLoadRun
         {
             var p99 = Kinds.Max(kind => Percentile(outcome.HostTimes[kind], 0.99));
             Console.WriteLine($"{store}: {outcome.Errors} errors, {outcome.Lost} lost, {outcome.Mixed} mixed up, wall {outcome.Wall.TotalSeconds:F1} s, "
+                + $"servers' CPU {outcome.ServersCpu.TotalSeconds:F2} s, "
                 + $"worst handling p99 {p99:F2} ms: {(outcome.Errors == 0 && outcome.Lost == 0 && outcome.Mixed == 0 && p99 < 20 ? "goal met" : "goal missed")}");
         }
         Console.WriteLine($"after the run: {MachineLoad()}");
@@ -80,8 +84,8 @@ public static class ServersLoadRun
 
         public TimeSpan Wall;
 
-        /// <summary>Whether the host's times count: not while the run warms up.</summary>
-        public volatile bool Measuring;
+        /// <summary>The CPU time the servers' process spent on the measured requests: steadier than their times on a busy machine.</summary>
+        public TimeSpan ServersCpu;
 
         /// <summary>What went wrong, by request kind and cause (the host's exception, the status, the transport's failure), with how often.</summary>
         public ConcurrentDictionary<string, int> Causes { get; } = new();
@@ -106,63 +110,66 @@ public static class ServersLoadRun
         }
     }
 
-    /// <param name="store">"sqlite", or a PostgreSQL connection string.</param>
-    private static Outcome RunOn(string store, int accounts, int saves)
+    /// <param name="postgreSql">A PostgreSQL connection string, or null for SQLite.</param>
+    private static Outcome RunOn(string? postgreSql, int accounts, int saves)
     {
         var folder = Directory.CreateTempSubdirectory("doudizhu-load-").FullName;
+        var timesFile = Path.Combine(folder, "handling-times.tsv");
         var outcome = new Outcome();
+        var measuredFrom = long.MaxValue;
         try
         {
-            var app = ServerHost.Build(new ServerOptions
-            {
-                SettingsFiles = [ShippedSettings],
-                DataFolder = folder,
-                Args = store == "sqlite" ? [] : ["--PostgreSqlConnection", store],
-            });
-            app.Use(async (context, next) =>
-            {
-                var started = Stopwatch.GetTimestamp();
-                try
-                {
-                    await next(context);
-                }
-                catch (Exception e)
-                {
-                    // The host answers it with a bare 500; the run names what it was.
-                    outcome.Caused(KindOf(context.Request.Path.Value ?? ""), $"{e.GetType().Name}: {e.Message}");
-                    throw;
-                }
-                if (outcome.Measuring)
-                {
-                    outcome.HostTimes[KindOf(context.Request.Path.Value ?? "")].Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                }
-            });
-            app.StartAsync().GetAwaiter().GetResult();
+            // The servers run alone, as they are deployed: the load's own collections and CPU are not their handling time.
+            // The connection string travels in the environment, not on a command line other users can read.
+            var servers = StandaloneServers.Listening(["--urls", ServerOptions.LoopbackAnyPort, "--data", Path.Combine(folder, "data"),
+                    "--" + HandlingTimes.FileSetting, timesFile],
+                postgreSql == null ? null : new Dictionary<string, string> { ["PostgreSqlConnection"] = postgreSql }).GetAwaiter().GetResult();
             try
             {
-                var address = app.Urls.First().TrimEnd('/');
                 using var client = new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = accounts }) { Timeout = RequestTimeout };
                 // The first requests of a process time the JIT and the pools filling, not the servers.
+                // A server that has run a while also runs its hot code fully compiled: the runtime compiles a method
+                // again, in steps, each once it has been called a number of times after new code stopped coming for a
+                // moment. Each warming round makes those calls, and its pause lets that moment pass.
                 var warming = new Outcome();
-                Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index => Account(client, address, accounts + index, saves, warming))).GetAwaiter().GetResult();
-                outcome.Measuring = true;
+                for (var round = 0; round < WarmingRounds; round++)
+                {
+                    Task.WhenAll(Enumerable.Range(0, WarmingAccounts).Select(index =>
+                        Account(client, servers.Address, accounts + (round * WarmingAccounts) + index, saves, warming))).GetAwaiter().GetResult();
+                    Thread.Sleep(TieringPause);
+                }
+                measuredFrom = DateTime.UtcNow.Ticks;
+                var cpuBefore = servers.Process.TotalProcessorTime;
                 var wall = Stopwatch.StartNew();
-                Task.WhenAll(Enumerable.Range(0, accounts).Select(index => Task.Run(() => Account(client, address, index, saves, outcome))))
+                Task.WhenAll(Enumerable.Range(0, accounts).Select(index => Task.Run(() => Account(client, servers.Address, index, saves, outcome))))
                     .GetAwaiter().GetResult();
                 outcome.Wall = wall.Elapsed;
+                servers.Process.Refresh();
+                outcome.ServersCpu = servers.Process.TotalProcessorTime - cpuBefore;
+                servers.StopAsync().GetAwaiter().GetResult();
             }
             finally
             {
-                app.StopAsync().GetAwaiter().GetResult();
-                ((IDisposable)app).Dispose();
+                servers.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
+            foreach (var (path, startedAt, milliseconds, failure) in File.ReadLines(timesFile).Select(HandlingTimes.Read))
+            {
+                if (failure.Length > 0)
+                {
+                    // The host answered it with a bare 500; the run names what it was.
+                    outcome.Caused(KindOf(path), failure);
+                }
+                if (startedAt >= measuredFrom)
+                {
+                    outcome.HostTimes[KindOf(path)].Add(milliseconds);
+                }
             }
         }
         finally
         {
-            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
-        var label = store == "sqlite" ? "sqlite" : "postgresql";
+        var label = postgreSql == null ? "sqlite" : "postgresql";
         foreach (var kind in Kinds)
         {
             var (host, mine) = (outcome.HostTimes[kind], outcome.ClientTimes[kind]);

@@ -58,6 +58,7 @@ public static class ServerHost
         builder.Services.AddSingleton(services => new PuzzleService(pack, services.GetRequiredService<ServerStores>().Puzzles, settings));
 
         var app = builder.Build();
+        HandlingTimes.Apply(app);
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = ReplyToFailure, SuppressDiagnosticsCallback = _ => true });
         app.UseRequestTimeouts();
         ServiceRoutes.Map(app);

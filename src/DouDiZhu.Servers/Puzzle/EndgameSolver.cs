@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace DouDiZhu.Servers.Puzzle;
 
@@ -381,9 +382,14 @@ public sealed class EndgameSolver
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool KeepBound(Dictionary<ulong, (int Low, int High)> bounds, Node node, int plays, bool result)
     {
-        var (low, high) = bounds.GetValueOrDefault(node.Key, (0, int.MaxValue));
-        bounds[node.Key] = result ? (low, Math.Min(high, plays)) : (Math.Max(low, plays + 1), high);
-        CheckLimit();
+        ref var bound = ref CollectionsMarshal.GetValueRefOrAddDefault(bounds, node.Key, out var known);
+        var (low, high) = known ? bound : (0, int.MaxValue);
+        bound = result ? (low, Math.Min(high, plays)) : (Math.Max(low, plays + 1), high);
+        // Only a new entry adds to the positions kept.
+        if (!known)
+        {
+            CheckLimit();
+        }
         return result;
     }
 

@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Globalization;
 
 namespace DouDiZhu.Servers.Storage;
 
@@ -43,6 +44,24 @@ public static class Sql
             rows.Add(read(reader));
         }
         return rows;
+    }
+
+    /// <summary>
+    /// The rows of a multi-row VALUES list, "(lead, @r0c0, @r0c1), (lead, @r1c0, @r1c1)", each cell added to
+    /// <paramref name="parameters"/> under its name; <paramref name="lead"/> opens every row with parameters the caller
+    /// names itself. Many rows in one statement: on SQLite every statement takes the one writer's time.
+    /// </summary>
+    public static string Rows(IEnumerable<IReadOnlyList<object?>> rows, List<(string Name, object? Value)> parameters, string lead = "")
+    {
+        ArgumentNullException.ThrowIfNull(rows);
+        ArgumentNullException.ThrowIfNull(parameters);
+        var opening = lead.Length == 0 ? "(" : "(" + lead + ", ";
+        return string.Join(", ", rows.Select((row, index) => opening + string.Join(", ", row.Select((value, column) =>
+        {
+            var name = string.Create(CultureInfo.InvariantCulture, $"@r{index}c{column}");
+            parameters.Add((name, value));
+            return name;
+        })) + ")"));
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class SqliteServerDatabase : IServerDatabase
             command.ExecuteNonQuery();
         }
         // Once the file proved a database: a damaged one leaves no writer behind.
-        commits = new SharedCommits(Open);
+        commits = new SharedCommits(OpenWriter);
     }
 
     public string Provider => "sqlite";
@@ -83,13 +83,23 @@ public sealed class SqliteServerDatabase : IServerDatabase
     {
         var connection = new SqliteConnection(connectionString);
         connection.Open();
-        // The digest of stored secrets, which SQLite lacks and the migration of clear ones needs.
-        connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
         // A writer of another process waits in SQLite's own handler, whose first retries come within milliseconds; the
         // driver's own retry sleeps 150 ms between tries.
         using var command = connection.CreateCommand();
         command.CommandText = ConnectionPragmas;
         command.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>
+    /// The writer's connection, which every migration runs on, with the digest of stored secrets that SQLite lacks and
+    /// the migration of clear ones needs. Only there: defining a function again on a pooled connection can fail as busy
+    /// while the file is being written.
+    /// </summary>
+    private DbConnection OpenWriter()
+    {
+        var connection = (SqliteConnection)Open();
+        connection.CreateFunction(SecretDigest.SqlFunction, (string secret) => SecretDigest.Of(secret), isDeterministic: true);
         return connection;
     }
 

@@ -1,5 +1,4 @@
 using System.Data.Common;
-using System.Globalization;
 using DouDiZhu.Servers.Storage;
 
 namespace DouDiZhu.Servers.Stores;
@@ -64,13 +63,8 @@ internal sealed class RankCountChanges(string openId)
             return;
         }
         var parameters = new List<(string, object?)> { ("@month", month) };
-        var tuples = rows.Select((row, index) => "(@month, " + string.Join(", ", row.Select((value, column) =>
-        {
-            var name = string.Create(CultureInfo.InvariantCulture, $"@r{index}c{column}");
-            parameters.Add((name, value));
-            return name;
-        })) + ")").ToList();
-        connection.Execute(transaction, $"INSERT INTO {target} VALUES {string.Join(", ", tuples)} "
-            + $"ON CONFLICT {conflict} DO UPDATE SET players = {table}.players + excluded.players", [.. parameters]);
+        var values = Sql.Rows(rows, parameters, "@month");
+        connection.Execute(transaction, $"INSERT INTO {target} VALUES {values} ON CONFLICT {conflict} DO UPDATE SET players = {table}.players + excluded.players",
+            [.. parameters]);
     }
 }

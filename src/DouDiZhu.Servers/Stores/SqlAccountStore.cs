@@ -1,5 +1,4 @@
 using System.Data.Common;
-using System.Globalization;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Storage;
 
@@ -63,10 +62,12 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
         database.InTransaction((connection, transaction) =>
         {
             connection.Execute(transaction, "DELETE FROM cloud_save_members WHERE user_id = @user", ("@user", userId));
-            foreach (var (name, value) in members)
+            var rows = members.Select(static member => new object?[] { member.Key, member.Value }).ToList();
+            if (rows.Count > 0)
             {
-                connection.Execute(transaction, "INSERT INTO cloud_save_members (user_id, name, value) VALUES (@user, @name, @value)",
-                    ("@user", userId), ("@name", name), ("@value", value));
+                var parameters = new List<(string, object?)> { ("@user", userId) };
+                var values = Sql.Rows(rows, parameters, "@user");
+                connection.Execute(transaction, "INSERT INTO cloud_save_members (user_id, name, value) VALUES " + values, [.. parameters]);
             }
         });
     }
@@ -90,11 +91,10 @@ public sealed class SqlAccountStore(IServerDatabase database, TimeProvider clock
         {
             return;
         }
-        var rows = latest.Select(static (member, index) => (Member: member, Index: index.ToString(CultureInfo.InvariantCulture))).ToList();
-        database.Execute("INSERT INTO cloud_save_members (user_id, name, value) VALUES "
-            + string.Join(", ", rows.Select(static row => $"(@user, @n{row.Index}, @v{row.Index})"))
-            + " ON CONFLICT (user_id, name) DO UPDATE SET value = excluded.value",
-            [("@user", userId), .. rows.SelectMany(static row => new (string, object?)[] { ("@n" + row.Index, row.Member.Key), ("@v" + row.Index, row.Member.Value) })]);
+        var parameters = new List<(string, object?)> { ("@user", userId) };
+        var rows = Sql.Rows(latest.Select(static member => new object?[] { member.Key, member.Value }), parameters, "@user");
+        database.Execute($"INSERT INTO cloud_save_members (user_id, name, value) VALUES {rows} ON CONFLICT (user_id, name) DO UPDATE SET value = excluded.value",
+            [.. parameters]);
     }
 
     public Account? FindByDevice(string deviceSymbol) =>

@@ -58,21 +58,19 @@ public sealed class SqlRankStore(IServerDatabase database, TimeProvider clock) :
                 }
             }
             // The new values in one statement: on SQLite every statement takes the one writer's time.
-            var values = entry.Values.Select(static (pair, index) => (Field: pair.Key, Text: pair.Value, Number: Number(pair.Value),
-                Name: index.ToString(CultureInfo.InvariantCulture))).ToList();
-            foreach (var (field, _, number, _) in values)
+            var values = entry.Values.Select(static pair => new object?[] { pair.Key, pair.Value, Number(pair.Value) }).ToList();
+            foreach (var value in values)
             {
-                if (number is { } value)
+                if (value[2] is long number)
                 {
-                    changes.Add(field, value, 1);
+                    changes.Add((string)value[0]!, number, 1);
                 }
             }
             if (values.Count > 0)
             {
-                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES "
-                    + string.Join(", ", values.Select(static value => $"(@month, @open, @f{value.Name}, @t{value.Name}, @n{value.Name})")),
-                    [.. key, .. values.SelectMany(static value => new (string, object?)[]
-                        { ("@f" + value.Name, value.Field), ("@t" + value.Name, value.Text), ("@n" + value.Name, value.Number) })]);
+                var parameters = new List<(string, object?)>(key);
+                var rows = Sql.Rows(values, parameters, "@month, @open");
+                connection.Execute(transaction, "INSERT INTO rank_values (month, open_id, field, text_value, number_value) VALUES " + rows, [.. parameters]);
             }
             // The counts are shared by every upload of the month: touched last, so their rows stay locked only until
             // the commit, and in one order, so two uploads never wait for each other's rows.

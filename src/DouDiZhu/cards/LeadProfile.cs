@@ -3,12 +3,16 @@ namespace DouDiZhu.Cards;
 /// <summary>
 /// The player profile and configuration that decide how strongly a computer seat leads: the card counter turns on
 /// with a winning streak, the stronger split with a profile switch. In the level-challenge mode the challenge level
-/// decides both.
+/// decides both. A value, so reading it at every decision makes no object.
 /// </summary>
-public sealed record LeadProfile
+public readonly record struct LeadProfile
 {
     /// <summary>Everything off, with the configuration defaults AIX 0 and AIY 10.</summary>
     public static readonly LeadProfile Default = new();
+
+    public LeadProfile()
+    {
+    }
 
     public int CurrentLv { get; init; }
 

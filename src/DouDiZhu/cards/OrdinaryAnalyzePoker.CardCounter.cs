@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace DouDiZhu.Cards;
 
 public partial class OrdinaryAnalyzePoker
@@ -140,16 +142,7 @@ public partial class OrdinaryAnalyzePoker
     private LeadChoice? CardCounterLead(LeadSituation table, List<int> sendPokes)
     {
         bool stronger = Profile.IsStrongerAI;
-        OrdinaryAnalyzePoker fresh = Helper(HelperUse.OwnCounterSplit);
-        fresh.Profile = Profile;
-        if (stronger)
-        {
-            fresh.SetPokerOutself(table.Own);
-        }
-        else
-        {
-            fresh.SetPoker(table.Own);
-        }
+        OrdinaryAnalyzePoker fresh = OwnSplit(table, stronger);
         LeadChoice? choice = null;
         if (stronger && fresh.RemainCountNew() < 4)
         {
@@ -164,6 +157,56 @@ public partial class OrdinaryAnalyzePoker
                 ?? LowPairBeforeTwoCardFarmer(table);
         }
         return choice;
+    }
+
+    /// <summary>
+    /// My hand split by the best order or by default, as the counter's stages read it: this analyser itself when it
+    /// holds that split of the hand (the seat's lead does), since the stages only read it; else, and in the plain way,
+    /// a helper's split.
+    /// </summary>
+    private OrdinaryAnalyzePoker OwnSplit(LeadSituation table, bool bestOrder)
+    {
+        if (!SplitsEveryOrder && held == (bestOrder ? HeldSplit.BestOrder : HeldSplit.Default))
+        {
+            Debug.Assert(SplitsAlike(this, NewOwnSplit(table, bestOrder)), "The split held is not the one the counter would make.");
+            return this;
+        }
+        return NewOwnSplit(table, bestOrder);
+    }
+
+    private OrdinaryAnalyzePoker NewOwnSplit(LeadSituation table, bool bestOrder)
+    {
+        OrdinaryAnalyzePoker fresh = Helper(HelperUse.OwnCounterSplit);
+        fresh.Profile = Profile;
+        if (bestOrder)
+        {
+            fresh.SetPokerOutself(table.Own);
+        }
+        else
+        {
+            fresh.SetPoker(table.Own);
+        }
+        return fresh;
+    }
+
+    private static bool SplitsAlike(OrdinaryAnalyzePoker a, OrdinaryAnalyzePoker b)
+    {
+        for (GroupKind kind = 0; kind < GroupKind.Count; kind++)
+        {
+            List<List<int>> mine = a.ListOf(kind), theirs = b.ListOf(kind);
+            if (mine.Count != theirs.Count)
+            {
+                return false;
+            }
+            for (int i = 0; i < mine.Count; i++)
+            {
+                if (!mine[i].SequenceEqual(theirs[i]))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>A farmer after the landlord feeds a partner on one or two cards what that partner can beat.</summary>

@@ -351,6 +351,7 @@ public partial class OrdinaryAnalyzePoker
     /// </summary>
     private void ResetCounts(int faces)
     {
+        held = HeldSplit.Neither;
         if (countNowPokes.Count == faces)
         {
             foreach (List<int> ids in countNowPokes)

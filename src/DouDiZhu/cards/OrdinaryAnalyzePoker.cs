@@ -23,6 +23,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     /// <summary>The analysers this one splits other card sets with, one per use; see <see cref="Helper"/>.</summary>
     private readonly OrdinaryAnalyzePoker?[] helpers = new OrdinaryAnalyzePoker?[(int)HelperUse.Count];
 
+    /// <summary>How the groups held were split from the loaded hand: the default or the best order, else neither.</summary>
+    private HeldSplit held;
+
     /// <summary>The table as the last lead choice read it, kept for the next one.</summary>
     private LeadSituation? leadSituation;
 
@@ -40,8 +43,9 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     public SplitMemo? Memo { get; set; }
 
     /// <summary>
-    /// Builds the split of every order to weigh them, the plain way the tally's trials and their skipped orders must
-    /// agree with; the helper analysers follow it. Off (the default) for the game's seats.
+    /// Builds the split of every order to weigh them, and splits the hand again where the card counter could read the
+    /// lead's own split: the plain way the tally's trials, their skipped orders and that reuse must agree with; the
+    /// helper analysers follow it. Off (the default) for the game's seats.
     /// </summary>
     internal bool SplitsEveryOrder { get; init; }
 
@@ -78,6 +82,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         LoadHand(pokers);
         Analyze();
+        held = HeldSplit.Default;
     }
 
     public override void SetPoker(List<int> pokers, bool isSimpleness)
@@ -102,6 +107,7 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     {
         LoadHand(pokers);
         AnalyzeOutself();
+        held = HeldSplit.BestOrder;
     }
 
     public override void SetPokerForJPQ(List<int> pokers)
@@ -156,6 +162,13 @@ public partial class OrdinaryAnalyzePoker : AnalyzePoker
     public override void SetCardForType(int type) => throw new NotImplementedException();
 
     public override void AnalyzeAI(DisCardsInfo disCardsInfo) => throw new NotImplementedException();
+
+    private enum HeldSplit
+    {
+        Neither,
+        Default,
+        BestOrder,
+    }
 
     /// <summary>What a helper analyser splits. No use runs inside itself, so one analyser per use serves every call.</summary>
     private enum HelperUse

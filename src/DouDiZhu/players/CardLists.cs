@@ -31,19 +31,35 @@ internal static class CardLists
     public static int Lowest(IEnumerable<int> cards) => cards.MinBy(PokerTools.CardOrder);
 
     /// <summary>The highest card, the first of equals, read without an enumerator object.</summary>
-    public static int Highest(List<int> cards) => Extreme(cards, 1);
+    public static int Highest(List<int> cards) => Extreme(CollectionsMarshal.AsSpan(cards), 1);
 
     /// <summary>The lowest card, the first of equals, read without an enumerator object.</summary>
-    public static int Lowest(List<int> cards) => Extreme(cards, -1);
+    public static int Lowest(List<int> cards) => Extreme(CollectionsMarshal.AsSpan(cards), -1);
 
-    private static int Extreme(List<int> cards, int sign)
+    /// <summary>The highest first card of the groups, the first of equals.</summary>
+    public static int HighestTop(List<List<int>> groups) => ExtremeTop(groups, 1);
+
+    /// <summary>The lowest first card of the groups, the first of equals.</summary>
+    public static int LowestTop(List<List<int>> groups) => ExtremeTop(groups, -1);
+
+    private static int ExtremeTop(List<List<int>> groups, int sign)
     {
-        if (cards.Count == 0)
+        Span<int> tops = groups.Count <= 20 ? stackalloc int[groups.Count] : new int[groups.Count];
+        for (int i = 0; i < tops.Length; i++)
+        {
+            tops[i] = groups[i][0];
+        }
+        return Extreme(tops, sign);
+    }
+
+    private static int Extreme(ReadOnlySpan<int> cards, int sign)
+    {
+        if (cards.Length == 0)
         {
             throw new InvalidOperationException("No cards to compare.");
         }
         int best = cards[0];
-        for (int i = 1; i < cards.Count; i++)
+        for (int i = 1; i < cards.Length; i++)
         {
             if (sign * (PokerTools.CardOrder(cards[i]) - PokerTools.CardOrder(best)) > 0)
             {

@@ -60,22 +60,18 @@ public sealed partial class OrdinaryAIPlayer
         return rule.IsGreaterThanLastPokers(bomb, disCardsInfo) ? Copy(bomb) : Pass();
     }
 
-    /// <summary>How many of my groups no group of theirs tops.</summary>
+    /// <summary>How many of my groups no group of theirs tops: those at least as high as their highest.</summary>
     private int Unbeaten(List<List<int>> mine, List<List<int>> theirs, PokerType kind)
     {
+        int top = int.MinValue;
+        foreach (List<int> other in theirs)
+        {
+            top = Math.Max(top, GetPokeTypeValue(other, kind));
+        }
         int unbeaten = 0;
         foreach (List<int> group in mine)
         {
-            int value = GetPokeTypeValue(group, kind);
-            unbeaten++;
-            foreach (List<int> other in theirs)
-            {
-                if (GetPokeTypeValue(other, kind) > value)
-                {
-                    unbeaten--;
-                    break;
-                }
-            }
+            unbeaten += GetPokeTypeValue(group, kind) >= top ? 1 : 0;
         }
         return unbeaten;
     }

@@ -89,7 +89,7 @@ public sealed partial class OrdinaryAIPlayer
                 return Copy(exact);
             }
         }
-        List<int>? longer = FirstAtLeast(straights, n + 1, w);
+        List<int>? longer = FirstAbove(straights, w, n + 1);
         if (longer == null)
         {
             return Pass();

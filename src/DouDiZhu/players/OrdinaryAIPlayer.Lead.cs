@@ -90,25 +90,6 @@ public sealed partial class OrdinaryAIPlayer
     private List<int> LeadFallback(OrdinaryAnalyzePoker a, List<int> hand) =>
         a.GetCard_zhadan.Count > 0 ? Copy(a.GetCard_zhadan[0]) : One(hand[0]);
 
-    /// <summary>The highest first card of the groups, the first of equals.</summary>
-    private static int HighestTop(List<List<int>> groups) => ExtremeTop(groups, 1);
-
-    /// <summary>The lowest first card of the groups, the first of equals.</summary>
-    private static int LowestTop(List<List<int>> groups) => ExtremeTop(groups, -1);
-
-    private static int ExtremeTop(List<List<int>> groups, int sign)
-    {
-        int best = groups[0][0];
-        for (int i = 1; i < groups.Count; i++)
-        {
-            if (sign * (PokerTools.CardOrder(groups[i][0]) - PokerTools.CardOrder(best)) > 0)
-            {
-                best = groups[i][0];
-            }
-        }
-        return best;
-    }
-
     /// <summary>A triple takes a single when an opponent is down to one card (and a single exists), or when there is no pair.</summary>
     private bool TripleKicker(int singles, int pairs, int dzID)
     {

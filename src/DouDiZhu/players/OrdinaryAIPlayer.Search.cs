@@ -106,25 +106,12 @@ public sealed partial class OrdinaryAIPlayer
         return best;
     }
 
-    /// <summary>The first group whose top card's face is above <paramref name="d"/>.</summary>
-    private static List<int>? FirstAbove(List<List<int>> groups, int d)
+    /// <summary>The first group of at least <paramref name="least"/> cards whose top card's face is above <paramref name="d"/>.</summary>
+    private static List<int>? FirstAbove(List<List<int>> groups, int d, int least = 1)
     {
         foreach (List<int> group in groups)
         {
-            if (Face(group[0]) > d)
-            {
-                return group;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The first group of at least <paramref name="n"/> cards whose top card's face is above <paramref name="d"/>.</summary>
-    private static List<int>? FirstAtLeast(List<List<int>> groups, int n, int d)
-    {
-        foreach (List<int> group in groups)
-        {
-            if (group.Count >= n && Face(group[0]) > d)
+            if (group.Count >= least && Face(group[0]) > d)
             {
                 return group;
             }
@@ -341,7 +328,7 @@ public sealed partial class OrdinaryAIPlayer
 
     private List<int>? BeatPairRun(OrdinaryAnalyzePoker a, int d, int n)
     {
-        List<int>? run = FirstAtLeast(LowestFirst(a, a.GetCard_shuangshun), n, d);
+        List<int>? run = FirstAbove(LowestFirst(a, a.GetCard_shuangshun), d, n);
         if (run == null || run.Count == n)
         {
             return run;
@@ -357,7 +344,7 @@ public sealed partial class OrdinaryAIPlayer
 
     private List<int>? BeatTripleRun(OrdinaryAnalyzePoker a, int d, int n)
     {
-        List<int>? run = FirstAtLeast(LowestFirst(a, a.GetCard_sanshun), n, d);
+        List<int>? run = FirstAbove(LowestFirst(a, a.GetCard_sanshun), d, n);
         return run == null ? null : Slice(run, 0, n);
     }
 

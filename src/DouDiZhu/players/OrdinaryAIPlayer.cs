@@ -68,14 +68,6 @@ public sealed partial class OrdinaryAIPlayer : Player
         action(bid);
     }
 
-    /// <summary>Answers the table straight away, without the callback the base seat routes a view's answer through.</summary>
-    public override void OutCard(List<int> handPokers, IOutCard outCard)
-    {
-        this.outCard = outCard;
-        List<int> play = Lead(handPokers);
-        TransitionOutCardToLZ(play, OrdinaryAnalyzePoker.TypeOf(play, (int)PokerType.None));
-    }
-
     public override void OutCard(List<int> handPokers, Action<List<int>, PokerType> action)
     {
         List<int> play = Lead(handPokers);
@@ -90,14 +82,6 @@ public sealed partial class OrdinaryAIPlayer : Player
             List<int> hand = scratch.Copy(handPokers);
             return new List<int>(GuardLead(OutCardByItsself(hand), hand));
         }
-    }
-
-    /// <inheritdoc cref="OutCard(List{int}, IOutCard)"/>
-    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
-    {
-        this.outCard = outCard;
-        (List<int> answer, PokerType type) = Answer(playerID, disCardsInfo, playerInfo);
-        IsAskForCard(answer, type);
     }
 
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)

@@ -30,6 +30,10 @@ public abstract class Player : IGamePlayer
     protected IOutCard? outCard;
     protected DisCardsInfo? _disCardsInfo;
 
+    /// <summary>The answer callbacks of a lead and a follow, made with the seat's first of each rather than every turn.</summary>
+    private Action<List<int>, PokerType>? leadAnswer;
+    private Action<List<int>, PokerType>? followAnswer;
+
     public virtual void Init(int playerID, IUIPlayer? uIPlayer, IGameRule rule, IPlayerTable gameTable)
     {
         this.playerID = playerID;
@@ -64,16 +68,16 @@ public abstract class Player : IGamePlayer
 
     public abstract void Thebe(int callDZLowestMark, Action<int> action);
 
-    public virtual void OutCard(List<int> handPokers, IOutCard outCard)
+    public void OutCard(List<int> handPokers, IOutCard outCard)
     {
         this.outCard = outCard;
-        OutCard(handPokers, TransitionOutCardToLZ);
+        OutCard(handPokers, leadAnswer ??= TransitionOutCardToLZ);
     }
 
-    public virtual void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
+    public void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
     {
         this.outCard = outCard;
-        IsAskForCard(playerID, disCardsInfo, playerInfo, IsAskForCard);
+        IsAskForCard(playerID, disCardsInfo, playerInfo, followAnswer ??= IsAskForCard);
     }
 
     public abstract bool IsCapacityDoNotCards(DisCardsInfo disCardsInfo, List<int> pokers);

@@ -1,13 +1,13 @@
-using System.Diagnostics;
 using System.Text;
 using System.Text.Json.Nodes;
-using System.Text.RegularExpressions;
 using DouDiZhu.Foundation.Data;
+using DouDiZhu.Servers.Hosting;
+using DouDiZhu.TestSupport;
 
 namespace DouDiZhu.Servers.Tests.Hosting;
 
 /// <summary>The servers' own program, run as it is run by hand, with its console read.</summary>
-public sealed partial class StandaloneServerTests
+public sealed class StandaloneServerTests
 {
     [Fact]
     public async Task The_program_runs_alone_on_loopback_keeps_its_data_to_the_user_and_logs_no_key_password_or_token()
@@ -57,6 +57,39 @@ public sealed partial class StandaloneServerTests
                      HostFixture.Setting("PuzzleSigningText") })
         {
             Assert.DoesNotContain(secret, log);
+        }
+    }
+
+    [Fact]
+    public async Task Asked_for_its_handling_times_the_program_writes_one_line_a_request_when_it_is_stopped()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"doudizhu-timed-{Guid.NewGuid():N}");
+        var times = data + "-times.tsv";
+        try
+        {
+            await using var program = await StandaloneServers.Listening(["--urls", "http://127.0.0.1:0", "--data", data, "--" + HandlingTimes.FileSetting, times]);
+            using var client = new HttpClient { BaseAddress = new Uri(program.Address) };
+            var before = DateTime.UtcNow.Ticks;
+            await client.GetStringAsync("/health");
+            await client.GetStringAsync("/ranks/health");
+            await program.StopAsync();
+
+            var lines = File.ReadAllLines(times).Select(HandlingTimes.Read).ToList();
+            Assert.Equal(["/health", "/ranks/health"], lines.Select(line => line.Path).Order(StringComparer.Ordinal));
+            Assert.All(lines, line =>
+            {
+                Assert.InRange(line.StartedAt, before, DateTime.UtcNow.Ticks);
+                Assert.InRange(line.Milliseconds, 0, 60_000);
+                Assert.Equal("", line.Failure);
+            });
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+            File.Delete(times);
         }
     }
 
@@ -130,82 +163,5 @@ public sealed partial class StandaloneServerTests
     };
 
     /// <summary>The program started on <paramref name="data"/> and listening on a free loopback port; disposing kills it.</summary>
-    private static async Task<RunningProgram> Listening(string data)
-    {
-        var process = Start("--urls", "http://127.0.0.1:0", "--data", data);
-        var output = new StringBuilder();
-        var listening = new TaskCompletionSource<string>();
-        process.OutputDataReceived += (_, line) => Collect(output, line.Data, listening);
-        process.ErrorDataReceived += (_, line) => Collect(output, line.Data, listening);
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        try
-        {
-            return new RunningProgram(process, await listening.Task.WaitAsync(TimeSpan.FromSeconds(30)), output);
-        }
-        catch
-        {
-            await new RunningProgram(process, "", output).DisposeAsync();
-            throw;
-        }
-    }
-
-    private sealed record RunningProgram(Process Process, string Address, StringBuilder Output) : IAsyncDisposable
-    {
-        /// <summary>What the program wrote to its console so far.</summary>
-        public string Log
-        {
-            get
-            {
-                lock (Output)
-                {
-                    return Output.ToString();
-                }
-            }
-        }
-
-        public async ValueTask DisposeAsync()
-        {
-            if (!Process.HasExited)
-            {
-                Process.Kill(entireProcessTree: true);
-            }
-            await Process.WaitForExitAsync();
-            Process.Dispose();
-        }
-    }
-
-    private static Process Start(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "DouDiZhu.Servers.dll"));
-        foreach (var argument in args)
-        {
-            start.ArgumentList.Add(argument);
-        }
-        return Process.Start(start) ?? throw new InvalidOperationException("the servers did not start");
-    }
-
-    private static void Collect(StringBuilder output, string? line, TaskCompletionSource<string> listening)
-    {
-        if (line == null)
-        {
-            return;
-        }
-        lock (output)
-        {
-            output.AppendLine(line);
-        }
-        if (ListeningAddress().Match(line) is { Success: true } match)
-        {
-            listening.TrySetResult(match.Value);
-        }
-    }
-
-    [GeneratedRegex(@"http://127\.0\.0\.1:[1-9][0-9]*")]
-    private static partial Regex ListeningAddress();
+    private static Task<StandaloneServers> Listening(string data) => StandaloneServers.Listening(["--urls", "http://127.0.0.1:0", "--data", data]);
 }

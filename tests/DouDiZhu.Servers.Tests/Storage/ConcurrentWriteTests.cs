@@ -56,6 +56,50 @@ public sealed class ConcurrentWriteTests
             rows.Order(StringComparer.Ordinal));
     }
 
+    // SQLite only: as many PostgreSQL connections would take the server's connections from the tests beside it.
+    [Fact]
+    public void SQLite_reads_on_pooled_connections_while_writes_commit_all_succeed()
+    {
+        // Many readers, so that connections are taken from the pool and given back all the while the writer commits.
+        const int Readers = 96;
+        const int ReadsEach = 1000;
+        using var database = TestDatabase.Create("sqlite");
+        using var stores = ServerStores.Open(database.Open(), TimeProvider.System);
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<Exception>();
+        var reading = Readers;
+        var writer = new Thread(() =>
+        {
+            for (var index = 0; Volatile.Read(ref reading) > 0; index++)
+            {
+                stores.Database.InTransaction((connection, transaction) => Insert(connection, transaction, index, "written"));
+            }
+        });
+        var readers = Enumerable.Range(0, Readers).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                for (var read = 0; read < ReadsEach; read++)
+                {
+                    stores.Database.Query("SELECT COUNT(*) FROM vuvo_counters", static row => row.GetInt64(0));
+                }
+            }
+            catch (Exception e)
+            {
+                failures.Enqueue(e);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref reading);
+            }
+        })).ToList();
+        writer.Start();
+        readers.ForEach(static thread => thread.Start());
+        readers.ForEach(static thread => Assert.True(thread.Join(TimeSpan.FromSeconds(120))));
+        Assert.True(writer.Join(TimeSpan.FromSeconds(60)));
+
+        Assert.Empty(failures);
+    }
+
     private static void Insert(System.Data.Common.DbConnection connection, System.Data.Common.DbTransaction transaction, int index, string name) =>
         connection.Execute(transaction, "INSERT INTO vuvo_counters (user_id, name, value) VALUES (@user, @name, 1)", ("@user", Name(index)), ("@name", name));
 

@@ -118,7 +118,7 @@ public sealed class ServerStoresTests
             stores.Accounts.Save(new Account("1001", "", "", "", "t", "", "", 0));
             stores.Accounts.SaveCloudCopy("1001", Members(("PlayerGold", "20")));
 
-            // The second member repeats the first: the write fails after its first row.
+            // The second member repeats the first: the insert fails after the old copy was deleted.
             Assert.ThrowsAny<Exception>(() => stores.Accounts.SaveCloudCopy("1001",
                 [KeyValuePair.Create("PlayerGold", "99"), KeyValuePair.Create("PlayerGold", "98")]));
 

@@ -12,7 +12,7 @@ public static class LZSeats
 {
     /// <summary>A wild-card computer seat whose strength follows the player's level and streak at every decision.</summary>
     public static IGamePlayer NewAi() =>
-        new LZAIPlayer(MatchRuntime.Random, OrdinarySeats.SeatProfile(), GameContext.Current.GetOrAdd(static () => new LZAIPlayer.Work()));
+        new LZAIPlayer(MatchRuntime.Random, OrdinarySeats.SeatProfile, GameContext.Current.GetOrAdd(static () => new LZAIPlayer.Work()));
 
     /// <summary>The human seat, which offers the readings of a selection with wild cards.</summary>
     public static IGamePlayer NewUser() => new LZUserPlayer();

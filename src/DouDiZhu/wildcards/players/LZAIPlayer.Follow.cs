@@ -8,22 +8,10 @@ namespace DouDiZhu.Wildcards.Players;
 
 public sealed partial class LZAIPlayer
 {
-    /// <summary>The table's question: the answer goes to the seat's own callback, with no delegate made for the turn.</summary>
-    public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, IOutCard outCard)
-    {
-        this.outCard = outCard;
-        Follow(playerID, disCardsInfo, playerInfo, null);
-    }
-
+    /// <summary>Answers the question and hands the answer to <paramref name="action"/>.</summary>
     public override void IsAskForCard(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType> action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        Follow(playerID, disCardsInfo, playerInfo, action);
-    }
-
-    /// <summary>Answers the question and hands the answer to <paramref name="action"/>, or without one to the table's callback.</summary>
-    private void Follow(int playerID, DisCardsInfo disCardsInfo, PlayerInfo[] playerInfo, Action<List<int>, PokerType>? action)
-    {
         List<int> answer;
         PokerType type;
         using (BeginTurn())
@@ -32,14 +20,7 @@ public sealed partial class LZAIPlayer
         }
         // A beat the guard let through has been found by the rule to beat the record; its callback shows it on the table.
         answered = answer.Count > 0 && disCardsInfo.disCards.Count > 0 ? (answer, disCardsInfo) : default;
-        if (action is null)
-        {
-            IsAskForCard(answer, type);
-        }
-        else
-        {
-            action(answer, type);
-        }
+        action(answer, type);
         answered = default;
     }
 

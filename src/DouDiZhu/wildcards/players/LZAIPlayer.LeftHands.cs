@@ -20,20 +20,23 @@ public sealed partial class LZAIPlayer
         List<int> rest = work.LeftHand;
         LZAnalyzePoker.AfterSendCard(hand, play, rest);
         (ulong natural, ulong wild) = KeyOf(rest);
-        if (!Remembers)
-        {
-            return work.WeighLeft(Prepared(work.Simulator), rest);
-        }
         // Only a question's own entries are kept: they were weighed with its profile and the table's mode.
-        foreach ((ulong n, ulong w, float p, int plays) in leftHands)
+        bool remembers = Remembers;
+        if (remembers)
         {
-            if (n == natural && w == wild)
+            foreach ((ulong n, ulong w, float p, int plays) in leftHands)
             {
-                return (p, plays);
+                if (n == natural && w == wild)
+                {
+                    return (p, plays);
+                }
             }
         }
         (float power, int left) = work.WeighLeft(Prepared(work.Simulator), rest);
-        leftHands.Add((natural, wild, power, left));
+        if (remembers)
+        {
+            leftHands.Add((natural, wild, power, left));
+        }
         return (power, left);
     }
 

@@ -112,9 +112,9 @@ public sealed class MatchSoakTests
     }
 
     /// <summary>
-    /// The ordinary seat saves work three ways: a memo of best split orders within a decision, analysers and lists lent
-    /// from one decision to the next, and splits weighed on a tally with the orders that cannot split differently
-    /// skipped. Seats that save none (<see cref="PlainOrdinarySeatWork"/>) must make every decision of the same seeded
+    /// The ordinary seat saves work four ways: a memo of best split orders within a decision, analysers and lists lent
+    /// from one decision to the next, splits weighed on a tally with the orders that cannot split differently
+    /// skipped, and the card counter's lead stages reading the lead's own split. Seats that save none (<see cref="PlainOrdinarySeatWork"/>) must make every decision of the same seeded
     /// matches the same, with the plain and the stronger profile; the saving seats of every match decide on one work,
     /// as the matches of a game do.
     /// </summary>
