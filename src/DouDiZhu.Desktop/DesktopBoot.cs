@@ -11,12 +11,21 @@ namespace DouDiZhu.Desktop;
 public static class DesktopBoot
 {
     /// <summary>
-    /// Boots the game before its window opens; the servers it started, if any, are the caller's to dispose once the
-    /// window has closed.
+    /// Boots the game before its window opens; the start, which stops the servers it started, is the caller's to
+    /// dispose once the window has closed.
     /// </summary>
-    public static IDisposable? Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
+    public static DesktopStart Start(GameHost host, RaylibWindow window, DataFolder folder, string? invite = null)
     {
-        using var start = DesktopStart.Begin(folder);
-        return start.Finish(host, window, invite);
+        var start = DesktopStart.Begin(folder, host);
+        try
+        {
+            start.Finish(host, window, invite);
+        }
+        catch
+        {
+            start.Dispose();
+            throw;
+        }
+        return start;
     }
 }

@@ -1,4 +1,6 @@
 using System.Data.Common;
+using System.Net;
+using System.Net.Sockets;
 using DouDiZhu.Engine.Diagnostics;
 using DouDiZhu.Foundation.Config;
 using DouDiZhu.Servers.Hosting;
@@ -21,20 +23,46 @@ internal static class InProcessServers
     /// <summary>Where the servers moved their damaged database aside on start; null when it opened as it was.</summary>
     public static string? SetAsideFile(RunningServers servers) => servers.Services.GetRequiredService<ServerStores>().SetAsideFile;
 
-    /// <summary>The running host, or null when <paramref name="settings"/> name a server to use instead or the host failed to start.</summary>
-    public static RunningServers? StartUnlessConfigured(AppSettings settings, IReadOnlyList<string> settingsFiles, string dataFolder)
+    /// <summary>
+    /// The servers' root address at once, and their start on a worker: the running host, or null when
+    /// <paramref name="settings"/> name a server to use instead or the host failed to start. The address is null only
+    /// when there are no servers at all.
+    /// </summary>
+    public static (string? Address, Task<RunningServers?> Running) StartUnlessConfigured(AppSettings settings,
+        IReadOnlyList<string> settingsFiles, string dataFolder)
     {
         if (settings.ServerAddress != null)
         {
             EngineLog.Log("servers: using " + settings.ServerAddress);
-            return null;
+            return (settings.ServerAddress, Task.FromResult<RunningServers?>(null));
         }
+        // Listening before the host is built takes the port at once, and the game's first requests wait in the
+        // socket's backlog until the host accepts them.
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+            listener.Listen();
+        }
+        catch (SocketException e)
+        {
+            listener.Dispose();
+            EngineLog.Warning("servers: could not start, the game goes on without them: " + e.Message);
+            return (null, Task.FromResult<RunningServers?>(null));
+        }
+        var address = "http://127.0.0.1:" + ((IPEndPoint)listener.LocalEndPoint!).Port;
+        return (address, Task.Run(() => Start(settingsFiles, dataFolder, listener)));
+    }
+
+    private static RunningServers? Start(IReadOnlyList<string> settingsFiles, string dataFolder, Socket listener)
+    {
         try
         {
             var servers = ServerHost.StartAsync(new ServerOptions
             {
                 SettingsFiles = settingsFiles,
                 DataFolder = Path.Combine(dataFolder, DataFolderName),
+                Listener = listener,
                 RankPlayers = true,
             }).GetAwaiter().GetResult();
             EngineLog.Log("servers: started in-process at " + servers.Address);
@@ -42,11 +70,14 @@ internal static class InProcessServers
         }
         catch (ShippedFileException e)
         {
+            listener.Dispose();
             throw new StartupFailure($"The file {e.File} that comes with the game cannot be used ({e.Reason}). Reinstall the game.",
                 StartupFailure.GameFilesUnusable, e);
         }
         catch (Exception e) when (e is InvalidDataException or IOException or DbException or InvalidOperationException)
         {
+            // Closed, so the game's requests are refused at once instead of waiting for a host that never comes.
+            listener.Dispose();
             // The messages name settings and files, never their secret values.
             EngineLog.Warning("servers: could not start, the game goes on without them: " + e.Message);
             return null;

@@ -56,24 +56,19 @@ internal static class Program
         }
         var window = new RaylibWindow(opening);
         using var host = new GameHost { ScreenSize = new Vector2(1280, 720) };
-        // The servers start while the window opens; the game boots once both are ready, before the first frame.
-        using var start = DesktopStart.Begin(folder, startup);
-        IDisposable? servers = null;
-        window.Opened = () =>
+        // The settings, the servers and the boot's half that needs no window are done while the window opens.
+        using (var start = DesktopStart.Begin(folder, host, startup))
         {
-            startup.Mark("window");
-            servers = start.Finish(host, window, options.Invite);
-            AddAutoplayer(options, host, window);
-        };
-        window.FrameTimed = startup.Watch(host);
-        using var endSignals = new EndSignals(window.RequestClose);
-        try
-        {
+            window.Opened = () =>
+            {
+                startup.Mark("window");
+                start.Finish(host, window, options.Invite);
+                AddAutoplayer(options, host, window);
+            };
+            window.FrameTimed = startup.Watch(host);
+            using var endSignals = new EndSignals(window.RequestClose);
             window.Run(host);
-        }
-        finally
-        {
-            servers?.Dispose();
+            start.ThrowIfServersStopTheGame();
         }
         if (window.LastPlacement is { } closedAt)
         {

@@ -9,8 +9,8 @@ namespace DouDiZhu.Desktop;
 
 /// <summary>
 /// Times the start for an operator, from the process's own start: the phases its program marks (the runtime, then
-/// settings, the window's opening, the wait for the in-process servers started meanwhile, the game's boot) and the
-/// first frame, then the moments the loading picture is drawn, its bar is full and the lobby is drawn, with the
+/// the window's opening, the loading picture's sprites, the wait for the boot's half done meanwhile, the rest of the
+/// boot) and the first frame, then the moments the loading picture is drawn, its bar is full and the lobby is drawn, with the
 /// sprites the loading picture's frame and the lobby's frame had to make. Writes one line ("start: ...") once the
 /// lobby is on screen.
 /// </summary>

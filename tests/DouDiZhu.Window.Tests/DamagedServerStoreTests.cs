@@ -57,7 +57,7 @@ public sealed class DamagedServerStoreTests : IDisposable
         string? address;
         using (var running = DesktopBoot.Start(host, window, StartupFiles.OpenDataFolder(new DataFolder(data))))
         {
-            address = (running as Servers.Hosting.RunningServers)?.Address;
+            address = running.ServerAddress;
             window.Run(host);
         }
 

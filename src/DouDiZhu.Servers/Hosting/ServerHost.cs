@@ -1,3 +1,4 @@
+using System.Net;
 using DouDiZhu.Servers.Accounts;
 using DouDiZhu.Servers.Announcements;
 using DouDiZhu.Servers.Files;
@@ -29,7 +30,13 @@ public static class ServerHost
             builder.Configuration.AddJsonFile(Path.GetFullPath(file), optional: true, reloadOnChange: false);
         }
         builder.Configuration.AddCommandLine([.. options.Args]);
-        if (builder.Configuration["urls"] == null)
+        if (options.Listener is { LocalEndPoint: IPEndPoint bound } listener)
+        {
+            // Kestrel takes the socket as the one it would have bound for that address.
+            builder.WebHost.UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener);
+            builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(bound));
+        }
+        else if (builder.Configuration["urls"] == null)
         {
             builder.WebHost.UseUrls(options.Urls);
         }

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace DouDiZhu.Servers.Hosting;
 
 /// <summary>How a host of the stand-in servers is started.</summary>
@@ -14,6 +16,12 @@ public sealed record ServerOptions
 
     /// <summary>Where to listen; loopback only unless configured otherwise (also by "--urls" among <see cref="Args"/>).</summary>
     public string Urls { get; init; } = LoopbackAnyPort;
+
+    /// <summary>
+    /// A socket already bound and listening, to serve on instead of <see cref="Urls"/>: its port is known, and its
+    /// connections wait in its backlog, before the host has started. The host closes it when it stops.
+    /// </summary>
+    public Socket? Listener { get; init; }
 
     /// <summary>Command-line arguments; they override the settings files.</summary>
     public IReadOnlyList<string> Args { get; init; } = [];

@@ -27,9 +27,6 @@ public sealed record BootOptions
     /// <summary>The root address of the servers' host, each service under its prefix; null when no host runs.</summary>
     public string? ServerAddress { get; init; }
 
-    /// <summary>The servers found their database damaged and started a fresh one (the old one kept aside): the storage notice tells the player.</summary>
-    public bool ServerDataSetAside { get; init; }
-
     /// <summary>False when a test answers the network check itself.</summary>
     public bool AnswerNetworkCheck { get; init; } = true;
 }

@@ -69,21 +69,35 @@ public sealed class GameBoot
     /// <summary>The persistent root object "PersistentRoot" holding the services.</summary>
     public SceneObject Root { get; }
 
+    /// <summary>The servers, which started after the boot, found their store damaged and set it aside: the player is told.</summary>
+    public void ServerDataSetAside() => Root.GetComponent<StorageNotice>()!.TellServerDataSetAside();
+
     /// <summary>Boots the game on <paramref name="host"/> (a fresh one) and loads the loading scene.</summary>
     public static GameBoot Start(GameHost host, BootOptions options) =>
-        Prepare(host, options).Finish(options.ServerAddress, options.ServerDataSetAside);
+        Prepare(EnterContext(host), options).Finish(options.ServerAddress);
 
     /// <summary>
-    /// The half of a boot that needs no server: installs the modes, the stores, the services and the game's data on
-    /// <paramref name="host"/> (a fresh one) from <paramref name="options"/>, whose server address and set-aside
-    /// answer it does not read. A program that starts its servers meanwhile finishes the boot once they answer.
+    /// Enters a new game context for <paramref name="host"/> on the calling flow, which goes on to run the host's
+    /// frames, so this game's parts are the ones it reads.
     /// </summary>
-    public static Preparation Prepare(GameHost host, BootOptions options)
+    public static GameContext EnterContext(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        return new GameContext(host).Enter();
+    }
+
+    /// <summary>
+    /// The half of a boot that needs neither the window nor a server: installs the modes, the stores, the services
+    /// and the game's data in <paramref name="context"/> (<see cref="EnterContext"/>, a fresh host) from
+    /// <paramref name="options"/>, whose server address it does not read. It touches no scene, so a program may run
+    /// it on a worker while its window opens, and finish the boot on the host's flow.
+    /// </summary>
+    public static Preparation Prepare(GameContext context, BootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(context);
         ArgumentNullException.ThrowIfNull(options);
-        // The calling flow goes on to run the host's frames, so this game's parts are the ones it reads.
-        var modes = ModeRegistrations.Install(new GameContext(host).Enter());
+        var host = context.Get<GameHost>();
+        var modes = ModeRegistrations.Install(context);
         ApplicationInfo.version = options.Version;
         var folder = options.DataFolder == null ? null : new DataFolder(options.DataFolder);
         if (folder != null)
@@ -130,14 +144,14 @@ public sealed class GameBoot
         /// Registers the templates, sprites and sounds, creates the persistent service objects for the servers at
         /// <paramref name="serverAddress"/> (null: none) and loads the loading scene.
         /// </summary>
-        public GameBoot Finish(string? serverAddress, bool serverDataSetAside)
+        public GameBoot Finish(string? serverAddress)
         {
             if (isFinished)
             {
                 throw new InvalidOperationException("the boot is finished once");
             }
             isFinished = true;
-            var served = options with { ServerAddress = serverAddress, ServerDataSetAside = serverDataSetAside };
+            var served = options with { ServerAddress = serverAddress };
             RegisterAssets(host.Assets, Sites(served));
             Canvas.Create(host, ProtogenesisSDK.OverlayCanvasName, sortOrder: 100);
             DebugConsole.Create(host, served.StandIns.DeveloperKeys);
@@ -208,7 +222,7 @@ public sealed class GameBoot
         Child(rFramework, RFramework.RecycleName).SetActive(false);
         Child(rFramework, RFramework.SceneName);
         rFramework.AddComponent<RFramework>();
-        root.AddComponent<StorageNotice>().ServerDataSetAside = options.ServerDataSetAside;
+        root.AddComponent<StorageNotice>();
         var persistent = root.AddComponent<PersistentRoot>();
         persistent.newBuffData = newBuffData;
         persistent.developerKeys = options.StandIns.DeveloperKeys;

@@ -21,8 +21,6 @@ public sealed class StorageNotice : Component
     private bool unreadableTold;
     private bool unsavableTold;
 
-    /// <summary>The servers' store was damaged and set aside at start: told like unreadable saved data.</summary>
-    public bool ServerDataSetAside { get; set; }
 
     /// <summary>The text that says progress cannot be saved, with the reason in plain words.</summary>
     public static string UnsavableText(StoreWriteFailureReason reason) => "游戏进度暂时无法保存。\n原因：" + reason switch
@@ -39,7 +37,7 @@ public sealed class StorageNotice : Component
     protected override void Start()
     {
         var host = RunningHost;
-        if (host.Preferences.HadUnreadableData || host.ActivityStore.HadUnreadableData || ServerDataSetAside)
+        if (host.Preferences.HadUnreadableData || host.ActivityStore.HadUnreadableData)
         {
             TellUnreadable();
         }
@@ -72,6 +70,9 @@ public sealed class StorageNotice : Component
         var screen = manager.OpenUI(ScreenName, isAsLastSibling: true);
         manager.GetUI(ScreenName).SetText(screen.Find("Panel/Text")!, pending.Dequeue());
     }
+
+    /// <summary>The servers' store was damaged and set aside as they started: told like unreadable saved data.</summary>
+    public void TellServerDataSetAside() => TellUnreadable();
 
     private void OnUnreadableFound(string key) => TellUnreadable();
 

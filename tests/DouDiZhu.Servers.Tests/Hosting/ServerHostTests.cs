@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -25,6 +27,38 @@ public sealed class ServerHostTests(HostFixture fixture) : IClassFixture<HostFix
 
         Assert.Equal("127.0.0.1", address.Host);
         Assert.NotEqual(0, address.Port);
+    }
+
+    [Fact]
+    public async Task A_request_to_a_socket_listening_before_the_host_starts_on_it_waits_and_is_answered()
+    {
+        var listener = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        listener.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        listener.Listen();
+        var bound = (IPEndPoint)listener.LocalEndPoint!;
+        using var client = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{bound.Port}") };
+        var early = client.GetStringAsync("/health");
+        var data = Directory.CreateTempSubdirectory("doudizhu-listener-").FullName;
+        try
+        {
+            await using (var servers = await ServerHost.StartAsync(new ServerOptions
+            {
+                SettingsFiles = [HostFixture.ShippedSettings],
+                DataFolder = data,
+                Listener = listener,
+            }))
+            {
+                Assert.Equal($"http://127.0.0.1:{bound.Port}", servers.Address);
+                Assert.Contains("\"status\":\"ok\"", await early.WaitAsync(Patience));
+            }
+            // The host closed the socket as it stopped.
+            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            await Assert.ThrowsAnyAsync<SocketException>(() => probe.ConnectAsync(bound));
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]
