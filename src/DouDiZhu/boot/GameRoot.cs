@@ -40,7 +40,6 @@ public sealed class GameRoot : Component
         MatchServices.Current = new MatchServices(GameData.Instance, RunningHost.Time, new UIManagerScreens(manager),
             new SoundManagerMatchSound(), effects, new AdSdkMatchAds(),
             AccountsStatistics.Instance ?? throw new InvalidOperationException("The boot installs the account statistics."));
-        Engine.Runtime.CodeWarming.CompileInBackground([typeof(GameRoot).Assembly, typeof(Component).Assembly]);
         // A quick start leaves the loading scene before its preloads are due: the still lobby makes them instead.
         foreach (var (folder, name, copies) in LoadingRoot.Preloads)
         {
