@@ -75,7 +75,7 @@ internal static unsafe class ImageMipmaps
             var row = to + ((long)y * width * bytes);
             for (var x = 0; x < width * bytes; x += bytes)
             {
-                var at = (x / bytes) * 2 * bytes;
+                var at = 2 * x;
                 for (var c = 0; c < bytes; c++)
                 {
                     row[x + c] = (byte)((top[at + c] + top[at + right + c] + bottom[at + c] + bottom[at + right + c] + 2) >> 2);

@@ -125,10 +125,8 @@ public sealed partial class RaylibWindow
         }
         foreach (var path in paths)
         {
-            if (recipes(path) != null)
-            {
-                surface.Warm(path);
-            }
+            // A path with no recipe yet is left to its first draw.
+            surface.Warm(path);
         }
     }
 
